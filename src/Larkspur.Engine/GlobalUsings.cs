@@ -1,0 +1,2 @@
+// Every project of the game sees the engine through these.
+global using System.Numerics;

@@ -1,0 +1,1 @@
+namespace Larkspur.Engine.Tests;
