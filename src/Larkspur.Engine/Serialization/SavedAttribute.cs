@@ -1,0 +1,5 @@
+namespace Larkspur.Engine.Serialization;
+
+/// <summary>Has <see cref="Json"/> write a field that is not public. To leave a public one out, mark it NonSerialized.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SavedAttribute : Attribute;

@@ -1,0 +1,58 @@
+namespace Larkspur.Engine.Tests.Storage;
+
+public sealed class FileStoreTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("larkspur").FullName;
+
+    private FileStore Store => new(_root, "Lümox");
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void A_file_encrypted_by_another_implementation_is_read()
+    {
+        File.WriteAllBytes(_root + "/a", Convert.FromHexString("000102030405060708090a0b0c0d0e0f46e71946f24d05b10bd6f2a91765ef11"));
+
+        Assert.Equal("""{"a":"é"}""", Store.Read("a"));
+    }
+
+    [Theory]
+    [InlineData(0, 32), InlineData(15, 32), InlineData(16, 48)]
+    public void Each_write_draws_a_new_vector_and_pads_to_whole_blocks(int length, int storedBytes)
+    {
+        var text = new string('x', length);
+        Store.Write("a", text);
+        Store.Write("b", text);
+
+        Assert.Equal(text, Store.Read("a"));
+        Assert.Equal(storedBytes, File.ReadAllBytes(_root + "/a").Length);
+        Assert.NotEqual(File.ReadAllBytes(_root + "/a"), File.ReadAllBytes(_root + "/b"));
+    }
+
+    [Fact]
+    public void Listings_are_ordered_and_hide_a_write_that_was_cut_short()
+    {
+        foreach (var name in new[] { "10", "2", "-7", "sub/1" })
+            Store.Write("f/" + name, "");
+        File.WriteAllText(_root + "/f/3.partial", "half");
+        Store.DeleteFile("missing/file");
+
+        Assert.Equal(["2", "-7", "10"], Store.GetFiles("f"));
+        Assert.Equal(["sub"], Store.GetFolders("f"));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_old_file_whole()
+    {
+        Store.Write("a", "old");
+        Directory.CreateDirectory(_root + "/a.partial");
+
+        Assert.NotNull(Record.Exception(() => Store.Write("a", "new")));
+        Assert.Equal("old", Store.Read("a"));
+    }
+
+    [Theory]
+    [InlineData("../x"), InlineData("a/../../x"), InlineData("/etc/x"), InlineData(@"a\..\x"), InlineData("C:x"), InlineData("")]
+    public void A_path_that_could_leave_the_root_is_refused(string path) =>
+        Assert.Throws<ArgumentException>(() => Store.Write(path, ""));
+}
