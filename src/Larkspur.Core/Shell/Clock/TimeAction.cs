@@ -1,0 +1,28 @@
+namespace Larkspur.Core.Shell.Clock;
+
+/// <summary>Something to do when the game clock reaches a time.</summary>
+public sealed class TimeAction
+{
+    /// <summary>HHMMSS for every day, DHHMMSS for one day.</summary>
+    public int timeId;
+
+    public int eventId = Guid.NewGuid().GetHashCode();
+
+    /// <summary>A label for diagnostics.</summary>
+    public string? title;
+
+    // The owner's own notes: the clock reads none of these five.
+    public int status;
+    public int priority;
+    public int execution;
+    public int type;
+    public int lifeTimes;
+
+    /// <summary>When today's <see cref="timeId"/> has passed, run once now in place of being stored.</summary>
+    public bool triggerIfPass;
+
+    public Action? action;
+
+    /// <summary>The owner, for <see cref="TimeSystem.ClearEventOfTarget"/>.</summary>
+    public object? target;
+}

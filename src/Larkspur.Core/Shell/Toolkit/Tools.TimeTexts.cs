@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Larkspur.Core.Shell.Toolkit;
+
+// Durations and times of day as the player reads them.
+public static partial class Tools
+{
+    public const string Day = "d";
+    public const string Hour = "h";
+    public const string Minute = "m";
+    public const string Second = "s";
+
+    /// <summary>Pads to two digits.</summary>
+    public static string ToTimeComposeString(int value) => value > 9 ? Digits(value) : "0" + Digits(value);
+
+    /// <summary>"1h30m5s", or "30m5s" under an hour.</summary>
+    public static string ToTimeString(int timeId)
+    {
+        var (hours, minutes, seconds) = ToTimeTuple(timeId);
+        var rest = Digits(minutes) + Minute + Digits(seconds) + Second;
+        return hours <= 0 ? rest : Digits(hours) + Hour + rest;
+    }
+
+    /// <summary>"01:02:05". Whole days are dropped, so a timer shown this way must stay under 24 hours.</summary>
+    public static string SecondsToHMS(int totalSeconds)
+    {
+        var (hours, minutes, seconds) = ToTimeTuple(ToTimeId(totalSeconds));
+        return $"{ToTimeComposeString(hours)}:{ToTimeComposeString(minutes)}:{ToTimeComposeString(seconds)}";
+    }
+
+    public static string ToHmsString(this TimeSpan span) => SecondsToHMS(span.ToIntTotalSeconds());
+
+    /// <summary>The duration cut to its two leading units.</summary>
+    public static TimeSpan Seconds2Format2(int seconds) => TimeSpan.FromSeconds(seconds) switch
+    {
+        { Days: > 0 } span => new TimeSpan(span.Days, span.Hours, 0, 0),
+        { Hours: > 0 } span => new TimeSpan(span.Hours, span.Minutes, 0),
+        var span => new TimeSpan(0, span.Minutes, span.Seconds),
+    };
+
+    public static string Seconds2Localized2(int seconds) => Seconds2Localized2(Seconds2Format2(seconds));
+
+    /// <summary>The two leading units, each followed by its translated word.</summary>
+    public static string Seconds2Localized2(TimeSpan span) => span switch
+    {
+        { Days: > 0 } => Digits(span.Days) + LocalizationManager.Day + Digits(span.Hours) + LocalizationManager.Hour,
+        { Hours: > 0 } => Digits(span.Hours) + LocalizationManager.Hour + Digits(span.Minutes) + LocalizationManager.Minute,
+        _ => Digits(span.Minutes) + LocalizationManager.Minute + Digits(span.Seconds) + LocalizationManager.Second,
+    };
+
+    /// <summary>"01:05PM". The hour after midnight reads "00".</summary>
+    public static string ToHM24String(int timeId)
+    {
+        var (hours, minutes, _) = ToTimeTuple(timeId);
+        return $"{DialHour(hours)}:{ToTimeComposeString(minutes)}{GetHour24Suffix(hours)}";
+    }
+
+    public static string ToHour24String(int hour) => DialHour(hour) + GetHour24Suffix(hour);
+
+    public static string GetHour24Suffix(int hour) => hour > 11 ? "PM" : "AM";
+
+    /// <summary>The number as rich text with one sprite tag for each digit.</summary>
+    public static string ConvertToSpriteNum(int value) => string.Join("  ", Digits(value).Select(digit => $"<sprite={digit}>"));
+
+    private static string DialHour(int hour) => ToTimeComposeString(hour < 13 ? hour : hour - 12);
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
