@@ -12,3 +12,6 @@ global using Larkspur.Core.Config.Files;
 global using Larkspur.Core.Config.Rewards;
 global using Larkspur.Core.Config.Hotels;
 global using Larkspur.Core.Config.Features;
+global using Larkspur.Core.Ui.Management;
+global using Larkspur.Core.Ui.Helpers;
+global using Larkspur.Core.Ui.Badges;

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Larkspur.Core.Ui.Management;
+
+public abstract partial class UIController
+{
+    /// <summary>How a screen comes and goes: its panel pops while the backdrop behind it fades.</summary>
+    public sealed class Animation
+    {
+        public const float StartAlpha = 0;
+        public const float EndAlpha = 0.8f;
+        public const float StartScale = 0.3f;
+
+        /// <summary>Frame seconds.</summary>
+        public const float Duration = 0.3f;
+
+        public bool enable = true;
+        public bool useFade = true;
+
+        /// <summary>By default the child "Panel".</summary>
+        public SceneObject? panel;
+
+        /// <summary>By default the image of the child "Blocker".</summary>
+        public Image? blocker;
+
+        private Action? _onFinished;
+
+        public bool tweenCompleted { get; private set; } = true;
+
+        private Image? Backdrop => useFade ? blocker : null;
+
+        public void Init(SceneObject screen)
+        {
+            if (!enable)
+                return;
+
+            panel ??= screen.Find("Panel") ?? throw new InvalidOperationException($"{screen.Name} has no child \"Panel\" to animate.");
+            panel.LocalScale = new Vector2(StartScale);
+            blocker ??= screen.Find("Blocker")?.Get<Image>();
+            Backdrop?.Alpha = StartAlpha;
+        }
+
+        /// <summary>Returns whether it was over at once.</summary>
+        public bool Popup(Action onFinished)
+        {
+            if (enable)
+            {
+                Backdrop?.Alpha = StartAlpha;
+                panel!.LocalScale = new Vector2(StartScale);
+            }
+
+            return Play(1, EndAlpha, Ease.OutBack, onFinished);
+        }
+
+        /// <summary>Returns whether it was over at once.</summary>
+        public bool Close(Action onFinished) => Play(StartScale, StartAlpha, Ease.InBack, onFinished);
+
+        /// <summary>Ends the running animation now and runs its callback.</summary>
+        public void Finish()
+        {
+            var onFinished = _onFinished;
+            Cancel();
+            onFinished?.Invoke();
+        }
+
+        public void OnDestroy() => Cancel();
+
+        private bool Play(float scale, float alpha, Ease ease, Action onFinished)
+        {
+            Cancel();
+            if (!enable)
+            {
+                onFinished();
+                return true;
+            }
+
+            tweenCompleted = false;
+            _onFinished = onFinished;
+            Backdrop?.TweenAlpha(alpha, Duration);
+            Tween.Scale(panel!, new Vector2(scale), Duration).SetEase(ease).OnComplete(Finish);
+            return false;
+        }
+
+        private void Cancel()
+        {
+            _onFinished = null;
+            if (tweenCompleted)
+                return;
+
+            tweenCompleted = true;
+            Tween.Kill(panel!);
+            if (Backdrop is { } backdrop)
+                Tween.Kill(backdrop);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Larkspur.Core.Ui.Management;
+
+// The stacking order, the focus, and waiting for a screen to be alone.
+public sealed partial class UIManager
+{
+    /// <summary>The id on <see cref="Event"/> of each waiting action. Keyed by equality: a delegate's hash can ignore its method.</summary>
+    private readonly Dictionary<object, int> _waiting = [];
+
+    private int _lastWaitingId;
+    private bool _sorting;
+    private bool _sortAgain;
+
+    public void UpdateUIOrders()
+    {
+        // A focus hook may open a screen. That sort waits until the hook has returned.
+        _sortAgain = true;
+        if (_sorting)
+            return;
+
+        _sorting = true;
+        try
+        {
+            while (_sortAgain)
+            {
+                _sortAgain = false;
+                SortAndFocus();
+            }
+        }
+        finally
+        {
+            _sorting = false;
+        }
+    }
+
+    /// <summary>
+    /// Runs the action now if that screen is the only one open, or else the first time it is. A later call with the same
+    /// target, or with the same action and no target, replaces the waiting one.
+    /// </summary>
+    public void InvokeOnly(string name, Action? action, object? target = null)
+    {
+        if (action is null)
+            return;
+
+        if (IsOnly(name))
+        {
+            action();
+            return;
+        }
+
+        var key = target ?? action;
+        if (!_waiting.TryGetValue(key, out var id))
+            _waiting[key] = id = --_lastWaitingId;
+
+        Event.Add(id, _ =>
+        {
+            if (!IsOnly(name))
+                return;
+
+            _waiting.Remove(key);
+            Event.MarkDead(id);
+            Guard.Run(action);
+        });
+    }
+
+    private void SortAndFocus()
+    {
+        Collection.list.Sort(static (a, b) => StackKey(b).CompareTo(StackKey(a)));
+        var records = Collection.list.ToArray();
+        var top = Array.Find(records, record => record.IsOpen);
+        for (var i = 0; i < records.Length && !_sortAgain; i++)
+        {
+            records[i].order = i;
+            if (records[i].IsOpen)
+                records[i].Focus(records[i] == top);
+        }
+    }
+
+    private static (bool Alive, int CanvasOrder, long Request) StackKey(UIMetadata record) =>
+        (record.Alive, record.controller.IfAlive()?.canvas?.Order ?? 0, record.LastRequest);
+}
