@@ -1,0 +1,63 @@
+namespace Larkspur.Core.Framework.States;
+
+/// <summary>One state machine per layer, so that an owner is in one state on each and can fire any state by its id alone.</summary>
+public sealed class ManagedState
+{
+    /// <summary>In the order in which the layers were first used.</summary>
+    public readonly List<StateData> managedStates = [];
+
+    private readonly Dictionary<int, SimpleState> _allStates = [];
+
+    /// <summary>Layers count from 1; a state of a lower layer gets a machine of its own.</summary>
+    public SimpleState AddState(int layer, StateEntry entry)
+    {
+        if (FindStateOfLayer(layer) is not { } record)
+        {
+            record = new StateData(layer, new SimpleState(32));
+            managedStates.Add(record);
+        }
+        record.state.AddState(entry);
+        return _allStates[entry.id] = record.state;
+    }
+
+    public StateData? FindStateOfLayer(int layer)
+    {
+        foreach (var record in managedStates)
+        {
+            if (layer > 0 && record.layer == layer)
+                return record;
+        }
+        return null;
+    }
+
+    /// <summary>The machine that holds the state.</summary>
+    public SimpleState? GetState(int stateId, bool log = false)
+    {
+        if (!_allStates.TryGetValue(stateId, out var machine) && log)
+            Dbg.Error($"state not found error:{stateId}");
+        return machine;
+    }
+
+    public void FireState(int stateId, bool log = false) => FireState(stateId, StateParams.def, log);
+
+    public SimpleState? FireState(int stateId, StateParams options, bool log = false)
+    {
+        var machine = GetState(stateId, log);
+        machine?.FireState(stateId, options);
+        return machine;
+    }
+
+    /// <summary>A state that the layer does not have leaves it without one.</summary>
+    public void SetStateOfLayer(int layer, int stateId)
+    {
+        foreach (var record in managedStates)
+        {
+            if (record.layer == layer)
+                record.state.FireStateNullable(stateId);
+        }
+    }
+
+    public void ClearStateOfLayer(int layer) => SetStateOfLayer(layer, 0);
+
+    public sealed record StateData(int layer, SimpleState state);
+}

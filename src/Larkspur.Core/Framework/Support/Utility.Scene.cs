@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Larkspur.Core.Framework.Support;
+
+public static partial class Utility
+{
+    [return: NotNullIfNotNull(nameof(sceneObject))]
+    public static string? GetHierarchyPath(SceneObject? sceneObject) =>
+        sceneObject?.Parent is { } parent ? $"{GetHierarchyPath(parent)}/{sceneObject.Name}" : sceneObject?.Name;
+
+    /// <summary>The first direct child of that name.</summary>
+    public static SceneObject? FindInChild(SceneObject parent, string name) => parent.Children.FirstOrDefault(child => child.Name == name);
+
+    public static T? GetComponent<T>(SceneObject parent, string path) where T : class => parent.Find(path)?.Get<T>();
+
+    public static T GetOrAddComponent<T>(this SceneObject sceneObject) where T : Component, new() =>
+        sceneObject.Get<T>() ?? sceneObject.Add<T>();
+
+    public static T GetOrAddComponent<T>(this Component component) where T : Component, new() =>
+        component.SceneObject.GetOrAddComponent<T>();
+
+    /// <summary>True when the object's own flag had to change.</summary>
+    public static bool SetActiveIf(this SceneObject sceneObject, bool active)
+    {
+        if (sceneObject.ActiveSelf == active)
+            return false;
+        sceneObject.SetActive(active);
+        return true;
+    }
+
+    /// <summary>Copies a component's object. The copy is in its place, turned by degrees, before it wakes.</summary>
+    public static T Instantiate<T>(T template, Vector3? position = null, float? rotation = null, SceneObject? parent = null)
+        where T : Component
+    {
+        var copy = template.SceneObject.Clone(parent, copy =>
+        {
+            copy.Position = position ?? copy.Position;
+            copy.LocalRotation = rotation ?? copy.LocalRotation;
+        });
+        return copy.Require<T>();
+    }
+}
