@@ -25,3 +25,7 @@ global using Larkspur.Core.Framework.Timers;
 global using Larkspur.Core.Framework.Values;
 global using Larkspur.Core.Framework.Pools;
 global using Larkspur.Core.Framework.Support;
+global using Larkspur.Core.Ui.Main;
+global using Larkspur.Core.Ui.Dialogs;
+global using Larkspur.Core.Platform;
+global using Larkspur.Core.Platform.Ads;
