@@ -29,3 +29,8 @@ global using Larkspur.Core.Ui.Main;
 global using Larkspur.Core.Ui.Dialogs;
 global using Larkspur.Core.Platform;
 global using Larkspur.Core.Platform.Ads;
+global using Larkspur.Core.Ui.Lists;
+global using Larkspur.Core.Ui.States;
+global using Larkspur.Core.Ui.Behaviours;
+global using Larkspur.Core.Ui.Popups;
+global using Larkspur.Core.Ui.Widgets;

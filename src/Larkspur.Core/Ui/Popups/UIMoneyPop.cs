@@ -1,0 +1,45 @@
+namespace Larkspur.Core.Ui.Popups;
+
+/// <summary>An amount of coins that floats up from the place in the hotel where it was earned or lost.</summary>
+public sealed class UIMoneyPop : Component
+{
+    public const string AssetPath = "Prefab/UI/Fx/money_pop";
+
+    public WorldText moneyText = null!;
+    public Color gainColor, lostColor;
+
+    private static FxActor? _template;
+
+    public static async void Pop(double amount, Vector3 position)
+    {
+        if (amount == 0)
+            return;
+
+        if (!_template.IsAlive())
+        {
+            var loaded = await Content.LoadAsync<Template>(AssetPath);
+            _template = loaded?.Prototype.Get<FxActor>();
+        }
+
+        if (_template is null)
+        {
+            Dbg.Error("UIMoneyPop prefab missing");
+            return;
+        }
+
+        var pop = ActorEngine.Instance.PoolSpawnActor(_template, position with { Z = 0 }, 0);
+        pop.SceneObject.Require<UIMoneyPop>().SetMoneyNumber(amount);
+    }
+
+    public static void Clear()
+    {
+        if (_template.IsAlive())
+            ActorEngine.Instance.ClearPool(_template);
+    }
+
+    public void SetMoneyNumber(double amount)
+    {
+        moneyText.Color = amount > 0 ? gainColor : lostColor;
+        moneyText.Text = UITool.ToCurrencyString(amount, "C");
+    }
+}
