@@ -1,1 +1,72 @@
 namespace Larkspur.Engine.Tests;
+
+/// <summary>A freshly started engine on the headless host, with the shipped content and a data folder of its own.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("larkspur-");
+
+    protected EngineTest()
+    {
+        Log.Written += Collect;
+        Host = Restart();
+    }
+
+    protected HeadlessHost Host { get; private set; }
+
+    /// <summary>The error lines logged so far.</summary>
+    protected List<string> Errors { get; } = [];
+
+    private string OwnContent => Path.Combine(_folder.FullName, "content");
+
+    public virtual void Dispose()
+    {
+        Runtime.Stop();
+        Log.Written -= Collect;
+        _folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Step();
+    }
+
+    protected static void Run(float seconds) => Step((int)MathF.Round(seconds * 60));
+
+    /// <summary>Instantiates a template written in the test. Errors give its lines as those of "test.yaml".</summary>
+    protected static SceneObject Build(string yaml, SceneObject? parent = null) =>
+        Template.FromData(DataNode.Parse(yaml, "test.yaml")).Instantiate(parent);
+
+    /// <summary>Starts the engine again, on the same data folder.</summary>
+    protected HeadlessHost Restart(int seed = 1)
+    {
+        Host = new HeadlessHost
+        {
+            DataDirectory = _folder.FullName,
+            ContentDirectory = Directory.Exists(OwnContent) ? OwnContent : Content.FindDirectory(),
+            Seed = seed,
+        };
+        Runtime.Start(Host);
+        return Host;
+    }
+
+    /// <summary>Starts the engine again, with these files in place of the shipped content.</summary>
+    protected void UseContent(params (string File, string Text)[] files)
+    {
+        foreach (var (file, text) in files)
+        {
+            var path = Path.Combine(OwnContent, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+
+        Restart();
+    }
+
+    private void Collect(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            Errors.Add(message);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Larkspur.Engine.Hosting;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>Writes to <c>logs/game.log</c>. The log of the run before is kept beside it.</summary>
+public static class Log
+{
+    private const long MaxBytes = 4 << 20;
+    private static readonly Lock Gate = new();
+    private static StreamWriter? _file;
+
+    public static event Action<LogLevel, string>? Written;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) =>
+        Error(exception is ContentException ? exception.Message : exception.ToString());
+
+    internal static void Open(string dataDirectory)
+    {
+        Close();
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(dataDirectory, "logs")).FullName, "game.log");
+        if (File.Exists(path))
+            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        {
+            AutoFlush = true,
+        };
+    }
+
+    internal static void Close()
+    {
+        lock (Gate)
+        {
+            _file?.BaseStream.Dispose();
+            _file = null;
+        }
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                if (_file is { BaseStream.Position: < MaxBytes })
+                    _file.WriteLine($"{Time.UtcNow:u} {level}: {message}");
+            }
+            catch (IOException)
+            {
+                // A full disk must not turn every logged error into a second one.
+            }
+
+            Written?.Invoke(level, message);
+        }
+    }
+}

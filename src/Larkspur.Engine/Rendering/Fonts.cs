@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Larkspur.Engine.Rendering;
+
+/// <summary>The game's typeface, and the system's for the characters it lacks.</summary>
+public static class Fonts
+{
+    private static readonly Dictionary<(int CodePoint, bool Bold, string Locale), SKTypeface> Chosen = [];
+
+    public static SKTypeface Regular { get; } = Embedded("Regular.ttf");
+    public static SKTypeface Bold { get; } = Embedded("Bold.ttf");
+
+    /// <summary>A typeface that has the character; the game's own if none has.</summary>
+    public static SKTypeface For(int codePoint, bool bold)
+    {
+        var key = (codePoint, bold, Locales.Selected);
+        return Chosen.TryGetValue(key, out var typeface) ? typeface : Chosen[key] = Match(codePoint, bold) ?? Own(bold);
+    }
+
+    public static bool CanShow(string text) => text.EnumerateRunes().All(rune => Match(rune.Value, bold: false) is not null);
+
+    private static SKTypeface Own(bool bold) => bold ? Bold : Regular;
+
+    private static SKTypeface? Match(int codePoint, bool bold)
+    {
+        using var font = new SKFont(Own(bold));
+        return font.ContainsGlyph(codePoint)
+            ? Own(bold)
+            : SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
+    }
+
+    private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream(name));
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Larkspur.Engine.Rendering;
+
+/// <summary>The light on the map: one tint for all of it, and the lamps' pools added to that tint.</summary>
+public static class Lighting
+{
+    /// <summary>The tint at no light at all. Night is blue, never black: the hotel must stay easy to read.</summary>
+    private static readonly Color Darkest = new(0.13f, 0.19f, 0.52f);
+
+    private static readonly SKPaint Multiply = new() { BlendMode = SKBlendMode.Modulate };
+
+    private static readonly Sprite Pool = new("light", new Rect(-1, -1, 2, 2), static canvas =>
+    {
+        SKColor[] falloff = [SKColors.White, new(0xb0ffffff), new(0x38ffffff), new(0x00ffffff)];
+        using var shader = SKShader.CreateRadialGradient(default, 1, falloff, [0, 0.35f, 0.7f, 1], SKShaderTileMode.Clamp);
+        using var ink = new SKPaint { Shader = shader };
+        canvas.DrawCircle(0, 0, 1, ink);
+    })
+    { MaxPixelsPerUnit = 48 };
+
+    /// <summary>1 is full daylight.</summary>
+    public static float Intensity { get; set; } = 1;
+
+    public static Color Tint => Color.Lerp(Darkest, Color.White, Math.Clamp(Intensity, 0, 1));
+
+    internal static RunningList<GlowLight> Lights { get; } = new();
+
+    internal static void Draw(SKCanvas canvas, Rect seen)
+    {
+        if (Intensity >= 1)
+            return;
+
+        canvas.SaveLayer(Multiply);
+        canvas.Clear(Tint.ToSkia());
+        foreach (var light in Lights.Sweep())
+        {
+            if (light.Bounds is var bounds && seen.Overlaps(bounds))
+                Pool.Draw(canvas, bounds.ToSkia(), Inks.Tint(light.color.WithAlpha(light.intensity), additive: true));
+        }
+
+        canvas.Restore();
+    }
+}
+
+/// <summary>A soft pool of light that lifts the night around its object.</summary>
+public sealed class GlowLight : Component
+{
+    public Color color = new(1, 0.74f, 0.3f);
+
+    /// <summary>World units across and up. A pool on the floor is flatter than it is wide.</summary>
+    public Vector2 radius = new(1.5f, 1.1f);
+
+    public float intensity = 0.8f;
+
+    public Rect Bounds => Rect.FromCenter(Vector2.Zero, 2 * radius).Transform(SceneObject.LocalToWorld);
+
+    private protected override void Enlist() => Lighting.Lights.Add(this);
+}

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Larkspur.Engine.Rendering;
+
+/// <summary>Draws a frame: the main camera's view, then the overlay.</summary>
+public static class Painter
+{
+    private static readonly List<(DrawKey Key, Renderer Renderer)> Queue = [];
+
+    /// <summary>Draws over the world, in view pixels with y pointing down.</summary>
+    public static event Action<SKCanvas>? Overlay;
+
+    internal static RunningList<Renderer> Renderers { get; } = new();
+
+    /// <param name="patient">Bake every sprite at its best size however long that takes, as a still picture wants.</param>
+    public static void Draw(SKCanvas canvas, bool patient = false)
+    {
+        BakeCache.BeginFrame(patient);
+        if (Camera.Main is { } camera)
+            camera.Paint(canvas, SKRect.Create(View.Size.X, View.Size.Y));
+        else
+            canvas.Clear(SKColors.Black);
+
+        var saved = canvas.Save();
+        Guard.Raise(Overlay, canvas);
+        canvas.RestoreToCount(saved);
+    }
+
+    internal static void DrawStage(SKCanvas canvas, Camera camera)
+    {
+        var (stage, seen, first) = (camera.SceneObject.Stage, camera.WorldRect, Queue.Count);
+        foreach (var renderer in Renderers.Sweep())
+        {
+            if (renderer.Alpha > 0 && renderer.SceneObject.Stage == stage && seen.Overlaps(renderer.Bounds))
+                Queue.Add((renderer.DrawKey, renderer));
+        }
+
+        var last = Queue.Count;
+        CollectionsMarshal.AsSpan(Queue)[first..].Sort(static (a, b) => a.Key.CompareTo(b.Key));
+
+        var (view, next) = (canvas.TotalMatrix, first);
+        for (; next < last && Queue[next].Key.Layer <= SortingLayer.Player; next++)
+            Draw(canvas, view, Queue[next].Renderer);
+        if (stage is null)
+        {
+            canvas.SetMatrix(view);
+            Lighting.Draw(canvas, seen);
+        }
+
+        for (; next < last; next++)
+            Draw(canvas, view, Queue[next].Renderer);
+        Queue.RemoveRange(first, last - first);
+    }
+
+    internal static void Reset()
+    {
+        Camera.Reset();
+        Lighting.Intensity = 1;
+    }
+
+    private static void Draw(SKCanvas canvas, in SKMatrix view, Renderer renderer)
+    {
+        canvas.SetMatrix(view.PreConcat(renderer.SceneObject.LocalToWorld.ToSkia()));
+        Guard.Run(static job => job.renderer.Draw(job.canvas), (renderer, canvas));
+    }
+}

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Larkspur.Engine.Rendering;
+
+/// <summary>
+/// A picture that is painted only when it is first seen, at about the size it is seen, and then drawn from a cached image.
+/// So art is sharp close up and costs little memory from afar.
+/// </summary>
+/// <param name="bounds">What it covers around its pivot, y up: world units for the map, design pixels for a screen.</param>
+/// <param name="paint">Paints it in the same units, with the pivot at the origin and y pointing down.</param>
+public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : IAsset
+{
+    /// <summary>Transparent pixels around the image, so that its edges filter smoothly.</summary>
+    private const int Margin = 1;
+    private const float MaxPixels = 2048;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly List<BakedImage> _images = [];
+
+    public string Name { get; set; } = name;
+    public Rect Bounds => bounds;
+    public Vector2 Size => bounds.Size;
+
+    /// <summary>The finest it is ever baked. Soft things such as glows look the same with very little.</summary>
+    public float MaxPixelsPerUnit { get; init; } = float.MaxValue;
+
+    /// <summary>Draws with the pivot at the canvas's origin.</summary>
+    public void Draw(SKCanvas canvas, SKPaint? ink = null) => Draw(canvas, bounds.ToSkia(), ink);
+
+    /// <summary>Draws stretched over a rectangle.</summary>
+    public void Draw(SKCanvas canvas, SKRect area, SKPaint? ink = null)
+    {
+        if (bounds.IsEmpty)
+            return;
+
+        var m = canvas.TotalMatrix;
+        var stretch = new Vector2(area.Width, area.Height) / Size;
+        var seen = stretch * new Vector2(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
+        if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y)) is not { } baked)
+            return;
+
+        var pixel = stretch / baked.PixelsPerUnit;
+        var covered = SKRect.Create(
+            area.Left - Margin * pixel.X, area.Top - Margin * pixel.Y, baked.Width * pixel.X, baked.Height * pixel.Y);
+        canvas.DrawImage(baked.Image, covered, Smooth, ink);
+    }
+
+    /// <summary>Paints afresh, past the cache: for pictures that are made of other pictures.</summary>
+    public void Paint(SKCanvas canvas) => paint(canvas);
+
+    public override string ToString() => Name;
+
+    internal void Forget(BakedImage image) => _images.Remove(image);
+
+    private BakedImage? ImageFor(float pixelsPerUnit)
+    {
+        // Sizes come in half octaves: a zoom rebakes now and then, and no image is ever shrunk enough to shimmer.
+        var wanted = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit) - 0.05f) / 2);
+        wanted = MathF.Min(wanted, MathF.Min(MaxPixelsPerUnit, MaxPixels / MathF.Max(Size.X, Size.Y)));
+
+        BakedImage? nearest = null;
+        foreach (var image in _images)
+        {
+            if (nearest is null || MathF.Abs(image.PixelsPerUnit - wanted) < MathF.Abs(nearest.PixelsPerUnit - wanted))
+                nearest = image;
+        }
+
+        if (nearest is null || (nearest.PixelsPerUnit != wanted && BakeCache.HasTimeToRefine))
+            _images.Add(nearest = BakeCache.Add(this, wanted));
+        nearest.LastDrawnFrame = Time.Frame;
+        return nearest;
+    }
+
+    internal SKImage Bake(float pixelsPerUnit)
+    {
+        var pixels = Size * pixelsPerUnit + new Vector2(2 * Margin);
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        surface.Canvas.Translate(Margin, Margin);
+        surface.Canvas.Scale(pixelsPerUnit);
+        surface.Canvas.Translate(-bounds.Left, bounds.Top);
+        Guard.Run(paint, surface.Canvas);
+        return surface.Snapshot();
+    }
+}
