@@ -6,9 +6,11 @@ namespace Larkspur.Engine.Hosting;
 /// <summary>Small values kept for this device. A change reaches the disk by the end of its frame.</summary>
 public static class Preferences
 {
+    private const string FileName = "preferences.json";
+
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     private static SortedDictionary<string, string> _values = [];
-    private static string _path = "";
+    private static FileStore _folder = null!;
     private static bool _changed;
 
     public static bool Has(string key) => _values.ContainsKey(key);
@@ -40,7 +42,7 @@ public static class Preferences
         _changed = false;
         try
         {
-            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
+            _folder.Write(FileName, JsonSerializer.Serialize(_values, Format));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -50,15 +52,16 @@ public static class Preferences
 
     internal static void Load(string dataDirectory)
     {
-        (_path, _values, _changed) = (Path.Combine(dataDirectory, "preferences.json"), new(StringComparer.Ordinal), false);
+        (_folder, _values, _changed) = (new FileStore(dataDirectory), new(StringComparer.Ordinal), false);
         try
         {
-            if (File.Exists(_path) && JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(_path)) is { } read)
+            if (_folder.FileExists(FileName)
+                && JsonSerializer.Deserialize<Dictionary<string, string>>(_folder.Read(FileName)) is { } read)
                 _values = new(read, StringComparer.Ordinal);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{_path} is unreadable, so the defaults are used: {exception.Message}");
+            Log.Warning($"{FileName} is unreadable, so the defaults are used: {exception.Message}");
         }
     }
 

@@ -41,7 +41,7 @@ public static partial class Pointer
         {
             for (var i = 0; i < target.Components.Count; i++)
             {
-                if (target.Components[i] is T and { IsRunning: true })
+                if (target.Components[i] is { IsRunning: true } and T)
                     return target;
             }
         }
@@ -105,7 +105,7 @@ public static partial class Pointer
     {
         for (var i = 0; i < receiver?.Components.Count; i++)
         {
-            if (receiver.Components[i] is T handler and { IsRunning: true })
+            if (receiver.Components[i] is { IsRunning: true } and T handler)
                 Guard.Run(static job => job.call(job.handler, job.pointer), (call, handler, pointer));
         }
     }
