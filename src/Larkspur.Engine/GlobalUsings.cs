@@ -17,3 +17,5 @@ global using Larkspur.Engine.Tweens;
 global using Larkspur.Engine.Values;
 global using Binder = Larkspur.Engine.Assets.Data.Binder;
 global using Pointer = Larkspur.Engine.Input.Pointer;
+global using Larkspur.Engine.Trees;
+global using Larkspur.Engine.Trees.Tasks;

@@ -1,0 +1,58 @@
+namespace Larkspur.Core.Agents.Guests;
+
+// Using a piece of furniture: the pose, its length, and telling the item as the use starts and ends.
+public sealed partial class GuestController
+{
+    /// <summary>Game seconds. It reaches a use that is under way: 0 ends it.</summary>
+    public void SetItemActionTime(float time) => Behaviour.SetVariable("ActionTime", time);
+
+    public void InitItemActionPose(AgentAnimType anim, float? time, Action? onEnd = null)
+    {
+        Behaviour.RequireTask<AnimatorPlay>("Posing").animType = anim;
+        if (time is { } length)
+        {
+            SetItemActionTime(length);
+        }
+
+        Behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? OnItemActionPoseEnd;
+    }
+
+    public void InitItemSubAction(AgentAnimType anim, float? time)
+    {
+        InitItemActionPose(anim, time);
+        var progress = Behaviour.RequireTask<ActionProgress>();
+        progress.onStart += OnItemActionStart;
+        progress.onComplete += OnItemActionEnd;
+    }
+
+    public void OnItemActionPoseEnd() => OnItemActionPoseEnd("FindItem");
+
+    public void OnItemActionPoseEnd(string taskName)
+    {
+        if (Behaviour.FindTask<FindTableSeat>(taskName) is { } seatTask)
+        {
+            seatTask.OnPoseEnd(SceneObject);
+        }
+        else
+        {
+            Dbg.ErrorT(this, "OnItemActionPoseEnd: table not found");
+        }
+    }
+
+    public void OnItemActionStart() => ItemInUse("道具动作开始,道具丢失:")?.OnItemUseActionStart(SceneObject);
+
+    public void OnItemActionEnd() => ItemInUse("使用道具结束,道具丢失:")?.OnItemUseActionEnd(SceneObject);
+
+    public void OnUseRoomItem(RoomItem item) => Group.Room?.LeaveItem(SceneObject);
+
+    private RoomItem? ItemInUse(string complaint)
+    {
+        var item = Behaviour.GetVariable<RoomItem>("Item").IfAlive();
+        if (item is null)
+        {
+            Dbg.ErrorT(this, complaint + Behaviour.TreeName);
+        }
+
+        return item;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Larkspur.Core.Agents.Guests;
+
+// Packing, checking out, and going away on foot or by car.
+public sealed partial class GuestController
+{
+    public void PackAndLeave()
+    {
+        // No other action follows to take a guest who has just showered out of the towel.
+        model.NormalState();
+        if (Group.Room is not { } room)
+        {
+            LeaveHotel();
+            return;
+        }
+
+        var tree = LoadTree("PackAndLeave", room);
+        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<Invoke>("OnPackDone").action += OnPackDone;
+        tree.Play();
+    }
+
+    /// <summary>When the hall cannot serve, the group still gives up its room.</summary>
+    public void LeaveWithoutChecking()
+    {
+        HotelManager.Instance.CheckOut(Group);
+        LeaveHotel();
+    }
+
+    public void LeaveHotel()
+    {
+        // A mate who did get a room would otherwise wait for this guest to pack for ever.
+        IsLeaving = true;
+        DisableBehaviour();
+        Hud.StopAngry();
+        if (Group.data.HasCar)
+        {
+            try
+            {
+                DriveLeave();
+                return;
+            }
+            catch (Exception failure)
+            {
+                Utility.Error(failure, nameof(DriveLeave));
+            }
+        }
+
+        WalkLeave();
+    }
+
+    private void OnPackDone()
+    {
+        model.ShowHandbag(true);
+        if (!CheckedIn)
+        {
+            LeaveHotel();
+            return;
+        }
+
+        var hall = Hall;
+        GotoRoomThenWaitOrder(
+            hall,
+            LeaveHotel,
+            _ => LeaveWithoutChecking(),
+            LeaveWithoutChecking,
+            LeaveWithoutChecking,
+            group: true,
+            shortest: hall.HasMultiPlace(RoomPlaceType.Enter));
+        Behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckOut;
+    }
+
+    private void DriveLeave()
+    {
+        var car = Group.car.IfAlive() ?? throw new InvalidOperationException($"The car of {this} is gone.");
+        var seat = car.FindPlace(Index) ?? throw new InvalidOperationException($"The car of {this} has no seat {Index}.");
+        var tree = LoadTree("HotelToCar");
+        tree.SetVariable("guest", SceneObject);
+        tree.SetVariable("car", car.SceneObject);
+        tree.RequireTask<MoveTowards>().endPos = seat.Pos;
+        tree.Play();
+    }
+
+    private void WalkLeave()
+    {
+        var tree = LoadTree("WalkLeave");
+        tree.SetVariable("guest", SceneObject);
+        tree.RequireTask<MoveTowards>().endPos = MapHelper.Instance.RandomWalkSpawnPoint().Random().position;
+        tree.Play();
+    }
+}

@@ -1,0 +1,115 @@
+namespace Larkspur.Core.Agents.Guests;
+
+// Arriving, and queueing for an order: at the hall and at every service room alike.
+public sealed partial class GuestController
+{
+    private const int LetDownMood = -50;
+    private const int AngryMood = -100;
+
+    private static Room Hall => RoomManager.Instance.FindOfType(RoomType.HallRoom, 0)!;
+
+    public void StartWalk2CheckIn()
+    {
+        model.ShowHandbag(true);
+        GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, LeaveHotel, LeaveHotel, group: true, shortest: false);
+        Behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckIn;
+
+        void TurnedAway(Order? order)
+        {
+            LeaveHotel();
+            Hud.PopBigAngry("Sad");
+        }
+    }
+
+    public void OnCheckInSuccess()
+    {
+        WalkToNewRoom();
+        IsLeaving = false;
+    }
+
+    public void WalkToNewRoom()
+    {
+        var room = Group.Room!;
+        var tree = LoadTree("GoGuestRoom", room);
+        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<InvokeEndOfFrame>().action = OnGetInNewRoom;
+        tree.Play();
+    }
+
+    /// <summary>For a guest who was staying when the game was saved.</summary>
+    public void OnSpawnOldGuest()
+    {
+        if (GuestData.mood < 0)
+        {
+            PackAndLeave();
+        }
+        else
+        {
+            WalkToNewRoom();
+        }
+    }
+
+    /// <summary>Walks to the room, queues and orders. Exactly one of the four callbacks follows.</summary>
+    public void GotoRoomThenWaitOrder(
+        Room room, Action onSuccess, Action<Order?> onFail, Action onClose, Action? onWaitFail, bool group, bool shortest)
+    {
+        var tree = LoadTree("QueueAndOrder", room);
+        tree.SetVariable("group", group);
+        tree.RequireTask<WaitOrder>().maxWaitTime = ConfigGame.Config.guestWaitTime;
+        tree.RequireTask<FindRoomPlace>().shortest |= shortest;
+        SetRoomOrderBehaviorEvent(onSuccess, onFail, onClose, onWaitFail);
+        tree.OnEndOnce(() => room.waitLines?.Dequeue(this));
+        tree.Play();
+    }
+
+    /// <summary>Replaces what follows the order being queued for. Without its own callback, a full queue counts as closed.</summary>
+    public void SetRoomOrderBehaviorEvent(Action? onSuccess, Action<Order?>? onFail, Action? onClose, Action? onWaitFail = null)
+    {
+        Behaviour.RequireTask<InvokeEndOfFrame>("OnRoomClose").action = onClose;
+        Behaviour.RequireTask<InvokeEndOfFrame>("OnOrderSuccess").action = onSuccess;
+        Behaviour.RequireTask<Invoke1>("OnOrderFail").action = order => onFail?.Invoke(order as Order);
+        Behaviour.RequireTask<Invoke>("OnWaitFail").action = onWaitFail ?? onClose;
+    }
+
+    public void OnOrderStart(Order order) => StartProgress(order.timeLength);
+
+    public void OnOrderEnd(Order order)
+    {
+        switch (order.status)
+        {
+            case OrderStatus.Rejected or OrderStatus.Canceled:
+                SetMood(LetDownMood);
+                break;
+            case OrderStatus.Success:
+                SetMood(0);
+                break;
+        }
+    }
+
+    public void OnOrderCancel(Order order) => StopProgress();
+
+    public void SetMood(int value) => GuestData.SetMood(value);
+
+    public void StartProgress(float time)
+    {
+        if (time > 0)
+        {
+            Hud.StartAction(time, SceneObject);
+        }
+    }
+
+    public void StopProgress() => Hud.StopProgress(SceneObject);
+
+    private void OnGetInNewRoom()
+    {
+        model.ShowHandbag(false);
+        if (GuestData.mood < 0)
+        {
+            PackAndLeave();
+        }
+        else
+        {
+            StartInRoomAction();
+        }
+    }
+}

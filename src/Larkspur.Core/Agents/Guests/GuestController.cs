@@ -1,0 +1,170 @@
+namespace Larkspur.Core.Agents.Guests;
+
+/// <summary>
+/// One guest. It decides what to do next and leaves the doing to a behaviour tree:
+/// it loads the tree, fills in its variables, hooks itself into the named tasks and plays it.
+/// </summary>
+public sealed partial class GuestController : AgentController, IOrderer, IWaitPeople, IMood, IActionProcessor, IMovePath, IClickHandler
+{
+    private const int ActionLayer = 1;
+
+    /// <summary>Frame seconds without a tree after which a guest gives up and leaves.</summary>
+    private const float StuckSeconds = 600;
+
+    public ModelState model = new();
+
+    private readonly Status _status = new();
+    private SimpleState _state = null!;
+    private GuestGroup? _group;
+    private DeltaTimeCd _stuckTime = new(StuckSeconds);
+
+    public AgentStatusHUD Hud { get; private set; } = null!;
+
+    public GuestData GuestData { get; set; } = null!;
+
+    /// <summary>The move task carrying the guest right now.</summary>
+    public MoveTowards? MovePath { get; set; }
+
+    public GuestGroup Group => _group?.Id == GuestData.groupId ? _group : _group = HotelManager.Instance.FindGroup(GuestData.groupId)!;
+
+    public int Index => Group.GuestIndex(this);
+
+    public bool CheckedIn => Group.IsCheckedIn;
+
+    public bool IsLeaving
+    {
+        get => _status.isLeaving;
+        set => _status.isLeaving = value;
+    }
+
+    public bool IsSleeping => _status.action == ActionType.Sleep;
+
+    public bool HasMateNotLeaving => Group.HasMateNotLeaving(this);
+
+    public bool InSameGroup(IWaitPeople other) => Group.InGroup(other);
+
+    public void AssembleModels(SceneObject dressed, SceneObject undressed)
+    {
+        model.Init(SceneObject, dressed, undressed);
+        model.NormalState();
+    }
+
+    /// <summary>Lets the new bodies wake and settle before the guest is set going.</summary>
+    public Task OnPostCreate()
+    {
+        var settled = new TaskCompletionSource();
+        MainThread.NextFrame(settled.SetResult);
+        return settled.Task;
+    }
+
+    public void DestroyAgent() => Tools.DestroyInstance(SceneObject, true);
+
+    public void DisableBehaviour(bool pause = false)
+    {
+        if (!Behaviour.IsPlaying)
+        {
+            return;
+        }
+
+        if (pause)
+        {
+            Behaviour.Pause();
+        }
+        else
+        {
+            Behaviour.Stop();
+        }
+    }
+
+    public void IdleStand() => DisableBehaviour(pause: true);
+
+    public override string ToString() => this.IsAlive() ? SceneObject.Name : "DestroyedGuest";
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _state = FindState(0);
+        Behaviour.RegisterEvent(nameof(LeaveHotel), LeaveHotel);
+        Behaviour.RegisterEvent(nameof(NextOutRoomAction), VoidNextOutRoomAction);
+        Behaviour.RegisterEvent(nameof(PackAndLeave), PackAndLeave);
+        Hud = AgentStatusHUD.Create(SceneObject);
+    }
+
+    protected override void RegisterStates()
+    {
+        foreach (var entry in StateExtension.RegisterEnums<ActionType>(this))
+        {
+            AddState(entry, ActionLayer);
+        }
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        Hud.OnUpdate(deltaTime);
+        UpdateStates(deltaTime);
+        PreventStuck(deltaTime);
+        KeepDistance();
+    }
+
+    protected override void OnDestroyed()
+    {
+        DisableBehaviour();
+        model.Release();
+        Hud.IfAlive()?.SceneObject.Destroy();
+    }
+
+    private void FireAction(ActionType action, object token) =>
+        FireState((int)action, new StateParams { restart = true, updateOnStart = false, token = token }, log: true);
+
+    /// <summary>Loads a tree about this guest and a room.</summary>
+    private TreeRunner LoadTree(string name, Room? room) => Bind(LoadTree(name), room);
+
+    private TreeRunner LoadTree(TreeAsset? asset, Room? room) => Bind(LoadTree(asset), room);
+
+    private TreeRunner Bind(TreeRunner tree, Room? room)
+    {
+        tree.SetVariable("guest", SceneObject);
+        tree.SetVariable("room", room);
+        return tree;
+    }
+
+    private void PreventStuck(float deltaTime)
+    {
+        if (Behaviour.IsPlaying)
+        {
+            _stuckTime.Reset(false);
+        }
+        else if (_stuckTime.Update(deltaTime, reset: true))
+        {
+            PackAndLeave();
+        }
+    }
+
+    private void KeepDistance()
+    {
+        if (MovePath is { HasFront: false } && Group.FrontMate(this) is { } mate)
+        {
+            MovePath.SetFrontPath(mate.MovePath);
+        }
+    }
+
+    /// <summary>Where the guest is in its stay.</summary>
+    public sealed class Status
+    {
+        public readonly MyActions inRoomActs = new();
+
+        /// <summary>What it is doing in its room; 0 for nothing.</summary>
+        public ActionType action;
+
+        public bool isLeaving;
+
+        /// <summary>The kind of room last visited; 0 starts the round anew.</summary>
+        public RoomType lastRoom;
+
+        public void StartInRoomAction(ActionType act)
+        {
+            action = act;
+            inRoomActs.StartAction(act, TimeSystem.totalTime);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Larkspur.Core.Agents.Tasks.Cars;
+
+/// <summary>Reserves a free slot, drawn at random, and points the tree's moves "ParkStart" and "ParkIn" at it.</summary>
+public sealed class FindParkingSlot : ActionTask
+{
+    public Shared<int> slotIndex = new();
+
+    private RoomParking? _parking;
+
+    protected override void OnStart() => _parking = RoomManager.Instance.FindOfType(RoomType.ParkingRoom, 0) as RoomParking;
+
+    protected override TaskResult OnTick()
+    {
+        // An empty slot may still be locked.
+        if (_parking?.slots.Where(each => each.Usable).MinBy(_ => Rng.Value) is not { } slot)
+        {
+            return TaskResult.Failure;
+        }
+
+        slot.Reserve(SceneObject);
+        slotIndex.Value = slot.locateId;
+        Owner.RequireTask<SimpleMoveTo>("ParkStart").position = slot.enterPoint.Position2D;
+        Owner.RequireTask<SimpleMoveTo>("ParkIn").position = slot.pos;
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Larkspur.Core.Agents.Tasks.Flow;
+
+/// <summary>Waits until a variable is true.</summary>
+public sealed class WaitForBool : TimeoutAction
+{
+    public Shared<bool> done = new();
+
+    protected override TaskResult OnTick() => WaitUntil(done.Value);
+}
+
+/// <summary>Waits until a variable is false.</summary>
+public sealed class ContinueIfNot : TimeoutAction
+{
+    public Shared<bool> value = new();
+
+    protected override TaskResult OnTick() => WaitUntil(!value.Value);
+}
+
+/// <summary>Gives the same answer on every tick. Left at Running, it holds its branch for ever.</summary>
+public sealed class WaitTaskStatus : ActionTask
+{
+    public TaskResult result = TaskResult.Running;
+
+    protected override TaskResult OnTick() => result;
+}
+
+/// <summary>Waits until the guests' sleeping hours are over.</summary>
+public sealed class WaitForTheSun : ActionTask
+{
+    /// <summary>Counts ticks, not seconds, between two looks at the clock.</summary>
+    public DeltaTimeCd checkRate;
+
+    // Seconds of the day.
+    private int _sleepTime;
+    private int _getUpTime;
+
+    protected override void OnStart()
+    {
+        _sleepTime = Tools.ToSeconds(ConfigGame.Config.sleepTime);
+        _getUpTime = Tools.ToSeconds(ConfigGame.Config.getUpTime);
+    }
+
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(
+        checkRate.Update(1, reset: true) && (TimeSystem.seconds >= _getUpTime || TimeSystem.seconds < _sleepTime));
+}

@@ -1,0 +1,15 @@
+namespace Larkspur.Core.Agents.Tasks.Guests;
+
+/// <summary>Sets the mood of a guest or a car.</summary>
+public sealed class SetMood : ActionTask
+{
+    public Shared<SceneObject> target = new();
+    public Shared<int> moodValue = new();
+
+    protected override TaskResult OnTick()
+    {
+        Tools.NotNull(target);
+        target.Value!.Get<IMood>()?.SetMood(moodValue.Value);
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Larkspur.Core.Agents.Tasks.Guests;
+
+/// <summary>Brings one guest on foot to check in. Fails when the hotel takes no more.</summary>
+public sealed class SpawnGuest : ActionTask
+{
+    private const int AnyGuest = -1;
+
+    public Shared<Vector2> position = new();
+
+    /// <summary>A row of the guest table, or -1 for any.</summary>
+    public Shared<int> guestId = AnyGuest;
+
+    public Shared<SceneObject> guest = new();
+
+    private Task<GuestGroup?> _spawning = null!;
+
+    protected override void OnStart() => _spawning = guestId.Value == AnyGuest
+        ? HotelManager.Instance.SpawnWalkers(1, true, [position.Value])
+        : HotelManager.Instance.SpawnWalker(guestId.Value, position.Value);
+
+    protected override TaskResult OnTick()
+    {
+        if (!_spawning.IsCompleted)
+        {
+            return TaskResult.Running;
+        }
+
+        if (!Tools.IsSuccess(_spawning) || _spawning.Result is not { Empty: false } group)
+        {
+            return TaskResult.Failure;
+        }
+
+        guest.Value = group.Leader.SceneObject;
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Larkspur.Core.Agents.Tasks.Movement;
+
+/// <summary>Drives past the slots in their order and takes the first free one. Fails at a locked one, or at the road's end.</summary>
+public sealed class CarMoveFarmParkingSlot : CarMoveTo
+{
+    public SharedRoom parkingLot = new();
+    public SharedParkingSlot parkingSlot = new();
+    public Shared<Vector2> parkingSlotPos = new();
+    public Shared<Vector2> parkingSlotEnterPos = new();
+
+    private int _currIndex;
+
+    /// <summary>The slot the car is coming up to.</summary>
+    public ParkingSlot? ParkingSlot { get; private set; }
+
+    public void NextParkingSlot(int index)
+    {
+        _currIndex = index;
+        ParkingSlot = (parkingLot.Value as RoomParking)?.FindOfIndex(index);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        NextParkingSlot(0);
+    }
+
+    protected override TaskResult OnTick()
+    {
+        if (ParkingSlot is not { } slot || base.OnTick() != TaskResult.Running)
+        {
+            return TaskResult.Failure;
+        }
+
+        var enter = slot.enterPoint.Position2D;
+        if (Vector2.DistanceSquared(Position, enter) > slot.checkDistance)
+        {
+            return TaskResult.Running;
+        }
+
+        if (!slot.Unlocked)
+        {
+            return TaskResult.Failure;
+        }
+
+        if (!slot.Empty)
+        {
+            NextParkingSlot(_currIndex + 1);
+            return TaskResult.Running;
+        }
+
+        // It takes a while to turn in, and the next car must not pick the same slot meanwhile.
+        slot.Reserve(Mover!);
+        parkingSlot.Value = slot;
+        parkingSlotPos.Value = slot.pos;
+        parkingSlotEnterPos.Value = enter;
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,215 @@
+namespace Larkspur.Core.Agents.Tasks.Movement;
+
+/// <summary>Asks for a path to <see cref="endPos"/> and follows it, keeping behind the mover in front.</summary>
+public class MoveTowards : TimeoutAction
+{
+    private const float FallbackTimeout = 500;
+    private const float WaitSqrDist = 0.25f;
+
+    /// <summary>Seconds a mover stands after being held back, so that it does not stutter along behind its mate.</summary>
+    private const float HoldSeconds = 0.1f;
+
+    public Shared<SceneObject> target = new();
+    public Shared<Vector2> startPos = new();
+    public Shared<Vector2> endPos = new();
+
+    /// <summary>The facing on arrival; zero keeps it.</summary>
+    public Shared<Vector2> endDir = new();
+
+    /// <summary>World units a second, when <see cref="usePresetSpeed"/> is off.</summary>
+    public Shared<float> speed = 2;
+
+    public bool usePresetSpeed = true;
+    public float scale = 1;
+    public AgentType agentType;
+    public bool playAnimation = true;
+    public bool endIdle = true;
+    public bool forceEndPosition;
+
+    /// <summary>After a path error or a time-out the tree goes on as if the mover had arrived.</summary>
+    public bool forceSuccess = true;
+
+    /// <summary>Without it, a second move to the same place succeeds at once, wherever the mover is.</summary>
+    public bool resetOnStart;
+
+    public bool useGameDeltaTime;
+    public bool startPathOnStart = true;
+
+    private readonly AgentMoveState _move = new();
+    private SceneObject? _mover;
+    private PathRequester? _seeker;
+    private IMovePath? _movePath;
+    private MoveTowards? _frontPath;
+    private Vector2? _lastPos;
+    private bool _destinationChanged;
+    private float _sinceHeld;
+
+    public event Action? MoveEnd;
+
+    public SimpleAction<Route> PathComplete { get; } = new();
+
+    public bool IsRunning { get; private set; }
+
+    public bool HasFront => _frontPath is not null;
+
+    public Vector2 Position => _mover!.Position2D;
+
+    public virtual AgentType AgentType => agentType;
+
+    protected SceneObject? Mover => _mover.IfAlive();
+
+    private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
+
+    private bool HeldByFront =>
+        _frontPath is { IsRunning: true, Mover: not null } front
+        && front._move.DirectionData == _move.DirectionData
+        && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
+
+    public void SetFrontPath(MoveTowards? front) => _frontPath = front;
+
+    /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
+    public void StartPathEarly(Vector2 endPoint)
+    {
+        startPathOnStart = false;
+        if (PrepareMover())
+        {
+            StartPath(endPoint);
+        }
+
+        _lastPos = null;
+    }
+
+    /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
+    public void SetCalculatedPath(Route path)
+    {
+        startPathOnStart = false;
+        _move.path = path;
+        endPos = path.GraphEnd;
+        _lastPos = path.GraphEnd;
+        if (PrepareMover())
+        {
+            startPos = Position;
+        }
+
+        PathComplete.Call(path);
+    }
+
+    protected override void OnLoad()
+    {
+        _move.speed = speed.Value;
+        _move.endIdle = endIdle;
+        _move.agentType = AgentType;
+        _move.forceEndPosition = forceEndPosition;
+        _move.scale = scale;
+        _move.playAnimation = playAnimation;
+        _move.usePresetSpeed = usePresetSpeed;
+        if (!TreeManager.Globals.TryGet("MoveTimeout", out float limit))
+        {
+            this.Error("Variable MoveTimeout Not Found");
+            limit = FallbackTimeout;
+        }
+
+        timeout = limit;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (!PrepareMover())
+        {
+            return;
+        }
+
+        _movePath?.MovePath = this;
+        IsRunning = true;
+        _sinceHeld = HoldSeconds;
+        if (resetOnStart)
+        {
+            _lastPos = null;
+        }
+
+        _destinationChanged = _lastPos != endPos.Value;
+        if (_destinationChanged && startPathOnStart)
+        {
+            StartPath(endPos.Value);
+        }
+    }
+
+    protected override TaskResult OnTick() => Move(useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta);
+
+    protected override void OnEnd()
+    {
+        MoveEnd?.Invoke();
+        _movePath?.MovePath = null;
+        _frontPath = null;
+        IsRunning = false;
+    }
+
+    protected TaskResult Move(float deltaTime)
+    {
+        if (Mover is null || !_destinationChanged)
+        {
+            return TaskResult.Success;
+        }
+
+        if (_move.path is not { HasError: false } path)
+        {
+            this.Error($"{(_move.path is null ? "空路径" : "路径错误")}:{_mover!.Name},({endPos.Value.X:F2}, {endPos.Value.Y:F2})");
+            return GiveUp;
+        }
+
+        if (TimeoutUpdate(deltaTime))
+        {
+            Dbg.ErrorT(this, $"超时,{_mover!.Name},Behaviour:{Owner.TreeName}");
+            return GiveUp;
+        }
+
+        if (!path.IsDone || (_sinceHeld += deltaTime) < HoldSeconds)
+        {
+            return TaskResult.Running;
+        }
+
+        if (HeldByFront)
+        {
+            _move.PlayIdle();
+            _sinceHeld = 0;
+            return TaskResult.Running;
+        }
+
+        if (!_move.OnMoveUpdate(deltaTime))
+        {
+            return TaskResult.Running;
+        }
+
+        _move.OnMoveEndDir(endDir.Value);
+        return TaskResult.Success;
+    }
+
+    private bool PrepareMover()
+    {
+        _mover = target.Value.IfAlive();
+        if (_mover is null)
+        {
+            this.Error("TargetLost");
+            return false;
+        }
+
+        _movePath ??= _mover.Get<IMovePath>();
+        _seeker ??= _mover.Get<PathRequester>();
+        if (_seeker is null)
+        {
+            this.Error($"SeekerNotFound: {_mover.Name}");
+        }
+
+        _move.SetMover(_mover);
+        return true;
+    }
+
+    private void StartPath(Vector2 end)
+    {
+        endPos.Value = end;
+        startPos = Position;
+        _move.path = _seeker?.StartPath(Position, end, PathComplete.Call);
+        _lastPos = end;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Larkspur.Core.Agents.Tasks.Movement;
+
+/// <summary>Moves an object in a straight line, in a given time or at a given speed.</summary>
+public sealed class SimpleMoveTo : TimeoutAction
+{
+    public Shared<SceneObject> mover = new();
+    public Shared<Vector2> position = new();
+    public MoveType moveType;
+
+    /// <summary>Frame seconds for the whole move.</summary>
+    public Shared<float> moveTime = 1;
+
+    /// <summary>World units a second.</summary>
+    public Shared<float> moveSpeed = 2;
+
+    /// <summary>An agent turns the way it is going as it sets off.</summary>
+    public bool faceForward;
+
+    private SceneObject _mover = null!;
+    private float _moveDelta;
+
+    public enum MoveType
+    {
+        Time = 0,
+        Speed = 1,
+    }
+
+    /// <summary>The unit direction of the last step.</summary>
+    public Vector2 Direction { get; private set; }
+
+    /// <summary>Takes one step. True once the mover has arrived.</summary>
+    public bool MoveTo(float deltaTime)
+    {
+        var from = _mover.Position2D;
+        var way = position.Value - from;
+        var next = AgentMoveState.MoveTowards(from, position.Value, way.LengthSquared(), _moveDelta * deltaTime, out var distance);
+        Tools.SetPosVector2(_mover, next);
+        if (next == position.Value)
+        {
+            return true;
+        }
+
+        Direction = way / distance;
+        return false;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _mover = ObjectOrOwn(mover);
+        var way = position.Value - _mover.Position2D;
+        _moveDelta = moveType == MoveType.Time ? way.Length() / moveTime.Value : moveSpeed.Value;
+        if (faceForward && way.LengthSquared() > AgentMoveState.MinDistanceSqr)
+        {
+            _mover.Get<IDirection>()?.SetDirection(way);
+        }
+    }
+
+    protected override TaskResult OnTick() =>
+        TimeoutUpdate() ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(MoveTo(Time.Delta));
+}

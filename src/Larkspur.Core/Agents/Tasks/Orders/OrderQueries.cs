@@ -1,0 +1,32 @@
+namespace Larkspur.Core.Agents.Tasks.Orders;
+
+/// <summary>Takes the next waiting order of the first room of a kind.</summary>
+public sealed class GetOrder : ActionTask
+{
+    public RoomType roomType;
+    public SharedOrder order = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (RoomManager.Instance.FindOfType(roomType, 0) is not { } room)
+        {
+            return this.Fail("GetOrderRoomNotFoundError");
+        }
+
+        if (!room.TryGetOrder(out var next))
+        {
+            return TaskResult.Failure;
+        }
+
+        order.Value = next;
+        return TaskResult.Success;
+    }
+}
+
+/// <summary>Asks whether an order has ended, in whatever way.</summary>
+public sealed class IsOrderDone : ConditionTask
+{
+    public SharedOrder order = new();
+
+    protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(order.Value is { IsCompleted: true });
+}

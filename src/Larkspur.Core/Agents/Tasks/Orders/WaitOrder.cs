@@ -1,0 +1,68 @@
+namespace Larkspur.Core.Agents.Tasks.Orders;
+
+/// <summary>Waits until an order is served, or held for its guest. One that nobody takes in time is cancelled.</summary>
+public sealed class WaitOrder : ActionTask
+{
+    /// <summary>Frame seconds after which the wait fails, whatever the order's state.</summary>
+    public const float SafeTimeout = 100;
+
+    public SharedOrder order = new();
+
+    /// <summary>How long an order may lie untaken, in game seconds unless <see cref="useGameDeltaTime"/> is off; 0 is for ever.</summary>
+    public Shared<float> maxWaitTime = 10;
+
+    public bool useGuestWaitTime = true;
+    public bool useGameDeltaTime = true;
+
+    private float _safeTimer;
+    private float _waitTime;
+
+    protected override void OnLoad()
+    {
+        if (useGuestWaitTime)
+        {
+            maxWaitTime = ConfigGame.Config.guestWaitTime;
+        }
+    }
+
+    protected override TaskResult OnTick()
+    {
+        if (order.Value is not { } awaited)
+        {
+            return this.Fail("等待订单失败: 空订单");
+        }
+
+        if (_safeTimer >= SafeTimeout)
+        {
+            this.Warning($"等待订单超超时: {awaited}");
+            return TaskResult.Failure;
+        }
+
+        if (maxWaitTime.Value > 0 && _waitTime > maxWaitTime.Value)
+        {
+            this.Warning($"等待订单超时: {awaited}");
+            awaited.Cancel(OrderCancelType.Timeout);
+            return TaskResult.Failure;
+        }
+
+        // Trees tick on while a guide stops the clock, but nobody is served then, so nobody's patience may run out.
+        if (TimeSystem.Instance.Active)
+        {
+            _safeTimer += Time.Delta;
+            _waitTime += awaited.status != OrderStatus.Idle ? 0 : useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
+        }
+
+        switch (awaited.status)
+        {
+            case OrderStatus.Success or OrderStatus.Holding:
+                return TaskResult.Success;
+            case OrderStatus.Idle or OrderStatus.Dealing:
+                return TaskResult.Running;
+            default:
+                this.Warning($"等待订单失败: {awaited.status}");
+                return TaskResult.Failure;
+        }
+    }
+
+    protected override void OnEnd() => (_safeTimer, _waitTime) = (0, 0);
+}

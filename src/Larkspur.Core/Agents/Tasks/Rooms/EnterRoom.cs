@@ -1,0 +1,62 @@
+namespace Larkspur.Core.Agents.Tasks.Rooms;
+
+/// <summary>Tells a room that an agent is in it. The agent first leaves the room it was in, even the same one.</summary>
+public sealed class EnterRoom : ActionTask
+{
+    public SharedRoom room = new();
+    public Shared<SceneObject> target = new();
+
+    /// <summary>Undoes the entry. False when the room or the agent is gone.</summary>
+    public bool Leave()
+    {
+        if (!room.Value.IsAlive() || target.Value.IfAlive()?.Get<AgentController>() is not { } agent)
+        {
+            return false;
+        }
+
+        agent.LeaveRoom(room.Value);
+        return true;
+    }
+
+    protected override TaskResult OnTick()
+    {
+        if (!room.Value.IsAlive())
+        {
+            return this.Missing("room");
+        }
+
+        if (!target.Value.IsAlive())
+        {
+            return this.Missing("target");
+        }
+
+        target.Value.Require<AgentController>().EnterRoom(room.Value);
+        return TaskResult.Success;
+    }
+}
+
+/// <summary>Takes an agent out of a room, which frees its seat and aborts its orders there.</summary>
+public sealed class LeaveRoom : ActionTask
+{
+    /// <summary>Empty means whichever room the agent is in.</summary>
+    public SharedRoom room = new();
+
+    public Shared<SceneObject> target = new();
+
+    /// <summary>The entry to undo; with it, the other fields are not needed.</summary>
+    public EnterRoom? enterRoom;
+
+    private AgentController? _agent;
+
+    protected override void OnLoad() => _agent = ObjectOrOwn(target).Get<AgentController>();
+
+    protected override TaskResult OnTick()
+    {
+        if (enterRoom?.Leave() != true && _agent.IsAlive())
+        {
+            _agent.LeaveRoom(room.Value.IfAlive() ?? _agent.CurrRoom);
+        }
+
+        return TaskResult.Success;
+    }
+}

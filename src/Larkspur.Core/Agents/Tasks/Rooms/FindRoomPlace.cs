@@ -1,0 +1,42 @@
+namespace Larkspur.Core.Agents.Tasks.Rooms;
+
+/// <summary>Finds a place in a room, such as its door: the first of its kind, or the nearest on foot.</summary>
+public sealed class FindRoomPlace : ActionTask
+{
+    public SharedRoom room = new();
+
+    /// <summary>Picks the room when <see cref="room"/> holds none.</summary>
+    public RoomType roomType;
+
+    public RoomPlaceType type = RoomPlaceType.Enter;
+    public bool shortest;
+    public Shared<Vector2> pos = new();
+    public Shared<Vector2> dir = new();
+
+    private Room _room = null!;
+    private bool _isDone;
+
+    protected override void OnStart()
+    {
+        _isDone = false;
+        _room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
+        if (shortest)
+        {
+            _room.FindShortestRoomPlace(SceneObject.Require<PathRequester>(), type, Take);
+        }
+        else
+        {
+            Take(_room.FindPlace(type));
+        }
+    }
+
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_isDone);
+
+    private void Take(PlaceInfo? found)
+    {
+        var place = (found ?? _room.places[0]).Get();
+        pos.Value = place.position;
+        dir.Value = Direction.ToVector2(place.direction);
+        _isDone = true;
+    }
+}

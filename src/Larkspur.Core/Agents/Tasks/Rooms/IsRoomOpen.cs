@@ -1,0 +1,19 @@
+namespace Larkspur.Core.Agents.Tasks.Rooms;
+
+/// <summary>Asks whether a room is open.</summary>
+public class IsRoomOpen : ConditionTask
+{
+    public SharedRoom room = new();
+
+    protected override TaskResult OnTick() => room.Value.IsAlive()
+        ? BehaviorTaskUtility.SuccessIf(room.Value.Status == RoomStatus.Open)
+        : this.Fail($"{GetType().Name}:房间丢失");
+}
+
+/// <summary>Asks whether the first room of a kind is open.</summary>
+public sealed class IsRoomOpenWithType : IsRoomOpen
+{
+    public RoomType roomType;
+
+    protected override void OnStart() => room = RoomManager.Instance.FindOfType(roomType, 0);
+}

@@ -1,0 +1,76 @@
+namespace Larkspur.Core.Agents.Tasks.Rooms;
+
+/// <summary>Joins a queue, once, and reads the guest's place in it. Looped with a move, it follows the queue. Fails when full.</summary>
+public class MoveWaitLine : ActionTask
+{
+    public Shared<SceneObject> target = new();
+
+    /// <summary>Stand with the rest of the group.</summary>
+    public Shared<bool> group = new();
+
+    public Shared<Vector2> linePos = new();
+    public Shared<Vector2> lineDir = new();
+    public SharedWaitLine currWaitLine = new();
+
+    private GuestController? _guest;
+    private float _lastLineTime;
+
+    public WaitLines? WaitLines { get; set; }
+
+    public bool HasWaitLine => currWaitLine.Value is { Id: not 0 };
+
+    protected override void OnStart()
+    {
+        _guest = target.Value.IfAlive()?.Get<GuestController>();
+        if (WaitLines is null)
+        {
+            this.Error("排队任务出错,空队列");
+        }
+        else if (!HasWaitLine && _guest is not null && WaitLines.Enqueue(_guest, group.Value) is { } place)
+        {
+            currWaitLine.Value = place.point.owner;
+        }
+    }
+
+    protected override TaskResult OnTick()
+    {
+        if (_guest is null)
+        {
+            return this.Fail($"{GetType().Name}更新排队失败,目标丢失");
+        }
+
+        if (currWaitLine.Value is not { } line)
+        {
+            return TaskResult.Failure;
+        }
+
+        if (line.lastChangeTime > _lastLineTime && line.FindMe(_guest) is { } me)
+        {
+            linePos.Value = me.place.position;
+            lineDir.Value = Direction.ToVector2(me.place.direction);
+
+            // The line may move again later in this frame, under the same time stamp, so only an older one counts as read.
+            _lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
+        }
+
+        return TaskResult.Success;
+    }
+
+    protected override void OnTreeComplete()
+    {
+        currWaitLine.Value = null;
+        _lastLineTime = 0;
+    }
+}
+
+/// <summary>Queues in a room's own lines.</summary>
+public sealed class EnterRoomWaitLine : MoveWaitLine
+{
+    public SharedRoom room = new();
+
+    protected override void OnStart()
+    {
+        WaitLines = room.Value?.waitLines;
+        base.OnStart();
+    }
+}

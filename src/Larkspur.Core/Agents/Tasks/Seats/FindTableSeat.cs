@@ -1,0 +1,44 @@
+namespace Larkspur.Core.Agents.Tasks.Seats;
+
+/// <summary>Reserves a seat for a guest and tells the moves that follow where it is.</summary>
+public abstract class FindTableSeat : ActionTask
+{
+    public Shared<SceneObject> guest = new();
+
+    /// <summary>Where the guest walks to before sitting down.</summary>
+    public Shared<Vector2> enterPos = new();
+
+    public Shared<Vector2> enterDir = new();
+    public Shared<Vector2> seatPos = new();
+    public Shared<Vector2> seatDir = new();
+
+    public int SeatIndex { get; private set; }
+
+    public abstract Seat? Seat { get; }
+
+    public virtual void OnPoseEnd(SceneObject target)
+    {
+    }
+
+    public void SeatInTable(Seat seat)
+    {
+        enterPos.Value = seat.EnterPos;
+        enterDir.Value = seat.EnterDir;
+        seatPos.Value = seat.UsePos;
+        seatDir.Value = seat.UseDir;
+        SeatIndex = seat.index;
+        seat.PreSitDown(guest.Value!);
+    }
+
+    /// <summary>False when the seat is not, or no longer, the target's.</summary>
+    public bool LeaveSeat(SceneObject target) => Seat?.StandUp(target) ?? false;
+
+    // A tree that is cut short never reaches the task that frees the seat.
+    protected override void OnTreeComplete()
+    {
+        if (guest.Value is { } user)
+        {
+            LeaveSeat(user);
+        }
+    }
+}

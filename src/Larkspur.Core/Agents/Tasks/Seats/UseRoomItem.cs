@@ -1,0 +1,76 @@
+namespace Larkspur.Core.Agents.Tasks.Seats;
+
+/// <summary>The kinds of furniture a task may pick from.</summary>
+public sealed class ItemTypes : PickArray<ItemType>;
+
+/// <summary>Picks a piece of furniture with a free seat and reserves the seat. Fails when there is none.</summary>
+public sealed class UseRoomItem : FindTableSeat
+{
+    public SharedRoom room = new();
+    public ItemTypes itemTypes = new();
+    public bool anyType;
+    public bool random = true;
+    public int userCount = 1;
+
+    /// <summary>In a full service room, wait for a seat rather than fail.</summary>
+    public bool waitForSpace = true;
+
+    public SharedRoomItem roomItem = new();
+    public Action<RoomItem>? onFindItem;
+
+    public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
+
+    /// <summary>None allows any.</summary>
+    public void SetItemTypes(params ItemType[]? types) => itemTypes = new ItemTypes { array = types ?? [] };
+
+    public override void OnPoseEnd(SceneObject target) => roomItem.Value.IfAlive()?.OnItemPoseEnd(target);
+
+    protected override TaskResult OnTick()
+    {
+        if (room.Value.IfAlive() is not { } place)
+        {
+            return this.Fail($"RoomMissing,{SceneObject.Name}");
+        }
+
+        if (waitForSpace && !place.HasRoomSpace)
+        {
+            return TaskResult.Running;
+        }
+
+        var item = anyType || itemTypes.array is not { Length: > 0 } types
+            ? place.FindAnyUsableItem(userCount)
+            : place.FindUsableItemOfTypeRandom(random, userCount, types);
+        if (item is null || !item.StartUse(this))
+        {
+            return TaskResult.Failure;
+        }
+
+        roomItem.Value = item;
+        onFindItem?.Invoke(item);
+        return TaskResult.Success;
+    }
+}
+
+/// <summary>Frees whatever seat a guest holds. It never fails.</summary>
+public sealed class LeaveRoomItem : ActionTask
+{
+    public SharedRoom room = new();
+    public Shared<SceneObject> guest = new();
+    public SharedRoomItem item = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (guest.Value.IfAlive() is { } user)
+        {
+            item.Value.IfAlive()?.EndUse(user);
+            foreach (var use in Owner.FindTasks<UseRoomItem>())
+            {
+                use.LeaveSeat(user);
+            }
+
+            room.Value.IfAlive()?.LeaveItem(user);
+        }
+
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Larkspur.Core.Agents.Tasks.Staff;
+
+/// <summary>Waits until an employee is on the map, in one room or in any.</summary>
+public sealed class FindWorker : ActionTask
+{
+    public Shared<int> id = new();
+    public SharedRoom room = new();
+    public Shared<SceneObject> worker = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (id.Value == 0)
+        {
+            return this.Fail("Worker id invalid");
+        }
+
+        if (worker.Value.IsAlive())
+        {
+            return TaskResult.Success;
+        }
+
+        worker.Value = (room.Value.IsAlive() ? room.Value.FindWorkerOfId(id.Value) : InAnyRoom())?.GameObject;
+        return TaskResult.Running;
+    }
+
+    private Worker? InAnyRoom()
+    {
+        foreach (var each in RoomManager.Instance.rooms)
+        {
+            if (each.FindWorkerOfId(id.Value) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
+
+/// <summary>Finds where one of a room's staff stands.</summary>
+public sealed class FindWorkSlot : ActionTask
+{
+    public SharedRoom room = new();
+    public int locateId;
+    public Shared<Vector2> pos = new();
+    public Shared<Vector2> dir = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (room.Value?.FindWorkSlotOfIndex(locateId) is not { } slot)
+        {
+            return TaskResult.Failure;
+        }
+
+        pos.Value = slot.place.position;
+        dir.Value = Direction.ToVector2(slot.place.direction);
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Larkspur.Core.Agents.Tasks.Staff;
+
+/// <summary>Says whether a worker is coming, working or going home. A room opens only while one is working.</summary>
+public sealed class SetWorkStatus : ActionTask
+{
+    public Shared<SceneObject> worker = new();
+    public ActionType actionType;
+
+    protected override TaskResult OnTick()
+    {
+        ObjectOrOwn(worker).Get<WorkerController>()?.SetWorkerStatus(actionType);
+        return TaskResult.Success;
+    }
+}
+
+/// <summary>Notes the status a tree expects of its worker. It always succeeds: the schedules decide who works.</summary>
+public sealed class IsWorkerState : ActionTask
+{
+    public Shared<SceneObject> worker = new();
+    public ActionType actionType;
+}

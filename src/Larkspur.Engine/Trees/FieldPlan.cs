@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace Larkspur.Engine.Trees;
+
+/// <summary>What a tree's file says about one field of a task: a value, a <c>$variable</c>, a <c>$$Global</c> or another task.</summary>
+internal sealed class FieldPlan(FieldInfo member, DataNode node)
+{
+    private object? _constant;
+
+    public DataNode Node => node;
+
+    public Type Type => member.FieldType;
+
+    /// <summary>The tree's own variable that it is bound to, if any.</summary>
+    public string? Variable => Binding is [not '$', ..] name ? name : null;
+
+    public string? TaskName => Type.IsAssignableTo(typeof(TreeTask)) ? node.Text : null;
+
+    private string? Binding => IsShared && node is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
+
+    private bool IsShared => Type.IsAssignableTo(typeof(Shared));
+
+    public static FieldPlan Read(Type task, string name, DataNode value) => new(
+        task.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw value.Error($"a {task.Name} has no field \"{name}\""),
+        value);
+
+    public void Fill(TreeTask task, TreeInstance tree) => member.SetValue(task, Make(tree));
+
+    private object? Make(TreeInstance tree)
+    {
+        if (TaskName is { } name)
+        {
+            return tree.Tasks.Find(other => other.Name == name && Type.IsInstanceOfType(other))
+                ?? throw node.Error($"this tree has no {Type.Name} called {node}");
+        }
+
+        if (Binding is { } binding)
+        {
+            var variable = binding[0] == '$' ? TreeManager.Globals.Find(binding[1..]) : tree.Variables.Find(binding);
+            return Type.IsInstanceOfType(variable) ? variable : throw node.Error($"there is no variable {node} of this field's type");
+        }
+
+        if (!IsShared)
+        {
+            return Value(Type);
+        }
+
+        var own = (Shared)Activator.CreateInstance(Type.IsAbstract ? typeof(Shared<string>) : Type)!;
+        own.BoxedValue = Value(own.ValueType);
+        return own;
+    }
+
+    // Anything a task could change is read afresh for each instance.
+    private object? Value(Type type) => type.IsValueType || type == typeof(string)
+        ? _constant ??= Binder.Read(type, node)
+        : Binder.Read(type, node);
+}

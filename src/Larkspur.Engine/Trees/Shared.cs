@@ -1,0 +1,47 @@
+namespace Larkspur.Engine.Trees;
+
+/// <summary>A task field's value: either the task's own, or a variable that every task bound to its name sees.</summary>
+public abstract class Shared
+{
+    /// <summary>False for a field that was neither bound nor given a value. A bound variable is set even while it is empty.</summary>
+    public bool IsSet { get; internal set; }
+
+    public abstract object? BoxedValue { get; set; }
+
+    internal abstract Type ValueType { get; }
+}
+
+/// <inheritdoc cref="Shared"/>
+public class Shared<T> : Shared
+{
+    private T? _value;
+
+    public T? Value
+    {
+        get => _value;
+        set
+        {
+            _value = value;
+            IsSet = true;
+        }
+    }
+
+    public override object? BoxedValue
+    {
+        get => _value;
+        set => Value = value switch
+        {
+            null => default,
+            T same => same,
+            IConvertible number when typeof(T).IsPrimitive => (T)number.ToType(typeof(T), null),
+            _ => throw new InvalidCastException($"A {typeof(T).Name} variable cannot hold a {value.GetType().Name}."),
+        };
+    }
+
+    internal override Type ValueType => typeof(T);
+
+    /// <summary>Makes a fresh value, so assigning to a task's field never reaches the variable it was bound to.</summary>
+    public static implicit operator Shared<T>(T? value) => new() { Value = value };
+
+    public override string ToString() => _value?.ToString() ?? "";
+}

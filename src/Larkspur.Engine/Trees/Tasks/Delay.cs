@@ -1,0 +1,23 @@
+namespace Larkspur.Engine.Trees.Tasks;
+
+/// <summary>Waits for some frame seconds, and up to <see cref="spread"/> more so that a crowd does not move as one.</summary>
+public sealed class Delay : ActionTask
+{
+    public Shared<float> seconds = 1;
+    public float spread;
+
+    private float _left;
+
+    protected internal override void OnStart() => _left = seconds.Value + (spread > 0 ? Rng.Range(0, spread) : 0);
+
+    protected internal override TaskResult OnTick()
+    {
+        if (_left <= 0)
+        {
+            return TaskResult.Success;
+        }
+
+        _left -= Time.Delta;
+        return TaskResult.Running;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Larkspur.Engine.Trees.Tasks;
+
+/// <summary>Sends a named event to the tree's own runner, at once.</summary>
+public sealed class SendEvent : ActionTask
+{
+    public string eventName = "";
+
+    protected internal override TaskResult OnTick()
+    {
+        Owner.SendEvent(eventName);
+        return TaskResult.Success;
+    }
+}

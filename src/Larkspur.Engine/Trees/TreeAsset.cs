@@ -1,0 +1,86 @@
+namespace Larkspur.Engine.Trees;
+
+/// <summary>A behaviour tree as written in <c>content/trees</c>. Each runner makes its own tasks and variables from it.</summary>
+public sealed class TreeAsset : IAsset
+{
+    private const string VariablesKey = "variables";
+
+    private static readonly Dictionary<string, Type> PlainTypes = new()
+    {
+        ["bool"] = typeof(bool),
+        ["int"] = typeof(int),
+        ["float"] = typeof(float),
+        ["string"] = typeof(string),
+        [nameof(Vector2)] = typeof(Vector2),
+    };
+
+    private readonly TaskPlan[] _plans;
+    private readonly Dictionary<string, Type> _variables = [];
+
+    private TreeAsset(DataNode data)
+    {
+        _plans = [.. TaskPlan.Read(data.Without(VariablesKey)).DepthFirst];
+        foreach (var (name, type) in (data[VariablesKey] ?? data.WithText(null)).Entries)
+        {
+            var held = PlainTypes.GetValueOrDefault(type.Text) ?? TypeCatalog.Find(type.Text, typeof(object));
+            _variables[name] = typeof(Shared<>).MakeGenericType(held ?? throw type.Error($"there is no type called {type}"));
+        }
+
+        foreach (var field in _plans.SelectMany(plan => plan.Fields))
+        {
+            if (field.Variable is { } name)
+            {
+                _variables[name] = Agree(_variables.GetValueOrDefault(name, typeof(Shared)), field);
+            }
+        }
+
+        // Finds every bad value and dangling name now, not when some guest first needs the tree.
+        Instantiate(null!);
+    }
+
+    public string Name { get; set; } = "";
+
+    public static TreeAsset FromData(DataNode data) => new(data);
+
+    public override string ToString() => Name;
+
+    internal TreeInstance Instantiate(TreeRunner owner)
+    {
+        var tree = new TreeInstance();
+        foreach (var (name, type) in _variables)
+        {
+            tree.Variables.Declare(name, type.IsAbstract ? typeof(Shared<object>) : type);
+        }
+
+        Make(_plans[0], owner, tree.Tasks);
+        for (var i = 0; i < _plans.Length; i++)
+        {
+            foreach (var field in _plans[i].Fields)
+            {
+                field.Fill(tree.Tasks[i], tree);
+            }
+        }
+
+        return tree;
+    }
+
+    /// <summary>A variable takes the narrowest type among the fields bound to it.</summary>
+    private static Type Agree(Type known, FieldPlan field) =>
+        known.IsAssignableTo(field.Type) ? known
+        : field.Type.IsAssignableTo(known) ? field.Type
+        : throw field.Node.Error($"{field.Node} is used with two different types");
+
+    private static TreeTask Make(TaskPlan plan, TreeRunner owner, List<TreeTask> all)
+    {
+        var task = (TreeTask)Activator.CreateInstance(plan.Type)!;
+        (task.Name, task.Owner) = (plan.Name, owner);
+        task.Reset();
+        all.Add(task);
+        if (task is ParentTask parent)
+        {
+            parent.ChildTasks = [.. plan.Children.Select(child => Make(child, owner, all))];
+        }
+
+        return task;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Larkspur.Engine.Trees;
+
+// How code reaches into the tree: its variables, its tasks, and the events it sends back.
+public sealed partial class TreeRunner
+{
+    private readonly List<(string Name, Delegate Handler)> _events = [];
+
+    /// <summary>Reaches every task bound to the name, even mid-run, and declares the variable if it is new.</summary>
+    public void SetVariable<T>(string name, T value) => _tree.Variables.Set(name, value);
+
+    public Shared? FindVariable(string name) => _tree.Variables.Find(name);
+
+    /// <summary>The variable's value; the default when there is no such variable or it holds something else.</summary>
+    public T? GetVariable<T>(string name) => FindVariable(name) switch
+    {
+        Shared<T> same => same.Value,
+        { BoxedValue: T value } => value,
+        _ => default,
+    };
+
+    /// <summary>The first task of the type or a subclass, depth first, with that name if one is given.</summary>
+    public T? FindTask<T>(string? name = null) where T : TreeTask
+    {
+        foreach (var task in _tree.Tasks)
+        {
+            if (task is T match && (name is null || task.Name == name))
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public TreeTask? FindTask(string name) => FindTask<TreeTask>(name);
+
+    public IEnumerable<T> FindTasks<T>() where T : TreeTask => _tree.Tasks.OfType<T>();
+
+    /// <summary>For a task the code cannot do without.</summary>
+    public T RequireTask<T>(string? name = null) where T : TreeTask =>
+        FindTask<T>(name) ?? throw new InvalidOperationException($"The tree \"{TreeName}\" has no {typeof(T).Name} {name}".Trim());
+
+    /// <summary>The handler is an <see cref="Action"/> with up to three arguments.</summary>
+    public void RegisterEvent(string name, Delegate handler) => _events.Add((name, handler));
+
+    public void UnregisterEvent(string name, Delegate handler) => _events.Remove((name, handler));
+
+    /// <summary>Calls, at once, the handlers of that name that take this many arguments.</summary>
+    public void SendEvent(string name, params object?[] arguments)
+    {
+        foreach (var (_, handler) in _events.FindAll(entry => entry.Name == name))
+        {
+            if (handler is Action plain && arguments.Length == 0)
+            {
+                plain();
+            }
+            else if (handler.Method.GetParameters().Length == arguments.Length)
+            {
+                handler.DynamicInvoke(arguments);
+            }
+        }
+    }
+}

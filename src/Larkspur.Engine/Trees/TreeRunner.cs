@@ -1,0 +1,136 @@
+namespace Larkspur.Engine.Trees;
+
+/// <summary>Plays one behaviour tree on its object. It never starts by itself, and its handlers outlive any one tree.</summary>
+public sealed partial class TreeRunner : Component
+{
+    // An end handler may start another tree, whose end handler may do the same. Past this depth it is a loop.
+    private const int MaxChainedEnds = 16;
+
+    /// <summary>Tells the runners of one object apart.</summary>
+    public int group;
+
+    private TreeAsset? _asset;
+    private TreeInstance _tree = new();
+    private TreeRun? _run;
+
+    public event Action<TreeRunner>? Started;
+
+    /// <summary>Once a run: on finishing, stopping, replacement, hiding or destruction, but not on pausing.</summary>
+    public event Action<TreeRunner>? Ended;
+
+    /// <summary>Running while it plays; Success or Failure once it has finished by itself; otherwise Inactive.</summary>
+    public TaskResult Status { get; private set; }
+
+    public bool IsPlaying => Status == TaskResult.Running;
+
+    public string TreeName => _asset?.Name ?? "";
+
+    /// <summary>Assigning, even the same asset, ends the current run and makes fresh tasks and variables.</summary>
+    public TreeAsset? Asset
+    {
+        get => _asset;
+        set
+        {
+            for (var ends = 0; _run is not null; ends++)
+            {
+                if (ends == MaxChainedEnds)
+                {
+                    throw new InvalidOperationException($"The end handlers of {this} keep starting trees.");
+                }
+
+                Stop();
+            }
+
+            _asset = value;
+            _tree = value?.Instantiate(this) ?? new TreeInstance();
+        }
+    }
+
+    /// <summary>Starts the tree, or resumes a paused one. Nothing ticks before the next pass, so fields may still be set.</summary>
+    public void Play()
+    {
+        if (_run is not null)
+        {
+            _run.Paused = false;
+            Status = TaskResult.Running;
+            return;
+        }
+
+        if (_asset is null || IsDoomed || !SceneObject.IsActive)
+        {
+            return;
+        }
+
+        var tree = _tree;
+        _run = new TreeRun(this, tree);
+        Status = TaskResult.Running;
+        TreeManager.Add(_run);
+        if (!tree.Loaded)
+        {
+            tree.Loaded = true;
+            foreach (var task in tree.Tasks)
+            {
+                TreeRun.Call(task, static t => t.OnLoad());
+            }
+        }
+
+        Raise(Started);
+    }
+
+    /// <summary>Holds the tree where it is until the next <see cref="Play"/>.</summary>
+    public void Pause()
+    {
+        if (_run is not null)
+        {
+            _run.Paused = true;
+            Status = TaskResult.Inactive;
+        }
+    }
+
+    public void Stop()
+    {
+        if (_run is not null)
+        {
+            Finish(_run, TaskResult.Inactive);
+        }
+    }
+
+    public override string ToString() => $"{SceneObject.Name} ({TreeName})";
+
+    internal void Finish(TreeRun run, TaskResult result)
+    {
+        Forget(run);
+        Status = result;
+        run.Close();
+        Raise(Ended);
+    }
+
+    internal void Forget(TreeRun run)
+    {
+        run.Over = true;
+        if (_run == run)
+        {
+            _run = null;
+            Status = TaskResult.Inactive;
+        }
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    protected override void OnDestroyed() => Stop();
+
+    private void Raise(Action<TreeRunner>? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(this);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+}
