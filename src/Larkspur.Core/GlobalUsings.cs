@@ -49,3 +49,4 @@ global using Larkspur.Core.Agents.Tasks.Movement;
 global using Larkspur.Core.Agents.Tasks.Cars;
 global using Larkspur.Core.Agents.Tasks.Guests;
 global using Larkspur.Core.Agents.Tasks.Seats;
+global using Larkspur.Core.Sorting;

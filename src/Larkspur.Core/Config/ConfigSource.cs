@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Config;
 
 /// <summary>A read-only table of balancing data, loaded from <c>content/tables</c>.</summary>
-public abstract class ConfigSource
+public abstract class ConfigSource : IAsset
 {
     /// <summary>Every table class, in alphabetical order.</summary>
     public static IReadOnlyList<Type> Tables { get; } =

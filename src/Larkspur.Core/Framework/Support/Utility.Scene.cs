@@ -5,8 +5,7 @@ namespace Larkspur.Core.Framework.Support;
 public static partial class Utility
 {
     [return: NotNullIfNotNull(nameof(sceneObject))]
-    public static string? GetHierarchyPath(SceneObject? sceneObject) =>
-        sceneObject?.Parent is { } parent ? $"{GetHierarchyPath(parent)}/{sceneObject.Name}" : sceneObject?.Name;
+    public static string? GetHierarchyPath(SceneObject? sceneObject) => sceneObject?.FullPath;
 
     /// <summary>The first direct child of that name.</summary>
     public static SceneObject? FindInChild(SceneObject parent, string name) => parent.Children.FirstOrDefault(child => child.Name == name);
@@ -14,7 +13,7 @@ public static partial class Utility
     public static T? GetComponent<T>(SceneObject parent, string path) where T : class => parent.Find(path)?.Get<T>();
 
     public static T GetOrAddComponent<T>(this SceneObject sceneObject) where T : Component, new() =>
-        sceneObject.Get<T>() ?? sceneObject.Add<T>();
+        sceneObject.GetOrAdd<T>();
 
     public static T GetOrAddComponent<T>(this Component component) where T : Component, new() =>
         component.SceneObject.GetOrAddComponent<T>();
@@ -28,15 +27,12 @@ public static partial class Utility
         return true;
     }
 
-    /// <summary>Copies a component's object. The copy is in its place, turned by degrees, before it wakes.</summary>
+    /// <summary>Copies a component's object. The copy is in its place before it wakes; the rotation is in degrees.</summary>
     public static T Instantiate<T>(T template, Vector3? position = null, float? rotation = null, SceneObject? parent = null)
         where T : Component
     {
-        var copy = template.SceneObject.Clone(parent, copy =>
-        {
-            copy.Position = position ?? copy.Position;
-            copy.LocalRotation = rotation ?? copy.LocalRotation;
-        });
+        var copy = template.SceneObject.Clone(parent, position);
+        copy.LocalRotation = rotation ?? copy.LocalRotation;
         return copy.Require<T>();
     }
 }

@@ -5,7 +5,7 @@ public abstract class ClassSingleton<T> where T : ClassSingleton<T>, new()
 {
     private static bool _everUsed;
 
-    static ClassSingleton() => Runtime.Starting += () => (instance, _everUsed) = (null, false);
+    static ClassSingleton() => Runtime.Started += () => (instance, _everUsed) = (null, false);
 
     /// <summary>The instance or none, without making one.</summary>
     public static T? instance { get; private set; }
