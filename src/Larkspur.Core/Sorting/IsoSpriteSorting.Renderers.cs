@@ -113,8 +113,14 @@ public sealed partial class IsoSpriteSorting
     {
         _collected = true;
         if (renderersToSort.Count == 0)
+        {
+            // Bubbles and effects float above the map and keep their own orders.
             SceneObject.FindAllInChildren(includeInactive: true, into: renderersToSort);
+            renderersToSort.RemoveAll(renderer => renderer.SortingLayer >= SortingLayer.Effects);
+        }
         RegisterAttaches();
+        foreach (var renderer in renderersToSort.Where(renderer => renderer.SortingLayer == SortingLayer.Default))
+            renderer.SortingLayer = SortingLayer.Runtime;
 
         Renderer[] byAuthoredOrder = [.. renderersToSort.OrderBy(renderer => renderer.Order)];
         renderersToSort.Clear();

@@ -28,7 +28,7 @@ public sealed partial class IsoSpriteSorting : Component
     /// <summary>The point, or the ends of the line, from the object's position.</summary>
     public Vector3 SorterPositionOffset, SorterPositionOffset2;
 
-    /// <summary>Left empty, it is filled with every renderer on the object and below it.</summary>
+    /// <summary>Left empty, it is filled from the object and all below it. Those on the default layer move to "Runtime".</summary>
     public List<Renderer> renderersToSort = [];
 
     public List<AttachSort> attachesToSort = [];

@@ -1,8 +1,15 @@
 namespace Larkspur.Core.Config.Files;
 
-/// <summary>Serves the tables by address. One with texts is read in the selected locale.</summary>
+/// <summary>Serves the tables by address. One with texts is read in the selected locale, and is in that locale's asset table.</summary>
 public sealed class TableSource : IAssetSource
 {
-    public IEnumerable<AssetLocation> List() => TableFile.All.Select(file =>
-        new AssetLocation(AssetHelper.ConfigFile(file.Name), file.Table, () => file.Read(file.Flags.localized ? Locales.Selected : null)));
+    public IEnumerable<AssetLocation> List() => TableFile.All.Select(Locate);
+
+    private static AssetLocation Locate(TableFile file)
+    {
+        var address = AssetHelper.ConfigFile(file.Name);
+        return file.Flags.localized
+            ? new AssetLocation(address, file.Table, () => file.Read(Locales.Selected), file.Flags.FileName("Config", file.HotelId))
+            : new AssetLocation(address, file.Table, () => file.Read());
+    }
 }
