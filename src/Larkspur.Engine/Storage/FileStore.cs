@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Larkspur.Engine.Storage;
@@ -36,6 +37,9 @@ public sealed class FileStore(string root, string? password = null)
 
     /// <summary>Copies the stored bytes, readable or not.</summary>
     public void Copy(string from, string to) => Replace(Resolve(to), File.ReadAllBytes(Resolve(from)));
+
+    /// <summary>A short hash of the stored bytes.</summary>
+    public string Fingerprint(string file) => Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Resolve(file))), 0, 4);
 
     /// <summary>The bare names of the files directly in a folder, numbers in rising order.</summary>
     public string[] GetFiles(string folder) =>

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+
+namespace Larkspur.Core.Data.Saving;
+
+/// <summary>Save files in the player's data folder. A keyed file is one JSON object with a member per key.</summary>
+public class LocalSaveAdapter : ISaveAdapter
+{
+    private const string DamagedFolder = "Damaged";
+
+    // Shared by all adapters: they all work on the same files.
+    private static FileStore _files = null!;
+
+    public LocalSaveAdapter(bool encryption = true) => SetEncryption(encryption);
+
+    public void SetEncryption(bool encryption) =>
+        _files = new FileStore(App.DataDirectory, encryption ? Settings.Section<SaveSettings>("save").password : null);
+
+    public bool ExistFile(string file) => _files.FileExists(file);
+
+    public bool ExistFolder(string folder) => _files.FolderExists(folder);
+
+    public string[] GetFiles(string folder) => _files.GetFiles(folder);
+
+    public string[] GetFolders(string path) => _files.GetFolders(path);
+
+    public string LoadRawString(string file) => _files.Read(file);
+
+    public virtual void SaveRawString(string file, string data) => _files.Write(file, data);
+
+    public virtual void DeleteFile(string file) => _files.DeleteFile(file);
+
+    public virtual void DeleteDirectory(string dir) => _files.DeleteFolder(dir);
+
+    public virtual void Save<T>(string file, string key, T value) where T : notnull
+    {
+        var values = ExistFile(file) ? ReadKeyed(file) : [];
+        values[key] = JsonNode.Parse(Json.Write(value));
+        _files.Write(file, values.ToJsonString());
+    }
+
+    public T Load<T>(string key, string file) => Json.Read<T>(ReadKey(file, key));
+
+    public T LoadInto<T>(string file, string key, T target) where T : class => Json.ReadInto(ReadKey(file, key), target);
+
+    public string[]? GetKeys(string file) => ExistFile(file) ? [.. ReadKeyed(file).Select(pair => pair.Key)] : null;
+
+    public virtual void DeleteKey(string file, string key)
+    {
+        if (ExistFile(file) && ReadKeyed(file) is var values && values.Remove(key))
+            _files.Write(file, values.ToJsonString());
+    }
+
+    public void SetAside(string file, bool keepOriginal)
+    {
+        // Named by content, so that the same damage met at every start leaves one copy.
+        _files.Copy(file, $"{DamagedFolder}/{file}.{_files.Fingerprint(file)}");
+        if (!keepOriginal)
+            _files.DeleteFile(file);
+    }
+
+    private static JsonObject ReadKeyed(string file) => JsonNode.Parse(_files.Read(file))!.AsObject();
+
+    private static string ReadKey(string file, string key) =>
+        ReadKeyed(file)[key]?.ToJsonString() ?? throw new KeyNotFoundException($"{file} has no key \"{key}\".");
+}

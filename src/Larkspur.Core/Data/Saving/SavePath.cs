@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Larkspur.Core.Data.Saving;
+
+/// <summary>The folder and file names of the save tree: "Save/{player}/Hotel{id}/{class}/{record}".</summary>
+public static class SavePath
+{
+    public const string SaveFolder = "Save";
+    public const string HotelPrefix = "Hotel";
+    public const string LegacySaveFolder = "Player";
+
+    private static readonly Dictionary<Type, string> TypePaths = [];
+
+    public static string? HotelId { get; private set; }
+
+    /// <summary>The signed-in user, if there is one.</summary>
+    public static string? UserId { get; private set; }
+
+    public static string PlayerFolder { get; private set; } = "";
+
+    public static string HotelFolder { get; private set; } = "";
+
+    public static string LocalId => Preferences.GetString("LocalId", "Local");
+
+    public static string PlayerId => IsLocal ? LocalId : UserId!;
+
+    public static bool IsLocal => string.IsNullOrEmpty(UserId);
+
+    public static void SetHotelId(string? hotelId)
+    {
+        PlayerFolder = ComposePlayerFolder(PlayerId);
+        HotelId = hotelId;
+        InitSaveTypePaths(hotelId);
+    }
+
+    public static void SetPlayerId(string? playerId) => SetPath(playerId, HotelId);
+
+    public static void SetPath(string? playerId, string? hotelId)
+    {
+        UserId = playerId;
+        SetHotelId(hotelId);
+    }
+
+    public static void InitSaveTypePaths(string? hotelId)
+    {
+        HotelFolder = ComposeHotelFolderPath(PlayerFolder, hotelId);
+        foreach (var entry in SaveTypes.Types)
+            SetDataPath(entry.type, entry.attribute.path == SaveDataPath.Player ? PlayerFolder : HotelFolder);
+    }
+
+    public static string GetPath<T>() => GetPath(typeof(T));
+
+    public static string GetPath(Type type) =>
+        TypePaths.TryGetValue(type, out var path) ? path : throw new InvalidOperationException($"SavePathNotInitialized: {type}");
+
+    public static void SetTypePath<T>(string path) => SetTypePath(typeof(T), path);
+
+    public static void SetTypePath(Type type, string path) => TypePaths[type] = path;
+
+    public static string SetDataPath<T>(string folder) => SetDataPath(typeof(T), folder);
+
+    public static string SetDataPath(Type type, string folder) => TypePaths[type] = ComposeDataPath(type, folder);
+
+    /// <summary>An id as it is spelled in a path, whatever the player's language does to a minus sign.</summary>
+    public static string NameOf(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    public static string ComposeDataPath(string folder, string dataName) => $"{folder}/{dataName}";
+
+    public static string ComposeDataPath<T>(string folder) => ComposeDataPath(typeof(T), folder);
+
+    public static string ComposeDataPath(Type type, string folder) => ComposeDataPath(folder, type.Name);
+
+    public static string ComposePlayerFolder(string playerId) => $"{SaveFolder}/{playerId}";
+
+    public static string CombineHotelFolderName(string? hotelId) => HotelPrefix + hotelId;
+
+    public static string GetHotelFolderName() => CombineHotelFolderName(HotelId);
+
+    public static string ComposeHotelFolderPath(string playerFolder, string? hotelId) =>
+        ComposeDataPath(playerFolder, CombineHotelFolderName(hotelId));
+
+    public static string ComposeHotelFolderPath(string hotelId) => ComposeHotelFolderPath(PlayerFolder, hotelId);
+
+    public static string ComposeHotelDataPath<T>(string hotelId) => ComposeDataPath<T>(ComposeHotelFolderPath(hotelId));
+
+    public static string ComposeDataPathWithPlayerId<T>(string playerId) => ComposeDataPath<T>(ComposePlayerFolder(playerId));
+
+    public static string ComposeLegacyPlayerDataFile(string playerId) =>
+        ComposeDataPath<PlayerData>(ComposeLegacyHotelsFolder(playerId));
+
+    public static string ComposeLegacyHotelsFolder(string playerId) => $"{LegacySaveFolder}/{playerId}";
+
+    public static bool IsHotel(int hotelId) => HotelId == NameOf(hotelId);
+
+    public static bool IsHotelFolder(string folder) => folder.StartsWith(HotelPrefix, StringComparison.Ordinal);
+
+    public static string ParseHotelIdFromHotelFolderName(string folder) => folder[HotelPrefix.Length..];
+
+    public static void AssertHotelIdMatch(int hotelId) => AssertMatch(NameOf(hotelId), HotelId);
+
+    public static void AssertPlayerIdMatch(string playerId) => AssertMatch(playerId, PlayerId);
+
+    // Only reported: refusing the write would lose more than it protects.
+    private static void AssertMatch(string recordId, string? pathId)
+    {
+        if (!string.Equals(recordId, pathId, StringComparison.OrdinalIgnoreCase))
+            Dbg.Error($"{recordId},{pathId}");
+    }
+}

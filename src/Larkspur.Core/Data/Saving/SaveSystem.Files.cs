@@ -1,0 +1,77 @@
+namespace Larkspur.Core.Data.Saving;
+
+// Whole files and folders of the store, whatever they hold.
+public sealed partial class SaveSystem
+{
+    public string LoadRawString(string file) => GetSaver.LoadRawString(file);
+
+    public bool ExistFile(string file) => GetSaver.ExistFile(file);
+
+    public string[]? GetKeys(string file) => GetSaver.GetKeys(file);
+
+    public void DeleteKey(string file, string key) => GetSaver.DeleteKey(file, key);
+
+    public void DeleteFile(string file) => GetSaver.DeleteFile(file);
+
+    public void DeleteFolder(string folder) => GetSaver.DeleteDirectory(folder);
+
+    public void DeleteCurrentHotelFolder() => DeleteFolder(SavePath.HotelFolder);
+
+    public void ClearSaveData() => DeleteFolder(SavePath.SaveFolder);
+
+    public bool ExistPlayerFolder(string id) =>
+        GetSaver.ExistFolder(SavePath.SaveFolder)
+        && GetSaver.GetFolders(SavePath.SaveFolder).Contains(id, StringComparer.OrdinalIgnoreCase);
+
+    public bool ExistHotelData(string hotelId) => GetSaver.ExistFolder(SavePath.ComposeHotelFolderPath(hotelId));
+
+    /// <summary>The stored files of one record class, for the current player and hotel.</summary>
+    public IEnumerable<string> FilesOf(SaveTypeMetaData entry)
+    {
+        var path = SavePath.GetPath(entry.type);
+        if (entry.attribute.array)
+            return FilesIn(path);
+        return ExistFile(path) ? [path] : [];
+    }
+
+    /// <summary>Copies the current player's whole save, every hotel included, to another player id.</summary>
+    public void CopyPlayerFolder(string playerId)
+    {
+        var (from, to) = (SavePath.PlayerFolder, SavePath.ComposePlayerFolder(playerId));
+        if (from == to || !GetSaver.ExistFolder(from))
+            return;
+
+        foreach (var file in FilesUnder(from).OrderBy(IsRootRecord).ToList())
+        {
+            try
+            {
+                GetSaver.SaveRawString(to + file[from.Length..], LoadText(file));
+            }
+            catch (SaveFileException error) when (error.IsDamaged)
+            {
+                Utility.Error(error, nameof(CopyPlayerFolder));
+            }
+        }
+    }
+
+    /// <summary>Reports a file that the game will go on without, and keeps its bytes for whoever wants to rescue them.</summary>
+    public void SetAside(SaveFileException error)
+    {
+        Utility.Error(error, nameof(SetAside));
+
+        // A file that merely does not fit this version's tables stays where it is.
+        GetSaver.SetAside(error.File, keepOriginal: !error.IsDamaged);
+    }
+
+    /// <summary>
+    /// The file of a player or hotel record stands for its whole folder. Whoever fills a folder writes it last, so that
+    /// work cut short is done again and never mistaken for a save.
+    /// </summary>
+    internal static bool IsRootRecord(string file) => Path.GetFileName(file) is nameof(PlayerData) or nameof(HotelData);
+
+    private IEnumerable<string> FilesIn(string folder) =>
+        GetSaver.ExistFolder(folder) ? GetSaver.GetFiles(folder).Select(name => SavePath.ComposeDataPath(folder, name)) : [];
+
+    private IEnumerable<string> FilesUnder(string folder) =>
+        GetSaver.GetFolders(folder).SelectMany(name => FilesUnder(SavePath.ComposeDataPath(folder, name))).Concat(FilesIn(folder));
+}
