@@ -20,3 +20,4 @@ global using Pointer = Larkspur.Engine.Input.Pointer;
 global using Larkspur.Engine.Trees;
 global using Larkspur.Engine.Trees.Tasks;
 global using Larkspur.Engine.Assets.Data;
+global using Larkspur.Engine.Paths;

@@ -1,0 +1,94 @@
+namespace Larkspur.Engine.Tests.Paths;
+
+public sealed class PathFinderTests : EngineTest
+{
+    /// <summary>One character a tile: # wall, o furniture, anything else open floor.</summary>
+    private static PathGraph Map(params string[] rows)
+    {
+        var graph = new PathGraph(Vector2.Zero, new Vector2(rows[0].Length, rows.Length));
+        for (int y = 0; y < rows.Length; y++)
+        {
+            for (int x = 0; x < rows[y].Length; x++)
+            {
+                PathCell cell = rows[y][x] switch { '#' => PathCell.Wall, 'o' => PathCell.Obstacle, _ => PathCell.Open };
+                graph.Fill(new Vector2(x, y), new Vector2(x + 1, y + 1), cell);
+            }
+        }
+
+        return PathFinder.People = graph;
+    }
+
+    private static Vector2 Tile(float x, float y) => Iso.ToWorld(x + 0.5f, y + 0.5f, 0);
+
+    private static Route Walk(Vector2 start, params Vector2[] targets) => PathFinder.FindNow(PathGraphKind.People, start, targets);
+
+    private static IEnumerable<Vector2> Footprints(Route route) =>
+        route.Points.Zip(route.Points.Skip(1))
+            .SelectMany(leg => Enumerable.Range(1, 99).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 100f)));
+
+    [Fact]
+    public void Open_floor_is_crossed_in_one_straight_line_between_the_exact_ends()
+    {
+        Map("........", "........", "........", "........");
+        Route route = Walk(Tile(0.3f, 0.4f), Tile(6.8f, 2.1f));
+        Assert.Equal([Tile(0.3f, 0.4f), Tile(6.8f, 2.1f)], route.Points);
+        Assert.Equal(Vector2.Distance(route.Start, route.GraphEnd), route.Length, 0.001f);
+        Assert.Single(Walk(Tile(1, 1), Tile(1, 1)).Points);
+    }
+
+    [Fact]
+    public void A_smoothed_route_touches_neither_walls_nor_furniture()
+    {
+        PathGraph graph = Map("..#.....", "..#.oo#.", "..#.oo#.", "......#.");
+        Route route = Walk(Tile(0, 0), Tile(7, 3));
+        Assert.Equal(Tile(7, 3), route.GraphEnd);
+        Assert.All(Footprints(route), step => Assert.Equal(PathCell.Open, graph.CellAt(step)));
+        Assert.InRange(route.Points.Count, 4, 12);
+    }
+
+    [Fact]
+    public void A_penalty_causes_a_detour_until_it_is_taken_off_but_never_blocks()
+    {
+        PathGraph graph = Map(".......", ".......", ".......");
+        graph.SetPenalty(Tile(3, 1), 100, sideTiles: 1);
+        Assert.All(Footprints(Walk(Tile(0, 1), Tile(6, 1))), step => Assert.Equal(0, graph.PenaltyAt(step)));
+
+        graph.SetPenalty(Tile(3, 1), 0, sideTiles: 1);
+        Assert.Equal(2, Walk(Tile(0, 1), Tile(6, 1)).Points.Count);
+
+        graph.SetPenalty(Tile(3, 1), 100, sideTiles: 3);
+        Assert.False(Walk(Tile(0, 1), Tile(6, 1)).HasError);
+    }
+
+    [Fact]
+    public void The_nearest_target_is_the_nearest_on_foot()
+    {
+        Map(".#.#.", ".#.##", ".#...", ".....");
+        Assert.Equal(Tile(0, 3), Walk(Tile(0, 0), Tile(4, 0), Tile(2, 0), Tile(0, 3)).RequestedEnd);
+    }
+
+    [Fact]
+    public void A_goal_on_furniture_is_approached_from_its_own_side_of_the_wall()
+    {
+        Map(".#ooo.", ".#ooo.", ".#ooo.", "......");
+        Route route = Walk(Tile(0, 0), Tile(2, 0));
+        Assert.Equal(Tile(2, 0), route.RequestedEnd);
+        Assert.True(Iso.ToTile(route.GraphEnd).X > 2);
+    }
+
+    [Fact]
+    public void The_answer_comes_on_a_later_frame_also_when_there_is_no_way()
+    {
+        Map("..#..");
+        var requester = new SceneObject("walker").Add<PathRequester>();
+        List<Route> answers = [];
+        requester.StartPath(Tile(0, 0), Tile(1, 0), answers.Add);
+        requester.StartPath(Tile(0, 0), Tile(4, 0), answers.Add);
+        requester.graph = PathGraphKind.Cars;
+        requester.StartPath(Tile(0, 0), Tile(1, 0), answers.Add);
+        Assert.Empty(answers);
+
+        Step(1);
+        Assert.Equal([false, true, true], answers.Select(route => route.HasError));
+    }
+}
