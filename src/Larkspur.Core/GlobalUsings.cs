@@ -60,3 +60,8 @@ global using Larkspur.Core.Data.Rooms;
 global using Larkspur.Core.Data.Saving;
 global using Larkspur.Core.Progression.Managers;
 global using Larkspur.Core.Progression.Pets;
+global using Larkspur.Core.Hotel.Orders;
+global using Larkspur.Core.Hotel.Queues;
+global using Larkspur.Core.Hotel.Seats;
+global using Larkspur.Core.Hotel.Roads;
+global using Larkspur.Core.Hotel.Rooms;

@@ -1,0 +1,34 @@
+namespace Larkspur.Core.Hotel.Queues;
+
+/// <summary>All the queues in front of one room.</summary>
+public sealed class WaitLines
+{
+    public WaitLine[] waitLines = [];
+
+    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.UserCount - second.UserCount;
+
+    public void Init()
+    {
+        for (int i = 0; i < waitLines.Length; i++)
+        {
+            waitLines[i].InitWaitLine();
+            waitLines[i].Id = i + 1;
+        }
+    }
+
+    /// <summary>Puts a person with their group mates, or else in the shortest line. Null when every line is full.</summary>
+    public WaitLineUser? Enqueue(IWaitPeople people, bool group)
+    {
+        if (group && waitLines.Select(line => line.FindMyGroupLine(people)).FirstOrDefault(point => point is not null) is { } mates)
+            return mates.Find(people) ?? mates.Enqueue(people);
+
+        Array.Sort(waitLines, WaitLineSelector);
+        return waitLines.Select(line => line.Enqueue(people, group, expand: false)).FirstOrDefault(entry => entry is not null);
+    }
+
+    public void Dequeue(IWaitPeople people) => FindMyLine(people)?.Dequeue(people);
+
+    public WaitLine? FindMyLine(IWaitPeople people) => Array.Find(waitLines, line => line.FindMyLine(people) is not null);
+
+    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.UserCount);
+}
