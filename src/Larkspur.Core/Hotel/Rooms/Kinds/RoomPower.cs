@@ -1,0 +1,92 @@
+namespace Larkspur.Core.Hotel.Rooms.Kinds;
+
+/// <summary>The power room. A bubble over it offers extra power for a while, in return for a video.</summary>
+public sealed class RoomPower : Room
+{
+    private const float PunchSize = 0.5f;
+    private const float PunchSeconds = 1;
+
+    private readonly AsyncAddressGameObject _rentBubble = new("Video/RentBubble");
+    private IDisposable? _rentSubscriber;
+
+    public Vector2 BubblePos => _rentBubble.instance.IfAlive()?.Position.AsVector2() ?? AreaCenter;
+
+    private PowerRoomData Data => (PowerRoomData)roomData;
+
+    public void UpdatePowerRent()
+    {
+        bool rented = Data.PowerInRent();
+        if (rented)
+            StartRentTime();
+        ShowVideoRentButton(!rented);
+    }
+
+    public void StartRentTime()
+    {
+        _rentSubscriber?.Dispose();
+        _rentSubscriber = Data.powerRent.OnChange.Subscribe(_ =>
+        {
+            if (!Data.PowerInRent())
+                ReturnRentPower();
+        });
+    }
+
+    public void ShowVideoRentButton(bool show) => _rentBubble.InvokeOnExist(bubble =>
+    {
+        Tween.Kill(bubble);
+        bubble.LocalScale = Vector2.One;
+        bubble.SetActive(show);
+        if (show)
+            PUNCH;
+    });
+
+    public void OnClickVideoPower() => UIMessage.ShowAsDouble(
+        dialog =>
+        {
+            UITool.SetLocalizedString(
+                dialog.message, "UIString", "Rent/PowerVideo", text => string.Format(text, ConfigVariable.GetVideoRentPower()));
+            dialog.AsVideo(OnConfirmVideo);
+        },
+        null,
+        null);
+
+    public void OnRentPowerSuccess()
+    {
+        Data.RentPower();
+        UpdatePowerRent();
+        UITool.ShowUIStringToast("Rent/Success");
+    }
+
+    public void ReturnRentPower()
+    {
+        UpdatePowerRent();
+        UITool.ShowUIStringToast("Rent/PowerReturn");
+    }
+
+    protected override void OnInitRoom()
+    {
+        _rentBubble.Instantiate(SceneObject, false);
+        _rentBubble.InvokeOnExist(bubble =>
+        {
+            bubble.Position = new Vector3(AreaCenter, 0);
+            bubble.FindInChildren<PointerClick>()!.AddListener(OnClickVideoPower);
+        });
+    }
+
+    protected override void OnBuildRoom()
+    {
+        base.OnBuildRoom();
+        UpdatePowerRent();
+    }
+
+    protected override void OnRoomDestroy() => _rentSubscriber?.Dispose();
+
+    // The tutorial teaches the offer without making a new player sit through a video.
+    private void OnConfirmVideo()
+    {
+        if (GuideSystem.CurrentIs("Guide_Novice"))
+            OnRentPowerSuccess();
+        else
+            UITool.ShowAd("Video_PowerRent", OnRentPowerSuccess);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Larkspur.Core.Hotel.Schedules.Runs;
+
+/// <summary>A worker walks off the map.</summary>
+public sealed class WorkerBackHome(string treeName, Room room, EmployeeData data, Schedule owner)
+    : WorkerScheduleBehaviour(treeName, room, data, owner)
+{
+    protected override void OnInit()
+    {
+        behaviorTree.RequireTask<FindWorker>().id = data.id;
+        behaviorTree.RequireTask<MoveTowards>().endPos = MapHelper.Instance.RandomWorkerSpawnPoint().Random().position;
+    }
+}
