@@ -73,3 +73,4 @@ global using Larkspur.Core.Hotel.Ambience;
 global using Larkspur.Core.Hotel;
 global using Larkspur.Core.Hotel.Items;
 global using Larkspur.Core.Hotel.Rooms.Kinds;
+global using Larkspur.Core.Agents.Cameras;

@@ -19,5 +19,5 @@ global using Binder = Larkspur.Engine.Assets.Data.Binder;
 global using Pointer = Larkspur.Engine.Input.Pointer;
 global using Larkspur.Engine.Trees;
 global using Larkspur.Engine.Trees.Tasks;
-global using Larkspur.Engine.Assets.Data;
 global using Larkspur.Engine.Paths;
+global using Larkspur.Engine.Cameras;

@@ -34,6 +34,8 @@ public static class Runtime
         Tween.Reset();
         Locales.Reset();
         Mixer.Reset();
+        PathFinder.Reset();
+        VirtualCamera.Reset();
         Preferences.Load(host.DataDirectory);
         Settings.Load(host);
         Started?.Invoke();

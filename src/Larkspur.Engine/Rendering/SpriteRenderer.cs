@@ -29,6 +29,6 @@ public class SpriteRenderer : Renderer
 
         sprite.Draw(canvas, Inks.Tint(Color, Additive));
         if (Glow.A > 0)
-            sprite.Draw(canvas, Inks.Silhouette(Glow.WithAlpha(Glow.A * Alpha)));
+            sprite.Draw(canvas, Inks.Silhouette(Glow.WithAlpha(Glow.A * GlowPass.Gain * Alpha)));
     }
 }
