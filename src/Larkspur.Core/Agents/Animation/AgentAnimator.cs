@@ -70,13 +70,4 @@ public class AgentAnimator : Component, IDirection
     }
 
     public virtual void PlayWithName(string animName) => CurrAnimName = animName;
-
-    /// <summary>Walking asks for its animation on every frame, which must not restart it.</summary>
-    protected static void Continue(Animator? animator, string state)
-    {
-        if (animator.IsAlive() && animator.Current != state)
-        {
-            animator.Play(state);
-        }
-    }
 }

@@ -46,7 +46,7 @@ public sealed class AgentAnimator2D : AgentAnimator
         SetDirectionData(dirIndex);
         if (GetFullAnimationName() is { } state)
         {
-            Continue(_animator, state);
+            _animator?.Play(state);
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class AgentAnimator3D : AgentAnimator
     public override void PlayWithName(string animName)
     {
         CurrAnimName = animName;
-        Continue(actAnimator, animName);
+        actAnimator?.Play(animName);
     }
 
     public void SetActAnimator(Animator animator) => actAnimator = animator;
@@ -50,6 +50,6 @@ public sealed class AgentAnimator3D : AgentAnimator
     private void Face(int dirIndex)
     {
         SetDirectionData(dirIndex);
-        Continue(dirAnimator, DirectionData!.name);
+        dirAnimator.Play(DirectionData!.name);
     }
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Animation;
 
 /// <summary>Sits beside a body's animator and puts the right tool in its hand as each state is entered.</summary>
-public abstract class CharacterAnimBehaviour : Component
+public abstract class CharacterAnimBehaviour : Component, IAnimatorStateListener
 {
     protected const string Walk = nameof(AgentAnimType.Walk);
     protected const string Idle = nameof(AgentAnimType.Idle);
@@ -9,9 +9,7 @@ public abstract class CharacterAnimBehaviour : Component
 
     private readonly Dictionary<string, SceneObject?> _tools = [];
 
-    protected override void OnWake() => SceneObject.Require<Animator>().StateEntered += OnStateEnter;
-
-    protected abstract void OnStateEnter(string state);
+    public abstract void OnStateEnter(Animator animator, string state);
 
     /// <summary>The child at that path, looked up once.</summary>
     protected SceneObject? Find(string path) =>

@@ -10,7 +10,7 @@ public sealed class CookAnimBehaviour : CharacterAnimBehaviour
     private const string Knife = "chushi_dao";
     private const string Pot = "chushi_guo";
 
-    protected override void OnStateEnter(string state)
+    public override void OnStateEnter(Animator animator, string state)
     {
         if (state is Walk or Idle or Toss or Chop or Stir)
         {

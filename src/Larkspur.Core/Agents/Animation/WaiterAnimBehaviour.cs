@@ -10,7 +10,7 @@ public sealed class WaiterAnimBehaviour : CharacterAnimBehaviour
     private const string Pen = "对象003";
     private const string Board = "Bip001/Bip001 Pelvis/对象004";
 
-    protected override void OnStateEnter(string state)
+    public override void OnStateEnter(Animator animator, string state)
     {
         Show(Phone, state == Phoning);
         Show(Pen, state == Writing);

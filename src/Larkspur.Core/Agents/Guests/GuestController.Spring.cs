@@ -17,14 +17,14 @@ public sealed partial class GuestController
     {
         var harvester = Hud.Harvester;
         harvester.Clear();
-        harvester.OnHarvest += _ => MsgHelper.Send(Msg.SpringHarvest, () => Pay(harvester.LastHarvestGains));
+        harvester.OnHarvest += reaped => MsgHelper.Send(Msg.SpringHarvest, _ => Pay(reaped.LastHarvestGains));
 
         var progress = Behaviour.RequireTask<ActionProgress>();
         progress.useProcessor = false;
         progress.onStart += () => harvester.Init(totalGain, time, ConfigGame.Config.springRounds);
         progress.onComplete += () =>
         {
-            MsgHelper.Send(Msg.SpringHarvest, () => Pay(harvester.TotalGains));
+            MsgHelper.Send(Msg.SpringHarvest, _ => Pay(harvester.TotalGains));
             harvester.Stop();
         };
     }

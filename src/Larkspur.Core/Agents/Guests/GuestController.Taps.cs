@@ -5,9 +5,9 @@ public sealed partial class GuestController
 {
     private TimeCd _collectCoinCd = new(0.5f);
 
-    public void OnClick(PointerEvent click)
+    public void OnPointerClick(PointerEvent pointer)
     {
-        if (_collectCoinCd.IsInCd || Hud.IsEmoji)
+        if (_collectCoinCd.IsInCd() || Hud.IsEmoji)
         {
             return;
         }

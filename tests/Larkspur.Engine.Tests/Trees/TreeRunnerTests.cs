@@ -1,0 +1,204 @@
+namespace Larkspur.Engine.Tests.Trees;
+
+/// <summary>Notes its hooks, runs for some ticks and then gives its result.</summary>
+public sealed class Probe : ActionTask
+{
+    public static readonly List<string> Trace = [];
+
+    public int ticks;
+    public TaskResult result = TaskResult.Success;
+    public Shared<float> number = new();
+    public Probe? partner;
+    public Action? during;
+
+    private int _left;
+
+    protected internal override void OnStart()
+    {
+        _left = ticks;
+        Trace.Add("+" + Name);
+    }
+
+    protected internal override TaskResult OnTick()
+    {
+        during?.Invoke();
+        return _left-- > 0 ? TaskResult.Running : result;
+    }
+
+    protected internal override void OnEnd() => Trace.Add("-" + Name);
+}
+
+public sealed class ProbeFlag : ConditionTask
+{
+    public Shared<bool> flag = new();
+
+    protected internal override TaskResult OnTick() => flag.Value ? TaskResult.Success : TaskResult.Failure;
+}
+
+public sealed class TreeRunnerTests : EngineTest
+{
+    private const string Long = "Sequence: [Probe a: { ticks: 5 }, Probe b]";
+
+    public TreeRunnerTests() => Probe.Trace.Clear();
+
+    private static string Trace => string.Join(' ', Probe.Trace);
+
+    [Theory]
+    [InlineData("Sequence: [Probe a, Probe b]", 1, TaskResult.Success, "+a -a +b -b")]
+    [InlineData("Sequence: [Probe a: { result: Failure }, Probe b]", 1, TaskResult.Failure, "+a -a")]
+    [InlineData("Selector: [Probe a: { result: Failure }, Probe b: { ticks: 1 }, Probe c]", 2, TaskResult.Success, "+a -a +b -b")]
+    [InlineData("Selector: []", 1, TaskResult.Success, "")]
+    [InlineData("Repeater: { count: 3, do: [Probe a] }", 3, TaskResult.Success, "+a -a +a -a +a -a")]
+    [InlineData("ForceSuccess: [Probe a: { result: Failure }, Probe b]", 1, TaskResult.Success, "+a -a")]
+    [InlineData("Inverter: [Probe a]", 1, TaskResult.Failure, "+a -a")]
+    public void A_tree_takes_its_ticks_and_ends_with_its_root(string yaml, int ticks, TaskResult result, string trace)
+    {
+        var runner = Playing(yaml);
+        Assert.Empty(Probe.Trace);
+
+        Tick(ticks - 1);
+        Assert.True(runner.IsPlaying);
+        Tick();
+
+        Assert.Equal((result, trace), (runner.Status, Trace));
+    }
+
+    [Theory]
+    [InlineData("stop"), InlineData("replace"), InlineData("hide"), InlineData("destroy"), InlineData("destroy object")]
+    public void A_task_may_end_its_own_run_which_then_goes_no_further(string how)
+    {
+        var runner = Playing("Sequence: [Probe a, Probe b]");
+        var ends = new List<string>();
+        runner.Ended += ended => ends.Add($"{ended.Status} {Trace}");
+        runner.RequireTask<Probe>().during = how switch
+        {
+            "stop" => runner.Stop,
+            "replace" => () => runner.Asset = runner.Asset,
+            "hide" => () => runner.SceneObject.SetActive(false),
+            "destroy" => runner.Destroy,
+            _ => runner.SceneObject.Destroy,
+        };
+
+        Tick(2);
+        Step();
+
+        Assert.Equal(["Inactive +a -a"], ends);
+        Assert.Equal("+a -a", Trace);
+    }
+
+    [Fact]
+    public void Pausing_clearing_and_stopping_an_idle_runner_raise_no_end()
+    {
+        var runner = Playing(Long);
+        runner.Ended += _ => Assert.Fail("ended");
+        Tick();
+        runner.Pause();
+        Tick(10);
+        runner.Play();
+        Tick();
+        TreeManager.Clear();
+        Tick(10);
+        runner.Stop();
+
+        Assert.Equal("+a", Trace);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_tree_started_by_an_end_handler_first_ticks_in_the_next_pass()
+    {
+        var runner = Playing("Probe first");
+        runner.Ended += Next;
+        Tick();
+        Assert.Equal("+first -first", Trace);
+
+        Tick();
+        Assert.Equal("+first -first +second -second", Trace);
+
+        void Next(TreeRunner ended)
+        {
+            ended.Ended -= Next;
+            ended.Asset = Asset("Probe second");
+            ended.Play();
+        }
+    }
+
+    [Fact]
+    public void A_variable_reaches_every_bound_task_but_a_field_only_its_own()
+    {
+        var runner = Playing(
+            "Sequence: [Probe a: { number: $n }, Probe b: { number: $n, partner: a }, Probe c: { number: $$MoveTimeout }, Probe d]");
+        var (a, b) = (runner.RequireTask<Probe>("a"), runner.RequireTask<Probe>("b"));
+
+        runner.SetVariable("n", 2);
+        runner.SetVariable("N", 9f);
+        TreeManager.Globals.Set("MoveTimeout", 7f);
+        Assert.Equal([2, 2, 7, 0], runner.FindTasks<Probe>().Select(probe => probe.number.Value));
+
+        a.number = 5;
+        Assert.Equal((2, 9), (b.number.Value, runner.GetVariable<float>("N")));
+        Assert.Same(a, b.partner);
+        Assert.False(runner.RequireTask<Probe>("d").number.IsSet);
+
+        runner.Asset = runner.Asset;
+        Assert.Equal(0, runner.RequireTask<Probe>("b").number.Value);
+    }
+
+    [Fact]
+    public void A_task_that_throws_is_logged_and_fails_while_other_trees_go_on()
+    {
+        var (broken, sound) = (Playing("Probe"), Playing("Probe"));
+        broken.RequireTask<Probe>().during = () => throw new InvalidOperationException("snapped");
+
+        Tick();
+
+        Assert.Equal((TaskResult.Failure, TaskResult.Success), (broken.Status, sound.Status));
+        Assert.Contains("snapped", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_rechecking_composite_drops_its_running_child_when_a_condition_changes()
+    {
+        var runner = Playing("Selector: { recheck: true, do: [ProbeFlag: { flag: $alarm }, Probe a: { ticks: 9 }] }");
+        Tick(2);
+        runner.SetVariable("alarm", true);
+        Tick();
+
+        Assert.Equal((TaskResult.Success, "+a -a"), (runner.Status, Trace));
+    }
+
+    [Theory]
+    [InlineData("Sequence:\n  - Prob", "no TreeTask called")]
+    [InlineData("Sequence:\n  - Probe: { tick: 1 }", "no field \"tick\"")]
+    [InlineData("Sequence:\n  - Probe: { ticks: many }", "whole number")]
+    [InlineData("Sequence:\n  - Probe: { partner: nobody }", "no Probe called")]
+    [InlineData("Sequence:\n  - Probe: { number: $$Nothing }", "no variable")]
+    [InlineData("Sequence:\n  - Probe: [Probe]", "takes no children")]
+    [InlineData("Sequence:\n  - Sequence: [Probe: { number: $x }, ProbeFlag: { flag: $x }]", "two different types")]
+    public void A_faulty_tree_is_refused_with_its_line(string yaml, string complaint)
+    {
+        var message = Assert.Throws<ContentException>(() => Asset(yaml)).Message;
+
+        Assert.Contains("test.yaml:2", message);
+        Assert.Contains(complaint, message);
+    }
+
+    private static TreeAsset Asset(string yaml) =>
+        TreeAsset.FromData(DataNode.Parse(yaml.Contains(':') ? yaml : yaml + ":", "test.yaml"));
+
+    private static TreeRunner Playing(string yaml)
+    {
+        var runner = new SceneObject("Runner").Add<TreeRunner>();
+        runner.Asset = Asset(yaml);
+        runner.Play();
+        return runner;
+    }
+
+    private static void Tick(int passes = 1)
+    {
+        for (var i = 0; i < passes; i++)
+        {
+            TreeManager.Tick();
+        }
+    }
+}
