@@ -35,9 +35,7 @@ internal static class FieldContract
 
     private static JsonPropertyInfo Describe(JsonTypeInfo owner, FieldInfo field)
     {
-        // The standard vectors spell their components in capitals; our files do not.
-        var isVector = owner.Type == typeof(Vector2) || owner.Type == typeof(Vector3);
-        var property = owner.CreateJsonPropertyInfo(field.FieldType, isVector ? field.Name.ToLowerInvariant() : field.Name);
+        var property = owner.CreateJsonPropertyInfo(field.FieldType, KeyOf(field));
         property.Get = target => field.GetValue(target) ?? Blank(field.FieldType);
         property.Set = (target, value) =>
         {
@@ -46,6 +44,12 @@ internal static class FieldContract
         };
         return property;
     }
+
+    // The standard vectors spell their components in capitals; our files do not.
+    private static string KeyOf(FieldInfo field) =>
+        field.DeclaringType == typeof(Vector2) || field.DeclaringType == typeof(Vector3)
+            ? field.Name.ToLowerInvariant()
+            : field.GetCustomAttribute<SavedAttribute>()?.Key ?? field.Name;
 
     /// <summary>What stands in for a missing value: an empty text, an empty list or an object of zeros.</summary>
     private static object? Blank(Type type)

@@ -9,7 +9,7 @@ namespace Larkspur.Engine.Streams;
 public sealed class Reactive<T>(T value) : Observable<T>, IDisposable
 {
     private Observer<T>[] _observers = [];
-    private T _value = value;
+    [Saved("value")] private T _value = value;
     private int _notifications;
 
     public Reactive() : this(default!)

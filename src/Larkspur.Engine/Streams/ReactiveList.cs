@@ -4,7 +4,7 @@ using R3;
 namespace Larkspur.Engine.Streams;
 
 /// <summary>A list that reports each change within the call that made it.</summary>
-public sealed class ReactiveList<T> : Collection<T>, IDisposable
+public class ReactiveList<T> : Collection<T>, IDisposable
 {
     private readonly Subject<(int Index, T Value)> _added = new(), _removed = new();
     private readonly Subject<(int Index, T OldValue, T NewValue)> _replaced = new();
@@ -27,7 +27,7 @@ public sealed class ReactiveList<T> : Collection<T>, IDisposable
     public Observable<Unit> Cleared => _cleared;
 
     /// <summary>Completes the subscribers. The list stays usable, and silent.</summary>
-    public void Dispose()
+    public virtual void Dispose()
     {
         _added.OnCompleted();
         _removed.OnCompleted();

@@ -20,6 +20,7 @@ public sealed class JsonTests
         public float dirt = 0.1f;
         [Saved] private uint _secret = uint.MaxValue;
         public Vector2 position;
+        public Reactive<int> stars = new(4);
         public List<int>? guests = null;
         public Room? annex = null;
         public string? name = null;
@@ -39,7 +40,7 @@ public sealed class JsonTests
         Assert.Equal(
             """
             {"id":7,"day":42,"ticks":638712345678901237,"dirt":0.1,"_secret":4294967295,"position":{"x":1.5,"y":0},
-            "guests":[],"annex":{"id":0},"name":""}
+            "stars":{"value":4},"guests":[],"annex":{"id":0},"name":""}
             """.ReplaceLineEndings(""),
             Json.Write(room));
     }
@@ -49,9 +50,10 @@ public sealed class JsonTests
     {
         var suite = Json.Read<Suite>(
             """{"ticks":638712345678901237,"_secret":3,"cache":9,"other":[{}],"guests":null,"position":{"x":2,"y":3}}""");
+        var rated = Json.Read<Suite>("""{"stars":{"value":5}}""");
 
         Assert.Equal((638712345678901237, 3u, 1, 0.1f), (suite.ticks, suite.Secret, suite.cache, suite.dirt));
-        Assert.Equal(new Vector2(2, 3), suite.position);
+        Assert.Equal((new Vector2(2, 3), 4, 5), (suite.position, suite.stars.Value, rated.stars.Value));
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed partial class CloudDatabaseAdapter : LocalSaveAdapter, IGameLooper
     private bool _writeLocalStorage = true;
     private DbTask? _writeTask;
 
+    static CloudDatabaseAdapter() => Runtime.Started += () => Current = null;
+
     public CloudDatabaseAdapter(ICloudDatabase database, Func<bool> userIsAnonymous)
     {
         _rootReference = new DatabaseReference(database);
@@ -95,10 +97,6 @@ public sealed partial class CloudDatabaseAdapter : LocalSaveAdapter, IGameLooper
     }
 
     public void OnUpdate(float deltaTime) { }
-
-    public void OnFixedUpdate(float deltaTime) { }
-
-    public void OnLateUpdate(float deltaTime) { }
 
     public void Dispose() { }
 

@@ -15,7 +15,7 @@ public sealed class CarData : IData
 
     public ConfigCar.Data Config
     {
-        get => _config ??= ConfigCar.FindOfId(modelId, true)!;
+        get => _config ??= ConfigCar.FindOfId(modelId);
         set => _config = value;
     }
 

@@ -18,7 +18,7 @@ public sealed class GuestData : SaveData<GuestData>
 
     public ConfigGuest.Data Config
     {
-        get => _config ??= ConfigGuest.FindOfId(model, true)!;
+        get => _config ??= ConfigGuest.FindOfId(model);
         set => _config = value;
     }
 

@@ -7,15 +7,15 @@ public sealed partial class HotelGuestData
 
     public int GetGroupGuid() => RecordId.Next(id => FindGroup(id) is not null);
 
-    public ConfigGuest.Data RandomGuestModel() => Utility.Random(ConfigGuest.FindAll(true)!)!;
+    public ConfigGuest.Data RandomGuestModel() => Utility.Random(ConfigGuest.FindAll())!;
 
-    public ConfigCar.Data RandomCarModel() => Utility.Random(ConfigCar.FindAll(true)!)!;
+    public ConfigCar.Data RandomCarModel() => Utility.Random(ConfigCar.FindAll())!;
 
     public ConfigCar.Data GetCarModel() => RandomCarModel();
 
     public GuestData NewGuestData(int? modelId = null)
     {
-        var row = modelId is { } id ? ConfigGuest.FindOfId(id, true)! : RandomGuestModel();
+        var row = modelId is { } id ? ConfigGuest.FindOfId(id) : RandomGuestModel();
         return new GuestData { id = GetGuestGuid(), model = row.id, Config = row };
     }
 

@@ -13,7 +13,7 @@ public sealed partial class HotelData
     {
         try
         {
-            return CanBuildRoom(row ?? ConfigRoom.FindOfId(roomId, true)!, throwException);
+            return CanBuildRoom(row ?? ConfigRoom.FindOfId(roomId), throwException);
         }
         catch (HException refusal)
         {
@@ -105,7 +105,7 @@ public sealed partial class HotelData
         this.Save(true);
     }
 
-    public float CalcGuestTraffic() => ConfigHotel.FindOfId(HotelId, true)!.guestTraffic + adData.GetFlow;
+    public float CalcGuestTraffic() => ConfigHotel.FindOfId(HotelId).guestTraffic + adData.GetFlow;
 
     public void UpdateGuestTraffic()
     {

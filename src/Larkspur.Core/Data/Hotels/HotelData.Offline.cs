@@ -55,7 +55,7 @@ public sealed partial class HotelData
         if (offlineData is null || !clock.HasRealTime || clock.RealOfflineDays <= 0)
             return false;
 
-        var rate = ConfigVariable.FindOfId(ConfigVariable.OfflineGemsProfit, true)!.AsFloat(4) / 100.0;
+        var rate = ConfigVariable.FindOfId(ConfigVariable.OfflineGemsProfit).AsFloat(4) / 100.0;
         var gameDays = clock.RealOfflineDays * TimeSystem.Instance.TimeScaleOriginal;
         offlineData.offlineTime = clock.CalcOfflineTime();
         offlineData.SetOriginGain(CalcOfflineGain(gameDays, rate));

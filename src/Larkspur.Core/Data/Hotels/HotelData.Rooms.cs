@@ -27,7 +27,7 @@ public sealed partial class HotelData
     /// <summary>The first room of exactly that class.</summary>
     public T? FindRoomData<T>() where T : RoomData => (T?)AllRooms.FirstOrDefault(room => room.GetType() == typeof(T));
 
-    public T? FindRoomData<T>(int roomId) where T : RoomData => FindRoomData<T>(ConfigRoom.FindOfId(roomId, true)!.roomType, roomId);
+    public T? FindRoomData<T>(int roomId) where T : RoomData => FindRoomData<T>(ConfigRoom.FindOfId(roomId).roomType, roomId);
 
     public T? FindRoomData<T>(RoomType type, int roomId) where T : RoomData => FindRoomData<T>((int)type, roomId);
 

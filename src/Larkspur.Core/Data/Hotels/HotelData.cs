@@ -33,6 +33,8 @@ public sealed partial class HotelData : SaveData<HotelData>
     private float _openTime;
     private float _closeTime;
 
+    static HotelData() => Runtime.Started += () => Data = null;
+
     public HotelData() { }
 
     /// <summary>A hotel that has never been played. It becomes the current one.</summary>
@@ -79,13 +81,13 @@ public sealed partial class HotelData : SaveData<HotelData>
 
     public void LoadConfig()
     {
-        Map = ConfigMap.FindOfId(hotelId, true)!;
-        Config = ConfigHotel.FindOfId(hotelId, true)!;
+        Map = ConfigMap.FindOfId(hotelId);
+        Config = ConfigHotel.FindOfId(hotelId);
         _openTime = Tools.ToSeconds(Config.openTime);
         _closeTime = Tools.ToSeconds(Config.closeTime);
     }
 
-    public bool IsOpening() => IsOpening(TimeSystem.Instance.seconds);
+    public bool IsOpening() => IsOpening(TimeSystem.seconds);
 
     public bool IsOpening(float secondOfDay) => _openTime <= secondOfDay && secondOfDay < _closeTime;
 

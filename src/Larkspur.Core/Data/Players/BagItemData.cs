@@ -15,14 +15,14 @@ public sealed class BagItemData : SaveData<BagItemData>
 
     public ConfigBagItem.Data Config
     {
-        get => _config ??= ConfigBagItem.FindOfId(id, true)!;
+        get => _config ??= ConfigBagItem.FindOfId(id);
         set => _config = value;
     }
 
     /// <summary>One of every item.</summary>
     public static List<BagItemData> CreateDefault() =>
     [
-        .. ConfigBagItem.FindAll(true)!
+        .. ConfigBagItem.FindAll()
             .Where(row => row.id > LastReservedId)
             .Select(row => new BagItemData { id = row.id, Config = row, quantity = new(1) }),
     ];

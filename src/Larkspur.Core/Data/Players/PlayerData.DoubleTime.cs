@@ -12,7 +12,7 @@ public sealed partial class PlayerData
 
     public void InitDoubleData()
     {
-        var row = ConfigVariable.FindOfId(ConfigVariable.DoubleTime, true)!;
+        var row = ConfigVariable.FindOfId(ConfigVariable.DoubleTime);
         DoubleData = new DoubleTimeData(row.AsInt(1), row.AsFloat(2) * 60, row.AsFloat(3) * 60);
     }
 

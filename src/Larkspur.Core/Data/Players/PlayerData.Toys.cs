@@ -26,7 +26,7 @@ public sealed partial class PlayerData
 
     /// <param name="includeMap">Also counts the toys of that kind that stand in the current hotel.</param>
     public bool IsToyFull(int toyId, bool includeMap) =>
-        ToyCount(toyId) + (includeMap ? HotelData.Data.CountPlacedToy(toyId) : 0) >= ConfigToy.FindOfId(toyId, true)!.MaxQuantity;
+        ToyCount(toyId) + (includeMap ? HotelData.Data.CountPlacedToy(toyId) : 0) >= ConfigToy.FindOfId(toyId).MaxQuantity;
 
     public void AddToy(ConfigToy.Data row, int quantity, bool save)
     {

@@ -23,6 +23,8 @@ public sealed partial class PlayerData : SaveData<PlayerData>
     /// <summary>How often a bankrupt hotel has been bailed out.</summary>
     public int brokenTimes;
 
+    static PlayerData() => Runtime.Started += () => Data = null;
+
     public PlayerData()
     {
         DoubleTime = new Reactive<PlayerData>(this);

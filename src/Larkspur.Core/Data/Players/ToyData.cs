@@ -13,7 +13,7 @@ public sealed class ToyData : SaveData<ToyData>
 
     public ConfigToy.Data Config
     {
-        get => _config ??= ConfigToy.FindOfId(id, true)!;
+        get => _config ??= ConfigToy.FindOfId(id);
         set => _config = value;
     }
 
@@ -22,7 +22,7 @@ public sealed class ToyData : SaveData<ToyData>
     /// <summary>The toys that a new player starts with.</summary>
     public static List<ToyData> CreateDefault() =>
     [
-        .. ConfigToy.FindAll(true)!
+        .. ConfigToy.FindAll()
             .Where(row => row.Unlocked)
             .Select(row => new ToyData { id = row.id, Config = row, quantity = new(row.startQuantity) }),
     ];

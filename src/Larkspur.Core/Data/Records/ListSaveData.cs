@@ -6,13 +6,16 @@ public abstract class ListSaveData<T> : SaveData<T> where T : ListSaveData<T>
     private static ReactiveDataCollection<T>? _collection;
     private static bool _loaded;
 
+    static ListSaveData() => Runtime.Started += Forget;
+
     public static ReactiveDataCollection<T> Collection
     {
         get
         {
             if (_collection is null)
             {
-                _collection = new ReactiveDataCollection<T>(Forget) { Path = SaveTypes.AttributeOf<T>().path };
+                _collection = new ReactiveDataCollection<T> { Path = SaveTypes.AttributeOf<T>().path };
+                _collection.Disposing += Forget;
                 SaveSystem.Instance.RegisterManaged(_collection);
             }
 

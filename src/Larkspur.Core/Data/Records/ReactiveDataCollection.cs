@@ -1,9 +1,10 @@
 namespace Larkspur.Core.Data.Records;
 
 /// <summary>An observable list that owns its records: it saves them, and disposes them with itself.</summary>
-public sealed class ReactiveDataCollection<T>(Action? onDispose = null) : ReactiveList<T>, IManagedData
-    where T : class, ISavePlayerData
+public sealed class ReactiveDataCollection<T> : ReactiveList<T>, IManagedData where T : class, ISavePlayerData
 {
+    public event Action? Disposing;
+
     public SaveDataPath Path { get; set; }
 
     public void SaveManagedData(bool dirty) => SaveSystem.Instance.SaveManyData(this, dirty);
@@ -31,7 +32,7 @@ public sealed class ReactiveDataCollection<T>(Action? onDispose = null) : Reacti
 
     public override void Dispose()
     {
-        onDispose?.Invoke();
+        Disposing?.Invoke();
         base.Dispose();
         foreach (var record in this.ToArray())
             record.Dispose();

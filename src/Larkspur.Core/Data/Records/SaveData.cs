@@ -47,7 +47,7 @@ public abstract class SaveData<T> : ISavePlayerData where T : SaveData<T>
     public virtual void OnSave()
     {
         IsDirty = false;
-        SaveTime = (float)Time.Now;
+        SaveTime = Time.Now;
     }
 
     public virtual void Dispose()

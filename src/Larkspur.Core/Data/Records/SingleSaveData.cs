@@ -5,6 +5,8 @@ public abstract class SingleSaveData<T> : SaveData<T>, IManagedData where T : Si
 {
     private static T? _data;
 
+    static SingleSaveData() => Runtime.Started += () => _data = null;
+
     public static T Data => _data ?? Open();
 
     public override int Id => 0;

@@ -19,7 +19,7 @@ public sealed class EmployeeData : IData
 
     public ConfigEmployee.Data Config
     {
-        get => _config ?? ConfigEmployee.FindOfId(id, true)!;
+        get => _config ?? ConfigEmployee.FindOfId(id);
         set => _config = value;
     }
 

@@ -8,6 +8,8 @@ public sealed partial class ItemData
 
     private IDisposable? _rentSubscriber;
 
+    static ItemData() => Runtime.Started += () => rentalReturned = false;
+
     public bool Rentable => Config.costType == PlayerItemType.Gems;
 
     public bool NeedReturn => rent.NeedReturn;

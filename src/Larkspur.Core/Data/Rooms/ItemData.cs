@@ -22,7 +22,7 @@ public sealed partial class ItemData : SaveData<ItemData>
 
     public ConfigItem.Data Config
     {
-        get => _config ??= ConfigItem.FindOfId(id, true)!;
+        get => _config ??= ConfigItem.FindOfId(id);
         set => _config = value;
     }
 
@@ -34,7 +34,7 @@ public sealed partial class ItemData : SaveData<ItemData>
 
     public bool MaxLevel => Config.IsMaxLevel;
 
-    public ConfigItem.Data MaxLevelConfig => Config.GetMaxLevel!;
+    public ConfigItem.Data MaxLevelConfig => Config.GetMaxLevel()!;
 
     public RoomData RoomData => _roomData.Get(roomId)!;
 

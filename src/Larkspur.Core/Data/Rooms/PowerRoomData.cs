@@ -8,6 +8,8 @@ public sealed class PowerRoomData : RoomData
 
     public RentData powerRent = new();
 
+    static PowerRoomData() => Runtime.Started += () => rentalReturned = false;
+
     public bool PowerRentable => powerRent.Rentable;
 
     public int PowerByRent => PowerInRent() ? ConfigVariable.GetVideoRentPower() : 0;

@@ -19,7 +19,7 @@ public partial class RoomData : SaveData<RoomData>
 
     public ConfigRoom.Data Config
     {
-        get => _config ??= ConfigRoom.FindOfId(id, true)!;
+        get => _config ??= ConfigRoom.FindOfId(id);
         set => _config = value;
     }
 

@@ -11,6 +11,12 @@ public static class SavePath
 
     private static readonly Dictionary<Type, string> TypePaths = [];
 
+    static SavePath() => Runtime.Started += () =>
+    {
+        TypePaths.Clear();
+        (HotelId, UserId, PlayerFolder, HotelFolder) = (null, null, "", "");
+    };
+
     public static string? HotelId { get; private set; }
 
     /// <summary>The signed-in user, if there is one.</summary>

@@ -12,7 +12,7 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
     private readonly List<IManagedData> _managedData = [];
     private DeltaTimeCd _saveTimer = new(AutoSaveTime);
     private ISaveAdapter? _saver;
-    private float _lastSavedTime;
+    private double _lastSavedTime;
 
     public ISaveAdapter GetSaver => _saver ??= new LocalSaveAdapter(UseEncryption);
 
@@ -39,7 +39,7 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
     public void SaveDirtyGameData()
     {
         if (SaveEverything(force: false))
-            _lastSavedTime = (float)Time.Real;
+            _lastSavedTime = Time.Real;
     }
 
     /// <summary>The save at a quit or a hotel switch. An offline result still on screen is paid first, or it would be lost.</summary>

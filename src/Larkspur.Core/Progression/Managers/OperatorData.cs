@@ -25,7 +25,7 @@ public sealed partial class OperatorData : SaveData<OperatorData>, IDeploy
 
     public override int Id => id;
 
-    public ConfigOperator.Data Config => _config ??= ConfigOperator.FindOfId(id, true)!;
+    public ConfigOperator.Data Config => _config ??= ConfigOperator.FindOfId(id);
 
     public Reactive<int> Quality { get; } = new(0);
 
@@ -36,7 +36,7 @@ public sealed partial class OperatorData : SaveData<OperatorData>, IDeploy
 
     public static OperatorData CreateNew(int operatorId)
     {
-        var row = ConfigOperator.FindOfId(operatorId, true)!;
+        var row = ConfigOperator.FindOfId(operatorId);
         return new OperatorData
         {
             id = operatorId,

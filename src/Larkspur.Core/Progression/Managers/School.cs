@@ -9,7 +9,7 @@ public sealed class School(IEnumerable<SchoolSlotData> slots)
 
     /// <summary>A school with the slots that are open from the start.</summary>
     public static School CreateDefault() =>
-        new(ConfigSchool.FindAll(true)!
+        new(ConfigSchool.FindAll()
             .Where(row => row.unlockType == SchoolUnlockType.Default)
             .Select(row => new SchoolSlotData { id = row.id }));
 

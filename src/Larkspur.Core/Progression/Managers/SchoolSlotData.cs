@@ -24,7 +24,7 @@ public sealed class SchoolSlotData : SaveData<SchoolSlotData>
 
     public override int Id => id;
 
-    public ConfigSchool.Data Config => _config ??= ConfigSchool.FindOfId(id, true)!;
+    public ConfigSchool.Data Config => _config ??= ConfigSchool.FindOfId(id);
 
     public bool IsEmpty => studentId == EmptyId;
 
@@ -35,7 +35,7 @@ public sealed class SchoolSlotData : SaveData<SchoolSlotData>
 
     /// <summary>Whether a wait is over, and if not, its price in gems out of the standard total.</summary>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost) =>
-        HasTrainingFinishedCost(startTime, seconds, out cost, ConfigVariable.FindOfId(ConfigVariable.SkipTrainingTimeGems, true)!.AsInt(1));
+        HasTrainingFinishedCost(startTime, seconds, out cost, ConfigVariable.FindOfId(ConfigVariable.SkipTrainingTimeGems).AsInt(1));
 
     /// <summary>The price of skipping falls evenly from <paramref name="total"/> at the start to one gem at the very end.</summary>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost, int total)

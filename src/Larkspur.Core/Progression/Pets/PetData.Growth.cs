@@ -34,7 +34,7 @@ public sealed partial class PetData
     public void IdentifyComplete()
     {
         time1 = 0;
-        pure = Draw(ConfigPet.File.petIdentifyWeight);
+        pure = Draw(ConfigPet.File!.petIdentifyWeight);
         IsDirty = true;
         InitJourney();
     }
@@ -60,7 +60,7 @@ public sealed partial class PetData
     public void MindOpenComplete()
     {
         time2 = 0;
-        iq = Draw(ConfigPet.File.petOpenMindWeight);
+        iq = Draw(ConfigPet.File!.petOpenMindWeight);
         if (GenerateSkill() is { } skill)
             (skillId1, _skill) = (skill.id, skill);
         IsDirty = true;
@@ -70,8 +70,8 @@ public sealed partial class PetData
     /// <summary>Draws a skill for one of the rooms that its owner is good at.</summary>
     public ConfigPetSkill.Data? GenerateSkill()
     {
-        var candidates = ConfigOperator.FindOfId(linkOperator, true)!.Skills
-            .SelectMany(taught => ConfigPetSkill.FindAll(true)!.Where(skill => skill.scene == taught.scene))
+        var candidates = ConfigOperator.FindOfId(linkOperator).Skills
+            .SelectMany(taught => ConfigPetSkill.FindAll().Where(skill => skill.scene == taught.scene))
             .ToList();
         var roll = Rng.Range(0f, candidates.Sum(skill => skill.weight));
         var sum = 0f;
@@ -126,7 +126,7 @@ public sealed partial class PetData
 
         cohesion = 0;
         phase = Math.Min(phase + 1, MaxPhase);
-        _config = ConfigPet.FindOfId(Config.nextId, true)!;
+        _config = ConfigPet.FindOfId(Config.nextId);
         id = _config.id;
         IsDirty = true;
         SendOnChange(PetDataEventType.Evolve);

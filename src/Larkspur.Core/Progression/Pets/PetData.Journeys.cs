@@ -30,7 +30,7 @@ public sealed partial class PetData
         if (!HasFood)
             return;
 
-        SetStamina(stamina + ConfigBagItem.FindOfId(foodId, true)!.effectValue);
+        SetStamina(stamina + ConfigBagItem.FindOfId(foodId).effectValue);
         AddFood(0);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class PetData
             return;
 
         if (time1 == 0)
-            time1 = TimeSpan.FromMinutes(Draw(ConfigPet.File.petGoOutWeight)).Ticks;
+            time1 = TimeSpan.FromMinutes(Draw(ConfigPet.File!.petGoOutWeight)).Ticks;
         PlanningJourney();
     }
 

@@ -63,7 +63,7 @@ public sealed partial class PetData : ListSaveData<PetData>, IDeploy
 
     public Subject<PetDataEvent> OnChange { get; } = new();
 
-    public ConfigPet.Data Config => _config ??= ConfigPet.FindOfId(id, true)!;
+    public ConfigPet.Data Config => _config ??= ConfigPet.FindOfId(id);
 
     public ConfigPetSkill.Data? Skill => skillId1 == 0 ? null : _skill ??= ConfigPetSkill.FindOfId(skillId1, true);
 
