@@ -16,7 +16,6 @@ public class UIListItemPool<T> where T : Component
     {
         var row = pool.Spawn(layout, false);
         row.SceneObject.SiblingIndex = layout.Children.Count - 1;
-        row.SceneObject.SetActive(true);
         return row;
     }
 

@@ -15,10 +15,10 @@ public sealed class UITogglePage
         public bool isDefault;
     }
 
-    public int Page => state.Current?.id ?? 0;
+    public int Page => state.CurrId;
 
     /// <summary>No page has been entered yet.</summary>
-    public bool ZeroTimes => state.Current is null;
+    public bool ZeroTimes => !state.HasState;
 
     public void Init<TEnum>(Component owner) where TEnum : struct, Enum
     {

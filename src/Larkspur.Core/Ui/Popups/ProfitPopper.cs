@@ -9,14 +9,7 @@ public sealed class ProfitPopper
 
     public void Init() => pool.Init(16);
 
-    public void Pop(RoomType roomType, float value)
-    {
-        // A line whose time has run out only hides itself.
-        foreach (var spent in pool.pool.UsingItems.Where(line => !line.SceneObject.ActiveSelf).ToArray())
-            pool.UnSpawnItem(spent);
-
-        pool.SpawnItem().UpdateStatus(roomType, value);
-    }
+    public void Pop(RoomType roomType, float value) => pool.SpawnItem().UpdateStatus(roomType, value);
 
     public void Clear()
     {

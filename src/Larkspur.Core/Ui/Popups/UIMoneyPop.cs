@@ -28,7 +28,7 @@ public sealed class UIMoneyPop : Component
         }
 
         var pop = ActorEngine.Instance.PoolSpawnActor(_template, position with { Z = 0 }, 0);
-        pop.SceneObject.Require<UIMoneyPop>().SetMoneyNumber(amount);
+        pop?.SceneObject.Require<UIMoneyPop>().SetMoneyNumber(amount);
     }
 
     public static void Clear()

@@ -51,7 +51,14 @@ public static class Binder
         foreach (var (key, value) in map.Entries)
         {
             var member = AuthoredMember.Require(target.GetType(), key, value);
-            member.Set(target, Read(member.Type, value, scope));
+            try
+            {
+                member.Set(target, Read(member.Type, value, scope));
+            }
+            catch (ArgumentException refusal)
+            {
+                throw value.Error(refusal.Message);
+            }
         }
 
         return target;

@@ -5,6 +5,10 @@ public static class References
 {
     public static object Resolve(Type type, DataNode node, SceneObject scope)
     {
+        // "Path:Class" says which of an object's components is meant.
+        if (node.Text.Split(':') is [var path, var className])
+            return Resolve(TypeCatalog.Find(className, type) ?? throw node.Error($"no class fits {node}"), node.WithText(path), scope);
+
         var target = Find(node, scope);
         return type == typeof(SceneObject) ? target : target.Get(type) ?? throw node.Error($"{node} has no {type.Name}");
     }
