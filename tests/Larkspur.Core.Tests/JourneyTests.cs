@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Larkspur.Core.Tests;
+
+/// <summary>Plays every script in <c>tests/journeys</c>, each in a process of its own, several side by side.</summary>
+public sealed class JourneyTests
+{
+    private static readonly string Folder = Path.GetFullPath(Path.Combine(Content.FindDirectory(), "../tests/journeys"));
+    private static readonly SemaphoreSlim Cores = new(Math.Max(1, Environment.ProcessorCount - 1));
+
+    private static readonly string Playtest = typeof(JourneyTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(metadata => metadata.Key == "Playtest").Value!;
+
+    private static readonly Lazy<Dictionary<string, Task<(int ExitCode, string Output)>>> Runs =
+        new(() => Names().ToDictionary(name => name, name => Task.Run(() => Play(name))));
+
+    public static TheoryData<string> Journeys => [.. Names()];
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public async Task A_player_gets_through(string journey)
+    {
+        var (exitCode, output) = await Runs.Value[journey];
+        Assert.True(exitCode == 0, output);
+    }
+
+    private static IEnumerable<string> Names() => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
+
+    private static async Task<(int, string)> Play(string journey)
+    {
+        await Cores.WaitAsync();
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("dotnet", [Playtest, "play", Path.Combine(Folder, journey)])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+            await using var hang = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+            var output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            await process.WaitForExitAsync();
+            return (process.ExitCode, string.Concat(output));
+        }
+        finally
+        {
+            Cores.Release();
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.RegularExpressions;
+
+namespace Larkspur.Playtest.Checks;
+
+/// <summary>Every translation has exactly the source's keys, and each text the same placeholders.</summary>
+public sealed partial class StringsCheck : IContentCheck
+{
+    public void Run(Findings findings)
+    {
+        foreach (var locale in Locales.Translated)
+        {
+            foreach (var table in Locales.TableNames(Locales.Source).Union(Locales.TableNames(locale)))
+                findings.Try(table, () => Compare(table, locale, findings));
+        }
+    }
+
+    private static void Compare(string table, string locale, Findings findings)
+    {
+        var (source, texts) = (Locales.Table(table, Locales.Source).Texts, Locales.Table(table, locale).Texts);
+        var file = $"content/strings/{locale}/{table}.yaml";
+        foreach (var key in source.Keys.Union(texts.Keys))
+        {
+            if (!texts.TryGetValue(key, out var text))
+                findings.Add($"{file}: \"{key}\" is missing");
+            else if (!source.TryGetValue(key, out var original))
+                findings.Add($"{file}: \"{key}\" is not a key of the source language");
+            else
+                findings.Require(Placeholders(text).SetEquals(Placeholders(original)), $"{file}: \"{key}\" has other placeholders than its source");
+        }
+    }
+
+    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\d+")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,74 @@
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>What a player does with the mouse. Scripts count pixels from the top left, as pictures do.</summary>
+public static class PointerWords
+{
+    /// <summary>How long a player waits for a screen to slide in before deciding that the button is not there.</summary>
+    private const double PatienceSeconds = 5;
+
+    /// <summary>Waits for the target to be in reach, and for a widget also to come to rest.</summary>
+    public static Vector2 Aim(Rig rig, string path)
+    {
+        Vector2? point = null, before;
+        if (!rig.TryUntil(() => (point = Reach(path)) is not null, PatienceSeconds))
+            throw new PlaytestFailure(Targets.WhyOutOfReach(path));
+
+        rig.TryUntil(() =>
+        {
+            rig.Step();
+            (before, point) = (point, Reach(path) ?? point);
+            return Vector2.Distance(before!.Value, point!.Value) < 1.5f;
+        }, 1);
+        return point!.Value;
+    }
+
+    [Word("click")]
+    public static void Click(Rig rig, string path) => rig.ClickAt(Aim(rig, path));
+
+    [Word("click-times")]
+    public static void ClickTimes(Rig rig, int times, string path)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Click(rig, path);
+            rig.Run(0.6);
+        }
+    }
+
+    [Word("double-click")]
+    public static void DoubleClick(Rig rig, string path)
+    {
+        var point = Aim(rig, path);
+        rig.ClickAt(point);
+        rig.ClickAt(point);
+    }
+
+    [Word("click-at")]
+    public static void ClickAt(Rig rig, float x, float y) => rig.ClickAt(FromTop(x, y));
+
+    [Word("drag")]
+    public static void Drag(Rig rig, float x1, float y1, float x2, float y2) => rig.Drag(FromTop(x1, y1), FromTop(x2, y2));
+
+    [Word("drag-by")]
+    public static void DragBy(Rig rig, string path, float right, float down)
+    {
+        var from = Aim(rig, path);
+        rig.Drag(from, from + new Vector2(right, -down));
+    }
+
+    /// <summary>Turns the wheel over a target, or else over the middle of the view. Positive is away from the player.</summary>
+    [Word("wheel")]
+    public static void Wheel(Rig rig, int notches, string? path = null)
+    {
+        var point = path is null ? View.Size / 2 : Aim(rig, path);
+        for (var i = 0; i < Math.Abs(notches); i++)
+        {
+            Pointer.PostWheel(point, Math.Sign(notches));
+            rig.Step(3);
+        }
+    }
+
+    private static Vector2? Reach(string path) => Targets.Find(path).Select(Targets.PointOn).FirstOrDefault(point => point is not null);
+
+    private static Vector2 FromTop(float x, float y) => new(x, View.Size.Y - y);
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>What a player sees. Texts arrive a frame or two late and numbers roll, so every expectation waits a moment.</summary>
+public static partial class SightWords
+{
+    private const double MomentSeconds = 3;
+
+    [Word("expect")]
+    public static void Expect(Rig rig, string path, string text = "") => Await(rig, path, shown => shown.Contains(text), MomentSeconds);
+
+    [Word("expect-not")]
+    public static void ExpectNot(Rig rig, string path, string text) => Await(rig, path, shown => !shown.Contains(text), MomentSeconds);
+
+    [Word("expect-hidden")]
+    public static void ExpectHidden(Rig rig, string path) => UntilHidden(rig, path, MomentSeconds);
+
+    [Word("until shown")]
+    public static void UntilShown(Rig rig, string path, double seconds = 120) => Await(rig, path, _ => true, seconds);
+
+    [Word("until hidden")]
+    public static void UntilHidden(Rig rig, string path, double seconds = 120) =>
+        rig.Until(Sparingly(() => Targets.Find(path) is []), $"\"{path}\" to go", seconds);
+
+    [Word("until text")]
+    public static void UntilText(Rig rig, string path, string text) => Await(rig, path, shown => shown.Contains(text), 120);
+
+    /// <summary>Remembers a text under a name, also over a restart.</summary>
+    [Word("note")]
+    public static void Note(Rig rig, string name, string path)
+    {
+        Expect(rig, path);
+        File.WriteAllText(NoteFile(rig, name), Targets.TextOf(Targets.Find(path)[0]));
+    }
+
+    [Word("expect-same")]
+    public static void ExpectSame(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => now == then);
+
+    [Word("expect-changed")]
+    public static void ExpectChanged(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => now != then);
+
+    [Word("expect-more")]
+    public static void ExpectMore(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => Number(now) > Number(then));
+
+    [Word("expect-less")]
+    public static void ExpectLess(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => Number(now) < Number(then));
+
+    /// <summary>Prints all in view that shows a text or takes a click, with its middle.</summary>
+    [Word("look")]
+    public static void Look(Rig rig, string within = "")
+    {
+        foreach (var shown in Targets.Shown.Where(shown => shown.FullPath.Contains(within)))
+        {
+            var (text, clickable) = (Targets.OwnText(shown), Pointer.HandlerOf<IClickHandler>(shown) == shown);
+            if ((text == "" && !clickable) || Targets.AreaOf(shown) is not { } area || !area.Overlaps(Rect.FromMinMax(default, View.Size)))
+                continue;
+
+            var click = !clickable ? "" : Targets.PointOn(shown) is null ? " [covered]" : " [click]";
+            Console.WriteLine($"{area.Center.X,4:0} {View.Size.Y - area.Center.Y,4:0}  {shown.FullPath}{click}{(text == "" ? "" : $"  \"{text}\"")}");
+        }
+    }
+
+    [Word("shot")]
+    public static void Shot(Rig rig, string file) => rig.Shot(file);
+
+    private static void Compare(Rig rig, string name, string path, Func<string, string, bool> holds)
+    {
+        var noted = File.Exists(NoteFile(rig, name)) ? File.ReadAllText(NoteFile(rig, name)) : throw new PlaytestFailure($"Nothing was noted as \"{name}\".");
+        Await(rig, path, shown => holds(shown, noted), MomentSeconds, $" It was \"{noted}\".");
+    }
+
+    private static void Await(Rig rig, string path, Func<string, bool> holds, double seconds, string hint = "")
+    {
+        if (rig.TryUntil(Sparingly(() => Targets.Find(path).Select(Targets.TextOf).Any(holds)), seconds))
+            return;
+
+        throw new PlaytestFailure(Targets.Find(path) is [_, ..] found
+            ? $"It shows {string.Join(" and ", found.Take(8).Select(target => $"\"{Targets.TextOf(target)}\""))}.{hint}"
+            : $"Nothing shown matches \"{path}\".");
+    }
+
+    /// <summary>Searching the whole scene costs more than a frame does, so a wait looks ten times a second.</summary>
+    private static Func<bool> Sparingly(Func<bool> look)
+    {
+        var asked = 0;
+        return () => asked++ % 6 == 0 && look();
+    }
+
+    private static string NoteFile(Rig rig, string name) => Path.Combine(rig.Host.DataDirectory, $"{name}.note");
+
+    private static double Number(string text) => Amount().Match(text) is { Success: true, Groups: var parts }
+        ? double.Parse(parts[1].Value, CultureInfo.InvariantCulture) * (parts[2].Value == "k" ? 1000 : 1)
+        : double.NaN;
+
+    [GeneratedRegex(@"(-?\d[\d,]*\.?\d*)(k?)")]
+    private static partial Regex Amount();
+}
