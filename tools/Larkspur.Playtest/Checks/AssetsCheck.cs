@@ -6,7 +6,7 @@ public sealed class AssetsCheck : IContentCheck
     public void Run(Findings findings)
     {
         // A part's handlers and parameters come from whatever uses it.
-        foreach (var location in Content.Locations.Where(location => !location.Address.StartsWith("Parts/", StringComparison.Ordinal)))
+        foreach (var location in Content.Locations.Where(location => !location.Address.StartsWith("Part/", StringComparison.Ordinal)))
             findings.Try(location.Address, () => Verify(Content.Load<object>(location.Address)));
         foreach (var problem in Content.CatalogProblems)
             findings.Add(problem);
