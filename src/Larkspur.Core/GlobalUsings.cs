@@ -74,3 +74,6 @@ global using Larkspur.Core.Hotel;
 global using Larkspur.Core.Hotel.Items;
 global using Larkspur.Core.Hotel.Rooms.Kinds;
 global using Larkspur.Core.Agents.Cameras;
+global using Larkspur.Core.Platform.Accounts;
+global using Larkspur.Core.Platform.Analytics;
+global using Larkspur.Core.Platform.Cloud;
