@@ -77,3 +77,6 @@ global using Larkspur.Core.Agents.Cameras;
 global using Larkspur.Core.Platform.Accounts;
 global using Larkspur.Core.Platform.Analytics;
 global using Larkspur.Core.Platform.Cloud;
+global using Larkspur.Core.Shell;
+global using Larkspur.Core.Shell.Loading;
+global using Larkspur.Core.Shell.Spawning;

@@ -69,11 +69,11 @@ public sealed partial class UIManager : GameSystem<UIManager>, IGameLooper
     {
     }
 
-    protected override void OnAwake() => Game.Current?.AddLooper(this);
+    protected override void OnAwake() => Game.instance?.AddLooper(this);
 
     protected override void _OnDestroy()
     {
-        Game.Current?.RemoveLooper(this);
+        Game.instance?.RemoveLooper(this);
         DestroyAll();
     }
 }

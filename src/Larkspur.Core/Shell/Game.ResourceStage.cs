@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Larkspur.Core.Shell;
+
+// The first loading stage, run once: the language and the asset system.
+public sealed partial class Game
+{
+    private const string DownloadLabel = "Download";
+
+    public static string GetLocaleCode(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Chinese => "zh-Hans",
+        SystemLanguage.Japanese => "ja",
+        _ => "en",
+    };
+
+    /// <summary>Both Chinese scripts count as one language.</summary>
+    public static SystemLanguage ParseLanguage(string cultureName) => cultureName.Split('-', '_')[0].ToLower(CultureInfo.InvariantCulture) switch
+    {
+        "zh" => SystemLanguage.Chinese,
+        "ja" => SystemLanguage.Japanese,
+        "en" => SystemLanguage.English,
+        _ => SystemLanguage.Other,
+    };
+
+    /// <summary>A language that the game does not have leaves the selection as it is.</summary>
+    public static void SelectSystemLanguageLocale() =>
+        Locales.Select(GetLocaleCode(GameConst.Language != SystemLanguage.None ? GameConst.Language : ParseLanguage(App.Language)));
+
+    public void InitializeResources(GameLoading loading)
+    {
+        var check = AssetHandle<IReadOnlyList<string>>.Empty;
+        var update = AssetHandle.Empty;
+        long downloadBytes = 0;
+
+        loading.AddTask<AsyncHandleWork>("Initialize", 0.1f, work =>
+        {
+            work.InitHandles(Locales.InitializeAsync(), ContentUpdates.InitializeAsync());
+            work.complete = SelectSystemLanguageLocale;
+        });
+        loading.AddTask<AsyncHandleWork>("CheckUpgrade", 0.1f, work => work.InitHandles(check = ContentUpdates.CheckCatalogsAsync()));
+        loading.AddTask<AsyncHandleWork>("UpdateCatalog", 0.1f, work =>
+        {
+            if (check.Result is { Count: > 0 } catalogs)
+                work.InitHandles(update = ContentUpdates.UpdateCatalogsAsync(catalogs));
+            check.Release();
+        });
+        loading.AddTask<AsyncHandleWork>("GetDownloadSize", 0.1f, work =>
+            WaitAndRelease(work, ContentUpdates.GetDownloadSizeAsync(DownloadLabel).OnSuccess(bytes => downloadBytes += bytes)));
+        loading.AddTask<AsyncHandleWork>("DownloadResources", 1, work =>
+        {
+            if (downloadBytes > 0)
+                WaitAndRelease(work, ContentUpdates.DownloadAsync(DownloadLabel));
+        });
+        loading.AddTask<AsyncHandleWork>("CompleteResources", 0.2f, work =>
+            work.InitHandles(AssetManager.Instance.GetAsync<SpriteAtlas>(AssetHelper.UIAtlasName, AssetHelper.UIAtlasName)));
+        loading.Complete += () => update.Release();
+    }
+
+    private static void WaitAndRelease(AsyncHandleWork work, AssetHandle handle)
+    {
+        work.InitHandles(handle);
+        work.complete = handle.Release;
+    }
+}
