@@ -33,7 +33,8 @@ public sealed class RedDotLeave(Widget attach, RedDotLeave.Edge edge, Vector2 of
             return;
 
         var dot = new SceneObject("RedDot", attach.SceneObject);
-        dot.Add<Widget>();
+        dot.Add<Widget>(widget => widget.floating = true);
+        attach.LayOutNow();
         icon = dot.Add<Image>();
         icon.Sprite = sprite;
         icon.TakesPointer = false;

@@ -20,6 +20,6 @@ public sealed class AnchoredPositionController : DelayController
     protected override void Updating(float deltaTime)
     {
         time.Update(deltaTime, false);
-        rectTransform.AnchoredPosition = new Vector2(0, curve.At(Math.Min(time.Percent, 1)) * pos.Y);
+        rectTransform.AnchoredPosition = new Vector2(0, curve.Apply(time.Percent) * pos.Y);
     }
 }

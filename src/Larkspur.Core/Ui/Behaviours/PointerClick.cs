@@ -9,13 +9,13 @@ public sealed class PointerClick : Component, IPressHandler, IClickHandler
 
     public void AddListener(Action action) => clickEvent += _ => action();
 
-    public void OnPress(PointerEvent pointer) => _clickLimiter.OnClickDown(pointer.Position);
+    public void OnPointerDown(PointerEvent pointer) => _clickLimiter.OnClickDown(pointer.Position);
 
-    public void OnRelease(PointerEvent pointer)
+    public void OnPointerUp(PointerEvent pointer)
     {
     }
 
-    public void OnClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer)
     {
         if (_clickLimiter.OnClickUp(pointer.Position))
             clickEvent?.Invoke(pointer);

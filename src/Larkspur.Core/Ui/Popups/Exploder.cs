@@ -21,7 +21,7 @@ public class Exploder : Component
     private NewGameObjectPool _pool = null!;
     private bool _contacted;
 
-    /// <summary>Publishes when the running burst's first piece arrives, and completes when another burst takes over.</summary>
+    /// <summary>Publishes when the running burst's first piece arrives.</summary>
     public Subject<Exploder> OnFirstContact { get; private set; } = new();
 
     public int GetAmount() => amount[1] > amount[0] ? Rng.Range(amount[0], amount[1]) : amount[0];
@@ -34,11 +34,9 @@ public class Exploder : Component
     {
         foreach (var piece in _pool.UsingItems)
             Tween.Kill(piece);
-        var takenOver = OnFirstContact;
         OnFirstContact = new Subject<Exploder>();
         _pool.RecycleAll();
         _contacted = false;
-        takenOver.OnCompleted();
 
         for (var count = GetAmount(); count > 0; count--)
             Launch(_pool.Spawn(), from, to);
@@ -58,22 +56,22 @@ public class Exploder : Component
     {
         piece.SetParent(SceneObject, false);
         OnSpawnItem(piece);
-        piece.Position = new Vector3(from, 0);
+        piece.Position2D = from;
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(GetAngle()));
-        var burst = new Vector3(sin, cos, 0) * Within(distance);
-        var start = piece.LocalPosition;
-        var flight = SceneObject.ToLocal(new Vector3(to, 0)) - start - burst;
+        var burst = new Vector2(sin, cos) * Within(distance);
+        var start = piece.LocalPosition.XY();
+        var flight = SceneObject.ToLocal(to) - start - burst;
         var (spin, burstTime, flightTime) = (GetRotateSpeed(), Within(flyTime1), Within(flyTime2));
 
-        void Place(float seconds)
+        void Place(float share)
         {
-            var outwards = burst * Ease.OutSine.At(Math.Min(1, seconds / burstTime));
-            piece.LocalPosition = start + outwards + flight * Ease.InSine.At(seconds / flightTime);
-            piece.LocalRotation = spin * seconds;
+            var outwards = burst * Ease.OutSine.Apply(share * flightTime / burstTime);
+            piece.LocalPosition = (start + outwards + flight * Ease.InSine.Apply(share)).WithZ();
+            piece.LocalRotation = spin * share * flightTime;
         }
 
-        Tween.To(piece, 0, flightTime, flightTime, Place).Eased(Ease.Linear).Then(() => Arrive(piece));
+        Tween.Run(flightTime, Place).WithEase(Ease.Linear).WithTarget(piece).OnComplete(() => Arrive(piece));
     }
 
     private void Arrive(SceneObject piece)

@@ -53,7 +53,7 @@ public sealed class Harvester : Component
         var round = TotalTime / rounds;
         _harvestTime = new DeltaTimeCd(round);
         if (round > 0)
-            animator.Speed = animator.ClipLength / (useGameDeltaTime ? Tools.ToRealTime(round) : round);
+            animator.Speed = animator.states.Values.First().length / (useGameDeltaTime ? Tools.ToRealTime(round) : round);
     }
 
     public void OnUpdate(float deltaTime)

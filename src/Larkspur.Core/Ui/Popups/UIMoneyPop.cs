@@ -6,29 +6,33 @@ public sealed class UIMoneyPop : Component
     public const string AssetPath = "Prefab/UI/Fx/money_pop";
 
     public WorldText moneyText = null!;
+
+    /// <summary>Kept at the left end of the text.</summary>
+    public SceneObject coin = null!;
+
     public Color gainColor, lostColor;
 
     private static FxActor? _template;
 
-    public static async void Pop(double amount, Vector3 position)
+    public static void Pop(double amount, Vector3 position)
     {
         if (amount == 0)
             return;
 
-        if (!_template.IsAlive())
+        if (_template is not null)
         {
-            var loaded = await Content.LoadAsync<Template>(AssetPath);
-            _template = loaded?.Prototype.Get<FxActor>();
-        }
-
-        if (_template is null)
-        {
-            Dbg.Error("UIMoneyPop prefab missing");
+            var pop = ActorEngine.Instance.PoolSpawnActor(_template, position with { Z = 0 });
+            pop?.SceneObject.Require<UIMoneyPop>().SetMoneyNumber(amount);
             return;
         }
 
-        var pop = ActorEngine.Instance.PoolSpawnActor(_template, position with { Z = 0 }, 0);
-        pop?.SceneObject.Require<UIMoneyPop>().SetMoneyNumber(amount);
+        Content.LoadAsync<Template>(AssetPath).OnCompleted(load =>
+        {
+            if ((_template ??= load.Result?.Prototype.Get<FxActor>()) is null)
+                Dbg.Error("UIMoneyPop prefab missing");
+            else
+                Pop(amount, position);
+        });
     }
 
     public static void Clear()
@@ -41,5 +45,6 @@ public sealed class UIMoneyPop : Component
     {
         moneyText.Color = amount > 0 ? gainColor : lostColor;
         moneyText.Text = UITool.ToCurrencyString(amount, "C");
+        coin.LocalPosition = coin.LocalPosition with { X = moneyText.LocalBounds.Left };
     }
 }

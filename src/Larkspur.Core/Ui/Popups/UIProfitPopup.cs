@@ -7,7 +7,7 @@ public sealed class UIProfitPopup : UiComponent
     public Image icon = null!;
 
     /// <summary>{0} is the amount and {1} the room's name.</summary>
-    public LocalizedText gainString, lossString;
+    public LocalizedText gainString = null!, lossString = null!;
 
     /// <summary>The height of the lowest line.</summary>
     public float endPos = -400;

@@ -55,7 +55,7 @@ public abstract class StateListener<TComponent, TData> : StateListener<TData>
         public TComponent Target { get; set; } = null!;
     }
 
-    public IReadOnlyList<TComponent?> Targets => targets.Length > 0 ? targets : [SceneObject.Get<TComponent>()];
+    public IReadOnlyList<TComponent?> Targets => targets.Length > 0 ? targets : new[] { SceneObject.Get<TComponent>() };
 
     public override void OnChangeState(string stateName)
     {

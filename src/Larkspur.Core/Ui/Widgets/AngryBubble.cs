@@ -22,7 +22,7 @@ public sealed class AngryBubble : Component, IPoolReset
     {
         SceneObject.SetActive(true);
         _animator.Speed = 1;
-        HideAfter(_animator.ClipLength * times);
+        HideAfter(_animator.Length * times);
     }
 
     /// <summary>Shows the rest of one cycle, from a fraction of it.</summary>
@@ -32,7 +32,7 @@ public sealed class AngryBubble : Component, IPoolReset
         Tools.SetSprite(icon, $"UIAtlas[{path}]");
         _animator.Speed = speed;
         _animator.Play(PopState, start);
-        HideAfter(_animator.ClipLength * (1 - start) / speed);
+        HideAfter(_animator.Length * (1 - start) / speed);
     }
 
     public void Stop() => SceneObject.SetActive(false);

@@ -26,7 +26,7 @@ public class UIModel3D
 
     public Color? Color { get; private set; }
 
-    protected Figure? Figure { get; private set; }
+    protected Renderer? Figure { get; private set; }
 
     public void OnModelCreated(SceneObject model)
     {
@@ -35,7 +35,7 @@ public class UIModel3D
         model.Position = ParkingPlace;
         ModelGo = model;
         (renderer.PixelsPerUnit, renderer.Turn) = (scale, rotation);
-        Figure = model.FindInChildren<Figure>(includeInactive: true);
+        Figure = model.FindInChildren<Renderer>(includeInactive: true);
         if (Figure is null)
         {
             Dbg.ErrorT(this, "SkinnedMeshRenderer Missing");

@@ -39,5 +39,5 @@ public sealed class UIStatsRadarChart : Component
         mesh.Color = GetQualityColor();
     }
 
-    public Color GetQualityColor() => Array.Find(qualityColor, entry => entry.quality == Data.Quality)?.color ?? Color.White;
+    public Color GetQualityColor() => Array.Find(qualityColor, entry => entry.quality == Data.Quality.Value)?.color ?? Color.White;
 }
