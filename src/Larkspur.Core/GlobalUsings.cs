@@ -80,3 +80,5 @@ global using Larkspur.Core.Platform.Cloud;
 global using Larkspur.Core.Shell;
 global using Larkspur.Core.Shell.Loading;
 global using Larkspur.Core.Shell.Spawning;
+global using Larkspur.Core.Progression.Toys;
+global using Larkspur.Core.Screens.Toys;

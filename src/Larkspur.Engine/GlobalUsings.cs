@@ -27,3 +27,4 @@ global using Larkspur.Engine.Ui.Text;
 global using Larkspur.Engine.Ui.Graphics;
 global using Larkspur.Engine.Ui.Controls;
 global using Larkspur.Engine.Ui.Theming;
+global using Larkspur.Engine.Tiles;

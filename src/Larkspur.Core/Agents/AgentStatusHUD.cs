@@ -46,7 +46,7 @@ public sealed class AgentStatusHUD : Component
     }
 
     public static AgentStatusHUD Create(SceneObject parent) =>
-        AssetManager.Instance.GetTemplate(Address)!.Instantiate(parent).Require<AgentStatusHUD>();
+        AssetManager.Instance.Get<Template>(AssetManager.GameObjectPack, Address)!.Instantiate(parent).Require<AgentStatusHUD>();
 
     public static string GetAngryIconPath(string type) => "Angry_" + type;
 

@@ -71,7 +71,7 @@ public sealed partial class CarController
         drive.Waiting = true;
         drive.PathComplete.AddEphemeral(path =>
         {
-            if (this.IsAlive() && RoadManager.Exists)
+            if (this.IsAlive() && RoadManager.HasInstance)
             {
                 road.InsertRunnerByPathLeft(SceneObject, path.Length);
                 drive.Waiting = false;

@@ -13,7 +13,7 @@ public sealed partial class CarController : AgentController, IDirection, IAction
 
     public Vector2 Direction { get; private set; }
 
-    public GuestGroup Group => _group ??= HotelManager.Instance.FindGroup(CarData.groupData.id)!;
+    public GuestGroup Group => _group ??= HotelManager.Instance.FindGroup(CarData.GroupData!.id)!;
 
     public bool IsAllMembersIn
     {
@@ -89,7 +89,7 @@ public sealed partial class CarController : AgentController, IDirection, IAction
 
     protected override void OnDestroyed()
     {
-        if (RoadManager.Exists)
+        if (RoadManager.HasInstance)
         {
             RoadManager.Instance.RemoveRunner(SceneObject);
         }

@@ -94,7 +94,7 @@ public sealed partial class GuestController
             HotelManager.Instance.UpdateGuestSleep();
         };
         tree.RequireTask<UseRoomItem>().SetItemTypes(ItemType.Bed);
-        tree.OnEndOnce(model.NormalState);
+        tree.OnEndOnce(_ => model.NormalState());
         tree.Play();
         model.SleepState();
         InitItemSubAction(AgentAnimType.Sleep, null);
@@ -106,7 +106,7 @@ public sealed partial class GuestController
         var (room, action) = InRoomToken;
         var tree = LoadTree(action.behavior, room);
         tree.RequireTask<UseRoomItem>().SetItemTypes(itemType);
-        tree.OnEndOnce(() =>
+        tree.OnEndOnce(_ =>
         {
             // Whoever cut the tree short has another plan for the guest, which a next action would undo.
             if (tree.Status == TaskResult.Inactive)

@@ -58,7 +58,7 @@ public sealed partial class GuestController
         tree.RequireTask<WaitOrder>().maxWaitTime = ConfigGame.Config.guestWaitTime;
         tree.RequireTask<FindRoomPlace>().shortest |= shortest;
         SetRoomOrderBehaviorEvent(onSuccess, onFail, onClose, onWaitFail);
-        tree.OnEndOnce(() => room.waitLines?.Dequeue(this));
+        tree.OnEndOnce(_ => room.waitLines?.Dequeue(this));
         tree.Play();
     }
 

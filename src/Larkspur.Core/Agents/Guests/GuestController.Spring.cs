@@ -56,5 +56,5 @@ public sealed partial class GuestController
         OnItemActionPoseEnd();
     }
 
-    private void Pay(double coins) => HotelManager.Instance.AddMoneyWithPop(coins, SceneObject, save: false);
+    private void Pay(float coins) => HotelManager.Instance.AddMoneyWithPop(coins, SceneObject, save: false);
 }

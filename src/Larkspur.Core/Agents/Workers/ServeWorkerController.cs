@@ -23,5 +23,5 @@ public sealed class BartenderController : ServeWorkerController;
 /// <summary>Serves the dining room. Each place at the stove has its own work to show.</summary>
 public sealed class ChefController : ServeWorkerController
 {
-    public override string CustomWorkAnimName => RoomDining.GetWorkerActionOfIndex(Data?.locateId ?? 0);
+    public override string? CustomWorkAnimName => (Room as RoomDining)?.GetWorkerActionOfIndex(Data?.locateId ?? 0);
 }

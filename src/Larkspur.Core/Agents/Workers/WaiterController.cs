@@ -13,8 +13,8 @@ public sealed class WaiterController : WorkerController
         var leader = order.orderer.Leader!;
         var accepted = order.type switch
         {
-            OrderType.CheckIn => HotelManager.Instance.CheckIn(leader.Group),
-            OrderType.CheckOut => HotelManager.Instance.CheckOut(leader.Group),
+            OrderType.CheckIn => HotelManager.Instance.CheckIn(leader.Group!),
+            OrderType.CheckOut => HotelManager.Instance.CheckOut(leader.Group!),
             _ => true,
         };
 

@@ -46,7 +46,7 @@ public class WorkerController : AgentController
             return;
         }
 
-        Data.status = actionType;
+        Data.status = (int)actionType;
         Room.UpdateRoomOpenStatus();
         _state?.FireStateNullable((int)actionType);
     }

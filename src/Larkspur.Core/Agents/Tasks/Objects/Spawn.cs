@@ -34,7 +34,7 @@ public sealed class SpawnAsync : ActionTask
     protected override void OnStart()
     {
         _done = false;
-        AssetManager.Instance.InstantiateAsync(path.Value!, OnArrived, new Vector3(pos.Value, 0));
+        AssetManager.Instance.InstantiateAsyncSafe(path.Value!, pos.Value, OnArrived);
     }
 
     protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_done);

@@ -25,7 +25,7 @@ public sealed class FindWorker : ActionTask
 
     private Worker? InAnyRoom()
     {
-        foreach (var each in RoomManager.Instance.rooms)
+        foreach (var each in RoomManager.Instance.Rooms)
         {
             if (each.FindWorkerOfId(id.Value) is { } found)
             {
