@@ -82,3 +82,7 @@ global using Larkspur.Core.Shell.Loading;
 global using Larkspur.Core.Shell.Spawning;
 global using Larkspur.Core.Progression.Toys;
 global using Larkspur.Core.Screens.Toys;
+global using Larkspur.Core.Screens.Rooms;
+global using Larkspur.Core.Screens.Management;
+global using Larkspur.Core.Screens.Selector;
+global using Larkspur.Core.Screens.Timeline;

@@ -1,0 +1,152 @@
+namespace Larkspur.Core.Screens.Rooms;
+
+/// <summary>
+/// The screen of one room: its figures, its items and its staff. The item chosen in the grid and the item selected on the map
+/// are one and the same.
+/// </summary>
+public sealed class UIRoom : UIController<UIRoom>
+{
+    public Label title = null!;
+    public UIRoomItemPool gridItemPool = new();
+    public UIRoomItemInfo roomItemInfo = null!;
+    public UIHireAndFire hireAndFire = null!;
+    public UIRoomHeadInfo headInfo = null!;
+    public Image roomIcon = null!;
+    public Toggle serviceToggle = null!, employeeToggle = null!;
+
+    private UIStateHelper? _stateHelper;
+
+    public sealed class UIRoomItemPool : UIListItemPool<UIRoomItemGridItem>;
+
+    public Room Room { get; private set; } = null!;
+
+    public RoomItem? SelectedRoomItem => RoomItem.selectedItem;
+
+    private IEnumerable<UIRoomItemGridItem> Cells => gridItemPool.pool.UsingItems;
+
+    public void AsRoom(Room room)
+    {
+        Room = room;
+        if (room.RoomType == RoomType.ParkingRoom)
+        {
+            SetUIState("Parking");
+        }
+        else if (room.RoomType is not (RoomType.PowerRoom or RoomType.GuestRoom))
+        {
+            SetRoomServiceTabIcon(room.RoomType);
+            SetUIState("Default");
+        }
+
+        if (room.RoomType != RoomType.PowerRoom)
+            headInfo.UpdateInfo(room);
+        SetRoomTitle();
+        UpdateEmployeeToggleState();
+    }
+
+    public void SetRoomTitle() => UITool.SetRoomName(title, Room.roomData);
+
+    public void SetUIState(string state) => _stateHelper?.SetState(state);
+
+    public void SetRoomServiceTabIcon(RoomType type) => UITool.SetRoomIconImage(roomIcon, type, false);
+
+    public void UpdateEmployeeToggleState() => employeeToggle.SceneObject.SetActive(Room.Config.NeedEmployee);
+
+    public void OpenServicePage() => UITool.SetToggle(serviceToggle, true, true);
+
+    public void OpenServicePage(bool open)
+    {
+        if (open)
+            InitItemGridItems(Room.roomItems);
+    }
+
+    public void OpenEmployeePage() => UITool.SetToggle(employeeToggle, true, true);
+
+    public void OpenEmployeePage(bool open)
+    {
+        if (open)
+            hireAndFire.ShowRoomEmployees(Room);
+    }
+
+    public void InitItemGridItems(IEnumerable<RoomItem> items)
+    {
+        gridItemPool.Clear();
+        var group = gridItemPool.layout.Require<ToggleGroup>();
+        foreach (var item in items.Where(item => !item.IsStatic).Order())
+        {
+            var cell = gridItemPool.SpawnItem();
+            (cell.Owner, cell.Item, cell.toggle.Group) = (this, item, group);
+            cell.UpdateStatus(true);
+        }
+
+        // What is selected on the map may belong to another room.
+        (FindGridItem(SelectedRoomItem) ?? Cells.FirstOrDefault())?.Select();
+    }
+
+    public void SelectGridItem(RoomItem item)
+    {
+        if (item != SelectedRoomItem)
+            item.OnSelected();
+        OnSelectItem(item);
+    }
+
+    public void OnSelectItem(RoomItem item)
+    {
+        // Forcing the tab would refill the grid, which selects a cell, which comes back here.
+        UITool.SetToggle(serviceToggle, true, false);
+        roomItemInfo.SetItem(item);
+    }
+
+    public void UpdateRoomItem(RoomItem item)
+    {
+        headInfo.UpdateInfo(Room);
+        if (FindGridItem(item) is not { } cell)
+        {
+            InitItemGridItems(Room.roomItems);
+            return;
+        }
+
+        cell.UpdateStatus(true);
+        cell.Select();
+    }
+
+    public void OnClickRoomItemLevelUp(RoomItem item) => item.LevelUp(_ =>
+    {
+        UpdateRoomItem(item);
+        SceneObject.Send(nameof(UIPowerRoom.OnRoomItemLevelUp));
+    });
+
+    public void OnClickBuyRentedItem(RoomItem item) => item.BuyRented(_ => UpdateRoomItem(item));
+
+    public void HireRoomEmployee() => HotelManager.Instance.HireEmployeeToRoom(Room, OnStaffChanged);
+
+    public void FireRoomEmployee() => HotelManager.Instance.FireEmployeeFromRoom(Room, OnStaffChanged);
+
+    public Button FindLevelUpButton() => roomItemInfo.levelUpButton;
+
+    public Button FindEmployeeHireButton() => hireAndFire.hireButton;
+
+    public UIRoomItemGridItem? FindGridItem(RoomItem? item) => Cells.FirstOrDefault(cell => cell.Item == item);
+
+    public UIRoomItemGridItem? FindGridItemOfType(ItemType type, bool unlocked) =>
+        Cells.FirstOrDefault(cell => cell.Item.ItemType == type && cell.Item.Unlocked == unlocked);
+
+    protected override void OnAwake()
+    {
+        _stateHelper = SceneObject.Get<UIStateHelper>();
+        gridItemPool.Init(32);
+        roomItemInfo.OnInit();
+    }
+
+    protected override void OnClose(bool destroy)
+    {
+        gridItemPool.Clear();
+        if (!destroy)
+            SelectedRoomItem?.OnUnSelected();
+    }
+
+    private void OnStaffChanged(MsgData request)
+    {
+        hireAndFire.ShowRoomEmployees(Room);
+        headInfo.UpdateInfo(Room);
+    }
+}

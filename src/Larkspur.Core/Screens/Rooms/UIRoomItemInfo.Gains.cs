@@ -1,0 +1,63 @@
+namespace Larkspur.Core.Screens.Rooms;
+
+public sealed partial class UIRoomItemInfo
+{
+    public const string BaseValueColor = "#5464F3", GreenColor = "#14a598", RedColor = "#FF0000";
+
+    private const int HoursPerDay = 24;
+
+    /// <summary>The gain lines. Each is shown and hidden through its parent.</summary>
+    public Label time = null!, power = null!, money = null!;
+
+    /// <summary>This level's power use less the next level's, so negative when the next needs more.</summary>
+    private int _powerCostUp;
+
+    /// <summary>A value and what the next level changes: green for the better, red for the worse.</summary>
+    /// <param name="revert">The value is a cost, so a gain lowers it.</param>
+    public static string GetGainString(float baseValue, float gain, GainType type, string suffix, bool revert)
+    {
+        var now = $"<color={BaseValueColor}>{UITool.GetGainString(baseValue, type)}{suffix}</color>";
+        return gain switch
+        {
+            0 => now,
+            > 0 => $"{now}{(revert ? '-' : '+')}<color={GreenColor}>{UITool.GetGainString(gain, type)}{suffix}</color>",
+            < 0 => $"{now}{(revert ? '+' : '-')}<color={RedColor}>{UITool.GetGainString(-gain, type)}</color>",
+            _ => "",
+        };
+    }
+
+    public void UpdateItemInfo(RoomItem item)
+    {
+        var (row, room) = (item.ItemConfig, UIRoom.Room);
+        UITool.SetRoomItemIconImage(icon, item.ItemIconType, true);
+        icon.Color = row.costType == PlayerItemType.Coin ? _itemIconColor : Color.White;
+        (level.Text, itemName.Text, desc.Text) = ($"{item.ItemData!.level}", row.name, row.desc);
+        levelFill.Fill = (float)item.ItemData!.level / (row.GetMaxLevel() ?? row).level;
+
+        var next = row.Next ?? row;
+        var gainUp = next.gain - row.gain;
+        _powerCostUp = row.powerCost - next.powerCost;
+        power.Text = room.RoomType == RoomType.PowerRoom
+            ? GetGainString(row.gain, gainUp, GainType.Power, "", false)
+            : GetGainString(row.powerCost, _powerCostUp, GainType.Power, "", true);
+
+        if (money.ShowLine(row.gainType is GainType.Money or GainType.TicketMoney))
+            ShowMoney(room, row.gain, gainUp);
+
+        if (time.ShowLine(row.gainType is GainType.Time or GainType.TicketTime))
+        {
+            var (seconds, secondsUp) = (Tools.ToRealTime(row.gain), Tools.ToRealTime(gainUp));
+            UITool.SetLocalizedString(time, "UIString", "Second", unit => GetGainString(seconds, secondsUp, GainType.Time, unit, false));
+        }
+    }
+
+    private void ShowMoney(Room room, float gain, float gainUp)
+    {
+        if (room.IsHourGain)
+            money.Text = GetGainString(gain * HoursPerDay, gainUp * HoursPerDay, GainType.Money, "", false);
+        else if (room.IsTimesGain)
+            money.Text = GetGainString(gain, gainUp, GainType.Money, "", false);
+        else
+            Dbg.ErrorT(this, $"房间收益类型错误: {room}");
+    }
+}

@@ -1,0 +1,95 @@
+namespace Larkspur.Core.Screens.Selector;
+
+/// <summary>One hotel in the selector: its stars and coins, and for how long it goes on earning while the player is elsewhere.</summary>
+public sealed class UISelectHotelItem : Component
+{
+    private const string UnlockedState = "Unlocked", LockedState = "Locked";
+
+    public Label hotelTitle = null!, hotelDesc = null!, currentMoney = null!, starRequire = null!, offlineTime = null!;
+    public Image hotelIcon = null!;
+    public Sprite star = null!, greyStar = null!;
+    public SceneObject myPosition = null!;
+    public Button startHotel = null!;
+    public UIListItemImagePool starPool = new();
+    public UIStateHelper timeState = null!;
+
+    private UIStateHelper _state = null!;
+
+    // Real seconds.
+    private float _offlineSeconds;
+    private int _lastSeconds = -1;
+
+    public ConfigMap.Data Config { get; set; } = null!;
+
+    public bool Unlocked { get; set; }
+
+    public int Stars { get; set; }
+
+    private bool IsCurrent => Config.id == HotelData.HotelId;
+
+    public void UpdateItem()
+    {
+        (SceneObject.Name, hotelTitle.Text, hotelDesc.Text) = ($"Hotel{Config.id}", Config.hotelName, Config.hotelDesc);
+        UITool.SetHotelIconImage(hotelIcon, Config.id);
+        _state.SetState(Unlocked ? UnlockedState : LockedState);
+        myPosition.SetActive(Unlocked && IsCurrent);
+        startHotel.SceneObject.SetActive(Unlocked && !IsCurrent);
+        timeState.SceneObject.SetActive(Unlocked && !IsCurrent && CheckOfflineTime(Config.id));
+        if (Unlocked)
+        {
+            currentMoney.Text = UITool.ToCurrencyStringK(HotelData.GetMoneyOfHotel(Config.id));
+            ShowGotStars(Stars, ConfigMap.MaxStarLevel);
+            OnUpdate(0);
+        }
+        else if (starRequire.ShowLine(!Config.WIP))
+        {
+            starRequire.Text = $"{Config.openStar}";
+        }
+    }
+
+    public void ShowGotStars(int current, int maximum)
+    {
+        starPool.Clear();
+        for (var i = 0; i < maximum; i++)
+            starPool.SpawnItem().Sprite = i < current ? star : greyStar;
+    }
+
+    /// <returns>Whether the hotel has been played at all.</returns>
+    public bool CheckOfflineTime(int hotelId)
+    {
+        if (SaveSystem.Instance.Peek<HotelTime>(hotelId) is not { } saved)
+            return false;
+
+        var left = TimeSpan.FromHours(HotelData.Data.CalcMaxOfflineHour()) - saved.OfflineTime;
+        _offlineSeconds = Math.Max(0, (float)left.TotalSeconds);
+        return true;
+    }
+
+    public void OnUpdate(float deltaTime)
+    {
+        if (!Unlocked || !timeState.SceneObject.ActiveSelf)
+            return;
+
+        if ((int)_offlineSeconds != _lastSeconds)
+        {
+            _lastSeconds = (int)_offlineSeconds;
+            offlineTime.Text = Tools.SecondsToHMS(_lastSeconds);
+            timeState.SetState(_lastSeconds > 0 ? UnlockedState : LockedState);
+        }
+
+        _offlineSeconds = Math.Max(0, _offlineSeconds - deltaTime);
+    }
+
+    public void OnClickStartHotel()
+    {
+        if (!IsCurrent)
+            Game.Instance.StartHotelRightNow(Config.id, true);
+    }
+
+    protected override void OnWake()
+    {
+        _state = SceneObject.Require<UIStateHelper>();
+        starPool.Init(8);
+        startHotel.Clicked += OnClickStartHotel;
+    }
+}
