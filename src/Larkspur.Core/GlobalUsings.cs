@@ -86,3 +86,7 @@ global using Larkspur.Core.Screens.Rooms;
 global using Larkspur.Core.Screens.Management;
 global using Larkspur.Core.Screens.Selector;
 global using Larkspur.Core.Screens.Timeline;
+global using Larkspur.Core.Progression.Quests;
+global using Larkspur.Core.Progression.Activities;
+global using Larkspur.Core.Progression.Prizes;
+global using Larkspur.Core.Progression.Sponsors;
