@@ -8,12 +8,11 @@ namespace Larkspur.Desktop;
 /// <summary>The host of a game that a person plays: real time, real chance, a real window.</summary>
 public sealed class WindowHost(GameWindow window) : IHost
 {
-    /// <summary>A little under a sixtieth, so that where the display keeps time this cap never has to.</summary>
-    private const double FrameSeconds = 1 / 61.0;
     private const double PausedFrameSeconds = 0.1;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _nextFrame;
+    private bool? _keepsAwake;
 
     public string ContentDirectory { get; init; } = Content.FindDirectory();
     public required string DataDirectory { get; init; }
@@ -24,8 +23,17 @@ public sealed class WindowHost(GameWindow window) : IHost
     public double RealSeconds => _clock.Elapsed.TotalSeconds;
     public Vector2 ViewSize => window.ViewArea.Size;
 
+    /// <summary>A little under the target's, so that where the display keeps time this cap never has to.</summary>
+    private static double FrameSeconds => 1.0 / (App.TargetFrameRate + 1);
+
     public void BeginFrame()
     {
+        if (_keepsAwake != App.KeepScreenAwake)
+        {
+            _keepsAwake = App.KeepScreenAwake;
+            _ = App.KeepScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+
         if (_nextFrame - RealSeconds is > 0 and var early)
             SDL_DelayNS((ulong)(early * 1e9));
         _nextFrame = Math.Max(_nextFrame + (App.IsPaused ? PausedFrameSeconds : FrameSeconds), RealSeconds);

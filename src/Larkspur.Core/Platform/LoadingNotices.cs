@@ -5,6 +5,12 @@ public static class LoadingNotices
 {
     private static readonly Queue<Action<UIMessage>> Waiting = new();
 
+    static LoadingNotices() => Runtime.Started += () =>
+    {
+        Waiting.Clear();
+        IsShowing = false;
+    };
+
     public static bool IsShowing { get; private set; }
 
     public static void Show(Action<UIMessage> setUp)

@@ -15,6 +15,8 @@ public sealed class PlatformServices
 
     public required IAuthService Auth { get; init; }
 
+    public required ICloudDatabase Database { get; init; }
+
     public required IRemoteConfig RemoteConfig { get; init; }
 
     public required IGamesService GamesService { get; init; }

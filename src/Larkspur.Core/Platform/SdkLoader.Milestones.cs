@@ -26,7 +26,7 @@ public sealed partial class SdkLoader
             bus.Register<QuestData>(Msg.QuestCompleted, LogQuestCompleted, MilestoneReceiver);
         }
 
-        if (HotelData.IsActivity)
+        if (HotelData.Data.IsActivity)
             bus.Register<ActivityData>("ActivityReward", LogActivityReward, MilestoneReceiver);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class SdkLoader
 
     private static void LogQuestCompleted(QuestData quest)
     {
-        if (HotelData.Data.Quest.QuestLeft == 0)
+        if (HotelData.Quest.QuestLeft == 0)
             LogEvent(SdkEvent.QuestAllCompleted1001);
     }
 

@@ -9,6 +9,8 @@ public sealed partial class SdkLoader : ClassSingleton<SdkLoader>
 
     private static ISdkAdapter? _adapter;
 
+    static SdkLoader() => Runtime.Started += () => _adapter = null;
+
     public static ISdkAdapter Adapter
     {
         get => _adapter ??= new DummySdk();
@@ -17,7 +19,7 @@ public sealed partial class SdkLoader : ClassSingleton<SdkLoader>
 
     public static bool Adapted => _adapter is not null;
 
-    private static int DoubleRooms => HotelData.Data.GuestRoom.CountUnlockedRoomOfSize(2);
+    private static int DoubleRooms => HotelData.GuestRoom.CountUnlockedRoomOfSize(2);
 
     public static void OnMapInit() => Adapter.OnMapInit();
 

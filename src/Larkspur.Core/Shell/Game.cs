@@ -17,7 +17,7 @@ public sealed partial class Game : GameLooper<Game>
 
     public static bool IsHotelDestroying { get; private set; }
 
-    public static bool IsRunning => instance is { Status: GameStatus.Run };
+    public static new bool IsRunning => instance is { Status: GameStatus.Run };
 
     /// <summary>True from a hotel's start, a little before <see cref="IsRunning"/>, until a switch is asked for.</summary>
     public static bool HasRunningHotel => instance is { LoadStatus.HotelRunning: true };
@@ -130,12 +130,7 @@ public sealed partial class Game : GameLooper<Game>
     // The last save of a hotel, however recent the one before.
     private void SaveLoadedHotel()
     {
-        if (!LoadStatus.HasLoadedHotel || !LoadStatus.SaveWhenDestroy)
-            return;
-
-        // Saving stamps the time, so what was earned offline and not yet collected would be lost.
-        if (HotelData.Data.HasOfflineResult())
-            HotelData.Data.UseOfflineData();
-        SaveSystem.Instance.SaveDirtyGameData();
+        if (LoadStatus.HasLoadedHotel && LoadStatus.SaveWhenDestroy)
+            SaveSystem.Instance.SaveBeforeLeaving();
     }
 }

@@ -13,6 +13,11 @@ public static class App
     public static string DataDirectory => Runtime.Host.DataDirectory;
     public static string Language => Runtime.Host.Language;
 
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Keeps the display from dimming or sleeping while the game is shown.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
     /// <summary>The game is minimised, and no frames run.</summary>
     public static bool IsPaused { get; private set; }
 

@@ -7,8 +7,18 @@ public static class Fonts
 {
     private static readonly Dictionary<(int CodePoint, bool Bold, string Locale), SKTypeface> Chosen = [];
 
-    public static SKTypeface Regular { get; } = Embedded("Regular.ttf");
-    public static SKTypeface Bold { get; } = Embedded("Bold.ttf");
+    /// <summary>It serves until another is registered, so the loading screen has text from its first frame.</summary>
+    public static FontAsset BuiltIn { get; } = new(Embedded("Regular.ttf"), Embedded("Bold.ttf"));
+
+    public static SKTypeface Regular { get; private set; } = BuiltIn.Regular;
+    public static SKTypeface Bold { get; private set; } = BuiltIn.Bold;
+
+    /// <summary>Sets all text from now on in this typeface.</summary>
+    public static void Register(FontAsset font)
+    {
+        (Regular, Bold) = font;
+        Chosen.Clear();
+    }
 
     /// <summary>A typeface that has the character; the game's own if none has.</summary>
     public static SKTypeface For(int codePoint, bool bold)

@@ -27,7 +27,7 @@ public sealed partial class CloudManager : ClassSingleton<CloudManager>
     public bool UserIsAnonymous { get; private set; } = true;
 
     /// <summary>The id that names the save folder. If the backend gave no user this time, it is the last one this device had.</summary>
-    public string? SaveUserId => User.Value?.Id ?? (Preferences.HasKey(LastUserIdKey) ? Preferences.GetString(LastUserIdKey) : null);
+    public string? SaveUserId => User.Value?.Id ?? (Preferences.Has(LastUserIdKey) ? Preferences.GetString(LastUserIdKey) : null);
 
     /// <summary>The start-up tasks that have not finished.</summary>
     public HashSet<string> InitTasks { get; } = [];

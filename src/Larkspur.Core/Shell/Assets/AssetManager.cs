@@ -88,7 +88,6 @@ public sealed partial class AssetManager : ClassSingleton<AssetManager>, IConfig
     private static string NameOf(object asset) => asset switch
     {
         IAsset named => named.Name,
-        ConfigSource table => table.Name,
         _ => throw new ArgumentException($"A {asset.GetType().Name} has no name of its own.", nameof(asset)),
     };
 

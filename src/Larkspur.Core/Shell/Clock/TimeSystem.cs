@@ -56,12 +56,6 @@ public sealed partial class TimeSystem : ClassGameSystem<TimeSystem>, IGameLoope
     /// <summary>The scale the clock woke with. Conversions use it, so a passing speed-up changes no price or timer.</summary>
     public float TimeScaleOriginal { get; private set; }
 
-    public bool IsUpdate => true;
-
-    public bool IsFixedUpdate => false;
-
-    public bool IsLateUpdate => false;
-
     /// <summary>Starts the clock on day 0 at that second of the day.</summary>
     public void InitTime(float gameTime)
     {
@@ -128,14 +122,6 @@ public sealed partial class TimeSystem : ClassGameSystem<TimeSystem>, IGameLoope
             TimeUpdate(timeScale * delta);
     }
 
-    public void OnFixedUpdate(float delta)
-    {
-    }
-
-    public void OnLateUpdate(float delta)
-    {
-    }
-
     protected override void OnAwake()
     {
         TimeScaleOriginal = timeScale;
@@ -179,7 +165,7 @@ public sealed partial class TimeSystem : ClassGameSystem<TimeSystem>, IGameLoope
         timeId = time.ToTimeId();
         dayTimeId = time.ToDayTimeId();
         seconds = time.ToSeconds();
-        HotelTime.SetGameTime(seconds);
+        HotelTime.Data.SetGameTime(seconds);
         TimeIdEventInvoke(time);
     }
 }

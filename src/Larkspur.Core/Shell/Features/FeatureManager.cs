@@ -27,7 +27,7 @@ public sealed class FeatureManager : ClassSingleton<FeatureManager>
 
     public bool IsOperatorEnable() => IsIntroduced("Guide_Operator");
 
-    public bool IsToyEnable() => HotelData.MapType == MapType.Standard && IsIntroduced("Guide_Toy");
+    public bool IsToyEnable() => HotelData.Data.MapType == MapType.Standard && IsIntroduced("Guide_Toy");
 
     private static bool IsIntroduced(string guide) => PlayerData.Data.IsTutorialCompleted(guide) || GuideSystem.CurrentIs(guide);
 }

@@ -6,12 +6,12 @@ public sealed class UIDoubleTime : UIController<UIDoubleTime>
     public Label descText = null!;
 
     /// <summary>{0} is the multiplier, {1} the minutes a video adds.</summary>
-    public LocalizedText descString;
+    public LocalizedText descString = null!;
 
     public Label maxTimeText = null!;
 
     /// <summary>{0} is the cap, such as "3h".</summary>
-    public LocalizedText maxTimeString;
+    public LocalizedText maxTimeString = null!;
 
     public Label doubleText = null!;
     public Label timeLeftText = null!;

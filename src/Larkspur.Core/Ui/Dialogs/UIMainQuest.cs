@@ -16,7 +16,7 @@ public sealed class UIMainQuest : UIController<UIMainQuest>
 
     public ConfigQuest.Data? Current { get; private set; }
 
-    private bool IsCompleted => Current is not null && HotelData.Data.Quest.IsCompleted(Current.id);
+    private bool IsCompleted => Current is not null && HotelData.Quest.IsCompleted(Current.id);
 
     public void OnClickClose()
     {
@@ -54,7 +54,7 @@ public sealed class UIMainQuest : UIController<UIMainQuest>
 
     protected override void OnOpen()
     {
-        Current = HotelData.Data.Quest.StepQuest.Value;
+        Current = HotelData.Quest.StepQuest.Value;
         if (Current is null)
             throw new InvalidOperationException("NoCurrentQuest");
 

@@ -19,7 +19,7 @@ public sealed partial class UIMessage : UIController<UIMessage>
     public Label itemText = null!;
 
     /// <summary>The template's own captions that the present message has replaced.</summary>
-    private readonly List<LocalizedLabel> _replacedCaptions = [];
+    private readonly List<(Label Caption, LocalizedText Key)> _replacedCaptions = [];
 
     private UIStateHelper _state = null!;
 
@@ -115,12 +115,9 @@ public sealed partial class UIMessage : UIController<UIMessage>
 
     private Label TakeOver(Label caption)
     {
-        if (caption.SceneObject.Get<LocalizedLabel>() is { Enabled: true } automatic)
-        {
-            automatic.Enabled = false;
-            _replacedCaptions.Add(automatic);
-        }
-
+        if (caption.Key is { } key)
+            _replacedCaptions.Add((caption, key));
+        caption.Key = null;
         return caption;
     }
 
@@ -128,8 +125,8 @@ public sealed partial class UIMessage : UIController<UIMessage>
     {
         message.Text = "";
         OnVideo = null;
-        foreach (var automatic in _replacedCaptions)
-            automatic.Enabled = true;
+        foreach (var (caption, key) in _replacedCaptions)
+            (caption.Key, caption.Text) = (key, key.Get());
         _replacedCaptions.Clear();
     }
 }

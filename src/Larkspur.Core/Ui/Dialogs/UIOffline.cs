@@ -12,7 +12,7 @@ public sealed class UIOffline : UIController<UIOffline>
     public Label profitText = null!;
     public Label totalOfflineTime = null!;
     public Label maxOfflineTimeText = null!;
-    public LocalizedText maxOfflineTimeString;
+    public LocalizedText maxOfflineTimeString = null!;
 
     /// <summary>The gems it costs to multiply the earnings.</summary>
     private int _gemsNum;
@@ -23,7 +23,7 @@ public sealed class UIOffline : UIController<UIOffline>
 
     public void OnClickVideo()
     {
-        if (!Hotel.CanOfflineCutCost())
+        if (!Hotel.CanOfflineCutCost)
             return;
 
         UITool.ShowAd(AdName.CutCost, () =>
@@ -59,7 +59,7 @@ public sealed class UIOffline : UIController<UIOffline>
 
         gainText.Text = UITool.ToCurrencyString(result.totalGain);
         costText.Text = UITool.ToCurrencyString(result.totalCost);
-        profitText.Text = UITool.ToCurrencyString(result.GetProfit());
+        profitText.Text = UITool.ToCurrencyString(result.GetProfit);
         player.Operators.Added.Subscribe(_ => ShowTimes(result.offlineTime)).AddTo(closeDisposable);
         ShowTimes(result.offlineTime);
     }
@@ -69,7 +69,7 @@ public sealed class UIOffline : UIController<UIOffline>
         if (destroy)
             return;
 
-        var profit = Hotel.offlineData?.GetProfit() ?? 0;
+        var profit = Hotel.offlineData?.GetProfit ?? 0;
         if (Hotel.UseOfflineData() && profit > 0)
             UIMain.PlayCoinBlowFx();
     }

@@ -84,12 +84,12 @@ public sealed class UIReward : UIController<UIReward>
     public override void OnUpdate(float deltaTime)
     {
         if (_state.IsState(ManagerState))
-            operatorModel.Update();
+            operatorModel.UpdateModel();
     }
 
     protected override void OnAwake() => _state = SceneObject.Require<UIStateHelper>();
 
-    protected override void OnDisabled() => operatorModel.Release();
+    protected override void OnDisabled() => operatorModel.UnSpawn();
 
     private void Show(string state, string name)
     {

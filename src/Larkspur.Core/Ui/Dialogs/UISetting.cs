@@ -8,7 +8,7 @@ public sealed class UISetting : UIController<UISetting>
     public Button privacy = null!;
 
     /// <summary>{0} is the support address.</summary>
-    public LocalizedText email;
+    public LocalizedText email = null!;
 
     public Label issueText = null!;
     public Label versionText = null!;

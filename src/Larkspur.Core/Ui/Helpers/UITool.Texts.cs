@@ -3,7 +3,7 @@ namespace Larkspur.Core.Ui.Helpers;
 // Translated texts. They arrive on a later frame, and the latest request for a label wins.
 public static partial class UITool
 {
-    public static AssetHandle<string> GetLocalizedText(string table, string key) => Locales.GetTextAsync(table, key);
+    public static AssetHandle<string> GetLocalizedText(string table, string key) => Locales.GetAsync(table, key);
 
     public static void GetLocalizedText(string table, string key, Action<string> onText) => GetLocalizedText(table, key).OnSuccess(onText);
 

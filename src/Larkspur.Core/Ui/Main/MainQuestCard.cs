@@ -27,12 +27,12 @@ public sealed class MainQuestCard : Component
 
     protected override void OnLateFrame()
     {
-        if (Time.Unscaled < _nextRefresh || !Game.HasRunningHotel || HotelData.Data.Quest.StepQuest.Value is not { } quest)
+        if (Time.Unscaled < _nextRefresh || !Game.HasRunningHotel || HotelData.Quest.StepQuest.Value is not { } quest)
             return;
 
         _nextRefresh = Time.Unscaled + refreshSeconds;
         var (value, maximum) = QuestSystem.GetProgress(quest);
-        done.SetActive(HotelData.Data.Quest.IsCompleted(quest.id));
+        done.SetActive(HotelData.Quest.IsCompleted(quest.id));
         if (_shown == (quest, value))
             return;
 

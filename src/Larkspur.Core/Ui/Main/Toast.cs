@@ -15,9 +15,9 @@ public sealed class Toast
     private IDisposable? _disposable;
 
     /// <summary>Real seconds since start-up.</summary>
-    private float _lastStartTime;
+    private double _lastStartTime;
 
-    public float Length => animator.CurrentLength;
+    public float Length => animator.Length;
 
     public void Start(string text, bool replace)
     {
@@ -49,7 +49,7 @@ public sealed class Toast
 
     public bool IsPlaying(out float timeLeft)
     {
-        timeLeft = _lastStartTime > 0 ? Length - (Time.Real - _lastStartTime) : 0;
+        timeLeft = _lastStartTime > 0 ? Length - (float)(Time.Real - _lastStartTime) : 0;
         return timeLeft > 0;
     }
 

@@ -61,7 +61,7 @@ public sealed partial class UIMain
             .AppendCallback(() => glow.SetActive(false));
     }
 
-    private void WatchSponsorPulse() => HotelData.Data.Coin.RCoin.Subscribe(coins =>
+    private void WatchSponsorPulse() => HotelData.Coin.RCoin.Subscribe(coins =>
     {
         if (coins < PoorBelowCoins == _isSponsorButtonScaling)
             return;
@@ -71,6 +71,6 @@ public sealed partial class UIMain
         Tween.Kill(button);
         button.LocalScale = Vector2.One;
         if (_isSponsorButtonScaling)
-            Tween.Scale(button, new Vector2(0.8f), 0.8f).SetLoops(-1, LoopType.Yoyo);
+            Tween.Scale(button, new Vector2(0.8f), 0.8f).WithLoops(-1, yoyo: true);
     }).AddTo(closeDisposable);
 }

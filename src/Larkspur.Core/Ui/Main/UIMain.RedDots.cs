@@ -21,24 +21,24 @@ public sealed partial class UIMain
     /// <summary>At most once a second: a change inside the cooldown is dropped.</summary>
     public void CheckBuildRoomRedDot()
     {
-        if (!_hasRoomUnBuilt || _lastBuildChecker.IsInCd)
+        if (!_hasRoomUnBuilt || _lastBuildChecker.IsInCd())
             return;
 
         var hotel = HotelData.Data;
-        foreach (var kind in hotel.AllRooms().GroupBy(room => room.TypeId))
+        foreach (var kind in hotel.AllRooms.GroupBy(room => room.TypeId))
         {
             var buildable = kind.Any(room => hotel.CanBuildRoom(room, false));
             Dots.SetNumber(BuildTree, kind.Key.ToString(CultureInfo.InvariantCulture), BuildTabNode, buildable ? 1 : 0);
         }
 
-        _hasRoomUnBuilt = hotel.HasRoomUnBuilt();
+        _hasRoomUnBuilt = hotel.HasRoomUnBuilt;
         _lastBuildChecker.StartCd();
     }
 
     /// <summary>The dot means that quests are left to do. Opening the quest screen clears it.</summary>
     public void CheckQuestRedDot()
     {
-        if (HotelData.Data.Quest.QuestLeft > 0)
+        if (HotelData.Quest.QuestLeft > 0)
             Dots.SetNumber(QuestTree, QuestNode, 1);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class UIMain
         var hotel = HotelData.Data;
         if (FirstOpen)
         {
-            _hasRoomUnBuilt = hotel.HasRoomUnBuilt();
+            _hasRoomUnBuilt = hotel.HasRoomUnBuilt;
             if (_hasRoomUnBuilt)
                 hotel.SubscribeMoneyAndPowerChange(CheckBuildRoomRedDot).AddTo(closeDisposable);
             CheckQuestRedDot();

@@ -71,7 +71,7 @@ public sealed partial class UIMain : UIController<UIMain>
         WatchDoubleTime();
         WatchPowerRent();
         WatchSponsorPulse();
-        HotelData.Data.Quest.StepQuest.Subscribe(quest => Show(btnMainQuest, quest is not null)).AddTo(closeDisposable);
+        HotelData.Quest.StepQuest.Subscribe(quest => Show(btnMainQuest, quest is not null)).AddTo(closeDisposable);
         CameraController.Instance.ClickEvent.Subscribe(PlayClickFx).AddTo(closeDisposable);
         FeatureManager.Instance.OnFeatureChange.Prepend(FeatureManager.Instance)
             .Subscribe(features => Show(btnLuckyDraw, features.IsFeatureEnable(FeatureManager.LuckyDraw))).AddTo(closeDisposable);

@@ -36,7 +36,7 @@ public sealed class UIPocket : Component
         _owner = owner;
         var hotel = HotelData.Data;
         var untilClosed = owner.closeDisposable;
-        hotel.Coin.RCoin.Subscribe(OnCoinChange).AddTo(untilClosed);
+        HotelData.Coin.RCoin.Subscribe(OnCoinChange).AddTo(untilClosed);
         PlayerData.Data.Gems.RGems.Subscribe(OnGemsChange).AddTo(untilClosed);
         Broker.Default.Receive<PowerData>().Subscribe(ShowPower).AddTo(untilClosed);
         hotel.currPlayerCost.Index().Subscribe(step => UpdateLevelStar(step.Item, step.Index == 0)).AddTo(untilClosed);
@@ -62,13 +62,13 @@ public sealed class UIPocket : Component
     public void CoinCollected()
     {
         _coins.EndCollect();
-        OnCoinChange(HotelData.Data.GetCoin());
+        OnCoinChange(HotelData.Data.GetCoin);
     }
 
     public void GemsCollected()
     {
         _gems.EndCollect();
-        OnGemsChange(PlayerData.Data.GetGems());
+        OnGemsChange(PlayerData.Data.GetGems);
     }
 
     public void PlayCoinGainFx() => Bloom(coinIcon);

@@ -77,7 +77,7 @@ public abstract partial class UIController
             tweenCompleted = false;
             _onFinished = onFinished;
             Backdrop?.TweenAlpha(alpha, Duration);
-            Tween.Scale(panel!, new Vector2(scale), Duration).SetEase(ease).OnComplete(Finish);
+            Tween.Scale(panel!, new Vector2(scale), Duration).WithEase(ease).OnComplete(Finish);
             return false;
         }
 

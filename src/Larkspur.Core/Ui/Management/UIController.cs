@@ -110,7 +110,7 @@ public abstract partial class UIController : Component
         anim.Init(SceneObject);
         canvas = SceneObject.FindInChildren<Canvas>(true)!;
         if (overrideCanvasScaler && canvas is not null)
-            canvas.Match = GetCorrectedMatchRatio((float)View.Width / View.Height);
+            canvas.Match = GetCorrectedMatchRatio(View.Aspect);
         SceneObject.Persistent = true;
         OnAwake();
     }
@@ -175,7 +175,7 @@ public abstract partial class UIController : Component
 public abstract class UIController<T> : UIController where T : UIController
 {
     /// <summary>Null before the screen's first open and after it was destroyed.</summary>
-    public static T? Instance => UIManager.HasInstance ? UIManager.Instance.FindCtrl<T>() : null;
+    public static T? Instance => UIManager.instance?.FindCtrl<T>();
 
     public static bool IsUIOpen => Instance is { IsOpen: true };
 

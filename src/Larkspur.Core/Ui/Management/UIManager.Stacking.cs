@@ -3,10 +3,6 @@ namespace Larkspur.Core.Ui.Management;
 // The stacking order, the focus, and waiting for a screen to be alone.
 public sealed partial class UIManager
 {
-    /// <summary>The id on <see cref="Event"/> of each waiting action. Keyed by equality: a delegate's hash can ignore its method.</summary>
-    private readonly Dictionary<object, int> _waiting = [];
-
-    private int _lastWaitingId;
     private bool _sorting;
     private bool _sortAgain;
 
@@ -48,16 +44,12 @@ public sealed partial class UIManager
         }
 
         var key = target ?? action;
-        if (!_waiting.TryGetValue(key, out var id))
-            _waiting[key] = id = --_lastWaitingId;
-
-        Event.Add(id, _ =>
+        Event.Add(key, _ =>
         {
             if (!IsOnly(name))
                 return;
 
-            _waiting.Remove(key);
-            Event.MarkDead(id);
+            Event.MarkDead(key);
             Guard.Run(action);
         });
     }

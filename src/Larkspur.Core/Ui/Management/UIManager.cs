@@ -16,12 +16,6 @@ public sealed partial class UIManager : GameSystem<UIManager>, IGameLooper
     /// <summary>While set, open requests are refused.</summary>
     public bool Silent { get; set; }
 
-    public bool IsUpdate => true;
-
-    public bool IsFixedUpdate => false;
-
-    public bool IsLateUpdate => false;
-
     public string GetLocation<T>() where T : UIController => _location.GetLocation<T>();
 
     /// <summary>Opens that class's screen under another name, and so from another template.</summary>
@@ -61,15 +55,10 @@ public sealed partial class UIManager : GameSystem<UIManager>, IGameLooper
         }
     }
 
-    public void OnFixedUpdate(float deltaTime)
-    {
-    }
-
-    public void OnLateUpdate(float deltaTime)
-    {
-    }
-
     protected override void OnAwake() => Game.instance?.AddLooper(this);
+
+    // The object itself lasts until the end of the frame, by when the hotel's other systems are gone.
+    protected override void OnWillDestroy() => _OnDestroy();
 
     protected override void _OnDestroy()
     {

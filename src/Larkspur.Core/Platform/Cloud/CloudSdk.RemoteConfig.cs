@@ -1,0 +1,76 @@
+namespace Larkspur.Core.Platform.Cloud;
+
+// The remote values, applied afresh at every hotel load.
+public sealed partial class CloudSdk
+{
+    /// <summary>Acts from the next hotel load: this one has already chosen its steps.</summary>
+    public const string RemoteConfigKeySyncDisable = "sync_disable";
+
+    /// <summary>Works by being there, whatever its value.</summary>
+    public const string RemoteConfigKeyLuckyDraw = "lucky_draw";
+
+    public const string RemoteConfigKeyVersion = "version";
+    public const string RemoteConfigKeyActivityBaseTime = "activity_base_time";
+    public const string RemoteConfigKeyAnnouncement = "announcement";
+
+    private bool _newVersionChecked;
+
+    public static void ShowAnnouncement(string text)
+    {
+        if (text != "")
+            LoadingNotices.Show(box => box.AsSingle(text, null));
+    }
+
+    public void ReplaceRemoteConfig()
+    {
+        try
+        {
+            foreach (var value in Services.RemoteConfig.Values)
+                Apply(value);
+        }
+        catch (Exception error)
+        {
+            Utility.Error(error, nameof(ReplaceRemoteConfig));
+        }
+    }
+
+    /// <summary>Once a run, unless the versions could not be compared.</summary>
+    public void CheckRemoteVersionNumber(string version)
+    {
+        if (_newVersionChecked)
+            return;
+
+        try
+        {
+            SdkLoader.CheckNewVersion(version);
+            _newVersionChecked = true;
+        }
+        catch (FormatException error)
+        {
+            Utility.Warning(error, $"{nameof(CheckRemoteVersionNumber)}:{version}");
+        }
+    }
+
+    private void Apply(RemoteValue value)
+    {
+        switch (value.Key)
+        {
+            case RemoteConfigKeySyncDisable:
+                _disableSync = value.AsBoolean;
+                break;
+            case RemoteConfigKeyLuckyDraw:
+                FeatureManager.Instance.EnableFeature(FeatureManager.LuckyDraw, true);
+                break;
+            case RemoteConfigKeyVersion:
+                CheckRemoteVersionNumber(value.Text);
+                break;
+            case RemoteConfigKeyActivityBaseTime:
+                foreach (var activity in ConfigActivity.FindAll())
+                    activity.baseTime = value.Text;
+                break;
+            case RemoteConfigKeyAnnouncement:
+                ShowAnnouncement(value.Text);
+                break;
+        }
+    }
+}
