@@ -64,7 +64,7 @@ public sealed partial class SdkLoader
 
     private static void LogQuestCompleted(QuestData quest)
     {
-        if (HotelData.Quest.QuestLeft == 0)
+        if (HotelData.Quest.QuestLeft() == 0)
             LogEvent(SdkEvent.QuestAllCompleted1001);
     }
 

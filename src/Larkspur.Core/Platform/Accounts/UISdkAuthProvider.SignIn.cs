@@ -56,7 +56,7 @@ public sealed partial class UISdkAuthProvider
         // An earlier sign-in leaves the database offline. Only a read that succeeds and finds nothing proves the account
         // new: adopting on a guess would write this game over the account's real one.
         CloudDatabaseAdapter.SetOffline(false);
-        var path = SavePath.ComposeDataPathWithPlayerId(typeof(PlayerData), user.Id);
+        var path = SavePath.ComposeDataPathWithPlayerId<PlayerData>(user.Id);
         var cloudSave = await CloudDatabaseAdapter.Current!.GetDatabaseData(path).WithTimeout();
         if (cloudSave is null || !this.IsAlive())
             return false;

@@ -38,7 +38,7 @@ public sealed partial class UIMain
     /// <summary>The dot means that quests are left to do. Opening the quest screen clears it.</summary>
     public void CheckQuestRedDot()
     {
-        if (HotelData.Quest.QuestLeft > 0)
+        if (HotelData.Quest.QuestLeft() > 0)
             Dots.SetNumber(QuestTree, QuestNode, 1);
     }
 
