@@ -1,0 +1,4 @@
+namespace Larkspur.Core.Screens.Events;
+
+/// <summary>The jigsaw collection.</summary>
+public sealed class UIJigsaw : UIController<UIJigsaw>;

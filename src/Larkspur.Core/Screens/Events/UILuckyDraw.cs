@@ -1,0 +1,4 @@
+namespace Larkspur.Core.Screens.Events;
+
+/// <summary>The lucky draw.</summary>
+public sealed class UILuckyDraw : UIController<UILuckyDraw>;

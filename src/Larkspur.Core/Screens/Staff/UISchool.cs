@@ -1,0 +1,4 @@
+namespace Larkspur.Core.Screens.Staff;
+
+/// <summary>The school for managers.</summary>
+public sealed class UISchool : UIController;
