@@ -95,4 +95,5 @@ global using Larkspur.Core.MiniGame;
 global using Larkspur.Core.Screens.Events;
 global using Larkspur.Core.Screens.Quests;
 global using Larkspur.Core.Screens.Store;
-global using Larkspur.Core.Screens.Staff;
+global using Larkspur.Core.Screens.Managers;
+global using Larkspur.Core.Screens.Pets;

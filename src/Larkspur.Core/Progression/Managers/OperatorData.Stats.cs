@@ -3,9 +3,9 @@ namespace Larkspur.Core.Progression.Managers;
 // Stats, quality and what they are worth in a room.
 public sealed partial class OperatorData
 {
-    private const int SkillSlots = 3;
+    public const int SkillSlots = 3;
 
-    private static readonly OpStatsType[] AllStats =
+    public static readonly IReadOnlyList<OpStatsType> AllStats =
         [OpStatsType.Finance, OpStatsType.Iq, OpStatsType.Efficiency, OpStatsType.Strategy, OpStatsType.Manage];
 
     public float Finance => GetStatsEffect(OpStatsType.Finance);
@@ -22,7 +22,7 @@ public sealed partial class OperatorData
     public int StatsCap => ConfigVariable.GetOpQuality(quality).AsInt(2);
 
     /// <summary>Whether all five stats have reached the cap.</summary>
-    public bool IsQualityMax => Array.TrueForAll(AllStats, stat => GetStats(stat) >= StatsCap);
+    public bool IsQualityMax => AllStats.All(stat => GetStats(stat) >= StatsCap);
 
     public IEnumerable<(ConfigSkill.Data Skill, float Value)> Skills
     {

@@ -1,0 +1,35 @@
+namespace Larkspur.Core.Screens.Managers;
+
+/// <summary>Asks which stat a manager should train.</summary>
+public sealed class UITrainingStatsSelector : Component
+{
+    public Button closeArea = null!;
+
+    /// <summary>Has a button for each stat, named after it.</summary>
+    public SceneObject list = null!;
+
+    private Action<OpStatsType>? _onSelect;
+
+    public void Show(OperatorData manager, Action<OpStatsType> onSelect)
+    {
+        _onSelect = onSelect;
+        SceneObject.SetActive(true);
+        foreach (var stat in OperatorData.AllStats)
+        {
+            if (list.Find(stat.ToString()) is { } entry)
+                entry.Require<Button>().Interactable = !manager.IsStatsMax(stat);
+            else
+                Dbg.ErrorT(this, stat);
+        }
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    public void SelectStats(OpStatsType type) => StaffPrompts.Confirm("ConfirmTrainStats", () =>
+    {
+        _onSelect?.Invoke(type);
+        Close();
+    });
+
+    protected override void OnWake() => closeArea.Clicked += Close;
+}

@@ -1,0 +1,188 @@
+using static Larkspur.Core.Screens.Managers.StaffPrompts;
+
+namespace Larkspur.Core.Screens.Pets;
+
+// The three buttons: identify then release, teach then train, deploy or return.
+public sealed partial class UIPetDetailPage
+{
+    public void UpdateButtons()
+    {
+        UpdateIdentifyButton();
+        UpdateTrainingButton();
+        UpdateDeployButton();
+    }
+
+    public void UpdateIdentifyButton()
+    {
+        if (!PetData.IsIdentifying)
+            identifyButton.Offer(PetData.Identified ? "Pet/Release" : "Pet/Identify");
+        else if (PetData.IsIdentifyComplete(out TimeSpan timeLeft))
+            identifyButton.Announce("Pet/IdentifyComplete");
+        else
+            identifyButton.CountDown(timeLeft, UpdateIdentifyButton);
+    }
+
+    public void UpdateTrainingButton()
+    {
+        var taught = PetData.MindOpened;
+        if (!PetData.IsTraining && !PetData.IsMindOpening)
+            trainingButton.Offer(taught ? "Training" : "Pet/Teach");
+        else if (taught ? PetData.IsTrainingComplete(out TimeSpan timeLeft) : PetData.IsOpenMindComplete(out timeLeft))
+            trainingButton.Announce(taught ? "School/TrainingCompleted" : "Pet/TeachComplete");
+        else
+            trainingButton.CountDown(timeLeft, UpdateTrainingButton);
+    }
+
+    public void UpdateDeployButton()
+    {
+        if (PetData.IsDeployed)
+            deployButton.Offer("Return");
+        else if (PetData.IsDeployCooldown(out var timeLeft))
+            deployButton.Offer("Deploy");
+        else
+            deployButton.CountDown(timeLeft, UpdateDeployButton);
+    }
+
+    public void OnClickIdentify()
+    {
+        if (PetData.Identified)
+        {
+            OfferRelease();
+        }
+        else if (PetData.IsIdentifying)
+        {
+            ClaimOrSkip(PetData.IsIdentifyComplete(out int cost), cost, "Pet/SkipIdentifyTime", "SkipPetIdentifyTime", () =>
+            {
+                PetData.IdentifyComplete();
+                OnIdentifySuccess();
+            });
+        }
+        else
+        {
+            PetData.StartIdentify();
+            PetData.Save();
+            UpdateIdentifyButton();
+            Toast("Pet/IdentifyStart");
+        }
+    }
+
+    public void OnClickTraining()
+    {
+        if (PetData.IsMindOpening)
+        {
+            ClaimOrSkip(PetData.IsOpenMindComplete(out int cost), cost, "Pet/SkipTeachTime", "SkipPetMindOpenTime", () =>
+            {
+                PetData.MindOpenComplete();
+                OnMindOpenSuccess();
+            });
+        }
+        else if (!PetData.MindOpened)
+        {
+            SelectPetTrainer(PetData.StartOpenMind, "Pet/TeachStart", "StartOpenMind Failed: ");
+        }
+        else if (!PetData.CanTrain)
+        {
+            Toast(PetData.IsDeployed ? "TrainInvalidCauseDeployed" : "Pet/IdentifyFirst");
+        }
+        else if (PetData.IsTraining)
+        {
+            ClaimOrSkip(PetData.IsTrainingComplete(out int cost), cost, "School/SkipTrainingTime", "SkipPetTrainingTime", OnTrainingSuccess);
+        }
+        else
+        {
+            SelectPetTrainer(PetData.StartTraining, "School/TrainingStart", "StartTraining Failed: ");
+        }
+    }
+
+    public void OnClickDeploy()
+    {
+        if (PetData.IsTraining)
+            Toast("DeployInvalidCauseTraining");
+        else if (!PetData.IsDeployCooldown(out _))
+            Toast("DeployInCd");
+        else
+            Owner.DeployOrRecall(PetData, UpdateDeployButton);
+    }
+
+    public void OnIdentifySuccess()
+    {
+        UpdatePetStats();
+        UpdatePetSkill();
+        UpdateIdentifyButton();
+        Toast("Pet/IdentifyComplete");
+    }
+
+    public void OnMindOpenSuccess()
+    {
+        UpdatePetStats();
+        UpdatePetSkill();
+        UpdateTrainingButton();
+        UpdateLinkOperator();
+        Toast("Pet/TeachComplete");
+    }
+
+    public void OnTrainingSuccess()
+    {
+        var evolved = PetData.CompleteTraining();
+        UpdatePetStats();
+        UpdateTrainingButton();
+        UpdatePetInfo();
+        UpdatePetSkill();
+        Toast(evolved ? "Pet/Evolved" : "TrainingSuccess");
+    }
+
+    /// <summary>Steps aside for the manager list, and comes back once <paramref name="start"/> has been given a manager's id.</summary>
+    private void SelectPetTrainer(Func<int, bool> start, string startedKey, string failure)
+    {
+        if (!PlayerData.Data.HasTrainableOperator())
+        {
+            Toast("NoOpValid");
+            return;
+        }
+
+        SceneObject.SetActive(false);
+        Owner.OnBackTo();
+        Owner.AsOperatorSelector(manager =>
+        {
+            if (!manager.IsTrainable)
+                return false;
+
+            var started = start(manager.id);
+            PetData.Save();
+            Owner.OpenPetPage(true);
+            Owner.OpenPetDetail(PetData);
+            if (started)
+                Toast(startedKey);
+            else
+                Dbg.ErrorT(this, failure + manager.id);
+            return true;
+        });
+    }
+
+    private void ClaimOrSkip(bool timeIsUp, int cost, string questionKey, string request, Action finish)
+    {
+        if (timeIsUp)
+            Finish(0);
+        else
+            ConfirmGems(cost, questionKey, () => MsgHelper.Send(request, _ => Finish(cost)));
+
+        // Gems are written at once, so what they bought must be too.
+        void Finish(int gems)
+        {
+            finish();
+            PetData.Save();
+            PlayerData.Data.AddGems(-gems, true);
+        }
+    }
+
+    private void OfferRelease()
+    {
+        var pet = PetData;
+        var refund = ConfigVariable.GetPetRelease(pet.phase).ToString("f0");
+        UITool.GetLocalizedText(Table, "Pet/ConfirmRelease", question => UIMessage.ShowAsDouble(string.Format(question, refund), () =>
+        {
+            PetData.Release(pet);
+            Hide();
+        }));
+    }
+}
