@@ -201,7 +201,7 @@ public sealed partial class UIOperator : UIController<UIOperator>
         SetCanvasScaler(0);
         PlayerData.Data.Operators.Added.Subscribe(_ => OnAddOperator()).AddTo(closeDisposable);
         IsShown = true;
-        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(FeatureManager.IsPetEnable);
+        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(FeatureManager.IsPetEnable());
     }
 
     protected override void OnClose(bool destroy)
@@ -229,7 +229,7 @@ public sealed partial class UIOperator : UIController<UIOperator>
     // The lists stretch to any height; a page has a fixed one and must be fitted to the window.
     private void MakeRoomForPage()
     {
-        SetCanvasScaler(GetCorrectedMatchRatio((float)View.Width / View.Height));
+        SetCanvasScaler(GetCorrectedMatchRatio(View.Aspect));
         OnLeave();
     }
 }

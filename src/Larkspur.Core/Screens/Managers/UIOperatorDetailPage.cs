@@ -11,8 +11,8 @@ public sealed partial class UIOperatorDetailPage : Component
     public Label trainingTime = null!;
     public Label trainingStart = null!;
     public Button deployButton = null!;
-    public LocalizedText deployText;
-    public LocalizedText returnText;
+    public LocalizedText deployText = null!;
+    public LocalizedText returnText = null!;
     public Button closeButton = null!;
     public UITrainingStatsSelector selector = null!;
     public UIOperatorStatsList statsGrid = new();
@@ -141,7 +141,7 @@ public sealed partial class UIOperatorDetailPage : Component
     protected override void OnDestroyed()
     {
         anim.OnDestroy();
-        operatorModel.Destroy();
+        operatorModel.UnSpawn();
     }
 
     // Until then the chart still shows whoever was here before.

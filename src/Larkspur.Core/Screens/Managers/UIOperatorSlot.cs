@@ -10,7 +10,7 @@ public sealed class UIOperatorSlot : Component
     public UIListItemImagePool roomIcons = new();
     public Label detail = null!;
     public Label condition = null!;
-    public LocalizedText allRoomBuff;
+    public LocalizedText allRoomBuff = null!;
     public UIModel3DOperator operatorModel = new();
     public UIListItemImagePool stars = new();
 
@@ -68,7 +68,7 @@ public sealed class UIOperatorSlot : Component
             return;
         }
 
-        var (type, level) = ConfigSkill.Parse(genre);
+        ConfigSkill.Parse(genre, out var type, out var level);
         SpawnSkillIcon(type, level);
         UITool.GetRoomName(type, level, Append);
 
@@ -126,7 +126,7 @@ public sealed class UIOperatorSlot : Component
 
     protected override void OnDisabled() => ClearModel();
 
-    protected override void OnDestroyed() => operatorModel.Destroy();
+    protected override void OnDestroyed() => operatorModel.UnSpawn();
 
     private static bool HasBeenOffered(ConfigOperator.Data row)
     {

@@ -91,7 +91,7 @@ public sealed partial class UIPetDetailPage : Component
         if (tween)
         {
             picture.TweenAnchoredX(pet.InJourney ? TravelDistance : 0, TravelSeconds)
-                .SetEase(pet.InJourney ? Ease.InBack : Ease.OutBack)
+                .WithEase(pet.InJourney ? Ease.InBack : Ease.OutBack)
                 .OnComplete(() => petIcon.SceneObject.SetActive(!pet.InJourney));
         }
     }

@@ -51,7 +51,7 @@ public sealed class UIPetSlot : Component
         skillRoom.SceneObject.SetActive(pet.Skill is not null);
         if (pet.Skill is { } row)
         {
-            var (type, level) = ConfigSkill.Parse(row.scene);
+            ConfigSkill.Parse(row.scene, out var type, out var level);
             UITool.SetRoomIconImage(skillRoom, type, level);
         }
     }
