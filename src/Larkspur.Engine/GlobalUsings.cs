@@ -28,3 +28,6 @@ global using Larkspur.Engine.Ui.Graphics;
 global using Larkspur.Engine.Ui.Controls;
 global using Larkspur.Engine.Ui.Theming;
 global using Larkspur.Engine.Tiles;
+global using Larkspur.Engine.Art.Solids;
+global using Larkspur.Engine.Art.Solids.Baking;
+global using Larkspur.Engine.Art.Solids.Modelling;

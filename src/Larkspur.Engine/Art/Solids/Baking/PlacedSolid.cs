@@ -1,0 +1,87 @@
+namespace Larkspur.Engine.Art.Solids.Baking;
+
+/// <summary>A solid made ready for baking: its inverse placement, and the parts of the picture that it can touch.</summary>
+internal sealed class PlacedSolid
+{
+    /// <summary>From the viewer into the scene.</summary>
+    public static readonly Vector3 Sight = Vector3.Normalize(-Vector3.One);
+
+    private readonly SolidField _field;
+    private readonly Matrix4x4 _toLocal;
+    private readonly Vector3 _localSight, _min, _max, _shadowShift;
+    private readonly float _scale;
+
+    public PlacedSolid(Solid solid)
+    {
+        Solid = solid;
+        _field = new SolidField(solid);
+        Matrix4x4.Invert(solid.Placement, out _toLocal);
+        _scale = Vector3.TransformNormal(Vector3.UnitX, solid.Placement).Length();
+        _localSight = Vector3.TransformNormal(Sight, _toLocal) * _scale;
+
+        (_min, _max) = (new(float.MaxValue), new(float.MinValue));
+        foreach (var corner in Corners())
+            (_min, _max) = (Vector3.Min(_min, corner), Vector3.Max(_max, corner));
+        foreach (var point in SolidOutline.Of(solid))
+            Area = Area.With(point);
+
+        Shades = solid.Shape != SolidShape.Flat && solid.Color.A >= 1;
+        if (!Shades || _max.Z <= 0.03f)
+            return;
+        _shadowShift = SolidLight.ShadowShift(solid.Center.Z);
+        foreach (var corner in Corners())
+            ShadowArea = ShadowArea.With(Iso.ToWorld(corner with { Z = 0 } + _shadowShift));
+        ShadowArea = ShadowArea.Grown(SolidLight.ShadowBlur);
+    }
+
+    public Solid Solid { get; }
+
+    public Patch Area { get; } = Patch.Empty;
+
+    public Patch ShadowArea { get; } = Patch.Empty;
+
+    /// <summary>Glass and flat shapes darken nothing.</summary>
+    public bool Shades { get; }
+
+    public bool IsConvex => _field.IsConvex;
+
+    /// <summary>Follows the line of sight through a point of the floor; <paramref name="depth"/> grows away from the viewer.</summary>
+    public bool Cast(Vector3 floor, float limit, out float depth)
+    {
+        bool hit = _field.Cast(Vector3.Transform(floor, _toLocal), _localSight, limit / _scale, out depth);
+        depth *= _scale;
+        return hit;
+    }
+
+    /// <summary>The paint and the outward normal at a point of its surface.</summary>
+    public Color Surface(Vector3 point, out Vector3 normal)
+    {
+        var local = Vector3.Transform(point, _toLocal);
+        normal = Vector3.TransformNormal(_field.Normal(local), Solid.Placement) / _scale;
+        if (Solid.Shape == SolidShape.Flat && Vector3.Dot(normal, Sight) > 0)
+            normal = -normal;
+        return Solid.Stripes is { } stripes && stripes.Cover(local, Solid.Half) ? stripes.Color : Solid.Color;
+    }
+
+    /// <summary>The distance to its surface, or <paramref name="limit"/> when that is less.</summary>
+    public float Distance(Vector3 point, float limit)
+    {
+        float toBox = Vector3.Distance(point, Vector3.ClampNative(point, _min, _max));
+        if (toBox >= limit)
+            return limit;
+        float distance = _field.Distance(Vector3.Transform(point, _toLocal)) * _scale;
+        return MathF.Min(limit, toBox > 0 ? MathF.Max(toBox, distance) : distance);
+    }
+
+    /// <summary>How much of its shadow lies on a point of the floor, from 0 to 1.</summary>
+    public float Shadow(Vector3 floor)
+    {
+        const float Blur = SolidLight.ShadowBlur;
+        float gap = Distance(floor with { Z = Solid.Center.Z } - _shadowShift, Blur);
+        float cover = Math.Clamp(1 - gap / Blur, 0, 1);
+        return cover * cover * (3 - 2 * cover);
+    }
+
+    private IEnumerable<Vector3> Corners() => Enumerable.Range(0, 8).Select(i =>
+        Vector3.Transform(_field.Extent * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1), Solid.Placement));
+}
