@@ -3,9 +3,14 @@ using System.Text.RegularExpressions;
 namespace Larkspur.Core.Hotel.Furniture;
 
 /// <summary>Serves every model as an item's level object and as an icon, and the icon of each kind of item.</summary>
-public sealed partial class FurnitureSource : IAssetSource
+public sealed class FurnitureSource : IAssetSource
 {
     private const string ItemPrefix = "Prefab/Room/Item/", IconPrefix = "Model/";
+
+    private static readonly Regex ItemIconAddress = new(@"^UIAtlas\[Item_Icon_(?<id>[0-9]{1,9})\]$");
+
+    private static readonly Regex ModelAddress =
+        new($@"^({ItemPrefix}|{IconPrefix})(?<name>\w+?)(_lv(?<level>[0-9]{{1,4}}))?(_(?<facing>(Left|Right)(Up|Down)))?$");
 
     public IEnumerable<AssetLocation> List() => Models.All
         .Where(model => model.IconNumber != 0)
@@ -13,10 +18,10 @@ public sealed partial class FurnitureSource : IAssetSource
 
     public AssetLocation? Find(string address)
     {
-        if (ItemIconAddress().Match(address) is { Success: true } icon)
+        if (ItemIconAddress.Match(address) is { Success: true } icon)
             return GemItemModel(int.Parse(icon.Groups["id"].Value)) is { } gem ? Icon(address, gem) : null;
 
-        var parts = ModelAddress().Match(address).Groups;
+        var parts = ModelAddress.Match(address).Groups;
         if (Models.Find(parts["name"].Value) is not { } model)
             return null;
 
@@ -41,10 +46,4 @@ public sealed partial class FurnitureSource : IAssetSource
         if (placed.Seats.Count > 0)
             new SceneObject("Seats", root).Add<RoomItemPreset>().seats = placed.MakeSeats<Seat>();
     });
-
-    [GeneratedRegex($@"^({ItemPrefix}|{IconPrefix})(?<name>\w+?)(_lv(?<level>[0-9]{{1,4}}))?(_(?<facing>(Left|Right)(Up|Down)))?$")]
-    private static partial Regex ModelAddress();
-
-    [GeneratedRegex(@"^UIAtlas\[Item_Icon_(?<id>[0-9]{1,9})\]$")]
-    private static partial Regex ItemIconAddress();
 }

@@ -20,6 +20,10 @@ public static class SolidSprites
         return Of(new SolidScene(placed, [], Shading(placed), shadow ? placed : []), clip);
     }
 
+    /// <summary>A square of ground, whose level flat shapes are only asked for when it is seen.</summary>
+    public static Sprite OfFloor(Rect bounds, Func<IEnumerable<Solid>> flats) =>
+        new("floor", bounds, canvas => FloorPainter.Paint(canvas, flats()));
+
     /// <summary>Two sprites that show the solids as one does, with room for somebody between them.</summary>
     public static (Sprite Behind, Sprite InFront) Split(IEnumerable<Solid> behind, IEnumerable<Solid> inFront, bool shadow)
     {
