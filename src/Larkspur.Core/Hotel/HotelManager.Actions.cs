@@ -12,7 +12,7 @@ public sealed partial class HotelManager
     }
 
     public void HireEmployeeToRoom(Room room, Action<MsgData>? complete) => PlayerAction.Try("雇佣", () =>
-        Hotel.TryHireEmployee(room.roomData, out var row) && PlayerAction.Send(Msg.Hire, () => HireEmployeeToRoom(room, row.id), complete));
+        Hotel.TryHireEmployee(room.roomData, out var row) && PlayerAction.Send(Msg.HireEmployee, () => HireEmployeeToRoom(room, row.id), complete));
 
     public void HireEmployeeToRoom(Room room, int employeeId)
     {
@@ -22,7 +22,7 @@ public sealed partial class HotelManager
     }
 
     public void FireEmployeeFromRoom(Room room, Action<MsgData>? complete) => PlayerAction.Try("解雇", () =>
-        Hotel.TryFireEmployee(room.roomData, out var last) && PlayerAction.Send(Msg.Fire, () => FireWorkerFromRoom(room, last.id), complete));
+        Hotel.TryFireEmployee(room.roomData, out var last) && PlayerAction.Send(Msg.FireEmployee, () => FireWorkerFromRoom(room, last.id), complete));
 
     public void FireWorkerFromRoom(Room room, int employeeId)
     {
@@ -54,7 +54,7 @@ public sealed partial class HotelManager
         // Today's start events have passed the room by while it was unbuilt.
         room.SceneObject.Get<RoomScheduler>()?.StartAt(TimeSystem.timeId);
         CameraController.Instance.FreeFollow(room.AreaCenter, jump: false);
-        PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, room.AreaCenter)?.SceneObject.LocalScale = new Vector2(BuildSmokeScale);
+        PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, room.AreaCenter.WithZ())?.SceneObject.LocalScale = new Vector2(BuildSmokeScale);
         SoundManager.Instance.PlaySfx(SoundManager.LevelUp);
         UIMain.Instance?.PlayGreatFx();
         return true;
@@ -83,7 +83,7 @@ public sealed partial class HotelManager
     {
         foreach (ConfigOperator.Data row in ConfigOperator.FindAll())
         {
-            if (row.unlockType == UNLOCK.Tutorial && PLAYER.AddNewOperator(row.id, true))
+            if (row.unlockType == OperatorUnlockType.Tutorial && PlayerData.Data.AddNewOperator(row.id, true))
                 return;
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class HotelManager
     /// <summary>Rebuilds the saved groups. Their guests and cars come back when the rooms are built.</summary>
     public void CreateGuestGroups()
     {
-        foreach (GuestGroupData saved in Hotel.Guest.groups)
+        foreach (GuestGroupData saved in HotelData.Guest.groups)
             CreateGuestGroup(saved);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class HotelManager
         GuestData data = guest.GuestData;
         group.DestroyGuest(guest);
         _guestQuickSearch.Remove(data.id);
-        Hotel.Guest.DestroyGuest(data, false);
+        HotelData.Guest.DestroyGuest(data, false);
         if (group.Empty)
             DestroyGroup(group, false);
     }
@@ -67,7 +67,7 @@ public sealed partial class HotelManager
         List<int> guestIds = group.guests.ConvertAll(guest => guest.GuestData.id);
         group.DestroyCar();
         group.DestroyAllGuests();
-        Hotel.Guest.DestroyGroup(group.data, false);
+        HotelData.Guest.DestroyGroup(group.data, false);
         guestIds.ForEach(id => _guestQuickSearch.Remove(id));
         if (!_guestGroups.Remove(group))
             Dbg.ErrorT(this, $"销毁客人组失败,未找到: {group}");
@@ -93,9 +93,9 @@ public sealed partial class HotelManager
         _guestQuickSearch.Clear();
     }
 
-    public bool CheckIn(GuestGroup group) => AnnounceIf(Hotel.Guest.CheckIn(group.data));
+    public bool CheckIn(GuestGroup group) => AnnounceIf(HotelData.Guest.CheckIn(group.data));
 
-    public bool CheckOut(GuestGroup group) => AnnounceIf(Hotel.Guest.CheckOut(group.data));
+    public bool CheckOut(GuestGroup group) => AnnounceIf(HotelData.Guest.CheckOut(group.data));
 
     /// <summary>Also true in an empty hotel.</summary>
     public bool HasAllGuestsSleep() =>
@@ -104,7 +104,7 @@ public sealed partial class HotelManager
     public void UpdateGuestSleep() => HotelState.IsAllGuestsSlept.Value = HasAllGuestsSleep();
 
     /// <summary>Earns coins, with a burst and a number over whoever paid them.</summary>
-    public void AddMoneyWithPop(float amount, SceneObject? gainer, bool save)
+    public void AddMoneyWithPop(double amount, SceneObject? gainer, bool save)
     {
         if (amount <= 0)
             return;
@@ -114,8 +114,8 @@ public sealed partial class HotelManager
         if (!gainer.IsAlive())
             return;
 
-        PoolManager.Instance.SpawnFxs(HotelEffects.CoinBlast, gainer.Position);
-        UIMoneyPop.Pop(added, gainer.Position.AsVector2());
+        PoolManager.Instance.SpawnFxs(HotelEffects.CoinBlast, gainer.Position2D.WithZ());
+        UIMoneyPop.Pop(added, gainer.Position2D.WithZ());
     }
 
     private static bool AnnounceIf(bool roomsChanged)

@@ -28,15 +28,15 @@ public sealed partial class HotelManager
     }
 
     public async Task<GuestGroup?> GenerateWalkingGuests(int count, Vector2[] positions) =>
-        TurnsAway(count) ? null : await GenerateWalkingGuests(Hotel.Guest.SpawnGuest(count), count, positions);
+        TurnsAway(count) ? null : await GenerateWalkingGuests(HotelData.Guest.SpawnGuest(count), count, positions);
 
     public async Task<GuestGroup?> GenerateGuest(int guestId, Vector2 position) =>
-        TurnsAway(1) ? null : await GenerateWalkingGuests(Hotel.Guest.SpawnGuestOfId(guestId), 1, [position]);
+        TurnsAway(1) ? null : await GenerateWalkingGuests(HotelData.Guest.SpawnGuestOfId(guestId), 1, [position]);
 
     public async Task<GuestGroup> GenerateWalkingGuests(GuestGroupData data, int size, Vector2[] positions)
     {
         GuestGroup group = CreateGuestGroup(data);
-        await Task.WhenAll(Enumerable.Range(0, size).Select(index => SpawnGuest(data.guests[index], positions[index])));
+        await Task.WhenAll(Enumerable.Range(0, size).Select(index => SpawnGuest(data.Guests[index], positions[index])));
         return group;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class HotelManager
     {
         if (TurnsAway(count) || RoadManager.Instance.FindRoad(toHotel: true, force: false) is not { } road)
             return null;
-        if (await SpawnCar(Hotel.Guest.SpawnCarDrivingGuests(count), road.StartPos) is not { } car)
+        if (await SpawnCar(HotelData.Guest.SpawnCarDrivingGuests(count), road.StartPos) is not { } car)
             return null;
 
         RoadManager.Instance.AddRunner2RoadFromStart(road, car.SceneObject);
@@ -60,7 +60,7 @@ public sealed partial class HotelManager
             return null;
 
         var car = model.Require<CarController>();
-        GetOrAddGuestGroup(data.groupData).car = car;
+        GetOrAddGuestGroup(data.GroupData!).car = car;
         car.CarData = data;
         return car;
     }
@@ -72,7 +72,7 @@ public sealed partial class HotelManager
     public void SpawnGuestsInCar(GuestGroup group) => Spawning.Watch(async () =>
     {
         GuestController[] guests = await Task.WhenAll(
-            group.data.guests.Select((data, index) => SpawnGuest(data, group.car!.FindPlace(index)!.Pos)));
+            group.data.Guests.Select((data, index) => SpawnGuest(data, group.car!.FindPlace(index)!.Pos)));
         foreach (GuestController guest in guests)
             PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, guest.Position);
         group.StartCheckIn();
@@ -97,7 +97,17 @@ public sealed partial class HotelManager
         var guest = root.Require<GuestController>();
         guest.Active = false;
         SceneObject? dressed = await Spawning.Instantiate(AssetHelper.GuestModel1Prefab(model1), position);
+
+        // Hidden meanwhile, so that no half-made guest is seen.
+        dressed?.SetActive(false);
         SceneObject? undressed = await Spawning.Instantiate(AssetHelper.GuestModel2Prefab(model2), position);
+        if (dressed is null || undressed is null)
+        {
+            foreach (SceneObject? part in new[] { root, dressed, undressed })
+                Tools.DestroyInstance(part);
+            return null;
+        }
+
         guest.AssembleModels(dressed, undressed);
         await guest.OnPostCreate();
         guest.Active = true;

@@ -8,13 +8,7 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
 
     public HotelState HotelState { get; set; } = new();
 
-    public bool IsUpdate => true;
-
-    public bool IsFixedUpdate => false;
-
-    public bool IsLateUpdate => false;
-
-    private static HotelData Hotel => HOTEL;
+    private static HotelData Hotel => HotelData.Data;
 
     /// <summary>While inactive no guests come and no timers run. Trees and the camera go on.</summary>
     public void SetActive(bool active) => _active = active;
@@ -31,8 +25,7 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
         SchedulerManager.Instance.StartSchedulers();
         RegisterHotelEvents();
         RedDotSystem.Initialize();
-        SponsorManager.CreateIfNull();
-        SponsorManager.Instance.Init();
+        SponsorManager.CreateIfNull().Init();
         QuestSystem.Instance.StartSystem();
         AchievementSystem.Instance.StartSystem();
         ActivityManager.Instance.OnStart();
@@ -42,7 +35,7 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
 
     public void OnHotelStartComplete()
     {
-        GuideSystem.Instance.CheckStart();
+        GuideSystem.CheckStart();
         GameFeatures.Locker.Invoke(CheckNewActivity);
         GameFeatures.Locker.Invoke(CheckOfflineCounts);
         if (GameFeatures.Locker.IsFree)
@@ -54,8 +47,8 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
     {
         _active = false;
         DestroyAllGroups();
-        Hotel.Destroy();
-        PLAYER.Destroy();
+        HotelData.Destroy();
+        PlayerData.Destroy();
         SponsorManager.DestroyGameObject();
     }
 
@@ -64,22 +57,14 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
         if (_active)
         {
             HotelOpenUpdate(delta);
-            PLAYER.Update(delta);
+            PlayerData.Data.Update(delta);
             SponsorManager.Instance.OnUpdate(delta);
             ActivityManager.Instance.UpdateActivity(delta);
-            SaveSystem.SaveUpdate(delta);
+            SaveSystem.Instance.SaveUpdate(delta);
         }
 
         TreeManager.Tick();
         CameraController.Instance.OnUpdate(delta);
-    }
-
-    public void OnFixedUpdate(float delta)
-    {
-    }
-
-    public void OnLateUpdate(float delta)
-    {
     }
 
     public void HotelOpenUpdate(float delta)
@@ -88,7 +73,7 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
             _guestGenerator.OnUpdate(delta);
     }
 
-    public void CheckOfflineCounts() => OnceMainScreenIsAlone(() => Hotel.HasOfflineResult, () => UIController.OpenUI<UIOffline>());
+    public void CheckOfflineCounts() => OnceMainScreenIsAlone(() => Hotel.HasOfflineResult, () => UIOffline.OpenUI());
 
     private static void CheckNewActivity() =>
         OnceMainScreenIsAlone(() => Hotel.IsNewActivityWeek, () => UIMessage.ShowAsSingle("UIString", "Activity/NewRound"));
@@ -118,10 +103,10 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
         if (Hotel.IsActivity)
         {
             request.address = "UIMain_Activity";
-            request.afterOpen = screen => screen.GameObject.FindInChildren<UIActivityProcessor>(includeInactive: true)?.OnStart();
+            request.afterOpen = screen => screen.GameObject!.FindInChildren<UIActivityProcessor>(includeInactive: true)?.OnStart();
         }
 
-        UIManager.Instance.OpenUI(request);
+        _ = UIManager.Instance.OpenUI(request);
         return opened.Task;
     }
 
@@ -129,9 +114,9 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
     private static void CharityFunds()
     {
         HotelData hotel = Hotel;
-        hotel.Coin.Subscribe(coins =>
+        HotelData.Coin.RCoin.Subscribe(coins =>
         {
-            if (coins > 0 || !PLAYER.BrokenCharity())
+            if (coins > 0 || !PlayerData.Data.BrokenCharity())
                 return;
 
             var grant = ConfigVariable.GetCharityCoin();

@@ -79,8 +79,7 @@ public sealed class NightSystem : GameSystem<NightSystem>
         float target = moment == Daytime ? daytimeIntensity : nightIntensity;
         while (_lightIntensity != target)
         {
-            float step = perSecond * Time.Delta, gap = target - _lightIntensity;
-            SetShaderIntensity(MathF.Abs(gap) <= step ? target : _lightIntensity + MathF.CopySign(step, gap));
+            SetShaderIntensity(_lightIntensity.StepTowards(target, perSecond * Time.Delta));
             yield return Wait.NextFrame;
         }
 

@@ -14,9 +14,7 @@ public sealed class SelectedHighlight
     private float _colorTimer;
     private SceneObject? _target;
 
-    /// <summary>One material serves all: only one thing is selected at a time.</summary>
-    public static SpriteMaterial Glow => field ??= Content.Load<SpriteMaterial>("Sprite-Glow");
-
+    /// <summary>The glow of this moment; its alpha is its strength.</summary>
     public Color CurrentColor { get; private set; } = Color.White;
 
     public bool Selected
@@ -46,10 +44,10 @@ public sealed class SelectedHighlight
 
     public void Init(IEnumerable<SpriteRenderer> renderers)
     {
-        // What glowed so far stops glowing, or the glow would be taken for its own material.
-        foreach ((SpriteRenderer renderer, SpriteMaterial? origin) in _renderers)
-            renderer.Material = origin;
-        _renderers = [.. renderers.Select(renderer => new RendererInfo(renderer, renderer.Material))];
+        // What glowed so far stops, or it would keep the last colour of its pulse for good.
+        foreach ((SpriteRenderer renderer, Color origin) in _renderers)
+            renderer.Glow = origin;
+        _renderers = [.. renderers.Select(renderer => new RendererInfo(renderer, renderer.Glow))];
         RenderersReady(log: true);
     }
 
@@ -77,25 +75,24 @@ public sealed class SelectedHighlight
 
     public void Clear() => _renderers = [];
 
-    private void OnSelected() => SwapMaterials(glowing: true, "OnSelectedError");
-
-    private void OnUnSelected() => SwapMaterials(glowing: false, "OnUnSelected");
-
-    private void SwapMaterials(bool glowing, string missingError)
+    private void OnSelected()
     {
         ClearState();
         if (!RenderersReady(log: false))
             return;
 
-        foreach ((SpriteRenderer renderer, SpriteMaterial? origin) in _renderers)
-        {
-            if (renderer.IsAlive())
-                renderer.Material = glowing ? Glow : origin;
-            else
-                Dbg.ErrorT(this, missingError);
-        }
+        Pulse("OnSelectedError");
+        CameraController.instance?.SetGlowActive(true);
+    }
 
-        CameraController.Instance.SetGlowActive(glowing);
+    private void OnUnSelected()
+    {
+        ClearState();
+        if (!RenderersReady(log: false))
+            return;
+
+        Paint(null, "OnUnSelected");
+        CameraController.instance?.SetGlowActive(false);
     }
 
     private void OnSelectedUpdate()
@@ -107,17 +104,26 @@ public sealed class SelectedHighlight
         }
 
         _colorTimer += Time.Delta;
-        float strength = intensity * (MathF.Sin(colorSpeed * _colorTimer) + 1) / 2;
-        Color full = highlightColor;
-        CurrentColor = new Color(full.R * strength, full.G * strength, full.B * strength, full.A * strength);
-        foreach ((SpriteRenderer renderer, _) in _renderers)
+        Pulse("UpdateError");
+    }
+
+    private void Pulse(string missingError)
+    {
+        CurrentColor = highlightColor.WithAlpha(highlightColor.A * intensity * (MathF.Sin(colorSpeed * _colorTimer) + 1) / 2);
+        Paint(CurrentColor, missingError);
+    }
+
+    /// <summary>Gives every sprite a glow, or its own one back.</summary>
+    private void Paint(Color? glow, string missingError)
+    {
+        foreach ((SpriteRenderer renderer, Color origin) in _renderers)
         {
             if (renderer.IsAlive())
-                renderer.Material?.Emission = CurrentColor;
+                renderer.Glow = glow ?? origin;
             else
-                Dbg.ErrorT(this, "UpdateError");
+                Dbg.ErrorT(this, missingError);
         }
     }
 
-    private readonly record struct RendererInfo(SpriteRenderer Renderer, SpriteMaterial? Origin);
+    private readonly record struct RendererInfo(SpriteRenderer Renderer, Color Origin);
 }

@@ -17,7 +17,7 @@ public sealed class SoundManager : GameSystem<SoundManager>
 
     public AudioSource SfxSource => field ??= AddSource(loop: false);
 
-    public AssetHandle Preload() => AssetManager.PreloadOfLabel<AudioClip>("Audio", false);
+    public AssetHandle Preload() => AssetManager.Instance.PreloadOfLabel<AudioClip>("Audio", false);
 
     public void OnStart()
     {
@@ -25,7 +25,7 @@ public sealed class SoundManager : GameSystem<SoundManager>
         BgmSource.Play();
         SetSfxOn(GameSetting.FxOn);
         SetBgmOn(GameSetting.BgmOn);
-        Telecaster.Instance.Register<GameSettingChangeData>(Msg.Setting, OnSettingChange);
+        Telecaster.Instance.Register<GameSettingChangeData>(Msg.Setting, OnSettingChange, replace: true);
     }
 
     public void PlaySfx(string name) => PlayOnce(FindClip(name));
@@ -62,7 +62,7 @@ public sealed class SoundManager : GameSystem<SoundManager>
             SetSfxOn(setting.isOn);
     }
 
-    private static AudioClip? FindClip(string name) => AssetManager.GetFromTypeGroup<AudioClip>(name);
+    private static AudioClip? FindClip(string name) => AssetManager.Instance.GetFromTypeGroup<AudioClip>(name);
 
     private void PlayOnce(AudioClip? clip)
     {

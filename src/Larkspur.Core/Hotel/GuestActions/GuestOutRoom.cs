@@ -6,5 +6,5 @@ public sealed class GuestOutRoom
     public RoomType roomType;
 
     public TreeAsset? GetBehaviour() =>
-        AssetManager.GetFromTypeGroup<TreeAsset>(roomType == RoomType.GuestRoom ? "GoGuestRoom" : "QueueAndOrder");
+        AssetManager.Instance.GetFromTypeGroup<TreeAsset>(roomType == RoomType.GuestRoom ? "GoGuestRoom" : "QueueAndOrder");
 }

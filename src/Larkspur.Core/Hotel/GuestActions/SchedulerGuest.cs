@@ -10,7 +10,7 @@ public sealed class SchedulerGuest : Singleton<SchedulerGuest>
 
     public GuestOutRoom DefaultOut => outRooms[0];
 
-    public static TreeAsset? GetGuestRoomBehaviour(ActionType type) => AssetManager.GetFromTypeGroup<TreeAsset>(type switch
+    public static TreeAsset? GetGuestRoomBehaviour(ActionType type) => AssetManager.Instance.GetFromTypeGroup<TreeAsset>(type switch
     {
         ActionType.Idle => "Idle",
         ActionType.Sleep => "GotoSleep",
@@ -50,12 +50,12 @@ public sealed class SchedulerGuest : Singleton<SchedulerGuest>
         outRooms.IndexOf(stop) is >= 0 and var index ? outRooms.ElementAtOrDefault(index + 1) : null;
 
     /// <summary>The next stop with a built room after the type visited last; 0 starts the round. Null when it is over.</summary>
-    public GuestOutRoom? NextOutRoomAction(int lastRoomType)
+    public GuestOutRoom? NextOutRoomAction(RoomType lastRoomType)
     {
         if (lastRoomType == 0)
             return DefaultOut;
 
-        GuestOutRoom? stop = FindOutRoom((RoomType)lastRoomType);
+        GuestOutRoom? stop = FindOutRoom(lastRoomType);
         do
         {
             stop = stop is null ? null : NextOutRoom(stop);

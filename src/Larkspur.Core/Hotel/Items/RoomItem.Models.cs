@@ -27,7 +27,7 @@ public partial class RoomItem
 
     public static void SetTransform(SceneObject model, RoomItemPlacer placer)
     {
-        model.LocalPosition = new Vector3(placer.LocalPosition, 0);
+        model.LocalPosition = placer.LocalPosition.WithZ();
         if (placer.mirror)
             model.LocalScale = model.LocalScale with { X = -1 };
     }
@@ -38,7 +38,7 @@ public partial class RoomItem
     public void OnBuildSpawn()
     {
         BuildSpawn?.Invoke(this);
-        if (ItemData!.InRent)
+        if (ItemData!.InRent())
             StartRentTime();
     }
 
@@ -59,7 +59,7 @@ public partial class RoomItem
         ClearPreviewItem();
         ItemObjectSetting[] parts = CurrLevelSetting.Objects;
         foreach (Vector2 position in parts.Length < 2 ? [GetCenterPosition()] : parts.Select(part => part.placer.Position))
-            PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, new Vector3(position, 0));
+            PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, position.WithZ());
         SetItemDataAndSpawn(ItemData!, Owner.OnSpawnNewLevelItemGameObject);
     }
 
@@ -96,9 +96,9 @@ public partial class RoomItem
         int loading = parts.Length;
         foreach (ItemObjectSetting part in parts)
         {
-            var load = AssetManager.InstantiateAsync(GetAssetPath(part.placer, path, level), container ?? SceneObject, null);
+            var load = AssetManager.Instance.InstantiateAsync(GetAssetPath(part.placer, path, level), container ?? SceneObject, null);
             Owner.AddLoadingItem(load);
-            load.Completed += _ =>
+            load.OnCompleted(_ =>
             {
                 part.Current = load.Result.IfAlive();
                 if (part.Current is not null)
@@ -108,7 +108,7 @@ public partial class RoomItem
 
                 IsSpawningItem = false;
                 Finish(container ?? part.Current);
-            };
+            });
         }
 
         void Finish(SceneObject? model)

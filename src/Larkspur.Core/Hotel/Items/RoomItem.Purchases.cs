@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Larkspur.Core.Hotel.Items;
 
 // Levelling up, renting the next level for a while, and buying a rented level out.
@@ -14,11 +16,11 @@ public partial class RoomItem
     }
 
     public bool LevelUp(Action<MsgData>? complete) => PlayerAction.Try("道具升级", () =>
-        !IsOpTooFast() && ItemData!.TryLevelUp(out var next) && PlayerAction.Send(Msg.ItemLevelUp, () => OnBought(next), complete));
+        !IsOpTooFast() && ItemData!.TryLevelUp(out var next) && PlayerAction.Send(Msg.RoomItemLevelUp, () => OnBought(next), complete));
 
     public bool TryRent() => TryRent(out _);
 
-    public bool TryRent([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ConfigItem.Data? next)
+    public bool TryRent([NotNullWhen(true)] out ConfigItem.Data? next)
     {
         next = null;
         if (IsOpTooFast())
@@ -39,7 +41,7 @@ public partial class RoomItem
     }
 
     public bool StartRent(Action<MsgData>? complete) => PlayerAction.Try("道具租聘", () =>
-        TryRent(out var next) && PlayerAction.Send(Msg.ItemRent, () => OnRent(next), complete));
+        TryRent(out var next) && PlayerAction.Send(Msg.RoomItemRent, () => OnRent(next), complete));
 
     public void OnRent(ConfigItem.Data next)
     {
@@ -51,12 +53,12 @@ public partial class RoomItem
         UITool.ShowUIStringToast("Rent/Success");
     }
 
-    public bool TryBuyRentedItem(ItemData? data, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ConfigItem.Data? previous)
+    public bool TryBuyRentedItem(ItemData? data, [NotNullWhen(true)] out ConfigItem.Data? previous)
     {
         previous = null;
         if (data is null)
             throw LocalizationManager.NewException("DataError");
-        if (!data.InRent)
+        if (!data.InRent())
             return false;
 
         previous = data.Config.PrevLevel ?? throw LocalizationManager.NewException("ConfigError");
@@ -64,7 +66,7 @@ public partial class RoomItem
     }
 
     public bool BuyRented(Action<MsgData>? complete) => PlayerAction.Try("购买租赁道具", () =>
-        TryBuyRentedItem(ItemData, out var previous) && PlayerAction.Send(Msg.ItemBuyRented, () => OnBoughtOut(previous), complete));
+        TryBuyRentedItem(ItemData, out _) && PlayerAction.Send(Msg.RoomItemBuyRented, OnBoughtOut, complete));
 
     /// <summary>Watches the rent. The record's own watch is older, so the level is back down by the time this one hears.</summary>
     public void StartRentTime()
@@ -73,7 +75,7 @@ public partial class RoomItem
         _rentSubscriber?.Dispose();
         _rentSubscriber = data.rent.OnChange.Subscribe(_ =>
         {
-            if (!data.InRent)
+            if (!data.InRent())
                 OnRentReturn();
         });
     }
@@ -95,9 +97,9 @@ public partial class RoomItem
         SoundManager.Instance.PlaySfx(SoundManager.LevelUp);
     }
 
-    private void OnBoughtOut(ConfigItem.Data previous)
+    private void OnBoughtOut()
     {
         _rentSubscriber?.Dispose();
-        ItemData!.BuyRentedItem(previous);
+        ItemData!.BuyRentedItem();
     }
 }

@@ -16,7 +16,7 @@ public partial class RoomItem
     {
         if (Preset?.FindEmptySeat() is { } seat)
         {
-            task.seat.SeatInTable(seat);
+            task.SeatInTable(seat);
             return true;
         }
 

@@ -76,7 +76,7 @@ public partial class RoomItem
         ParkingSlot slot = ((RoomParking)Owner).FindLast();
         if (slot.locker is { IsActive: true } locker)
             HighlightSelect(locker);
-        CameraFocusOnItem(slot.locker?.Position.AsVector2() ?? slot.pos);
+        CameraFocusOnItem(slot.locker?.Position2D ?? slot.pos);
     }
 
     public void HighlightSelect(SceneObject target)
@@ -94,7 +94,7 @@ public partial class RoomItem
     }
 
     public Vector2 GetCenterPosition() =>
-        customCenter?.Position.AsVector2()
+        customCenter?.Position2D
         ?? ItemGameObject.IfAlive()?.Get<Collider>()?.Bounds.Center
         ?? CurrLevelSetting.DefaultObject.placer.Position;
 

@@ -58,7 +58,7 @@ public partial class RoomItem
 
             foreach (Renderer renderer in rider.FindAllInChildren<Renderer>())
             {
-                renderer.SortingLayer = carrier.SortingLayer;
+                renderer.SortingLayer = carrier.SortingLayerId;
                 renderer.Order = carrier.RendererSortingOrder;
                 carrier.AddRenderer(renderer);
             }

@@ -43,7 +43,7 @@ public partial class RoomItem : EngineActorController, IComparable<RoomItem>, IC
 
     public bool Usable => Unlocked;
 
-    public new int Id => ItemData!.id;
+    public int Id => ItemData!.id;
 
     public bool IsStatic => ItemType == ItemType.Static;
 
@@ -81,7 +81,7 @@ public partial class RoomItem : EngineActorController, IComparable<RoomItem>, IC
 
     public int CompareTo(object? other) => CompareTo((RoomItem?)other);
 
-    public override void OnUpdate(float delta) => _highlight.Update();
+    protected override void OnUpdate(float delta) => _highlight.Update();
 
     protected override void OnWake()
     {

@@ -19,7 +19,7 @@ public sealed class RoomItemPlacer
 
     public RoomItem Item { get; set; } = null!;
 
-    public Vector2 LocalPosition => local ? position.AsVector2() : Item.SceneObject.ToLocal(position.AsVector2());
+    public Vector2 LocalPosition => local ? position.XY() : Item.SceneObject.ToLocal(position.XY());
 
-    public Vector2 Position => local ? Item.SceneObject.ToWorld(position.AsVector2()) : position.AsVector2();
+    public Vector2 Position => local ? Item.SceneObject.ToWorld(position.XY()) : position.XY();
 }

@@ -72,14 +72,14 @@ public sealed class ParkingSlot
     }
 
     /// <summary>Puts a saved car back in its place.</summary>
-    public async void InitSpawnCar(int carId)
+    public void InitSpawnCar(int carId) => Spawning.Watch(async () =>
     {
-        if (HOTEL.Guest.FindGroupByCar(carId)?.carData is not { } saved)
+        if (HotelData.Guest.FindGroupByCar(carId)?.carData is not { } saved)
             return;
         if (await HotelManager.Instance.SpawnCar(saved, pos) is not { } car)
             return;
 
         car.StopInDirection(Direction.ToVector2(direction));
         _car = car;
-    }
+    });
 }

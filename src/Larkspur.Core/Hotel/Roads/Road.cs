@@ -20,9 +20,9 @@ public sealed class Road
 
     public RoadPoint EndPoint => points[^1];
 
-    public Vector2 StartPos => StartPoint.point.Position.AsVector2();
+    public Vector2 StartPos => StartPoint.point.Position2D;
 
-    public Vector2 EndPos => EndPoint.point.Position.AsVector2();
+    public Vector2 EndPos => EndPoint.point.Position2D;
 
     public bool CanAddRunnerFromStart(float speed) => runners.Count == 0 || minReachTime <= runners[0].RunDist / speed;
 

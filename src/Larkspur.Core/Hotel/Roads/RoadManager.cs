@@ -25,7 +25,8 @@ public sealed class RoadManager : GameSystem<RoadManager>
 
     public void RemoveRunner(SceneObject car) => roads.ForEach(road => road.RemoveRunner(car));
 
-    protected override void OnAwake() => RunnerSpeed = GLOBAL_CAR_SPEED ?? FallbackSpeed;
+    protected override void OnAwake() =>
+        RunnerSpeed = TreeManager.Globals.TryGet("CarMoveSpeed", out float speed) ? speed : FallbackSpeed;
 
     protected override void OnFirstFrame() => roads.ForEach(road => road.CalcRoadTotalLength());
 }

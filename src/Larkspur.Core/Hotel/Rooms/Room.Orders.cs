@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Larkspur.Core.Hotel.Rooms;
 
 // The orders that guests have placed here, waiting or being served.
@@ -48,7 +50,7 @@ public partial class Room
     }
 
     /// <summary>Hands a worker the next waiting order. A closed room cancels all its orders instead.</summary>
-    public bool TryGetOrder([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Order? order)
+    public bool TryGetOrder([NotNullWhen(true)] out Order? order)
     {
         // Dead orders go before the seats are counted, or a room full of them would never serve again.
         order = null;

@@ -35,6 +35,6 @@ public partial class Room
             return;
         }
 
-        seeker.StartPathToNearest(seeker.Position.AsVector2(), targets, route => complete(FindPlace(route.RequestedEnd, type)));
+        seeker.StartPathToNearest(seeker.SceneObject.Position2D, targets, route => complete(FindPlace(route.RequestedEnd, type)));
     }
 }

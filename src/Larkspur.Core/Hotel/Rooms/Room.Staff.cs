@@ -59,7 +59,7 @@ public partial class Room
     {
         string address = AssetHelper.WorkerModelPrefab(employee.Config.path);
         Vector2 position = MapHelper.Instance.RandomWorkerSpawnPoint().Random().position;
-        var load = AssetManager.InstantiateAsyncSafe(address, position);
+        var load = AssetManager.Instance.InstantiateAsyncSafe(address, position);
         AddLoadingItem(load);
         load.OnSuccess(model =>
         {

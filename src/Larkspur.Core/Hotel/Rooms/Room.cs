@@ -39,7 +39,7 @@ public partial class Room : Component, IOrderContainer, IIdentity
     public bool Unlocked => roomData is { unlocked: true };
 
     /// <summary>The room is built from the start.</summary>
-    public bool InitLockState => HOTEL.Config.FindRoomOfId(roomId)?.unlocked == true;
+    public bool InitLockState => HotelData.Data.Config.FindRoomOfId(roomId)?.unlocked == true;
 
     /// <summary>Game seconds that one service takes.</summary>
     public float GetRoomServiceTime() => roomData.CalcServeTime();
@@ -57,7 +57,7 @@ public partial class Room : Component, IOrderContainer, IIdentity
     public void InitRoom()
     {
         IsLoading = true;
-        roomData = HOTEL.FindRoomData(roomId)
+        roomData = HotelData.Data.FindRoomData(roomId)
             ?? throw new InvalidOperationException($"初始化房间: {SceneObject.Name},数据丢失: {roomId}");
         if (TypeUtility.IsStaffRoom(RoomType))
             Utility.GetOrAddComponent<RoomScheduler>(SceneObject).InitByRoom(this);
@@ -75,7 +75,7 @@ public partial class Room : Component, IOrderContainer, IIdentity
     public void AddLoadingItem(AssetHandle handle)
     {
         if (IsLoading)
-            startLoader.Add(handle);
+            startLoader.AddHandle(handle);
     }
 
     public SceneObject? GetAreaSelector() => SceneObject.Find("area_selector");
@@ -117,7 +117,7 @@ public partial class Room : Component, IOrderContainer, IIdentity
 
     protected override void OnDestroyed()
     {
-        TimeSystem.Existing?.ClearEventOfTarget(this);
+        TimeSystem.instance?.ClearEventOfTarget(this);
         OnRoomDestroy();
     }
 

@@ -17,11 +17,11 @@ public sealed partial class RoomManager
         SoundManager.Instance.PlaySfxNoCollide(SoundManager.Gold);
     }
 
-    private static bool OnParkingRoomHourGain(int hours) => PayHours(RoomType.ParkingRoom, HOTEL.GetParkingHourGain(), hours);
+    private static bool OnParkingRoomHourGain(int hours) => PayHours(RoomType.ParkingRoom, HotelData.Data.GetParkingHourGain(), hours);
 
     private static bool OnGuestRoomHourGain(int hours)
     {
-        float perHour = HOTEL.GuestRoom.Rooms.Where(room => room.CheckedIn).Sum(room => room.CalcServiceIncome());
+        float perHour = HotelData.GuestRoom.Rooms.Where(room => room.CheckedIn).Sum(room => room.CalcServiceIncome());
         return PayHours(RoomType.GuestRoom, perHour, hours);
     }
 
@@ -30,21 +30,21 @@ public sealed partial class RoomManager
         if (perHour <= 0)
             return false;
 
-        UITool.PopProfitHint(type, HOTEL.AddMoney(perHour * hours, false));
+        UITool.PopProfitHint(type, (float)HotelData.Data.AddMoney(perHour * hours, false));
         return true;
     }
 
     /// <summary>Pays all staff of a kind. Those the coins do not reach are paid a last time and dismissed.</summary>
     private static void OnRoomSalary(RoomType type)
     {
-        HotelData hotel = HOTEL;
-        double coins = hotel.Coin.Value;
+        HotelData hotel = HotelData.Data;
+        double coins = hotel.GetCoin;
         float cost = 0;
         foreach (RoomData room in hotel.FindRoomsOfType(type))
         {
             foreach (EmployeeData employee in room.employees.ToArray())
             {
-                cost += room.SALARY(employee.Config.salary);
+                cost += room.salaryReducer.Value(employee.Config.salary);
                 if (coins >= cost || hotel.Config.FindRoomOfId(room.id)?.HasEmployee(employee.id) == true)
                     continue;
 

@@ -41,7 +41,7 @@ public abstract class Schedule
 
     public virtual void Init()
     {
-        _state = STATE_FROM_ENUM<State>(this);
+        _state = StateExtension.CreateStateEnums<State>(this);
         startTime.SetTimeId(GetStartTime());
         endTime.SetTimeId(GetEndTime());
     }
@@ -81,9 +81,9 @@ public abstract class Schedule
             Owner.EndSchedule(this);
     }
 
-    public void ScheduleStart() => _state?.FireState((int)State.Start, true);
+    public void ScheduleStart() => _state?.FireStateRestart((int)State.Start);
 
-    public void ScheduleEnd() => _state?.FireState((int)State.End, true);
+    public void ScheduleEnd() => _state?.FireStateRestart((int)State.End);
 
     public void BehaviorEnd(ScheduleBehaviour behaviour)
     {

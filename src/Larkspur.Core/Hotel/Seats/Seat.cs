@@ -71,7 +71,7 @@ public class Seat
         if (!isoSorter.IsAlive() || User is not { } user)
             return;
 
-        if (user.FindInChildren<IsoSpriteSorting>() is { } sorter && sorter.SortingLayer == isoSorter.SortingLayer)
+        if (user.FindInChildren<IsoSpriteSorting>() is { } sorter && sorter.SortingLayerId == isoSorter.SortingLayerId)
         {
             sorter.RendererSortingOrder = isoSorter.RendererSortingOrder;
             sorter.ignoreSort = true;

@@ -17,7 +17,7 @@ public sealed class SpringPool : Table<SpringPoolSeat>
             return false;
         }
 
-        task.seat.SeatInTable(seat);
+        task.SeatInTable(seat);
         task.waterInPos.Value = seat.waterIn.position;
         task.waterInDir.Value = Direction.ToVector2(seat.waterIn.direction);
         return true;

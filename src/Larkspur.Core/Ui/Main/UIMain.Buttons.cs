@@ -72,7 +72,7 @@ public sealed partial class UIMain
         Show(btnMiniGame, HotelData.HotelId > ConfigGame.Config.startStageId);
         btnStats.Clicks.Subscribe(_ => UIHotelManage.OpenUI(screen => screen.OpenAsStats())).AddTo(closeDisposable);
         btnSelect.Clicks.Subscribe(_ => UIHotelSelector.OpenUI()).AddTo(closeDisposable);
-        GuideSystem.Instance.OnTutorial.Subscribe(_ => UpdateTutorialBindingButtons()).AddTo(closeDisposable);
+        GuideSystem.OnTutorial.Subscribe(_ => UpdateTutorialBindingButtons()).AddTo(closeDisposable);
         UpdateTutorialBindingButtons();
     }
 

@@ -26,8 +26,7 @@ public sealed class RoomGuest : Room
     {
         foreach (SceneObject piece in root.Children)
         {
-            (float sin, float cos) = MathF.SinCos(Rng.Range(0, MathF.Tau));
-            piece.LocalPosition += new Vector3(cos, sin, 0) * MathF.Sqrt(Rng.Value) * DirtScatter;
+            piece.LocalPosition += (Rng.InsideUnitCircle * DirtScatter).WithZ();
             piece.LocalRotation += Rng.Range(-DirtTwistDegrees, DirtTwistDegrees);
         }
     }
@@ -93,7 +92,7 @@ public sealed class RoomGuest : Room
 
     public void OnLoadDataBuild()
     {
-        foreach (GuestData guest in HOTEL.Guest.FindGroupByRoom(roomData.id)?.guests ?? [])
+        foreach (GuestData guest in HotelData.Guest.FindGroupByRoom(roomData.id)?.Guests ?? [])
             InitSpawnGuest(guest);
     }
 

@@ -5,7 +5,7 @@ public sealed class RoomHall : Room
 {
     private readonly AsyncAddressT<AngryBubble> _bubble = new("Prefab/UI/room_check");
 
-    public void OnGuestRoomCheck(object? payload) => Monitor?.SetNumber(HOTEL.GuestRoom.CountRoomLeft());
+    public void OnGuestRoomCheck(object? payload) => Monitor?.SetNumber(HotelData.GuestRoom.CountRoomLeft());
 
     protected override void OnWake()
     {
@@ -13,12 +13,12 @@ public sealed class RoomHall : Room
         _bubble.Instantiate(SceneObject, false);
         _bubble.InvokeOnExist(bubble =>
         {
-            bubble.SceneObject.Position = new Vector3(CenterPos, 0);
+            bubble.SceneObject.Position = CenterPos.WithZ();
             bubble.SceneObject.SetActive(false);
         });
     }
 
-    protected override void OnEnabled() => Telecaster.Instance.Register(Msg.GuestRoomUpdate, OnGuestRoomCheck);
+    protected override void OnEnabled() => Telecaster.Instance.Register(Msg.GuestRoomUpdate, OnGuestRoomCheck, replace: true);
 
     protected override void OnDisabled()
     {
@@ -42,6 +42,6 @@ public sealed class RoomHall : Room
             return;
 
         string sprite = order.status == OrderStatus.Success ? "CheckedInOk" : "GuestRoomFull";
-        _bubble.InvokeOnExist(bubble => bubble.Show(sprite, 1, 0));
+        _bubble.InvokeOnExist(bubble => bubble.Show(sprite, 1));
     }
 }

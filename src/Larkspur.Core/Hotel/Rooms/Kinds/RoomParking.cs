@@ -24,7 +24,7 @@ public sealed class RoomParking : Room
         int level = item.ItemData!.level;
         if (FindOfLocateId(level) is { } bought)
         {
-            PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, new Vector3(bought.pos, 0));
+            PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, bought.pos.WithZ());
             bought.SetLockStatus(level);
         }
 
@@ -60,7 +60,7 @@ public sealed class RoomParking : Room
     {
         foreach (ParkingSlot slot in slots)
         {
-            if (slot.Data is null || HOTEL.Guest.FindCarOfLocateId(slot.locateId) is not { } car)
+            if (slot.Data is null || HotelData.Guest.FindCarOfLocateId(slot.locateId) is not { } car)
                 continue;
 
             slot.Data.carData = car;

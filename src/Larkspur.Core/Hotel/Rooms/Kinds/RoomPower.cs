@@ -9,7 +9,7 @@ public sealed class RoomPower : Room
     private readonly AsyncAddressGameObject _rentBubble = new("Video/RentBubble");
     private IDisposable? _rentSubscriber;
 
-    public Vector2 BubblePos => _rentBubble.instance.IfAlive()?.Position.AsVector2() ?? AreaCenter;
+    public Vector2 BubblePos => _rentBubble.instance.IfAlive()?.Position2D ?? AreaCenter;
 
     private PowerRoomData Data => (PowerRoomData)roomData;
 
@@ -37,7 +37,7 @@ public sealed class RoomPower : Room
         bubble.LocalScale = Vector2.One;
         bubble.SetActive(show);
         if (show)
-            PUNCH;
+            Tween.Punch(bubble, new Vector2(PunchSize), PunchSeconds, vibrato: 1, elasticity: 0).WithLoops(-1, yoyo: true);
     });
 
     public void OnClickVideoPower() => UIMessage.ShowAsDouble(
@@ -68,7 +68,7 @@ public sealed class RoomPower : Room
         _rentBubble.Instantiate(SceneObject, false);
         _rentBubble.InvokeOnExist(bubble =>
         {
-            bubble.Position = new Vector3(AreaCenter, 0);
+            bubble.Position = AreaCenter.WithZ();
             bubble.FindInChildren<PointerClick>()!.AddListener(OnClickVideoPower);
         });
     }

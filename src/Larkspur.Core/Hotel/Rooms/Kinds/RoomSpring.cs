@@ -12,7 +12,7 @@ public sealed class RoomSpring : Room<RoomSpring>
     public bool IsSpringFull => EmptySpaceCount <= 0;
 
     /// <summary>The time id at which the bell rings.</summary>
-    public int GetEndTime() => HOTEL.Map.springEndTime;
+    public int GetEndTime() => HotelData.Data.Map.springEndTime;
 
     public override bool CheckRoomUsableItems() => true;
 

@@ -5,7 +5,7 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     : ScheduleBehaviour(owner)
 {
     public readonly EmployeeData data = data;
-    public readonly TreeAsset? externalBehaviorTree = AssetManager.GetFromTypeGroup<TreeAsset>(treeName);
+    public readonly TreeAsset? externalBehaviorTree = AssetManager.Instance.GetFromTypeGroup<TreeAsset>(treeName);
     public TreeRunner behaviorTree = null!;
     public readonly Room room = room;
 

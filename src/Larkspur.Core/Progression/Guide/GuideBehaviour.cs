@@ -1,0 +1,75 @@
+namespace Larkspur.Core.Progression.Guide;
+
+/// <summary>One guide's own reactions, and the methods that its trees call by name. By default a guide holds the hotel still.</summary>
+public class GuideBehaviour : Component
+{
+    protected const string FingerPos = "FingerPos";
+
+    protected GuideController Guider { get; private set; } = null!;
+
+    protected TreeRunner BehaviorTree => Guider.BehaviorTree;
+
+    public void EndGuide() => Guider.EndGuide();
+
+    /// <summary>The screen position of a child of the screen whose class has a name.</summary>
+    public Vector2 GetUIObjectPos(string uiName, string path)
+    {
+        if (UIManager.Instance.FindCtrlOfTypeName(uiName)?.SceneObject.Find(path) is { } child)
+            return CentreOf(child);
+
+        Dbg.ErrorT(this, $"GetUIObjectPos error:{uiName} {path}");
+        return Vector2.Zero;
+    }
+
+    protected internal virtual void OnBegin() => RunHotel(false);
+
+    protected internal virtual void OnEnd() => RunHotel(true);
+
+    protected internal virtual void OnStartDialogue()
+    {
+    }
+
+    protected internal virtual void OnEnterDialogue()
+    {
+    }
+
+    protected internal virtual void OnStopDialogue()
+    {
+    }
+
+    protected internal virtual void OnExitDialogue()
+    {
+    }
+
+    protected internal virtual void OnBeforeBehaviorStart(GuideStep step)
+    {
+    }
+
+    protected internal virtual void OnStartStep(GuideStep step)
+    {
+    }
+
+    /// <summary>Where to point for a widget. Pointing at a hidden one would hold the player for ever, so that fails the step.</summary>
+    protected static Vector2 CentreOf(SceneObject? widget) => widget is { IsActive: true }
+        ? widget.Widget().WorldCenter
+        : throw new InvalidOperationException($"There is nothing to point at: {widget?.FullPath}");
+
+    /// <inheritdoc cref="CentreOf(SceneObject)"/>
+    protected static Vector2 CentreOf(Component? widget) => CentreOf(widget?.SceneObject);
+
+    /// <summary>Shows the main screen's buttons for the feature that this guide introduces.</summary>
+    protected static void RevealFeature()
+    {
+        UIMain.Instance?.UpdateTutorialBindingButtons();
+        FeatureManager.Instance.SetFeature();
+    }
+
+    protected override void OnWake() => Guider = SceneObject.Require<GuideController>();
+
+    private static void RunHotel(bool run)
+    {
+        TimeSystem.Instance.Active = run;
+        ActorEngine.Instance.Pause(!run);
+        HotelManager.Instance.SetActive(run);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Larkspur.Core.Progression.Guide;
+
+/// <summary>Walks a guide's rows: a dialogue row waits for a tap on the box, an interaction row for its tree to succeed.</summary>
+public sealed class GuideController : Component
+{
+    public string guideId = "";
+    public int startId;
+    public GuideStep[] steps = [];
+
+    private GuideBehaviour _behaviour = null!;
+    private SimpleState _state = null!;
+    private bool _timeStopByDialogue;
+    private bool _over;
+
+    public ConfigGuide? ConfigFile { get; private set; }
+
+    /// <summary>The current row.</summary>
+    public ConfigGuide.Data ConfigData { get; private set; } = null!;
+
+    public TreeRunner BehaviorTree { get; private set; } = null!;
+
+    public bool InDialogue => _state.IsState((int)GuideType.Dialogue);
+
+    public void InitGuideController()
+    {
+        BehaviorTree = SceneObject.Add<TreeRunner>();
+        BehaviorTree.Ended += OnTreeEnd;
+        ConfigFile = AssetManager.Instance.FindConfigFile<ConfigGuide>(0);
+    }
+
+    public void BeginGuide(int start)
+    {
+        if (ConfigFile is null)
+            return;
+
+        _behaviour.OnBegin();
+        StartGuideStep(start == GuideSystem.OwnStart ? FindFirst() : ConfigGuide.FindOfId(start));
+    }
+
+    public ConfigGuide.Data FindFirst() => ConfigGuide.FindOfId(startId);
+
+    public GuideStep? FindStep(int stepId) => Array.Find(steps, step => step.stepId == stepId);
+
+    public void StartGuideStep(int stepId) => StartGuideStep(ConfigGuide.FindOfId(stepId));
+
+    public void StartGuideStep(ConfigGuide.Data row)
+    {
+        ConfigData = row;
+        _state.FireStateRestart((int)row.type);
+    }
+
+    public void NextStep()
+    {
+        if (!ConfigData.HasNext)
+        {
+            GuideComplete();
+        }
+        else if (ConfigGuide.FindOfId(ConfigData.nextId, false) is { } next)
+        {
+            StartGuideStep(next);
+        }
+        else
+        {
+            Dbg.ErrorT(this, $"ConfigNotFound: {ConfigData.nextId}");
+            EndGuide();
+        }
+    }
+
+    public void GuideComplete() => OnEndGuide(system => system.GuideComplete());
+
+    /// <summary>Ends the guide without recording it.</summary>
+    public void EndGuide() => OnEndGuide(system => system.EndGuide());
+
+    protected override void OnWake()
+    {
+        _behaviour = SceneObject.Require<GuideBehaviour>();
+        _state = StateExtension.CreateStateEnums<GuideType>(this);
+    }
+
+    // The overlay closes last: its closing lets a waiting guide start, which must find this one over and recorded.
+    private void OnEndGuide(Action<GuideSystem> conclude)
+    {
+        if (_over)
+            return;
+
+        _over = true;
+        _state.Break();
+        Guard.Run(_behaviour.OnEnd);
+        BehaviorTree.Stop();
+        CameraUnFocus.Release(SceneObject);
+        conclude(GuideSystem.Instance);
+        Tools.DestroyInstance(SceneObject);
+        UINovice.Instance?.Destroy();
+    }
+
+    private void OnTreeEnd(TreeRunner tree)
+    {
+        if (_over || IsDoomed)
+            return;
+
+        if (tree.Status == TaskResult.Success)
+        {
+            tree.Asset = null;
+            NextStep();
+        }
+        else
+        {
+            Dbg.ErrorT(this, $"引导错误: {tree.Asset}");
+            EndGuide();
+        }
+    }
+
+    // The state machine finds the handlers below by name.
+    private void OnDialogueStart()
+    {
+        _timeStopByDialogue = TimeSystem.Instance.Active;
+        TimeSystem.Instance.Active = false;
+        UINovice.Instance?.StartDialogue();
+        _behaviour.OnStartDialogue();
+    }
+
+    private void OnDialogueEnter()
+    {
+        UINovice.Instance?.SetDialogue(ConfigData);
+        _behaviour.OnEnterDialogue();
+    }
+
+    private void OnDialogueExit() => _behaviour.OnExitDialogue();
+
+    private void OnDialogueEnd()
+    {
+        if (_timeStopByDialogue)
+            TimeSystem.Instance.Active = true;
+        _timeStopByDialogue = false;
+        UINovice.Instance?.EndDialogue();
+        _behaviour.OnStopDialogue();
+    }
+
+    private void OnInteractionEnter() => StartInteraction();
+
+    private void StartInteraction()
+    {
+        if (FindStep(ConfigData.id) is not { } step)
+            return;
+
+        if (step.behaviorTree is null)
+        {
+            NextStep();
+        }
+        else if (step.behaviorTree != BehaviorTree.Asset)
+        {
+            // With the same tree, this row is where a dialogue that the tree began comes back to it.
+            BehaviorTree.Asset = step.behaviorTree;
+            _behaviour.OnBeforeBehaviorStart(step);
+            BehaviorTree.Play();
+            _behaviour.OnStartStep(step);
+        }
+    }
+}

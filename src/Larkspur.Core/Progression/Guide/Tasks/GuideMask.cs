@@ -1,0 +1,68 @@
+namespace Larkspur.Core.Progression.Guide.Tasks;
+
+/// <summary>Darkens the screen but for one hole, and may wait for a click anywhere.</summary>
+public sealed class GuideMask : ActionTask
+{
+    public Shared<Vector2> position = new();
+    public Shared<Vector2> size = new Vector2(UINovice.HoleSize);
+    public GuideMaskShape shape;
+    public bool worldPos;
+    public bool click2Continue;
+
+    private bool _clicked;
+
+    /// <summary>The mask that a click on the blocker is for.</summary>
+    public static GuideMask? Current { get; private set; }
+
+    public void OnClicked()
+    {
+        if (!click2Continue)
+            return;
+
+        _clicked = true;
+        UINovice.Instance?.ActiveBlockClick(false);
+    }
+
+    protected override void OnStart()
+    {
+        Current = this;
+        if (UINovice.Instance is not { } overlay)
+        {
+            this.Error("UINovice not found");
+            return;
+        }
+
+        if (click2Continue)
+            overlay.ActiveBlockClick(true);
+        if (worldPos)
+            overlay.ShowGuideMaskWorldPosition(position.Value, shape, size.Value);
+        else
+            overlay.ShowGuideMaskScreenPosition(position.Value, shape, size.Value);
+    }
+
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!click2Continue || _clicked);
+
+    protected override void OnEnd() => Current = null;
+}
+
+/// <summary>Closes every hole.</summary>
+public sealed class ClearGuideMask : ActionTask
+{
+    protected override TaskResult OnTick()
+    {
+        UINovice.Instance?.ClearGuideMasks();
+        return TaskResult.Success;
+    }
+}
+
+/// <summary>Raises the blocker, or lowers it so that the player can reach the game.</summary>
+public sealed class GuideBlocker : ActionTask
+{
+    public bool enabled;
+
+    protected override TaskResult OnTick()
+    {
+        UINovice.Instance?.EnableBlocker(enabled);
+        return BehaviorTaskUtility.SuccessIf(UINovice.Instance is not null);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Reflection;
+
+namespace Larkspur.Core.Progression.Guide.Tasks;
+
+/// <summary>Calls a method by name and keeps what it returns. A property is read as "get_" and its name.</summary>
+public abstract class InvokeFunction : ActionTask
+{
+    public Shared<string> methodName = new();
+    public Shared? result;
+
+    /// <summary>Only what the game's own classes declare in public can be called, nothing of the engine's.</summary>
+    public static MethodInfo? FindMethod(Type type, string? name, int argumentCount) =>
+        Array.Find(
+            type.GetMethods(BindingFlags.Public | BindingFlags.Instance),
+            method => method.Name == name
+                && method.GetParameters().Length == argumentCount
+                && method.DeclaringType?.Assembly == typeof(InvokeFunction).Assembly);
+
+    public TaskResult Call()
+    {
+        SceneObject? target = GetTarget();
+        if (GetComponent(target) is not { } component)
+            return this.Fail($"Unable to invoke method with component:{target}");
+
+        try
+        {
+            object?[] arguments = GetParameters();
+            if (FindMethod(component.GetType(), methodName.Value, arguments.Length) is not { } method)
+                return this.Fail($"Unable to invoke method with component:{methodName.Value}");
+
+            if (method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null) is { } value)
+                result?.BoxedValue = value;
+            return TaskResult.Success;
+        }
+        catch (Exception failure)
+        {
+            Utility.Error(failure, this);
+            return TaskResult.Failure;
+        }
+    }
+
+    public abstract object?[] GetParameters();
+
+    protected virtual SceneObject? GetTarget() => SceneObject;
+
+    protected virtual Component? GetComponent(SceneObject? target) => null;
+
+    protected override TaskResult OnTick() => Call();
+}
+
+/// <summary>Calls with arguments that are written in the tree.</summary>
+public abstract class InvokeFunctionTV : InvokeFunction
+{
+    public TypeValue[] parameters = [];
+
+    /// <summary>A variable to pass after them, for what cannot be written down, such as a guest.</summary>
+    public Shared? argument;
+
+    public override object?[] GetParameters()
+    {
+        IEnumerable<object?> written = parameters.Select(parameter => parameter.ToObject());
+        return [.. argument is null ? written : written.Append(argument.BoxedValue)];
+    }
+}
+
+/// <summary>Calls with the present values of variables.</summary>
+public abstract class InvokeFunctionSV : InvokeFunction
+{
+    public Shared[] parameters = [];
+
+    public override object?[] GetParameters() => [.. parameters.Select(parameter => parameter.BoxedValue)];
+}
+
+/// <summary>Calls a method of the running guide's behaviour.</summary>
+public sealed class InvokeGuideBehaviourFunction : InvokeFunctionTV
+{
+    protected override Component? GetComponent(SceneObject? target) => target?.Get<GuideBehaviour>();
+}
+
+/// <summary>Calls a method of a screen.</summary>
+public sealed class InvokeUIFunction : InvokeFunctionTV
+{
+    /// <summary>The name of the screen's class.</summary>
+    public Shared<string> uiName = new();
+
+    protected override SceneObject? GetTarget() => null;
+
+    protected override Component? GetComponent(SceneObject? target)
+    {
+        UIController? screen = UIManager.Instance.FindCtrlOfTypeName(uiName.Value ?? "");
+        if (screen is null)
+            this.Error($"InvokeUIFunctionNotFound:{target},{uiName.Value}");
+        return screen;
+    }
+}
