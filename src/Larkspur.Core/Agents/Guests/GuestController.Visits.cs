@@ -32,7 +32,7 @@ public sealed partial class GuestController
             return GoBackRoomAction();
         }
 
-        return SchedulerGuest.Instance.NextOutRoomAction((int)roomType) is { } visit
+        return SchedulerGuest.Instance.NextOutRoomAction(roomType) is { } visit
             ? StartOutRoomAction(visit)
             : StayIn($"没有下一个行动: {roomType}");
     }

@@ -25,7 +25,7 @@ public sealed class GuideController : Component
     {
         BehaviorTree = SceneObject.Add<TreeRunner>();
         BehaviorTree.Ended += OnTreeEnd;
-        ConfigFile = AssetManager.Instance.FindConfigFile<ConfigGuide>(0);
+        ConfigFile = AssetManager.Instance.FindConfigFile<ConfigGuide>(-1);
     }
 
     public void BeginGuide(int start)
