@@ -201,7 +201,7 @@ public sealed partial class UIOperator : UIController<UIOperator>
         SetCanvasScaler(0);
         PlayerData.Data.Operators.Added.Subscribe(_ => OnAddOperator()).AddTo(closeDisposable);
         IsShown = true;
-        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(FeatureManager.IsPetEnable());
+        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(FeatureManager.Instance.IsPetEnable());
     }
 
     protected override void OnClose(bool destroy)
