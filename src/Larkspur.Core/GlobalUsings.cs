@@ -101,3 +101,7 @@ global using Larkspur.Core.Screens.Staff;
 global using Larkspur.Core.Hotel.Furniture;
 global using Larkspur.Core.Progression.Guide.Tasks;
 global using Larkspur.Core.Progression.Guide.Overlay;
+global using Larkspur.Core.Hotel.Plans.Format;
+global using Larkspur.Core.Hotel.Plans.Layout;
+global using Larkspur.Core.Hotel.Plans.Looks;
+global using Larkspur.Core.Hotel.Plans.Building;

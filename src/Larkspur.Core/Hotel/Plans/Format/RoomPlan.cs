@@ -1,0 +1,49 @@
+namespace Larkspur.Core.Hotel.Plans.Format;
+
+/// <summary>One room, in tiles from its back corner. Any number of rooms in any hotel may share a plan.</summary>
+public sealed class RoomPlan
+{
+    public Vector2 size;
+    public DoorPlan[] doors = [];
+    public WallMarks windows = new(), pictures = new();
+
+    /// <summary>Patches laid over the floor of the room's style.</summary>
+    public FloorPatch[] floors = [];
+
+    public TileArea[] rugs = [];
+
+    /// <summary>Where guests idle, and where they wait for each other.</summary>
+    public Vector2 center;
+
+    /// <summary>Where visitors arrive before they queue.</summary>
+    public Vector2[] entries = [];
+
+    public Vector2? sign;
+    public Spot[] staff = [];
+    public QueuePlan[] queues = [];
+    public Dictionary<string, ItemPlacement> items = [];
+    public ModelPlacement[] decor = [], pools = [], exhibits = [];
+    public ParkingPlan? parking;
+}
+
+/// <summary>A gap in the wall whose outside faces <paramref name="Side"/>, with its middle <paramref name="At"/> tiles along.</summary>
+public sealed record DoorPlan(ModelFacing Side, float At, float Width = 1.2f);
+
+/// <summary>The middles of things hung on the two back walls, in tiles from the back corner.</summary>
+public sealed class WallMarks
+{
+    public float[] left = [], right = [];
+}
+
+public sealed record FloorPatch(string Floor, TileArea Area);
+
+/// <summary>A queue from its head to its tail, which may turn one corner.</summary>
+public sealed record QueuePlan(Vector2 From, Vector2 To, Vector2? Then = null)
+{
+    public Vector2[] Corners => Then is { } tail ? [From, To, tail] : [From, To];
+}
+
+/// <param name="Gate">Where a car stops to pay.</param>
+/// <param name="Lane">The y of the lane from which cars turn into the bays.</param>
+/// <param name="Bays">The middles of the bays, in the order in which cars pass them.</param>
+public sealed record ParkingPlan(Vector2 Gate, float Lane, Placement Bays);
