@@ -32,10 +32,9 @@ internal sealed partial class RoomBuilder
             dirt.Stand(new Piece(model, 1, ModelFacing.LeftDown, layout.Origin + Plan.center + fromCenter));
         dirt.SetActive(false);
 
-        // The last two digits of a room's id are the number on its door.
         var door = Plan.doors[0];
         var post = WallRun.Whole(Plan.size, door.Side, 0).Point(door.At + door.Width / 2 + 0.45f, 0.08f);
-        inside.Fit("Prefab/Map/door_number", "number", layout.Origin + post).FindInChildren<WorldText>()!.Text = $"{layout.Id % 100}";
+        inside.Fit("Prefab/Map/door_number", "number", layout.Origin + post).FindInChildren<WorldText>()!.Text = RoomData.DoorNumber(layout.Id);
         return new RoomGuest { dirt = dirt };
     }
 
