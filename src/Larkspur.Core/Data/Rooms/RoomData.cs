@@ -33,7 +33,9 @@ public partial class RoomData : SaveData<RoomData>
     public bool IsServeRoom => TypeUtility.IsService(RoomType);
 
     /// <summary>The number on the door.</summary>
-    public string RoomNumber => $"1{id % 100:00}";
+    public string RoomNumber => DoorNumber(id);
+
+    public static string DoorNumber(int roomId) => $"1{roomId % 100:00}";
 
     /// <summary>How far the coin items have come, from 0 to 1. A room without any has nothing left to do.</summary>
     public float ItemCompletion
