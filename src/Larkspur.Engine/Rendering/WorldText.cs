@@ -20,6 +20,9 @@ public sealed class WorldText : Renderer
 
     public Color Outline { get; set => Change(ref field, value); } = Color.Clear;
 
+    /// <summary>How far the line rises for each unit across, for lettering that lies on a wall.</summary>
+    public float Slope { get; set => Change(ref field, value); }
+
     public override Rect LocalBounds => Picture.Bounds;
 
     private Sprite Picture => _picture ??= LayOut();
@@ -34,14 +37,16 @@ public sealed class WorldText : Renderer
 
     private Sprite LayOut()
     {
-        var (text, outline) = (Text, Outline);
+        var (text, outline, slope) = (Text, Outline, Slope);
         var rarest = text.EnumerateRunes().Select(rune => rune.Value).DefaultIfEmpty(' ').Max();
         var font = new SKFont(Fonts.For(rarest, bold: true), LayoutSize) { Subpixel = true, Hinting = SKFontHinting.None };
         var width = font.MeasureText(text);
         var scale = MathF.Min(Size / LayoutSize, MaxWidth > 0 ? MaxWidth / width : float.MaxValue);
         var size = new Vector2(width + LayoutSize / 3, LayoutSize * 1.5f) * scale;
+        size.Y += size.X * MathF.Abs(slope);
         return new Sprite(text, Rect.FromCenter(Vector2.Zero, size), canvas =>
         {
+            canvas.Skew(0, -slope);
             canvas.Scale(scale);
             using var ink = new SKPaint { IsAntialias = true, StrokeWidth = LayoutSize / 5, StrokeJoin = SKStrokeJoin.Round };
             foreach (var (color, style) in new[] { (outline, SKPaintStyle.Stroke), (Color.White, SKPaintStyle.Fill) })

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Hotel.Plans.Building;
 /// <summary>The few kinds of object that a map is put together from.</summary>
 internal static class Props
 {
-    private const string LampLight = "Prefab/Map/lamp_light";
+    private const string LampLight = "Prefab/Map/LampLight";
 
     /// <summary>Orders within the background layer.</summary>
     public const int GroundOrder = 0, FloorOrder = 1;
@@ -25,7 +25,7 @@ internal static class Props
     public static SceneObject AddLamp(this SceneObject parent, string light, Vector2 tile)
     {
         var pivot = parent.Child("light", tile);
-        pivot.Add<StreetLamp>(lamp => (lamp.lampLight, lamp.lightPivot) = (new AsyncGameObject(light), pivot));
+        pivot.Add<StreetLamp>(lamp => (lamp.lampLight, lamp.lightPivot) = (new AsyncGameObject { asset = light }, pivot));
         return pivot;
     }
 

@@ -66,12 +66,9 @@ internal sealed partial class RoomBuilder
         // A room finds its pools when it wakes, built or not, so they cannot lie among the things that it hides.
         foreach (var (index, piece) in layout.Pools.Index())
         {
-            var placed = inside.Stand(piece);
             var pool = _root.Child($"pool {index + 1}", piece.Footprint.Center).Add<SpringPool>();
             (pool.index, pool.rate) = (index, Plan.pools[index].rate);
-            pool.seats = SeatsInWorld<SpringPoolSeat>(piece, placed);
-            foreach (var (seat, spot) in pool.seats.Zip(piece.Look.Seats))
-                seat.waterIn = Spot.Looking(spot.Via ?? spot.At, spot.At).InWorld(piece.Corner);
+            pool.seats = inside.Stand(piece).MakeSeats<SpringPoolSeat>(inWorld: true);
         }
         return new RoomSpring();
     }
@@ -88,20 +85,8 @@ internal sealed partial class RoomBuilder
         {
             var exhibit = _root.Child(piece.Model, piece.Footprint.Center);
             exhibit.Add<RoomItemStatic>();
-            new SceneObject("seats", exhibit).Add<RoomItemPreset>().seats = SeatsInWorld<Seat>(piece, inside.Stand(piece));
+            new SceneObject("seats", exhibit).Add<RoomItemPreset>().seats = inside.Stand(piece).MakeSeats<Seat>(inWorld: true);
         }
         return new RoomMuseum();
     }
-
-    private static List<TSeat> SeatsInWorld<TSeat>(Piece piece, PlacedModel placed) where TSeat : Seat, new() =>
-    [
-        .. placed.Seats.Select(seat => new TSeat
-        {
-            index = seat.index,
-            useLocalPos = false,
-            enter = seat.enter with { position = seat.enter.position + Iso.ToWorld(piece.Corner) },
-            place = seat.place with { position = seat.place.position + Iso.ToWorld(piece.Corner) },
-            isoSorter = seat.isoSorter,
-        }),
-    ];
 }

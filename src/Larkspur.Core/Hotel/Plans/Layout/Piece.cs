@@ -3,16 +3,13 @@ namespace Larkspur.Core.Hotel.Plans.Layout;
 /// <summary>A model that stands on the map, with its back corner in the hotel's tiles.</summary>
 public sealed record Piece(string Model, int Level, ModelFacing Facing, Vector2 Corner, bool Open = false)
 {
-    /// <summary>Whatever starts higher than this hangs on a wall, and whatever ends lower than the other is trodden on.</summary>
-    private const float Overhead = 0.6f, Underfoot = 0.12f;
-
     public ModelLook Look { get; } = Models.Get(Model).Look(Level, Facing);
 
     public TileArea Footprint => TileArea.At(Corner, Look.Size);
 
     public float Height => Look.Solids.Max(solid => solid.Center.Z + Reach(solid));
 
-    public bool Stands => Height > Underfoot && Look.Solids.Min(solid => solid.Center.Z - Reach(solid)) < Overhead;
+    public bool Stands => Look.Model is { IsFloor: false, IsHung: false };
 
     /// <summary>The floor that nobody can cross. Seats that are entered within the footprint, as at a table, leave only its middle.</summary>
     public TileArea? Blocked =>
@@ -22,7 +19,7 @@ public sealed record Piece(string Model, int Level, ModelFacing Facing, Vector2 
 
     public IEnumerable<Vector2> Entries => Look.Seats.Select(seat => Corner + seat.Enter);
 
-    public IEnumerable<Vector2> Seats => Look.Seats.Select(seat => Corner + seat.At);
+    public IEnumerable<Vector2> Seats => Look.Seats.Select(seat => Corner + seat.At.XY());
 
     public static IEnumerable<Piece> Of(IEnumerable<ModelPlacement> placements, Vector2 origin = default) =>
         from placement in placements

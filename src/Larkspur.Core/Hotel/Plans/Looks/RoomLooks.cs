@@ -11,7 +11,7 @@ internal static class RoomLooks
     {
         var (plan, style) = (room.Plan, room.Style);
         var area = TileArea.At(default, plan.size);
-        var painter = new FloorPainter(area.Grown(1));
+        var painter = new FloorLayer(area.Grown(1));
         painter.Fill(area.Grown(WallRun.Thickness), style.Walls == WallKind.Kerb ? finishes.Floor(style.Floor).Color : style.Dado);
         painter.Lay(finishes.Floor(style.Floor), area);
         foreach (var patch in plan.floors)
@@ -91,7 +91,7 @@ internal static class RoomLooks
         return painter.Solids;
     }
 
-    private static void MarkBay(FloorPainter painter, TileArea bay, Color paint)
+    private static void MarkBay(FloorLayer painter, TileArea bay, Color paint)
     {
         const float Line = 0.07f;
         painter.Fill(bay with { X = bay.X - Line / 2, Width = Line }, paint);

@@ -4,7 +4,7 @@ namespace Larkspur.Core.Hotel.Plans.Looks;
 /// Lays floors as flat shapes. Patterns are counted from tile (0, 0), so that patches of one finish join without a seam.
 /// Detail is only made within <paramref name="window"/>.
 /// </summary>
-internal sealed partial class FloorPainter(TileArea window)
+internal sealed partial class FloorLayer(TileArea window)
 {
     private const float Joint = 0.025f, EdgeWidth = 0.12f, ShoreWidth = 0.3f;
 

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Hotel.Plans.Looks;
 
 // Grounds that nobody laid: their detail is strewn, one piece to a cell.
-internal sealed partial class FloorPainter
+internal sealed partial class FloorLayer
 {
     private void Grit(FloorFinish finish)
     {
