@@ -34,7 +34,7 @@ internal sealed partial class RoomBuilder
 
         var door = Plan.doors[0];
         var post = WallRun.Whole(Plan.size, door.Side, 0).Point(door.At + door.Width / 2 + 0.45f, 0.08f);
-        inside.Fit("Prefab/Map/door_number", "number", layout.Origin + post).FindInChildren<WorldText>()!.Text = RoomData.DoorNumber(layout.Id);
+        inside.Fit("Prefab/Map/DoorNumber", "number", layout.Origin + post).FindInChildren<WorldText>()!.Text = RoomData.DoorNumber(layout.Id);
         return new RoomGuest { dirt = dirt };
     }
 

@@ -49,7 +49,7 @@ internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, 
         foreach (var piece in layout.Decor)
             inside.Stand(piece);
         if (Plan.parking is null)
-            inside.AddLamp("Prefab/Map/room_light", layout.Area.Center - new Vector2(0.4f)).LocalScale = new((Plan.size.X + Plan.size.Y) / 2);
+            inside.AddLamp("Prefab/Map/RoomLight", layout.Area.Center - new Vector2(0.4f)).LocalScale = new((Plan.size.X + Plan.size.Y) / 2);
     }
 
     private SceneObject AddRoof()
