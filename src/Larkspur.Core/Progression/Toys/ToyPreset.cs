@@ -76,6 +76,8 @@ public sealed class ToyPreset : Component, IClickHandler, IDragHandler
     /// <summary>In hand it is drawn over the whole map, and is the first thing the pointer meets.</summary>
     public void OnManualPlaceStart()
     {
+        // A new toy's sorter has not had its first frame yet, in which it would register itself.
+        Sorter.Enabled = false;
         IsoSpriteSortingManager.UnregisterSprite(Sorter);
         _sprite.SortingLayer = SortingLayer.Player;
         _sprite.Order = 0;
@@ -86,6 +88,7 @@ public sealed class ToyPreset : Component, IClickHandler, IDragHandler
     {
         _sprite.SortingLayer = SortingLayer.Runtime;
         _collider.priority = 0;
+        Sorter.Enabled = true;
         IsoSpriteSortingManager.RegisterSprite(Sorter);
     }
 

@@ -1,0 +1,64 @@
+namespace Larkspur.Playtest.Checks;
+
+/// <summary>Code reaches into the agents' trees by name and by type. Each tree must offer what its caller looks for.</summary>
+public sealed class TreeContractsCheck : IContentCheck
+{
+    // "$name" is a variable; the rest are tasks, as "Type" or "Type Name"; "!name" is an event that the tree must send.
+    private const string Pose = "AnimatorPlay Posing, Invoke OnItemPoseEnd, ActionProgress, FindTableSeat FindItem, $guest, $room";
+    private const string ItemUse = Pose + ", UseRoomItem, $Item";
+    private const string Bath = Pose + ", UseSpringPool, $ActionTime";
+    private const string Post = "$Time, Spawn, AnimatorPlay, SetPosDir, SetWorkStatus";
+
+    private static readonly Dictionary<string, string> Contracts = new()
+    {
+        ["QueueAndOrder"] = "$guest, $room, $group, WaitOrder, FindRoomPlace, MakeRoomOrder, InvokeEndOfFrame OnRoomClose, "
+            + "InvokeEndOfFrame OnOrderSuccess, Invoke1 OnOrderFail, Invoke OnWaitFail",
+        ["GoGuestRoom"] = "$guest, $room, MoveTowards, InvokeEndOfFrame",
+        ["Idle"] = "$actor, MoveTowards, Invoke OnActionEnd",
+        ["UseGuestRoomItemAction"] = ItemUse + ", $ActionTime",
+        ["GotoSleep"] = ItemUse + ", Invoke OnSleepEnd, WaitForTheSun",
+        ["GoRoom"] = ItemUse + ", $ActionTime, EnterRoom, LeaveRoom, Invoke OnSuccess, Invoke OnFail",
+        ["GotoSpring"] = Bath + ", !NextOutRoomAction",
+        ["LoopSpring"] = Bath + ", !LeaveHotel",
+        ["PackAndLeave"] = "$guest, $room, MoveTowards, WaitRoommateToLeave, Invoke OnPackDone",
+        ["WalkLeave"] = "$guest, MoveTowards, DestroyGuest",
+        ["HotelToCar"] = "$guest, $car, MoveTowards, GetInCar",
+        ["CarToHotel"] = "$Car, $ParkingLot, $ETC Enter Point, $ParkingSlot, WaitOrder, CarMoveFarmParkingSlot, CarMoveTo Leave, "
+            + "DestroyGuestGroup, !ParkingDone",
+        ["CarWaitLeave"] = "$car, WaitCarMembers, !OnCarLeave",
+        ["CarLeave"] = "$car, SimpleMoveTo CarOut, CarMoveTo CarLeave, DestroyGuestGroup",
+        ["GetToWork"] = Post + ", MoveTowards, Invoke OnComplete",
+        ["Working"] = Post,
+        ["CleanRoom"] = "$Time, $room, Spawn, FindWorkSlot, SetWorkStatus, EnterRoom, Repeater CleanPhaser, ActionProgress CleanAction",
+        ["BackHome"] = "$Time, $room, FindWorker, MoveTowards, SetWorkStatus, DestroyWorker",
+        ["SponsorCome"] = "SpawnAsync SpawnCar, SpawnAsync SpawnMan, SimpleMoveTo, Invoke OnCarStop, MoveTowards ManMove, Invoke ManDance",
+        ["SponsorLeave"] = "$man, $car, MoveTowards ManMove, SimpleMoveTo CarMove",
+    };
+
+    public void Run(Findings findings)
+    {
+        var trees = Content.Locate<TreeAsset>("Behaviour").Select(place => Content.Load<TreeAsset>(place.Address)).ToLookup(tree => tree.Name);
+        var runner = new SceneObject("Trees").Add<TreeRunner>();
+        foreach (var twins in trees.Where(named => named.Count() > 1))
+            findings.Add($"Two trees are called \"{twins.Key}\".");
+
+        foreach (var (name, contract) in Contracts)
+        {
+            runner.Asset = trees[name].FirstOrDefault();
+            findings.Require(runner.Asset is not null, $"There is no tree \"{name}\".");
+            foreach (var need in runner.Asset is null ? [] : contract.Split(", "))
+                findings.Require(Offers(runner, need), $"The tree \"{name}\" lacks {need}.");
+        }
+
+        findings.Require(TreeManager.Globals.TryGet("MoveTimeout", out float limit) && limit > 0, "Moves need a global \"MoveTimeout\".");
+    }
+
+    private static bool Offers(TreeRunner tree, string need) => need switch
+    {
+        ['$', .. var variable] => tree.FindVariable(variable) is not null,
+        ['!', .. var sent] => tree.FindTasks<SendEventEndOfFrame>().Any(task => task.eventName.Value == sent)
+            || tree.FindTasks<SendEvent>().Any(task => task.eventName == sent),
+        _ => need.Split(' ') is [var type, .. var name] && tree.FindTasks<TreeTask>()
+            .Any(task => TypeCatalog.Find(type, typeof(TreeTask))!.IsInstanceOfType(task) && (name is [] || task.Name == name[0])),
+    };
+}
