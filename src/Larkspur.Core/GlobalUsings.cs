@@ -105,3 +105,4 @@ global using Larkspur.Core.Hotel.Plans.Format;
 global using Larkspur.Core.Hotel.Plans.Layout;
 global using Larkspur.Core.Hotel.Plans.Looks;
 global using Larkspur.Core.Hotel.Plans.Building;
+global using Larkspur.Core.Screens.Jigsaws;

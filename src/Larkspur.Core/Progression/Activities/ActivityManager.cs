@@ -143,7 +143,7 @@ public sealed partial class ActivityManager : ClassGameSystem<ActivityManager>
     private void CloseActivity()
     {
         if (IsInActivity)
-            UIMessage.ShowAsSingle("UIMain", "Activity/End", () => Game.StartLastStandardHotel());
+            UIMessage.ShowAsSingle("UIMain", "Activity/End", () => Game.Instance.StartLastStandardHotel());
 
         // The one that was waiting is this one, and must not open a second time.
         NextActivity.Value = null;

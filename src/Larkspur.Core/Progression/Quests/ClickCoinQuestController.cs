@@ -43,7 +43,7 @@ public sealed class ClickCoinQuestController : IDisposable
         _spawning = true;
         try
         {
-            var group = await HotelManager.Instance.SpawnWalkers(1, checkIn: false, [spring.EnterPlace.Pos]);
+            var group = await HotelManager.Instance.SpawnWalkers(1, checkIn: false, [spring.EnterPlace.position]);
             if (group is not { Empty: false } || !group.Leader.IsAlive())
                 return;
             _springQuestGuest = group.Leader;

@@ -18,7 +18,7 @@ public sealed class SponsorController : AgentController, IClickHandler
 
     public void GoAway() => _status = Phase.Leave;
 
-    public void OnClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer)
     {
         if (_status == Phase.Dance)
             SponsorManager.Instance.OnClickSponsorMan();

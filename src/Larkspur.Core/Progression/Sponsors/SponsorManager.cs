@@ -64,7 +64,7 @@ public sealed partial class SponsorManager : GameSystem<SponsorManager>
         _manStatus = SponsorManStatus.Dance;
         _sponsorMan!.StartDance();
         UIMain.Instance?.ShowSponsorMoney(true);
-        GuideSystem.Instance.TryStartTutorial(SponsorGuide);
+        GuideSystem.TryStartTutorial(SponsorGuide);
     }
 
     public void GoAwaySponsorMan()

@@ -1,4 +1,0 @@
-namespace Larkspur.Core.Screens.Events;
-
-/// <summary>The jigsaw collection.</summary>
-public sealed class UIJigsaw : UIController<UIJigsaw>;

@@ -1,0 +1,49 @@
+namespace Larkspur.Core.Screens.Events;
+
+/// <summary>Offers coins, a skipped night or clean rooms for a video, and passes the answer to the sponsor manager.</summary>
+public sealed class UISponsor : UIController<UISponsor>
+{
+    public Label title = null!, money = null!;
+
+    /// <summary>The caption of the accept button.</summary>
+    public Label video = null!;
+
+    public LocalizedText speedMoneyString = null!, nightString = null!, cleanString = null!;
+    public LocalizedText watchVideoString = null!, receiveString = null!;
+
+    private UIStateHelper _stateHelper = null!;
+    private SponsorManager.SponsorType _sponsorType;
+
+    public void AsSpeedMoneyPage(float prize)
+    {
+        money.Text = UITool.ToCurrencyString(prize, "C");
+        ShowPage(SponsorManager.SponsorType.Money, speedMoneyString);
+    }
+
+    public void AsNightPage() => ShowPage(SponsorManager.SponsorType.Night, nightString);
+
+    public void AsCleanPage() => ShowPage(SponsorManager.SponsorType.Clean, cleanString);
+
+    public void UpdateVideoButtonText() =>
+        UITool.SetLocalizedString(video, Deployer.Instance.HasSkill(SkillType.SkipSponsorAd) ? receiveString : watchVideoString);
+
+    public void OnClickVideo() => Answer(accept: true);
+
+    public void OnClickNoThanks() => Answer(accept: false);
+
+    protected override void OnAwake() => _stateHelper = SceneObject.Require<UIStateHelper>();
+
+    private void ShowPage(SponsorManager.SponsorType type, LocalizedText heading)
+    {
+        UITool.SetLocalizedString(title, heading);
+        _sponsorType = type;
+        _stateHelper.SetState(type.ToString());
+        UpdateVideoButtonText();
+    }
+
+    private void Answer(bool accept)
+    {
+        SponsorManager.Instance.ShowSponsorVideo(_sponsorType, accept);
+        Close();
+    }
+}
