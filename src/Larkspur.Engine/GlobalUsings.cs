@@ -31,3 +31,4 @@ global using Larkspur.Engine.Tiles;
 global using Larkspur.Engine.Art.Solids;
 global using Larkspur.Engine.Art.Solids.Baking;
 global using Larkspur.Engine.Art.Solids.Modelling;
+global using Larkspur.Engine.Art.Figures;

@@ -61,7 +61,7 @@ public class Animator : Component
     }
 
     /// <summary>Fails if a track names an object or member that is not there.</summary>
-    public void Verify()
+    public virtual void Verify()
     {
         foreach (var track in states.Values.SelectMany(state => state.tracks))
             track.Bind(SceneObject);
