@@ -10,6 +10,7 @@ internal sealed class PlacedSolid
     private readonly Matrix4x4 _toLocal;
     private readonly Vector3 _localSight, _min, _max, _shadowShift;
     private readonly float _scale;
+    private readonly int _shadowSlices;
 
     public PlacedSolid(Solid solid)
     {
@@ -26,8 +27,13 @@ internal sealed class PlacedSolid
             Area = Area.With(point);
 
         Shades = solid.Shape != SolidShape.Flat && solid.Color.A >= 1;
-        if (!Shades || _max.Z <= 0.03f)
+        bool isTrinket = _min.Z > 0.2f && Vector2.Distance(_min.XY(), _max.XY()) < 0.2f;
+        if (!Shades || isTrinket || _max.Z <= 0.03f)
             return;
+
+        // A solid that leans has another outline at each height.
+        float upright = MathF.Abs(solid.Placement.M33) / _scale;
+        _shadowSlices = upright is > 0.02f and < 0.98f ? 7 : 1;
         _shadowShift = SolidLight.ShadowShift(solid.Center.Z);
         foreach (var corner in Corners())
             ShadowArea = ShadowArea.With(Iso.ToWorld(corner with { Z = 0 } + _shadowShift));
@@ -77,7 +83,9 @@ internal sealed class PlacedSolid
     public float Shadow(Vector3 floor)
     {
         const float Blur = SolidLight.ShadowBlur;
-        float gap = Distance(floor with { Z = Solid.Center.Z } - _shadowShift, Blur);
+        float gap = Blur;
+        for (int slice = 0; slice < _shadowSlices && gap > 0; slice++)
+            gap = Distance(floor with { Z = float.Lerp(_min.Z, _max.Z, (slice + 0.5f) / _shadowSlices) } - _shadowShift, gap);
         float cover = Math.Clamp(1 - gap / Blur, 0, 1);
         return cover * cover * (3 - 2 * cover);
     }
