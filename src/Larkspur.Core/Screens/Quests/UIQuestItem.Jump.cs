@@ -62,7 +62,7 @@ public sealed partial class UIQuestItem
         foreach (var room in RoomManager.Instance.Rooms.Where(room => room.Unlocked))
         {
             var item = Array.Find(room.roomItems, item =>
-                item.HasData && QuestSystem.IsTargetItem(item., target) && !QuestSystem.IsItemSatisfyQuest(item., quest));
+                item.HasData && QuestSystem.IsTargetItem(item.ItemData!, target) && !QuestSystem.IsItemSatisfyQuest(item.ItemData!, quest));
             if (item is null)
                 continue;
             UITool.OpenUIRoomWithService(room, screen => screen.FindGridItem(item)?.Select());
