@@ -106,3 +106,4 @@ global using Larkspur.Core.Hotel.Plans.Layout;
 global using Larkspur.Core.Hotel.Plans.Looks;
 global using Larkspur.Core.Hotel.Plans.Building;
 global using Larkspur.Core.Screens.Jigsaws;
+global using Larkspur.Core.Progression.Guide.Behaviours;

@@ -27,13 +27,11 @@ public sealed partial class CameraController : Singleton<CameraController>
     /// <summary>The picture is on its way from one virtual camera to another.</summary>
     public bool IsBlending => _brain.IsBlending;
 
-    /// <summary>Confines the view to the map, and opens it where the map says.</summary>
     public void InitBounds(Collider bounds)
     {
         freeCamera.SceneObject.GetOrAdd<CameraConfiner>().shape = bounds;
         focusCamera.SceneObject.GetOrAdd<CameraConfiner>().shape = bounds;
         _cameraBounds = bounds.Bounds;
-        FreeFollow(MapHelper.instance?.openingView ?? bounds.Bounds.Center, jump: true);
     }
 
     public void FreeFollow(Vector2 position, bool jump)

@@ -84,7 +84,7 @@ public sealed class RoomPower : Room
     // The tutorial teaches the offer without making a new player sit through a video.
     private void OnConfirmVideo()
     {
-        if (GuideSystem.CurrentIs("Guide_Novice"))
+        if (GuideSystem.CurrentIs(GuideIds.Novice))
             OnRentPowerSuccess();
         else
             UITool.ShowAd("Video_PowerRent", OnRentPowerSuccess);

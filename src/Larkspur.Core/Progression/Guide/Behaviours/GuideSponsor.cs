@@ -1,0 +1,15 @@
+namespace Larkspur.Core.Progression.Guide.Behaviours;
+
+/// <summary>Introduces the sponsor, whose first gift needs no video.</summary>
+public sealed class GuideSponsor : GuideBehaviour
+{
+    /// <summary>The guide may have waited behind the sponsor's own screen, and the player may have sent him off meanwhile.</summary>
+    public bool IsSponsorWaiting => SponsorManager.Instance.ManStatus == SponsorManager.SponsorManStatus.Dance;
+
+    /// <summary>The middle of him, where a click lands.</summary>
+    public Vector2 FindSponsorPos()
+    {
+        SceneObject man = SponsorManager.Instance.SponsorMan!.SceneObject;
+        return man.Get<Collider>()?.Bounds.Center ?? man.Position2D;
+    }
+}
