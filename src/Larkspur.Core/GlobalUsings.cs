@@ -97,7 +97,6 @@ global using Larkspur.Core.Screens.Quests;
 global using Larkspur.Core.Screens.Store;
 global using Larkspur.Core.Screens.Managers;
 global using Larkspur.Core.Screens.Pets;
-global using Larkspur.Core.Screens.Staff;
 global using Larkspur.Core.Hotel.Furniture;
 global using Larkspur.Core.Progression.Guide.Tasks;
 global using Larkspur.Core.Progression.Guide.Overlay;

@@ -32,6 +32,3 @@ public sealed class GameSetting : ClassSingleton<GameSetting>
     {
     }
 }
-
-/// <summary>The payload of <see cref="Msg.Setting"/>; the name is the preference's key.</summary>
-public sealed record GameSettingChangeData(string name, bool isOn);
