@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Tiles;
 
-/// <summary>A set of cells of the grid above it, each drawn with the same sprite.</summary>
+/// <summary>A set of cells of the grid above it, each filled with the same sprite.</summary>
 public sealed class Tilemap : Renderer
 {
     public Sprite? tile;
@@ -36,7 +36,7 @@ public sealed class Tilemap : Renderer
         // A hotel's grounds have thousands of cells, of which the view shows a few hundred.
         var seen = canvas.LocalClipBounds;
         var ink = Inks.Tint(Color, false);
-        var shape = tile.Bounds.ToSkia();
+        var shape = Rect.FromCenter(Vector2.Zero, Grid.cellSize).ToSkia();
         foreach (var cell in _cells)
         {
             var center = Grid.LocalCenter(cell);

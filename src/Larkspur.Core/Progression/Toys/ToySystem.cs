@@ -6,12 +6,14 @@ public sealed partial class ToySystem : ClassGameSystem<ToySystem>
     /// <summary>Hears of each placement, and with nothing of a cancelled one.</summary>
     public readonly SimpleAction<ToyData?> onPlace = new();
 
+    public static string MapAddress(int hotelId) => $"ToyMap{hotelId}";
+
     /// <summary>An event hotel has no toys.</summary>
     public void Build()
     {
         if (!HotelData.Data.IsActivity)
         {
-            AssetManager.Instance.InstantiateAsyncSafe($"ToyMap{HotelData.HotelId}", Vector2.Zero, _ => BuildMapToys());
+            AssetManager.Instance.InstantiateAsyncSafe(MapAddress(HotelData.HotelId), Vector2.Zero, _ => BuildMapToys());
         }
     }
 
