@@ -10,8 +10,13 @@ public sealed class Album(Rig rig, string folder)
 
     public int Count { get; private set; }
 
-    /// <summary>Saves the current frame.</summary>
-    public void Shot(string name) => Save(name, rig.Capture());
+    /// <summary>Saves the current frame. A text on it that cannot be read counts as an error.</summary>
+    public void Shot(string name)
+    {
+        Save(name, rig.Capture());
+        foreach (var problem in Legibility.Problems())
+            Log.Error($"{name}: {problem}");
+    }
 
     public void Picture(string name, int width, int height, Action<SKCanvas> paint)
     {

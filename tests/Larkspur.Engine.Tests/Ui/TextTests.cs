@@ -1,0 +1,46 @@
+namespace Larkspur.Engine.Tests.Ui;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("a<color=#ff0000>b</color>c", "abc")]
+    [InlineData("1 < 2 <b>x</b> <color=nonsense>", "1 < 2 <b>x</b> <color=nonsense>")]
+    [InlineData("</color></size><sprite=coin>5", "5")]
+    public void Known_tags_are_dropped_and_anything_else_is_shown(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
+
+    [Fact]
+    public void Tags_nest_and_unclosed_ones_run_to_the_end()
+    {
+        var red = Color.Red;
+        Assert.Equal(
+            [(red, 0.8f, false), (Color.White, 2, true), (red, 2, false)],
+            RichText.Parse("<color=#f00><size=80%>a<color=white><size=40><s>b</s></color>c", fontSize: 20)
+                .Select(character => (character.Color!.Value, character.Scale, character.Struck)));
+    }
+
+    [Theory]
+    [InlineData("aaa bbb ccc", 4.6f, "aaa bbb|ccc")]
+    [InlineData("a\n\nb", 9, "a||b")]
+    [InlineData("mmmm", 2, "mm|mm")]
+    public void Lines_break_between_words_where_they_can(string text, float ems, string lines)
+    {
+        var flow = new TextFlow(text, 20, new TextStyle());
+        flow.Break(ems);
+        Assert.Equal(lines, string.Join('|', flow.Lines.Select(line => text[line.Start..line.End])));
+    }
+
+    [Theory]
+    [InlineData(400, 30, 30, false), InlineData(150, 16, 29, false), InlineData(40, 15, 16, true)]
+    public void A_label_shrinks_to_fit_and_says_when_even_that_fails(float width, float least, float most, bool overflows)
+    {
+        var label = Screen($"Text: {{ Widget: {{ size: [{width}, 40] }}, Label: {{ text: Level up the bed, fontSize: 30 }} }}")
+            .FindInChildren<Label>()!;
+        Assert.InRange(label.ShownFontSize, least, most);
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("Image: { skin: velvet }"), InlineData("Image: { icon: unicorn }"), InlineData("Label: { style: gothic }")]
+    public void Naming_what_the_theme_lacks_is_an_error_at_its_line(string component) =>
+        Assert.StartsWith("test.yaml:2", Assert.Throws<ContentException>(() => Build($"Canvas:\n{component}")).Message);
+}

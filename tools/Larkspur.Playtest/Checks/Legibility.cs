@@ -1,0 +1,37 @@
+namespace Larkspur.Playtest.Checks;
+
+/// <summary>Looks at the texts on the screen now, for those that a player could not read.</summary>
+public static class Legibility
+{
+    /// <summary>Design pixels. Texts are set at 22 or more, and a long one may shrink this far.</summary>
+    private const float SmallestFont = 16;
+
+    public static IEnumerable<string> Problems()
+    {
+        var keys = Locales.TableNames(Locales.Source).SelectMany(table => Locales.Table(table).Texts)
+            .Where(entry => entry.Key != entry.Value && (entry.Key.Contains('/') || entry.Key.Skip(1).Any(char.IsUpper)))
+            .Select(entry => entry.Key)
+            .ToHashSet();
+        return
+            from root in Overlay.Roots
+            from label in root.FindAllInChildren<Label>()
+            where label.Enabled && label.Text != ""
+            let problem = ProblemOf(label, keys)
+            where problem is not null
+            select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
+    }
+
+    [Word("expect-legible")]
+    public static void ExpectLegible(Rig rig)
+    {
+        rig.Run(0.5);
+        if (Problems().ToList() is [_, ..] problems)
+            throw new PlaytestFailure(string.Join('\n', problems));
+    }
+
+    private static string? ProblemOf(Label label, HashSet<string> keys) =>
+        keys.Contains(label.Text) || label.Text.Contains("{0}") ? "is a raw key or pattern"
+        : label.Overflows ? "does not fit"
+        : label.ShownFontSize < SmallestFont ? $"has shrunk to {label.ShownFontSize:0} px"
+        : null;
+}
