@@ -18,8 +18,7 @@ public sealed class SoakVerb : IVerb
     {
         using var rig = new Rig(options);
         var days = arguments.GetValue(_days);
-        rig.OpenHotel(arguments.GetValue(_hotel));
-        rig.BuildEverything();
+        FullHotel.Start(rig, arguments.GetValue(_hotel));
 
         var watch = new HotelWatch();
         var clock = Stopwatch.StartNew();
