@@ -106,6 +106,10 @@ public sealed class Overlay : IHitSource
             canvas.Concat(root.LocalToWorld.ToSkia());
             WidgetTree.Draw(canvas, root, WidgetTree.ShadeOf(root.Parent));
             canvas.RestoreToCount(saved);
+
+            saved = canvas.Save();
+            FigureView.DrawUnmasked(canvas);
+            canvas.RestoreToCount(saved);
         }
     }
 }

@@ -26,7 +26,7 @@ public class UIModel3D
 
     public Color? Color { get; private set; }
 
-    protected Renderer? Figure { get; private set; }
+    protected Figure? Figure { get; private set; }
 
     public void OnModelCreated(SceneObject model)
     {
@@ -35,7 +35,7 @@ public class UIModel3D
         model.Position = ParkingPlace;
         ModelGo = model;
         (renderer.PixelsPerUnit, renderer.Turn) = (scale, rotation);
-        Figure = model.FindInChildren<Renderer>(includeInactive: true);
+        Figure = model.FindInChildren<Figure>(includeInactive: true);
         if (Figure is null)
         {
             Dbg.ErrorT(this, "SkinnedMeshRenderer Missing");
@@ -116,5 +116,5 @@ public class UIModel3D
         ModelGo = null;
     }
 
-    public virtual void PlayAnimation(string name) => ModelGo.IfAlive()?.FindInChildren<Animator>(includeInactive: true)?.Play(name, 0);
+    public virtual void PlayAnimation(string name) => ModelGo.IfAlive()?.FindInChildren<FigureAnimator>(includeInactive: true)?.Play(name, 0);
 }

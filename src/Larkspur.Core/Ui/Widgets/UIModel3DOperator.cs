@@ -116,11 +116,12 @@ public sealed class UIModel3DOperator : UIModel3D
             ModelCache[path] = model;
 
         Show(false);
-        AssetManager.Instance.GetAsync<object>(AssetHelper.OperatorTexture(path), look =>
+        AssetManager.Instance.GetAsync<FigureLook>(AssetHelper.OperatorTexture(path), look =>
         {
             if (model != ModelGo || !Figure.IsAlive())
                 return;
 
+            Figure.Look = look;
             Show(true);
             if (!string.IsNullOrEmpty(animationName))
                 PlayAnimation(animationName);
