@@ -3,5 +3,48 @@ namespace Larkspur.Services;
 /// <summary>Brings the game up on a started engine, the same way for the window and for the playtests.</summary>
 public static class Startup
 {
-    public static void Run() => Content.LoadScene("Scenes/Start");
+    public static void Run()
+    {
+        PlatformServices.Current = CreateLocalServices();
+        CloudSdk.InitializeOnLoad();
+        Content.LoadScene("Scenes/Start");
+    }
+
+    /// <summary>Stand-ins for every outside service. They work from files on this machine, and nothing leaves it.</summary>
+    public static PlatformServices CreateLocalServices(DeviceKind device = DeviceKind.Desktop)
+    {
+        var platform = Settings.Section<PlatformSettings>("platform");
+        var local = Settings.Section<StandInSettings>("standIns");
+        var cloudFile = Path.Combine(App.DataDirectory, local.cloudFile);
+        var deviceId = Path.GetFullPath(App.DataDirectory);
+        var identity = local.identity is "" ? Environment.UserName : local.identity;
+        var auth = new LocalAuthService(cloudFile, deviceId, platform);
+        var database = new SqliteCloudDatabase(cloudFile, deviceId, () => auth.CurrentUser?.Id);
+        var events = new EventLog(Path.Combine(App.DataDirectory, "logs", "events.log"));
+
+        // The game's last save goes to the cloud from its own quit handler, so the file closes after all of those.
+        App.Quitting += () => App.Quit += () =>
+        {
+            database.Dispose();
+            auth.Dispose();
+        };
+
+        return new PlatformServices
+        {
+            Device = device,
+            Settings = platform,
+            Auth = auth,
+            Database = database,
+            RemoteConfig = new FileRemoteConfig(Path.Combine(App.DataDirectory, local.remoteConfigFile)),
+            GamesService = new LocalGamesService(identity),
+            SocialNetwork = new LocalSocialNetwork(identity),
+            IosGames = new LocalIosGames(identity, platform.iosGamesProviderId),
+            AppleSignIn = new LocalAppleSignIn(identity) { IsSupported = device == DeviceKind.IPhone },
+            Analytics = new LocalAnalytics(events),
+            Attribution = new LocalAttribution(events),
+            InstallTracker = new LocalInstallTracker(events),
+            Mediation = new LocalVideoMediation(local.videoSeconds),
+            AdNetwork = new LocalAdNetwork(local.videoSeconds),
+        };
+    }
 }

@@ -1,0 +1,89 @@
+using Microsoft.Data.Sqlite;
+
+namespace Larkspur.Services.Accounts;
+
+/// <summary>The backend's accounts, kept in the same SQLite file as the cloud saves. A credential's token is the identity itself.</summary>
+public sealed class LocalAuthService(string file, string device, PlatformSettings ids) : StandIn, IAuthService, IDisposable
+{
+    private const string UserPreference = "CloudUserId";
+
+    private SqliteConnection? _connection;
+
+    public CloudUser? CurrentUser { get; private set; }
+
+    /// <summary>Lets a test fail the start-up check alone, or only what follows it.</summary>
+    public DependencyStatus Dependencies { get; set; }
+
+    private SqliteConnection Connection => _connection ??= Open();
+
+    private string CurrentId => CurrentUser?.Id ?? throw new InvalidOperationException("No user is signed in.");
+
+    // The user's id names the save folder, so it is kept twice: losing one of the two files must not start a new game.
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Answer(() =>
+    {
+        if (Dependencies != DependencyStatus.Available)
+            return Dependencies;
+
+        var remembered = Preferences.Has(UserPreference)
+            ? Preferences.GetString(UserPreference)
+            : Connection.Query("SELECT user FROM devices WHERE device = $0", device).FirstOrDefault()?[0];
+        if (remembered is not null)
+            Become(remembered);
+        return Dependencies;
+    });
+
+    public Task<CloudUser> SignInAnonymouslyAsync() => Answer(() => Become(NewUserId()));
+
+    public Task<CloudUser> SignInAsync(Credential credential) =>
+        Answer(() => OwnerOf(credential) is { } owner ? Become(owner) : Attach(credential, NewUserId()));
+
+    public Task<CloudUser> LinkAsync(Credential credential) => Answer(() =>
+    {
+        if (OwnerOf(credential) is { } owner && owner != CurrentId)
+            throw new AccountLinkException(credential.ProviderId == ids.appleProviderId ? credential with { RawNonce = null } : null);
+        return Attach(credential, CurrentId);
+    });
+
+    public Task<CloudUser> UnlinkAsync(string providerId) => Answer(() =>
+    {
+        Connection.Execute("DELETE FROM identities WHERE user = $0 AND provider = $1", CurrentId, providerId);
+        return Become(CurrentId);
+    });
+
+    public void Dispose()
+    {
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    private static string NewUserId() => Guid.NewGuid().ToString("N")[..20];
+
+    private string? OwnerOf(Credential credential) =>
+        Connection.Query("SELECT user FROM identities WHERE provider = $0 AND identity = $1", credential.ProviderId, credential.Token)
+            .FirstOrDefault()?[0];
+
+    private CloudUser Attach(Credential credential, string userId)
+    {
+        Connection.Execute("INSERT OR IGNORE INTO identities VALUES ($0, $1, $2)", credential.ProviderId, credential.Token, userId);
+        return Become(userId);
+    }
+
+    private CloudUser Become(string userId)
+    {
+        Connection.Execute("INSERT OR REPLACE INTO devices VALUES ($0, $1)", device, userId);
+        Preferences.SetString(UserPreference, userId);
+        var linked = Connection.Query("SELECT provider FROM identities WHERE user = $0 ORDER BY rowid", userId).ConvertAll(row => row[0]!);
+        return CurrentUser = new CloudUser(userId, linked.Count == 0, [.. linked, ids.baseProviderId]);
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = SqliteFile.Open(file);
+        connection.Execute("""
+            CREATE TABLE IF NOT EXISTS devices (device TEXT PRIMARY KEY, user TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS identities (
+                provider TEXT NOT NULL, identity TEXT NOT NULL, user TEXT NOT NULL, UNIQUE (provider, identity))
+            """);
+        return connection;
+    }
+}

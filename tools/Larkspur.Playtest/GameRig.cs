@@ -1,0 +1,53 @@
+namespace Larkspur.Playtest;
+
+/// <summary>Brings the real game to where a script, a picture or a measurement can begin.</summary>
+public static class GameRig
+{
+    /// <summary>Starts the game without tutorials, and returns when the hotel runs under the main screen alone.</summary>
+    public static void StartHotel(this Rig rig, int hotelId = 1001)
+    {
+        Game.LastHotelId = hotelId;
+        rig.SkipTutorials();
+        rig.StartGame();
+        rig.ClosePopups();
+    }
+
+    public static void UntilRunning(this Rig rig)
+    {
+        rig.Until(() => (Game.IsRunning && !GameLoading.HasInstance) || LoadingHasFailed, "the hotel to run");
+        if (LoadingHasFailed)
+            throw new PlaytestFailure($"The loading failed: {GameLoading.Instance.message.Text}");
+    }
+
+    /// <summary>Marks every tutorial as done as soon as there is a player. Call it before one has begun.</summary>
+    public static void SkipTutorials(this Rig rig)
+    {
+        rig.Stepped += Mark;
+        Mark();
+
+        void Mark()
+        {
+            if (Game.instance is not { LoadStatus.HasLoadedHotel: true })
+                return;
+
+            rig.Stepped -= Mark;
+            foreach (var guide in Content.Files("guides"))
+                PlayerData.Data.SaveTutorial(Path.GetFileNameWithoutExtension(guide));
+            UIMain.Instance?.UpdateTutorialBindingButtons();
+        }
+    }
+
+    public static void ClosePopups(this Rig rig)
+    {
+        rig.UntilRunning();
+        rig.Until(() =>
+        {
+            rig.Run(0.4);
+            var others = UIManager.Instance.Collection.Where(screen => screen.name != nameof(UIMain)).ToList();
+            others.Find(screen => screen.IsOpen)?.controller!.Close();
+            return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed);
+        }, "the main screen to be alone", 20);
+    }
+
+    private static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };
+}

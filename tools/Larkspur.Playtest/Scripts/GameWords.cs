@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>Words that know the game: its screens, its clock, its videos, and the short cuts that set a scene.</summary>
+public static class GameWords
+{
+    /// <summary>A game day, and a little more.</summary>
+    private const double DaySeconds = 780;
+
+    /// <summary>Waits until the hotel runs and that screen, by name or by class, has finished opening.</summary>
+    [Word("until screen")]
+    public static void UntilScreen(Rig rig, string name, double seconds = 120) =>
+        rig.Until(() => Game.IsRunning && !GameLoading.HasInstance && IsOpen(name) || IsOpenOverLoading(name), $"the screen {name}", seconds);
+
+    /// <summary>Waits until the game clock next passes that time of day.</summary>
+    [Word("until clock")]
+    public static void UntilClock(Rig rig, string time)
+    {
+        var target = (int)TimeSpan.ParseExact(time, @"h\:mm", CultureInfo.InvariantCulture).TotalSeconds;
+        rig.UntilRunning();
+        rig.Until(() => (TimeSystem.seconds - target + Tools.SecondsPerDay) % Tools.SecondsPerDay < 60, $"{time} o'clock", DaySeconds);
+    }
+
+    [Word("grant coins")]
+    public static void GrantCoins(Rig rig, float amount) => Grant(rig, PlayerItemType.Coin, amount);
+
+    [Word("grant gems")]
+    public static void GrantGems(Rig rig, float amount) => Grant(rig, PlayerItemType.Gems, amount);
+
+    /// <summary>Counts every tutorial as done, which also unlocks the features that they introduce.</summary>
+    [Word("skip-tutorial", BeforeStart = true)]
+    public static void SkipTutorial(Rig rig) => rig.SkipTutorials();
+
+    /// <summary>Closes the dialogs that a hotel opens with, until the main screen is alone.</summary>
+    [Word("close-popups")]
+    public static void ClosePopups(Rig rig) => rig.ClosePopups();
+
+    [Word("watch-video")]
+    public static void WatchVideo(Rig rig)
+    {
+        SightWords.UntilShown(rig, "VideoCard", 3);
+        SightWords.UntilShown(rig, "VideoCard/Finish", 30);
+        PointerWords.Click(rig, "VideoCard/Finish");
+        rig.Step(3);
+    }
+
+    [Word("skip-video")]
+    public static void SkipVideo(Rig rig) => PointerWords.Click(rig, "VideoCard/Skip");
+
+    /// <summary>Writes one of the player's own files, such as settings.json. Single quotes stand for double ones.</summary>
+    [Word("write-file", BeforeStart = true)]
+    public static void WriteFile(Rig rig, string name, string text) =>
+        File.WriteAllText(Path.Combine(rig.Host.DataDirectory, name), text.Replace('\'', '"'));
+
+    /// <summary>Fails unless a file in the data folder, such as logs/events.log, holds the text.</summary>
+    [Word("expect-file")]
+    public static void ExpectFile(Rig rig, string name, string text)
+    {
+        var file = Path.Combine(rig.Host.DataDirectory, name);
+        if (!File.Exists(file) || !File.ReadAllText(file).Contains(text))
+            throw new PlaytestFailure($"{name} does not hold \"{text}\".");
+    }
+
+    private static bool IsOpen(string name) =>
+        UIManager.instance is { } screens && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.Opened };
+
+    private static bool IsOpenOverLoading(string name) => GameLoading.instance is { Status: LoadingStatus.Pause } && IsOpen(name);
+
+    private static void Grant(Rig rig, PlayerItemType type, float amount)
+    {
+        rig.UntilRunning();
+        DataHelper.AddPlayerItems([new PlayerItem { type = type, num = amount }]);
+    }
+}
