@@ -1,0 +1,102 @@
+namespace Larkspur.Engine.Tests.Assets;
+
+public sealed class TemplateTests : EngineTest
+{
+    public TemplateTests() => UseContent(
+        ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
+        ("t/Kept.yaml", "persistent: true"),
+        ("t/Card.yaml", """
+            params: { size: 1, tag: ~ }
+            Gadget: { size: $size, tag: $tag, friend: Title }
+            children:
+              Head: { children: { Title: { Gadget: { size: 5, tag: title } } } }
+              Badge: { when: $tag }
+            """));
+
+    [Fact]
+    public void A_variant_overrides_deep_inside_what_it_extends()
+    {
+        var card = Build("""
+            extends: Card
+            with: { size: 3 }
+            children:
+              Head/Title: { Gadget: { size: 6, pressed: "Gadget.Grow(2)" } }
+              Row${i}: { repeat: 2, use: Card, with: { tag: "row ${i}" } }
+            """);
+        var (root, title) = (card.Require<Gadget>(), card.Find("Head/Title")!.Require<Gadget>());
+        title.pressed!();
+
+        Assert.Equal((3, "none", title), (root.size, root.tag, root.friend));
+        Assert.Equal((8, "title"), (title.size, title.tag));
+        Assert.Equal(["Head", "Row1", "Row2"], card.Children.Select(child => child.Name));
+        Assert.Equal("row 2", card.Find("Row2/Badge/..")!.Require<Gadget>().tag);
+    }
+
+    [Fact]
+    public void A_clone_refers_to_its_own_children()
+    {
+        var row = Build("children: { Row: { use: Card } }").Find("Row")!;
+        var copy = row.Clone(row.Parent);
+        Assert.True(copy.Require<Gadget>().friend!.SceneObject.IsWithin(copy));
+    }
+
+    [Theory]
+    [InlineData("Gidget: {}", "no Component called \"Gidget\"")]
+    [InlineData("Gadget: { sise: 1 }", "Gadget has no \"sise\"")]
+    [InlineData("Gadget: { size: big }", "expected a whole number, found \"big\"")]
+    [InlineData("Gadget: { friend: Nobody }", "no object \"Nobody\"")]
+    [InlineData("Gadget: { pressed: Shrink }", "public method that fits \"Shrink\"")]
+    [InlineData("use: Missing", "no file has the address \"Missing\"")]
+    [InlineData("rotation: 1", "written twice")]
+    [InlineData("at: [1, 2", "")]
+    public void A_fault_is_told_with_file_and_line_and_leaves_nothing_behind(string line, string problem)
+    {
+        var message = Assert.Throws<ContentException>(() => Build($"rotation: 0\n{line}")).Message;
+        Assert.StartsWith("test.yaml:2: ", message);
+        Assert.Contains(problem, message);
+        Assert.Empty(World.Roots);
+    }
+
+    [Fact]
+    public void Loads_end_in_a_later_frame_in_order_whatever_their_subscribers_do()
+    {
+        var heard = new List<string>();
+        var first = Content.InstantiateAsync("Card").OnCompleted(_ => throw new InvalidOperationException());
+        Content.LoadAsync<Template>("Missing").OnCompleted(load => heard.Add($"missing {load.Succeeded}"));
+        Content.LoadLabelAsync<Template>("Both").OnCompleted(load => heard.Add($"label {load.Result!.Count}"));
+        first.Then(_ => Content.LoadAsync<Template>("Kept")).OnCompleted(load => heard.Add($"then {load.Result}"));
+        first.OnCompleted(_ => heard.Add("first"));
+        Assert.False(first.IsDone);
+
+        Step();
+        first.OnCompleted(_ => heard.Add("late"));
+        Assert.Equal(["first", "missing False", "label 2"], heard);
+        Step();
+        Assert.Equal(["then Kept", "late"], heard[3..]);
+
+        var instance = first.Result;
+        first.Release();
+        Step();
+        Assert.False(first.IsValid || instance.IsAlive());
+    }
+
+    [Fact]
+    public void A_scene_load_replaces_all_but_the_persistent()
+    {
+        var (kept, lost) = (Content.Load<Template>("Kept").Instantiate(), new SceneObject("Lost"));
+        var scene = Content.LoadSceneAsync("Card");
+        Step();
+        Assert.Equal([kept, scene.Result!], World.Roots);
+        Assert.False(lost.IsAlive());
+    }
+
+    public sealed class Gadget : Component
+    {
+        public int size;
+        public string tag = "none";
+        public Gadget? friend;
+        public Action? pressed;
+
+        public void Grow(int by) => size += by;
+    }
+}

@@ -1,0 +1,121 @@
+using R3;
+
+namespace Larkspur.Engine.Tests.Hosting;
+
+public sealed class HostingTests : EngineTest
+{
+    [Fact]
+    public void A_long_sleep_is_one_short_frame_but_real_timers_know_of_it()
+    {
+        var rang = false;
+        Observable.Timer(TimeSpan.FromMinutes(30)).Subscribe(_ => rang = true);
+        Host.Skip(TimeSpan.FromHours(1));
+        Step();
+        Assert.Equal((Time.MaxDelta, true), (Time.Delta, rang));
+    }
+
+    [Fact]
+    public void No_frame_runs_while_the_game_is_minimised()
+    {
+        var notices = new List<bool>();
+        App.PauseChanged += notices.Add;
+        App.Minimise();
+        Step(5);
+        App.Post(AppNotice.Resumed);
+        Step();
+        Assert.Equal(1, Time.Frame);
+        Assert.Equal([true, false], notices);
+    }
+
+    [Fact]
+    public void An_awaited_task_goes_on_in_a_frame_on_the_main_thread()
+    {
+        var (work, resumedOn) = (new TaskCompletionSource(), 0);
+        var context = SynchronizationContext.Current;
+        Restart();
+        _ = Await();
+        var worker = new Thread(work.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, resumedOn);
+
+        Step();
+        SynchronizationContext.SetSynchronizationContext(context);
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+
+        async Task Await()
+        {
+            await work.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void A_subscriber_that_sets_the_value_leaves_nobody_on_the_stale_one()
+    {
+        var (coins, shown) = (new Reactive<int>(5), new List<int>());
+        coins.Subscribe(amount => coins.Value = amount == 0 ? 100 : amount);
+        coins.Subscribe(shown.Add);
+        coins.Value = 0;
+        Assert.Equal([5, 100], shown);
+    }
+
+    [Fact]
+    public void Preferences_reach_the_disk_by_themselves_and_a_broken_file_gives_the_defaults()
+    {
+        Preferences.SetFloat("volume", 0.25f);
+        Step();
+        Restart();
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+
+        File.WriteAllText(Path.Combine(Host.DataDirectory, "preferences.json"), "{ \"volume\": ");
+        Restart();
+        Assert.False(Preferences.Has("volume"));
+    }
+
+    [Theory]
+    [InlineData("{\n\"save\": oops }", "settings.json:2: ")]
+    [InlineData("{ \"save\": { \"slots\": \"many\" } }", "save.slots must be a number")]
+    public void Broken_settings_stop_the_start_and_say_where(string json, string problem)
+    {
+        UseContent(("settings.json", "{ \"save\": { \"slots\": 1 } }"));
+        File.WriteAllText(Path.Combine(Host.DataDirectory, "settings.json"), json);
+        Assert.Contains(problem, Assert.Throws<ContentException>(() => Restart()).Message);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", 1), InlineData("mailto:desk@example.org", 1)]
+    [InlineData("file:///bin/sh", 0), InlineData("calc.exe", 0)]
+    public void Only_pages_and_mails_are_opened(string address, int opened)
+    {
+        App.OpenUrl(address);
+        Assert.Equal(opened, Host.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void A_translation_falls_back_on_the_source_and_a_missing_key_is_an_error()
+    {
+        UseContent(("strings/en/Desk.yaml", "Hello: 'Hello, {0}'\nBye: Bye"), ("strings/de/Desk.yaml", "Hello: 'Hallo, {0}'"));
+        Assert.Equal((true, false), (Locales.Select("de"), Locales.Select("fr")));
+        Assert.Equal(["Hallo, Ada", "Bye", "Lost"], [Locales.Get("Desk", "Hello", "Ada"), Locales.Get("Desk", "Bye"), Locales.Get("Desk", "Lost")]);
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void One_shots_overlap_without_clipping_and_a_muted_source_is_silent()
+    {
+        var (source, clip) = (new SceneObject("Sound").Add<AudioSource>(), new AudioClip("hum", 1, () => [0.6f, 0.6f]));
+        SpinWait.SpinUntil(() => clip.Samples.IsCompleted);
+        Mixer.HasListener = true;
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip);
+        Mixer.HasListener = false;
+
+        var heard = new float[2];
+        Mixer.Mix(heard.AsSpan(0, 1));
+        source.Mute = true;
+        Mixer.Mix(heard.AsSpan(1));
+        Assert.InRange(heard[0], 0.7f, 1);
+        Assert.Equal(0, heard[1]);
+    }
+}
