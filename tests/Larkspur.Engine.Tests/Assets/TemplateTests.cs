@@ -48,7 +48,7 @@ public sealed class TemplateTests : EngineTest
     [InlineData("Gadget: { pressed: Shrink }", "public method that fits \"Shrink\"")]
     [InlineData("use: Missing", "no file has the address \"Missing\"")]
     [InlineData("rotation: 1", "written twice")]
-    [InlineData("at: [1, 2", "")]
+    [InlineData("at: [1, 2}", "flow sequence")]
     public void A_fault_is_told_with_file_and_line_and_leaves_nothing_behind(string line, string problem)
     {
         var message = Assert.Throws<ContentException>(() => Build($"rotation: 0\n{line}")).Message;
