@@ -24,7 +24,7 @@ public sealed class UIRoomItemGridItem : UiComponent, IPoolReset
             return;
 
         SceneObject.Name = $"Item{(int)Item.ItemType}";
-        UITool.SetRoomItemIconImage(itemIcon, Item.ItemIconType, true);
+        ItemPicture.Show(itemIcon, Item);
         upgradeIcon.SetActive(Item.Unlocked && !data.Config.IsMaxLevel);
         unlockIcon.SetActive(!Item.Unlocked);
         levelIcon.SetActive(Item.Unlocked);

@@ -29,7 +29,7 @@ public sealed partial class UIRoomItemInfo
     public void UpdateItemInfo(RoomItem item)
     {
         var (row, room) = (item.ItemConfig, UIRoom.Room);
-        UITool.SetRoomItemIconImage(icon, item.ItemIconType, true);
+        ItemPicture.Show(icon, item);
         icon.Color = row.costType == PlayerItemType.Coin ? _itemIconColor : Color.White;
         (level.Text, itemName.Text, desc.Text) = ($"{item.ItemData!.level}", row.name, row.desc);
         levelFill.Fill = (float)item.ItemData!.level / (row.GetMaxLevel() ?? row).level;
