@@ -12,7 +12,7 @@ public sealed class ThriftyPlayer
         foreach (var quest in HotelData.Quest.list.Where(quest => quest.status == QuestStatus.Complete).ToList())
             DataHelper.EndQuest(quest.id);
         if (HotelData.Quest.StepQuest.Value is { type: QuestType.ClickCoin })
-            World.FindAll<Harvester>().ForEach(bubble => bubble.Harvest());
+            World.FindAll<Harvester>().ForEach(bubble => bubble.OnHarvestReap());
 
         if (RoomManager.Instance.Rooms.SelectMany(Offers).MinBy(offer => offer.Price) is not { } cheapest || !Hotel.EnoughMoney(cheapest.Price))
             return false;

@@ -10,12 +10,12 @@ public abstract class HotelPage(int hotelId) : IGalleryPage
 
     public void Paint(Rig rig, Album album)
     {
-        FullHotel.StartNew(rig, hotelId);
+        FullHotel.Open(rig, hotelId);
         rig.Run(45);
         Picture(album, "new-opening", Camera.Main!.WorldRect, 720);
         Picture(album, "new", Layout.Plan.view.InWorld, 1800);
 
-        FullHotel.Complete(rig);
+        FullHotel.BuildEverything(rig);
         rig.Until(() => TimeSystem.timeId >= Afternoon, "the afternoon", seconds: 720);
         Picture(album, "built", Layout.Plan.view.InWorld, 1800);
         foreach (var room in Layout.Rooms)

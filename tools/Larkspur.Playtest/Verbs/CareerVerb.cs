@@ -22,7 +22,7 @@ public sealed class CareerVerb : IVerb
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
         using var rig = new Rig(options);
-        FullHotel.StartNew(rig, arguments.GetValue(_hotel));
+        FullHotel.Open(rig, arguments.GetValue(_hotel));
 
         var (player, hotel) = (new ThriftyPlayer(), HotelData.Data);
         List<double> minutesToStars = [], earnedAtStars = [];
