@@ -11,6 +11,10 @@ public sealed partial class UIPetDetailPage : Component
 
     public Label petName = null!;
     public Image petIcon = null!;
+
+    /// <summary>Stands in for the picture while the pet travels.</summary>
+    public SceneObject awaySign = null!;
+
     public UIController.Animation anim = new();
     public Label operatorName = null!;
     public Image operatorIcon = null!;
@@ -87,12 +91,12 @@ public sealed partial class UIPetDetailPage : Component
         tween &= SceneObject.IsActive && (petIcon.SceneObject.ActiveSelf || !pet.InJourney);
         Tween.Kill(picture);
         picture.AnchoredPosition = picture.AnchoredPosition with { X = tween && !pet.InJourney ? -TravelDistance : 0 };
-        petIcon.SceneObject.SetActive(tween || !pet.InJourney);
+        ShowPicture(tween || !pet.InJourney);
         if (tween)
         {
             picture.TweenAnchoredX(pet.InJourney ? TravelDistance : 0, TravelSeconds)
                 .WithEase(pet.InJourney ? Ease.InBack : Ease.OutBack)
-                .OnComplete(() => petIcon.SceneObject.SetActive(!pet.InJourney));
+                .OnComplete(() => ShowPicture(!pet.InJourney));
         }
     }
 
@@ -101,14 +105,14 @@ public sealed partial class UIPetDetailPage : Component
         var pet = PetData;
         if (pet.Skill is not { } skill)
         {
-            skillDesc.Text = "";
+            SetText(skillDesc, "Pet/NoSkill");
             return;
         }
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
         var hour = LocalizationManager.Hour;
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
+            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);
@@ -167,6 +171,12 @@ public sealed partial class UIPetDetailPage : Component
     {
         anim.OnDestroy();
         ForgetPet();
+    }
+
+    private void ShowPicture(bool show)
+    {
+        petIcon.SceneObject.SetActive(show);
+        awaySign.SetActive(!show);
     }
 
     // A countdown left running would write the old pet's state onto the next one's buttons.
