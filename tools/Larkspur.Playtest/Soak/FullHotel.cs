@@ -11,17 +11,7 @@ public static class FullHotel
     }
 
     /// <summary>Starts the game, past its guides, in that hotel as a new player finds it.</summary>
-    public static void Open(Rig rig, int hotelId)
-    {
-        rig.StartGame();
-        rig.Until(() => Game.HasRunningHotel, "the first hotel");
-        foreach (var guide in Content.Files("guides").Select(Path.GetFileNameWithoutExtension))
-            PlayerData.Data.SaveTutorial(guide!);
-
-        rig.Until(() => Game.IsRunning, "the hotel to open");
-        if (HotelData.HotelId != hotelId)
-            Enter(rig, hotelId);
-    }
+    public static void Open(Rig rig, int hotelId) => rig.StartHotel(hotelId);
 
     /// <summary>Changes the current hotel's records, then loads it again from them.</summary>
     [Word("build-everything")]
@@ -45,6 +35,6 @@ public static class FullHotel
     {
         Game.Instance.StartHotelRightNow(hotelId);
         rig.Until(() => !Game.IsRunning, "the hotel to close");
-        rig.Until(() => Game.IsRunning, $"hotel {hotelId}");
+        rig.ClosePopups();
     }
 }
