@@ -37,7 +37,7 @@ public sealed unsafe partial class GameWindow : IDisposable
                     ?? throw new CannotStartException($"OpenGL is not available on this display. {SDL_GetError()}");
 
         _graphics.SetResourceCacheLimit(80 << 20);
-        SDL_GL_SetSwapInterval(1);
+        WaitsForDisplay = true;
         SDL_SetWindowMinimumSize(_window, 270, 480);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -48,6 +48,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     public Rect ViewArea { get; private set; }
 
     public SKCanvas Canvas => _surface!.Canvas;
+
+    /// <summary>Vertical sync.</summary>
+    public bool WaitsForDisplay
+    {
+        get;
+        set => field = SDL_GL_SetSwapInterval(value ? 1 : 0) && value;
+    }
 
     /// <summary>Draws the current frame and shows it, unless the window is minimised.</summary>
     public void Present()

@@ -34,6 +34,9 @@ public sealed class Rig : IDisposable
     public HeadlessHost Host { get; }
     public GameWindow? Window { get; }
 
+    /// <summary>Whether the window, if there is one, shows each frame.</summary>
+    public bool Draws { get; set; } = true;
+
     /// <summary>The error lines logged, which include all unhandled exceptions.</summary>
     public List<string> Errors { get; } = [];
 
@@ -52,7 +55,8 @@ public sealed class Rig : IDisposable
         {
             Window?.PumpEvents();
             Runtime.Step();
-            Window?.Present();
+            if (Draws)
+                Window?.Present();
             Stepped?.Invoke();
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Larkspur.Playtest.Scripts;
 
@@ -64,6 +65,19 @@ public static partial class SightWords
 
     [Word("shot")]
     public static void Shot(Rig rig, string file) => rig.Shot(file);
+
+    /// <summary>The window and the headless host must draw one frame alike, but for the rounding of their filters.</summary>
+    [Word("expect-window-agrees")]
+    public static void ExpectWindowAgrees(Rig rig)
+    {
+        using var inWindow = rig.Window?.Capture() ?? throw new PlaytestFailure("This step needs --window.");
+        using var headless = HeadlessHost.Capture();
+        using SKBitmap first = SKBitmap.FromImage(inWindow), second = SKBitmap.FromImage(headless);
+        var differing = first.Pixels.Zip(second.Pixels)
+            .Average(p => Math.Abs(p.First.Red - p.Second.Red) + Math.Abs(p.First.Green - p.Second.Green) > 48 ? 1.0 : 0);
+        if (differing > 0.01)
+            throw new PlaytestFailure($"{differing:P1} of the pixels differ.");
+    }
 
     private static void Compare(Rig rig, string name, string path, Func<string, string, bool> holds)
     {
