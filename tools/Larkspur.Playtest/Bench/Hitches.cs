@@ -15,8 +15,8 @@ public static class Hitches
         }
 
         // The hotel is at its top, so one bed is put back a level.
-        var bed = World.FindAll<RoomItem>().First(item => item.ItemData.Config.type == ItemType.Bed);
-        bed.ItemData.OnLevelUp(ConfigItem.FindAll().First(row => row.nextLevelId == bed.ItemData.id));
+        var bed = World.FindAll<RoomItem>().First(item => item.ItemData?.Config.itemType == ItemType.Bed);
+        bed.ItemData!.OnLevelUp(ConfigItem.FindAll().First(row => row.nextLevelId == bed.ItemData.id));
         DataHelper.AddPlayerItems([new PlayerItem { type = PlayerItemType.Coin, num = bed.ItemData.Config.levelUpCost }]);
         yield return After("Room", () => Pointer.Click(bed.SceneObject));
         yield return After("LevelUp", () => bed.LevelUp(null));

@@ -1,0 +1,39 @@
+#!/usr/bin/env bash
+# Starts the shipped executable on the current display, works it with the system's mouse, and ends it with a signal.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+data=$(mktemp -d)
+game=$(echo src/Larkspur.Desktop/bin/Debug/*/*/Larkspur.Desktop.dll)
+playtest=$(echo tools/Larkspur.Playtest/bin/Debug/*/*/Larkspur.Playtest.dll)
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$data"' EXIT
+fail() { echo "$1"; cat "$data/logs/game.log"; exit 1; }
+
+# A headless run leaves a save past the tutorial, and tells where the buttons are.
+seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u +%FT%TZ)")
+place() { awk -v path="$1" '$0 ~ path " \\[click\\]" { print $1, $2; exit }' <<<"$seen"; }
+
+SDL_AUDIO_DRIVER=dummy dotnet "$game" --data-dir "$data" &
+running=$!
+window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Larkspur$')
+xdotool windowsize --sync "$window" 540 960
+click() { xdotool mousemove --window "$window" $(place "$1") click 1; sleep 0.7; }
+
+if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another running copy"* ]]; then
+  fail "A second copy was not turned away: $second"
+fi
+
+# Until the hotel has loaded, and while its welcome dialogs are up, the clicks land on nothing.
+for _ in $(seq 20); do
+  click UICheckIn/.*Close
+  click UIOffline/.*Claim
+  click UIMain/.*Settings
+  click UISetting.*/Music.*
+  grep -q '"Setting_BGM": "0"' "$data/preferences.json" && break
+done
+grep -q '"Setting_BGM": "0"' "$data/preferences.json" || fail "The clicks did not switch the music off."
+
+kill -TERM $running
+wait $running || fail "The game did not quit in order."
+! grep -q ' Error: ' "$data/logs/game.log" || fail "The game logged an error."
+echo "The real mouse reached the game, and the game quit in order."
