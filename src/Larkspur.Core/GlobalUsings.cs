@@ -106,3 +106,5 @@ global using Larkspur.Core.Hotel.Plans.Looks;
 global using Larkspur.Core.Hotel.Plans.Building;
 global using Larkspur.Core.Screens.Jigsaws;
 global using Larkspur.Core.Progression.Guide.Behaviours;
+global using Larkspur.Core.MiniGame.Balls;
+global using Larkspur.Core.MiniGame.Screen;

@@ -33,3 +33,4 @@ global using Larkspur.Engine.Art.Solids.Baking;
 global using Larkspur.Engine.Art.Solids.Modelling;
 global using Larkspur.Engine.Art.Figures;
 global using Larkspur.Engine.Art;
+global using Larkspur.Engine.Physics;

@@ -51,6 +51,7 @@ public sealed partial class Game
         IsHotelDestroying = true;
         var assetGroup = HotelData.HotelId;
         TearDown(
+            () => HotelMiniGame.instance?.Close(),
             SaveLoadedHotel,
             StopEngines,
             ClearBehaviourManager,

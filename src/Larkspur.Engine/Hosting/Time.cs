@@ -27,6 +27,9 @@ public static class Time
     /// <summary>Scaled seconds between two fixed steps.</summary>
     public static float FixedStep { get; set; } = 0.02f;
 
+    /// <summary>How much of the way to the next fixed step has passed, from 0 to 1.</summary>
+    public static float FixedStepShare => FixedStep > 0 ? Math.Min((float)(_fixedDebt / FixedStep), 1) : 1;
+
     public static DateTime UtcNow => Runtime.Host.UtcNow;
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Runtime.Host.TimeZone);
 
