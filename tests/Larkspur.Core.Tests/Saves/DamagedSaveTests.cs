@@ -1,0 +1,118 @@
+using static Larkspur.Core.Tests.Saves.SmallTables;
+
+namespace Larkspur.Core.Tests.Saves;
+
+public sealed class DamagedSaveTests : SaveTest
+{
+    [Theory]
+    [InlineData("Local/PlayerData"), InlineData("PlayerGems"), InlineData("HotelData"), InlineData("HotelCoin"), InlineData("ToyPlaceData/")]
+    public void An_unreadable_main_record_stops_the_load_and_changes_no_file(string name)
+    {
+        Player.FindToy(1)!.Place(null, Vector2.One, true);
+        var file = SaveFiles().Single(file => file.Contains(name));
+        Kill();
+        Truncate(file);
+        var before = SaveBytes();
+
+        var error = Assert.Throws<SaveFileException>(() => Load());
+        Saves.SaveBeforeLeaving();
+
+        Assert.EndsWith(file, error.Message);
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Fact]
+    public void A_save_under_another_password_is_left_alone()
+    {
+        File.WriteAllText(OnDisk("settings.json"), """{ "save": { "password": "other" } }""");
+        Kill();
+        var before = SaveBytes();
+
+        Assert.Throws<SaveFileException>(() => Load());
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Theory]
+    [InlineData("Hotel1001/RoomData/1001"), InlineData("Hotel1001/ItemData/1001_2"), InlineData("Hotel1001/HotelTime")]
+    [InlineData("ToyData/2"), InlineData("OperatorData/1")]
+    public void Any_other_bad_file_is_set_aside_and_costs_only_itself(string name)
+    {
+        Player.AddNewOperator(Chef);
+        LevelUp(Bed);
+        Truncate($"{PlayerFolder}/{name}");
+
+        KillAndLoad();
+        Assert.Contains(Errors, error => error.Contains(name));
+        Assert.Equal(20, new FileInfo(Directory.GetFiles(OnDisk("Damaged"), "*", SearchOption.AllDirectories).Single()).Length);
+
+        Errors.Clear();
+        QuitAndLoad();
+        Assert.Equal((5, 2, 0, 800.0), (Hotel.AllRooms.Count(), Bed.level, GemItem.level, Hotel.GetCoin));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_missing_room_folder_and_a_room_without_preset_are_survived()
+    {
+        LevelUp(Bed);
+        Directory.Delete(OnDisk($"{HotelFolder}/RoomData"), recursive: true);
+        new RoomData { id = 9001 }.Save();
+
+        KillAndLoad();
+
+        Assert.Equal([SingleRoom, DoubleRoom, Dining, Parking, Power], Hotel.AllRooms.Select(room => room.id));
+        Assert.Equal(2, Bed.level);
+        Assert.Empty(Hotel.FindRoomsOfType(RoomType.BarRoom));
+    }
+
+    [Fact]
+    public void A_group_whose_guests_are_gone_is_dropped_and_frees_its_room()
+    {
+        CheckInGuest();
+        Directory.Delete(OnDisk($"{HotelFolder}/GuestData"), recursive: true);
+
+        KillAndLoad();
+
+        Assert.Empty(HotelData.Guest.groups);
+        Assert.DoesNotContain(SaveFiles(), file => file.Contains("GuestGroupData"));
+        Assert.Equal(1, HotelData.GuestRoom.CountRoomLeft());
+    }
+
+    [Fact]
+    public void Plain_files_are_encrypted_in_place_with_all_their_content()
+    {
+        GrownPet();
+        Saves.SaveGame();
+        var texts = SaveFiles().ToDictionary(file => file, Saves.LoadRawString);
+        foreach (var (file, text) in texts)
+            File.WriteAllText(OnDisk(file), text);
+
+        KillAndLoad();
+
+        Assert.Equal(texts, SaveFiles().ToDictionary(file => file, Saves.LoadRawString));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_new_hotel_writes_its_own_record_last()
+    {
+        var spy = new SpyingStore();
+        Saves.SetSaver(spy);
+
+        SwitchTo(1002);
+
+        Assert.Equal("Save/Local/Hotel1002/HotelData", spy.Written[^1]);
+        Assert.Contains("Save/Local/Hotel1002/HotelCoin", spy.Written);
+    }
+
+    private sealed class SpyingStore : LocalSaveAdapter
+    {
+        public List<string> Written { get; } = [];
+
+        public override void SaveRawString(string file, string data)
+        {
+            Written.Add(file);
+            base.SaveRawString(file, data);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using static Larkspur.Core.Tests.Saves.SmallTables;
+
+namespace Larkspur.Core.Tests.Saves;
+
+/// <summary>When things reach the disk, and in whose folder.</summary>
+public sealed class SavingTests : SaveTest
+{
+    [Fact]
+    public void Both_halves_of_every_purchase_survive_a_kill()
+    {
+        Player.AddGems(10);
+        Hotel.HireNewEmployee(Room(Dining), new EmployeeData { id = 1, roomId = Dining });
+        DataHelper.BuyPet(1, 4);
+        Player.FindToy(1)!.Use();
+        Player.FindToy(1)!.Place(null, new Vector2(1, 2), false);
+        Player.School.UnlockSlot(2);
+        Hotel.BuildNewRoom(DoubleRoom);
+
+        KillAndLoad();
+
+        Assert.Equal((570.0, 6u, 2), (Hotel.GetCoin, Player.GetGems, Hotel.Stars));
+        Assert.Equal((true, 1, 1), (Room(DoubleRoom).unlocked, Room(Dining).EmployeeCount, PetData.Collection.Count));
+        Assert.Equal((0, 1, new Vector2(1, 2)), (Player.ToyCount(1), Player.ToyCount(2), Hotel.toyPlaces.Single().position));
+        Assert.Equal(2, Player.School.Slots.Count);
+    }
+
+    [Fact]
+    public void What_was_done_while_saving_was_off_is_written_once_it_is_on_again()
+    {
+        Saves.SaveEnable = false;
+        var before = SaveBytes();
+        Hotel.BuildNewRoom(DoubleRoom);
+        Player.AddGems(5);
+        Player.FindToy(1)!.Place(null, Vector2.One, true);
+        Saves.SaveBeforeLeaving();
+        Assert.Equal(before, SaveBytes());
+
+        Saves.SaveEnable = true;
+        QuitAndLoad();
+
+        Assert.Equal((true, 600.0, 5u, 1), (Room(DoubleRoom).unlocked, Hotel.GetCoin, Player.GetGems, Hotel.toyPlaces.Count));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_made_good_by_the_next_save()
+    {
+        using (BlockWrites($"{HotelFolder}/RoomData/{DoubleRoom}"))
+            Hotel.BuildNewRoom(DoubleRoom);
+        Assert.StartsWith("SaveData:GuestRoomData", Assert.Single(Errors));
+
+        QuitAndLoad();
+
+        Assert.True(Room(DoubleRoom).unlocked);
+    }
+
+    [Theory]
+    [InlineData(9.5, true), InlineData(10.5, false)]
+    public void The_timed_save_is_skipped_within_ten_seconds_of_the_last(double seconds, bool stillDirty)
+    {
+        Saves.SaveDirtyGameData();
+        Hotel.AddMoney(1);
+        Pass(seconds);
+
+        Saves.SaveUpdate(119);
+        Assert.True(HotelData.Coin.IsDirty);
+        Saves.SaveUpdate(1);
+        Assert.Equal(stillDirty, HotelData.Coin.IsDirty);
+    }
+
+    [Fact]
+    public void Coins_and_jigsaws_stay_with_their_hotel_while_gems_and_pets_come_along()
+    {
+        Hotel.AddMoney(5);
+        Player.AddGems(7, save: false);
+        JigsawData.CollectInMap(1001);
+        PetData.Add(1);
+
+        SwitchTo(1002);
+        Assert.Equal((1000.0, 7u, 1005.0), (Hotel.GetCoin, Player.GetGems, HotelData.GetMoneyOfHotel(1001)));
+        Assert.Empty(JigsawData.Collection);
+        PetData.Collection.Single().AddFood(Biscuit);
+        SwitchTo(1001);
+        KillAndLoad();
+
+        Assert.Equal((1005.0, 1, Biscuit), (Hotel.GetCoin, JigsawData.Count(1), PetData.Collection.Single().foodId));
+    }
+
+    [Fact]
+    public void A_rent_left_behind_does_not_write_into_the_next_hotel()
+    {
+        GemItem.Rent(GemItem.Config.Next!);
+        SwitchTo(1002);
+        Player.AddGems(5);
+        LevelUp(GemItem);
+        var before = SaveBytes();
+
+        Pass(601);
+
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Fact]
+    public void Looking_at_another_hotel_changes_nothing_and_never_fails()
+    {
+        Hotel.BuildNewRoom(DoubleRoom);
+        SwitchTo(1002);
+        Assert.Equal(((10, 2), 1002), (HotelData.CountingStandardStars(), HotelData.HotelId));
+
+        Truncate($"{HotelFolder}/HotelData");
+        Assert.Equal(0, HotelData.GetStarOfHotel(1001));
+    }
+
+    [Theory]
+    [InlineData(1, 1050, false), InlineData(7, 1000, true)]
+    public void An_event_hotel_starts_anew_in_another_week(int daysAway, double coins, bool newWeek)
+    {
+        SwitchTo(2001);
+        Hotel.AddMoney(50, save: true);
+        Kill(daysAway * 24 * 60);
+
+        Load(2001);
+
+        Assert.Equal((coins, newWeek), (Hotel.GetCoin, Hotel.IsNewActivityWeek));
+    }
+
+    [Theory]
+    [InlineData("3.15:00", 16, 35), InlineData("3.15:00", 9, 11)]
+    public void Guests_are_back_after_a_restart_and_leave_on_the_next_morning(string checkIn, int hourAtQuit, int checkOutHour)
+    {
+        TimeSystem.Instance.SetTime(TimeSpan.Parse(checkIn));
+        CheckInGuest().carData!.locateId = 1;
+        HotelTime.Data.SetGameTime(hourAtQuit * 3600);
+        Saves.SaveGame();
+        KillAndLoad();
+        var group = HotelData.Guest.groups.Single();
+        Assert.Same(group, HotelData.Guest.FindCarOfLocateId(1)!.GroupData);
+        Assert.Equal((1, 1), HotelData.GuestRoom.Occupancy());
+
+        TimeSystem.Instance.SetTime(TimeSpan.FromHours(checkOutHour));
+        Assert.False(group.IsTime2CheckOut());
+        TimeSystem.Instance.SetTime(TimeSpan.FromHours(checkOutHour, seconds: 1));
+        Assert.True(group.IsTime2CheckOut());
+
+        Assert.True(HotelData.Guest.CheckOut(group));
+        Assert.DoesNotContain(SaveFiles(), file => file.Contains("Guest"));
+    }
+}
