@@ -118,7 +118,6 @@ public abstract class SaveTest : EngineTest
     {
         ConfigDb.db = new SmallTables();
         Game.SetServerTime(now);
-        SoundManager.Initialize();
         _ = LocalizationManager.Preload().ToList();
         Step(3);
     }

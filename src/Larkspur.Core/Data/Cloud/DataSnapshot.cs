@@ -21,7 +21,7 @@ public sealed class DataSnapshot(string key, JsonNode? node)
     {
         JsonValueKind.String => node.GetValue<string>(),
         JsonValueKind.True or JsonValueKind.False => node.GetValue<bool>(),
-        JsonValueKind.Number when node.AsValue().TryGetValue(out long whole) => whole,
+        JsonValueKind.Number when node.AsValue().TryGetValue(out long whole) => (object)whole,
         JsonValueKind.Number => node.GetValue<double>(),
         _ => node,
     };
