@@ -85,7 +85,8 @@ public static class SavePath
     public static string ComposeHotelFolderPath(string playerFolder, string? hotelId) =>
         ComposeDataPath(playerFolder, CombineHotelFolderName(hotelId));
 
-    public static string ComposeHotelFolderPath(string hotelId) => ComposeHotelFolderPath(PlayerFolder, hotelId);
+    /// <summary>Works before any hotel is chosen: the choice itself may count the stars of the others.</summary>
+    public static string ComposeHotelFolderPath(string hotelId) => ComposeHotelFolderPath(ComposePlayerFolder(PlayerId), hotelId);
 
     public static string ComposeHotelDataPath<T>(string hotelId) => ComposeDataPath<T>(ComposeHotelFolderPath(hotelId));
 
