@@ -91,7 +91,7 @@ internal sealed class HotelBuilder(HotelLayout layout, SceneObject root)
 
         foreach (var sign in layout.Signs)
         {
-            var board = scenery.Stand(sign).Root;
+            var board = scenery.Stand(sign).Root.FindInChildren<IsoSpriteSorting>()!.SceneObject;
             var lettering = board.Fit("Prefab/Map/HotelName", "name", sign.Corner);
             lettering.Position = Iso.ToWorld(sign.Corner.WithZ() + sign.Look.Marks["text"]).WithZ(-1);
             lettering.Add<HotelNameSign>().hotelId = layout.Id;

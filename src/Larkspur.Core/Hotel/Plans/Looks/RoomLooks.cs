@@ -3,7 +3,7 @@ namespace Larkspur.Core.Hotel.Plans.Looks;
 /// <summary>The solids of a room's shell, in the room's own tiles.</summary>
 internal static class RoomLooks
 {
-    private const float Eaves = 0.3f, RoofPitch = 0.5f;
+    private const float Eaves = 0.16f, RoofPitch = 0.6f, HighestRoof = 1.7f;
 
     private static readonly Vector2 BaySize = new(1.6f, 2.9f);
 
@@ -12,7 +12,7 @@ internal static class RoomLooks
         var (plan, style) = (room.Plan, room.Style);
         var area = TileArea.At(default, plan.size);
         var painter = new FloorLayer(area.Grown(1));
-        painter.Fill(area.Grown(WallRun.Thickness), style.Walls == WallKind.Kerb ? finishes.Floor(style.Floor).Color : style.Dado);
+        painter.Fill(area.Grown(WallRun.Thickness), finishes.Floor(style.Floor).Second);
         painter.Lay(finishes.Floor(style.Floor), area);
         foreach (var patch in plan.floors)
             painter.Lay(finishes.Floor(patch.Floor), patch.Area);
@@ -50,27 +50,43 @@ internal static class RoomLooks
         List<Solid> solids = [Solid.Box(shell.X, shell.Y, 0, shell.Width - 0.1f, shell.Depth - 0.1f, WallRun.FullHeight, style.Wall)];
         solids.AddRange(Facade(room.Plan, ModelFacing.LeftDown, style));
         solids.AddRange(Facade(room.Plan, ModelFacing.RightDown, style));
+        solids.AddRange(Roof(shell, style.Roof));
+        return solids;
+    }
+
+    private static IEnumerable<Solid> Roof(TileArea shell, Color tiles)
+    {
+        const float Fascia = 0.07f, Base = WallRun.FullHeight + Fascia, Course = 0.24f;
 
         // Eaves at the back would overhang the neighbours.
-        var roof = TileArea.At(shell.Min, shell.Size + new Vector2(Eaves - WallRun.Thickness));
-        float reach = MathF.Min(MathF.Min(roof.Width, roof.Depth) / 2 - 0.1f, 2.6f), rise = reach * RoofPitch;
-        float eavesTop = WallRun.FullHeight + 0.07f;
-        var deep = Color.Lerp(style.Roof, Models.Color("navy"), 0.1f);
-        solids.Add(Solid.Box(roof.X, roof.Y, WallRun.FullHeight, roof.Width, roof.Depth, 0.07f, Models.Color("white")));
-        solids.Add(Solid.Box(roof.X, roof.Y, eavesTop, roof.Width, roof.Depth, rise, style.Roof) with
+        var roof = TileArea.At(shell.Min, shell.Size + new Vector2(Eaves));
+        float reach = MathF.Min(roof.Width, roof.Depth) / 2 - 0.02f, rise = MathF.Min(reach * RoofPitch, HighestRoof);
+        yield return Solid.Box(roof.X, roof.Y, WallRun.FullHeight, roof.Width, roof.Depth, Fascia, Models.Color("white"));
+        yield return Solid.Box(roof.X, roof.Y, Base, roof.Width, roof.Depth, rise, tiles) with
         {
             Inset = new(reach),
-            Stripes = new(StripeRun.Z, rise / 9, deep),
-        });
+            Stripes = new(StripeRun.Z, rise * Course / reach, Color.Lerp(tiles, Models.Color("navy"), 0.12f)),
+        };
 
-        var ridge = roof.Grown(0.06f - reach);
-        solids.Add(Solid.Box(ridge.X, ridge.Y, eavesTop + rise - 0.04f, ridge.Width, ridge.Depth, 0.08f, deep) with { Round = 0.03f });
-        var chimney = new Vector2(roof.Max.X - reach * 0.75f, roof.Center.Y - 0.2f);
-        solids.Add(Solid.Box(chimney.X, chimney.Y, eavesTop, 0.42f, 0.42f, rise + 0.2f, Models.Color("clay")));
-        solids.Add(Solid.Box(chimney.X - 0.05f, chimney.Y - 0.05f, eavesTop + rise + 0.2f, 0.52f, 0.52f, 0.1f, Models.Color("cream"))
-            with
-        { Hollow = 0.12f });
-        return solids;
+        var (ridge, capping) = (roof.Grown(-reach), Color.Lerp(tiles, Color.White, 0.3f));
+        yield return Solid.Rod(ridge.Min.WithZ(Base + rise), ridge.Max.WithZ(Base + rise), 0.08f, capping);
+        foreach (var corner in (Vector2[])[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
+        {
+            Vector3 foot = (roof.Min + roof.Size * corner).WithZ(Base), top = (ridge.Min + ridge.Size * corner).WithZ(Base + rise);
+            yield return Solid.Rod(foot, top, 0.06f, capping);
+        }
+
+        var (x, y) = (roof.Max.X - reach * 0.6f, roof.Center.Y - 0.5f);
+        yield return Solid.Box(x, y, Base, 0.42f, 0.42f, rise, Models.Color("clay"));
+        yield return Solid.Box(x - 0.05f, y - 0.05f, Base + rise, 0.52f, 0.52f, 0.1f, Models.Color("cream")) with { Hollow = 0.12f };
+
+        // A dormer on the slope that faces the door.
+        (x, y) = (roof.Center.X - 0.45f, roof.Max.Y - reach * 0.3f);
+        float sill = Base + rise * 0.3f, back = reach * 0.6f;
+        yield return Solid.Box(x, y - back, sill, 0.9f, back, 0.45f, Models.Color("cream"));
+        yield return Solid.Wedge(x - 0.1f, y - back, sill + 0.45f, 1.1f, back + 0.08f, 0.3f, capping, WedgeTop.RidgeY);
+        yield return Solid.Box(x + 0.15f, y, sill + 0.08f, 0.27f, 0.01f, 0.3f, Models.Color("sky")) with { Glow = true };
+        yield return Solid.Box(x + 0.48f, y, sill + 0.08f, 0.27f, 0.01f, 0.3f, Models.Color("sky")) with { Glow = true };
     }
 
     private static List<Solid> Facade(RoomPlan plan, ModelFacing side, RoomStyle style)
