@@ -33,6 +33,6 @@ public static partial class Utility
     {
         var copy = template.SceneObject.Clone(parent, position);
         copy.LocalRotation = rotation ?? copy.LocalRotation;
-        return copy.Require<T>();
+        return (T)copy.Get(template.GetType())!;
     }
 }
