@@ -11,18 +11,6 @@ public sealed partial class UIOperator
 
     private IEnumerable<UIPetSlot> ShownPetSlots => petScroll.Rows.Select(row => row.Require<UIPetSlot>());
 
-    public void OnOperatorEnter()
-    {
-        StaffPrompts.SetText(title, IsOperatorSelector ? "PickTitle" : "Title");
-        UpdateOperatorBag();
-    }
-
-    public void OnPetEnter()
-    {
-        StaffPrompts.SetText(title, "Pet/Title");
-        UpdatePetBag();
-    }
-
     public void OnAddOperator() => UpdateOperatorBag();
 
     /// <summary>The player's own managers come first, then those still to be earned.</summary>
@@ -90,6 +78,19 @@ public sealed partial class UIOperator
 
         list.VerticalPosition = 1 - (float)index / list.Count;
         list.Refresh();
+    }
+
+    // The tab pages find these two by name.
+    private void OnOperatorEnter()
+    {
+        StaffPrompts.SetText(title, IsOperatorSelector ? "PickTitle" : "Title");
+        UpdateOperatorBag();
+    }
+
+    private void OnPetEnter()
+    {
+        StaffPrompts.SetText(title, "Pet/Title");
+        UpdatePetBag();
     }
 
     private void OnFillOperatorItem(int index, SceneObject row)
