@@ -60,9 +60,12 @@ public sealed class LoadingTask(string taskName, float taskStep)
 
     public float GetRealProgValue() => _works.Count == 0 ? 1 : _works.Average(work => work.GetProgress());
 
-    /// <summary>A caption that arrives late is refused, so it never covers an error.</summary>
+    /// <summary>Most steps are one long frame, so the caption is fetched now: a frame later its step would be over.</summary>
     public void OnNameText(Label text) =>
-        UITool.SetLocalizedString(text, "BuiltInTable", taskName, caption => error ? throw new OperationCanceledException() : caption);
+        UITool.SetLocalizedString(text, "BuiltInTable", taskName, UnlessFailed)?.WaitForResult();
+
+    // A caption must never cover an error.
+    private string UnlessFailed(string caption) => error ? throw new OperationCanceledException() : caption;
 
     private static bool IsFinished(ILoadingWork work)
     {

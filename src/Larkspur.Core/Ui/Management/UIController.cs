@@ -10,7 +10,7 @@ public abstract partial class UIController : Component
 
     public Animation anim = new();
 
-    /// <summary>Fit the canvas to the window's shape when the screen is created.</summary>
+    /// <summary>Fit the canvas to the window's shape when the screen is created, and again at each open.</summary>
     public bool overrideCanvasScaler = true;
 
     private WidgetGroup? _input;
@@ -69,6 +69,7 @@ public abstract partial class UIController : Component
         closeDisposable.Dispose();
         closeDisposable = [];
         SetInputEnabled(true);
+        AdjustCanvasScaler();
         canvas.IfAlive()?.BringToFront();
         Contain("OnOpen:", OnOpen);
 
@@ -109,8 +110,7 @@ public abstract partial class UIController : Component
     {
         anim.Init(SceneObject);
         canvas = SceneObject.FindInChildren<Canvas>(true)!;
-        if (overrideCanvasScaler && canvas is not null)
-            canvas.Match = GetCorrectedMatchRatio(View.Aspect);
+        AdjustCanvasScaler();
         SceneObject.Persistent = true;
         OnAwake();
     }
@@ -142,6 +142,12 @@ public abstract partial class UIController : Component
 
     protected virtual void OnFocus(bool focus)
     {
+    }
+
+    private void AdjustCanvasScaler()
+    {
+        if (overrideCanvasScaler)
+            canvas.IfAlive()?.Match = GetCorrectedMatchRatio(View.Aspect);
     }
 
     private void RunCloseHooks(bool destroy)
