@@ -1,0 +1,151 @@
+using Larkspur.Core.Tests.Shell;
+using Larkspur.Services;
+using Larkspur.Services.Cloud;
+
+namespace Larkspur.Core.Tests.Platform;
+
+public sealed class CloudGameTests : RealGameTest
+{
+    private static SqliteCloudDatabase Database => (SqliteCloudDatabase)Services.Database;
+
+    [Theory]
+    [InlineData(StandInFault.Fail), InlineData(StandInFault.Hang)]
+    public void With_the_backend_down_the_game_still_starts_on_the_same_save(StandInFault fault)
+    {
+        StartGame();
+        PlayerData.Data.AddGems(41, true);
+        var gems = PlayerData.Data.GetGems;
+        QuitAndReturn();
+
+        Startup.Run();
+        ((StandIn)Services.Auth).Fault = ((StandIn)Services.RemoteConfig).Fault = fault;
+        AwaitHotel(seconds: 65);
+
+        Assert.Equal((false, true, gems), (CloudManager.Instance.HasUser, CloudManager.Instance.UserIsAnonymous, PlayerData.Data.GetGems));
+        Assert.True(FeatureManager.Instance.IsFeatureEnable(FeatureManager.LuckyDraw));
+    }
+
+    [Fact]
+    public void A_malformed_remote_file_is_logged_and_the_game_starts()
+    {
+        WriteFile("remote-config.json", "{ version");
+        StartGame();
+        Assert.Contains("remote-config.json", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_notice_whose_box_fails_to_open_does_not_hold_the_loading()
+    {
+        WriteFile("remote-config.json", """{ "announcement": "Hello" }""");
+        Content.Register(AssetHelper.UIController(nameof(UIMessage)), Template.FromCode("Empty", _ => { }));
+        StartGame();
+        Assert.StartsWith("OpenUI", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void Adopting_the_save_takes_every_hotel_along_and_rewards_only_once()
+    {
+        StartGame();
+        Game.Instance.StartHotelRightNow(1002);
+        StepUntil(() => Game.IsRunning);
+        var gems = PlayerData.Data.GetGems;
+
+        SdkLoader.OnSignInUser("second", newUser: true);
+        var rewarded = PlayerData.Data.GetGems;
+        SdkLoader.OnSignInUser("third", newUser: true);
+
+        Assert.EndsWith("third", SavePath.PlayerFolder);
+        Assert.True(HotelData.HasHotelData(1001));
+        Assert.True(rewarded > gems && PlayerData.Data.GetGems == rewarded);
+    }
+
+    [Fact]
+    public void With_two_providers_linked_each_button_shows_its_own_state()
+    {
+        StartGame();
+        var panel = OpenAccountPanel();
+        Press(panel, AuthType.GamesService);
+        Press(panel, AuthType.SocialNetwork);
+        Assert.Equal([true, true, false], panel.authButtons.Select(button => button.Linked));
+
+        Press(panel, AuthType.GamesService);
+        Assert.Equal([false, true, false], panel.authButtons.Select(button => button.Linked));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(StandInFault.Fail), InlineData(StandInFault.Hang)]
+    public void An_account_whose_save_cannot_be_read_is_not_taken_for_a_new_one(StandInFault fault)
+    {
+        StartOnSecondDevice();
+        var (localId, panel) = (PlayerData.Data.id, OpenAccountPanel());
+        Database.Fault = fault;
+
+        Press(panel, AuthType.SocialNetwork);
+        Assert.Equal(fault == StandInFault.Hang, UILoading.IsUIOpen);
+        StepUntil(() => UIMain.Instance!.toast.message.Text == panel.signInFailed.Get(), 65);
+
+        Assert.Equal(localId, PlayerData.Data.id);
+        Assert.False(UIMessage.IsUIOpen);
+    }
+
+    [Fact]
+    public void Restarting_from_the_cloud_replaces_this_devices_pets_with_the_accounts()
+    {
+        var pet = StartOnSecondDevice();
+        PetData.Add(ConfigPet.File!.First.id);
+        Press(OpenAccountPanel(), AuthType.SocialNetwork);
+        Assert.False(Game.Instance.active);
+
+        UIMessage.Instance!.okButton.Click();
+        StepUntil(() => Game.IsRunning);
+
+        Assert.Equal(pet, Assert.Single(PetData.Collection).Id);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_download_that_fails_stops_the_loading_and_creates_nothing()
+    {
+        StartOnSecondDevice();
+        Press(OpenAccountPanel(), AuthType.SocialNetwork);
+        Database.Fault = StandInFault.Fail;
+
+        UIMessage.Instance!.okButton.Click();
+        StepUntil(() => LoadingHasFailed);
+        Runtime.Stop();
+
+        Assert.False(Directory.Exists(Path.Combine(Host.DataDirectory, SavePath.PlayerFolder)));
+    }
+
+    private static UISdkAuthProvider OpenAccountPanel()
+    {
+        UISetting.OpenUI();
+        Run(0.5f);
+        return UISetting.Instance!.SceneObject.Require<UISdkAuthProvider>();
+    }
+
+    private static void Press(UISdkAuthProvider panel, AuthType type)
+    {
+        panel.Find(type)!.button.Click();
+        Run(2);
+    }
+
+    /// <summary>Leaves a linked account with one pet in the cloud, and starts afresh as another user. Gives the pet's id.</summary>
+    private int StartOnSecondDevice()
+    {
+        StartGame();
+        var pet = PetData.Add(ConfigPet.File!.First.id).Id;
+        SaveSystem.Instance.SaveGame();
+        Press(OpenAccountPanel(), AuthType.SocialNetwork);
+        Game.Instance.RestartHotel(true);
+        StepUntil(() => Game.IsRunning);
+        Services.Auth.SignInAnonymouslyAsync();
+        Step(3);
+
+        QuitAndReturn();
+        Directory.Delete(Path.Combine(Host.DataDirectory, "Save"), recursive: true);
+        StartGame();
+        return pet;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Larkspur.Core.Tests.Shell;
+
+public sealed class GameTests : RealGameTest
+{
+    private static double Coins => HotelData.Data.GetCoin;
+
+    [Fact]
+    public void A_last_hotel_that_no_longer_exists_gives_the_start_hotel()
+    {
+        Game.LastHotelId = 4242;
+        StartGame();
+        Assert.Equal((1001, 1001), (HotelData.HotelId, Game.LastHotelId));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Quitting_saves_even_just_after_a_save_and_with_a_switch_asked_for()
+    {
+        StartGame();
+        SaveSystem.Instance.SaveDirtyGameData();
+        HotelData.Data.AddMoney(77, false);
+        var coins = Coins;
+        Game.Instance.RestartHotel(true);
+
+        QuitAndReturn();
+        StartGame();
+
+        Assert.Equal(coins, Coins, 0);
+    }
+
+    [Fact]
+    public void A_restart_without_saving_drops_the_old_changes_but_not_the_next_ones()
+    {
+        StartGame();
+        SaveSystem.Instance.SaveGame();
+        var saved = Coins;
+        HotelData.Data.AddMoney(500, false);
+
+        Switch(1001, save: false);
+        Assert.Equal(saved, Coins, 0);
+
+        HotelData.Data.AddMoney(77, false);
+        QuitAndReturn();
+        StartGame();
+        Assert.InRange(Coins, saved + 76, saved + 80);
+    }
+
+    [Fact]
+    public void A_failure_in_the_teardown_leaves_nothing_of_the_old_hotel_behind()
+    {
+        StartGame();
+        HotelData.Data.AddMoney(123456, true);
+        var (clock, sound) = (TimeSystem.Instance, SoundManager.Instance);
+        AssetManager.Instance.GetOrAddAssetPackage("Broken", 1001).Add("Broken", null).handle =
+            AssetHandle.Start(() => 1, _ => throw new InvalidOperationException("broken"));
+        Step();
+
+        Switch(1002, save: true);
+
+        Assert.Contains("DestroyHotel", Assert.Single(Errors));
+        Assert.Equal(1002, HotelData.HotelId);
+        Assert.True(Coins < 123456);
+        Assert.NotSame(clock, TimeSystem.Instance);
+        Assert.Same(sound, SoundManager.Instance);
+    }
+
+    [Fact]
+    public void An_offline_result_that_was_never_collected_is_paid_once_on_quitting()
+    {
+        StartGame();
+        QuitAndReturn(TimeSpan.FromHours(1));
+        StartGame();
+        var owed = Coins + HotelData.Data.offlineData!.GetProfit;
+        Assert.NotEqual(Coins, owed, 0);
+
+        QuitAndReturn();
+        StartGame();
+
+        Assert.InRange(Coins + (HotelData.Data.offlineData?.GetProfit ?? 0), owed - 2, owed + 2);
+    }
+
+    // The second request is a double click's, and must be ignored.
+    private static void Switch(int hotelId, bool save)
+    {
+        Game.Instance.StartHotelRightNow(hotelId, save);
+        Game.Instance.StartHotelRightNow(2001, true);
+        StepUntil(() => Game.IsRunning && !GameLoading.HasInstance);
+    }
+}

@@ -1,0 +1,44 @@
+using Larkspur.Services;
+
+namespace Larkspur.Core.Tests.Shell;
+
+/// <summary>Runs the whole game over the local services, without its tutorials.</summary>
+public abstract class RealGameTest : EngineTest
+{
+    protected static PlatformServices Services => PlatformServices.Current;
+
+    protected static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };
+
+    protected static void StepUntil(Func<bool> condition, float seconds = 10)
+    {
+        for (var frames = seconds * 60; !condition(); frames--)
+        {
+            Assert.True(frames > 0, $"Nothing came of waiting {seconds} s.");
+            Step();
+        }
+    }
+
+    protected static void AwaitHotel(float seconds = 10)
+    {
+        StepUntil(() => Game.instance is { LoadStatus.HasLoadedHotel: true, Status: GameStatus.Loading } && PlayerData.Data is not null, seconds);
+        foreach (var guide in Content.Files("guides"))
+            PlayerData.Data.SaveTutorial(Path.GetFileNameWithoutExtension(guide));
+        StepUntil(() => Game.IsRunning && !GameLoading.HasInstance);
+    }
+
+    protected static void StartGame()
+    {
+        Startup.Run();
+        AwaitHotel();
+    }
+
+    /// <summary>Closes the window, and starts the engine again on the same files.</summary>
+    protected void QuitAndReturn(TimeSpan away = default)
+    {
+        var later = Host.UtcNow + away;
+        Runtime.Stop();
+        Restart().StartUtc = later;
+    }
+
+    protected void WriteFile(string name, string text) => File.WriteAllText(Path.Combine(Host.DataDirectory, name), text);
+}

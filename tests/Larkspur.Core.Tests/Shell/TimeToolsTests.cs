@@ -1,0 +1,56 @@
+namespace Larkspur.Core.Tests.Shell;
+
+public sealed class TimeToolsTests : EngineTest
+{
+    [Theory]
+    [InlineData(235959, 1, 0), InlineData(95959, 2, 100001), InlineData(100, -200, -220)]
+    public void Adding_to_a_time_id_carries_and_wraps(int timeId, int seconds, int sum) =>
+        Assert.Equal(sum, Tools.TimeIdAdd(timeId, seconds));
+
+    [Fact]
+    public void Only_day_time_ids_keep_the_days()
+    {
+        Assert.Equal((1010101, 10101), (Tools.ToDayTimeId(86400 + 3661), Tools.ToTimeId(86400 + 3661)));
+        Assert.Equal(("01:02:05", "01:00:00"), (Tools.SecondsToHMS(3725), Tools.SecondsToHMS(86400 + 3600)));
+    }
+
+    [Theory]
+    [InlineData(3000, "00:30AM", "30m0s"), InlineData(120000, "12:00PM", "12h0m0s"), InlineData(130507, "01:05PM", "13h5m7s")]
+    public void A_time_id_reads_as_a_clock_or_a_length(int timeId, string clock, string length) =>
+        Assert.Equal((clock, length), (Tools.ToHM24String(timeId), Tools.ToTimeString(timeId)));
+
+    [Theory]
+    [InlineData(86400 + 3661, "1d 1h"), InlineData(3661, "1h 1m"), InlineData(61, "1m 1s")]
+    public void A_length_is_told_in_its_two_leading_units(int seconds, string text)
+    {
+        LocalizationManager.Preload().ToList();
+        Step();
+        Assert.Equal(text, Tools.Seconds2Localized2(seconds).Trim());
+    }
+
+    [Fact]
+    public void A_real_time_timer_runs_on_while_no_frames_do()
+    {
+        var start = Game.UseLocalTime().Ticks;
+        Host.Skip(TimeSpan.FromSeconds(59));
+        Assert.False(Tools.IsComplete(start, 60, out var left));
+        Assert.Equal(1, left.TotalSeconds);
+
+        Host.Skip(TimeSpan.FromDays(1));
+        Assert.True(Tools.IsComplete(start, 60, out left));
+        Assert.Equal((TimeSpan.Zero, true, false), (left, Tools.IsMoreThan1Day(start), Tools.IsMoreThan1Day(0)));
+    }
+
+    [Fact]
+    public void A_countdown_shows_whole_seconds_and_completes_once()
+    {
+        var (countdown, seen, completions) = (new ReactiveSecond(2.5f), new List<int>(), 0);
+        countdown.second.Subscribe(seen.Add);
+        countdown.StartCoroutine(_ => completions++);
+        Run(2.5f);
+        Assert.Equal(0, completions);
+        Run(3);
+        Assert.Equal([2, 1, 0], seen);
+        Assert.Equal(1, completions);
+    }
+}

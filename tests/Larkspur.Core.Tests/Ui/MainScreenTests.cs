@@ -1,0 +1,136 @@
+using System.Numerics;
+using Larkspur.Core.Tests.Shell;
+
+namespace Larkspur.Core.Tests.Ui;
+
+public sealed class MainScreenTests : RealGameTest
+{
+    public MainScreenTests()
+    {
+        StartGame();
+        Run(0.5f);
+        UICheckIn.Instance?.Close();
+        Run(0.5f);
+        TimeSystem.Instance.Active = false;
+    }
+
+    private static UIMain Main => UIMain.Instance!;
+
+    private static UIMessage Box => UIMessage.Instance!;
+
+    [Fact]
+    public void Toasts_take_turns_unless_one_replaces_them()
+    {
+        var length = Main.toast.animator.LengthOf("toast");
+        foreach (var text in new[] { "first", "second", "third" })
+            UITool.ShowToast(text, false);
+        Assert.Equal("first", Main.toast.message.Text);
+        Run(length + 0.2f);
+        Assert.Equal("second", Main.toast.message.Text);
+
+        UITool.ShowToast("urgent", true);
+        Run(length * 2);
+        Assert.Equal("urgent", Main.toast.message.Text);
+    }
+
+    [Fact]
+    public void The_coins_end_on_the_exact_amount_whatever_interrupts_their_roll()
+    {
+        var (pocket, resting) = (Main.pocket, Main.pocket.coinText.Text);
+        HotelData.Data.AddMoney(5000, false);
+        Run(0.5f);
+        Assert.NotEqual(resting, pocket.coinText.Text);
+        HotelData.Data.AddMoney(-5000, false);
+        Step();
+        Assert.Equal(resting, pocket.coinText.Text);
+
+        // The gems take the one burst over before any coin has arrived.
+        UITool.CoinCollectFx(Vector2.Zero, pocket);
+        HotelData.Data.AddMoney(20_000_050, false);
+        Step(3);
+        Assert.Equal(resting, pocket.coinText.Text);
+        UITool.GemsCollectFx(Vector2.Zero, pocket);
+        Run(3);
+        Assert.Equal(UITool.ToCurrencyStringK(HotelData.Data.GetCoin), pocket.coinText.Text);
+    }
+
+    [Fact]
+    public void The_buttons_stay_away_when_the_focus_returns_in_silent_mode()
+    {
+        UIRating.OpenUI();
+        Run(0.5f);
+        UIManager.Instance.Silent = true;
+        UIRating.Instance!.Close();
+        Run(0.5f);
+
+        Assert.True(Main.Metadata!.IsFocus);
+        Assert.DoesNotContain(Main.hiddenFeatures, feature => feature.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_message_inherits_neither_the_captions_nor_the_action_of_the_one_before()
+    {
+        var confirmed = 0;
+        UIMessage.ShowAsDouble(box =>
+        {
+            box.SetTitle("Event");
+            box.SetOkButtonTitle("Enter");
+        }, () => confirmed++);
+        Run(0.5f);
+        Box.okButton.Click();
+        Box.okButton.Click();
+        Run(0.5f);
+
+        UIMessage.ShowAsSingle(new LocalizedText("UIString", "NewVersion"));
+        Box.okButton.Click();
+
+        Assert.Equal(1, confirmed);
+        Assert.Equal(("Notice", "OK"), (Box.title.Text, Box.okButton.SceneObject.FindInChildren<Label>()!.Text));
+    }
+
+    [Fact]
+    public void An_answer_may_put_up_the_next_message()
+    {
+        UIMessage.ShowAsSingle("first", () => UIMessage.ShowAsSingle("second"));
+        Run(0.5f);
+        Box.okButton.Click();
+        Run(0.5f);
+        Assert.Equal(("second", true), (Box.message.Text, Box.IsOpen));
+    }
+
+    [Fact]
+    public void Queued_rewards_show_one_after_another_even_when_closed_twice()
+    {
+        UIReward.OpenReward(dialog =>
+        {
+            dialog.AddReward(PlayerItemType.Gems, 0, 5);
+            dialog.AddReward(PlayerItemType.Coin, 0, 90);
+            dialog.AddReward(0, ConfigBagItem.File!.First.id, 2.9f);
+            dialog.ShowFirstReward();
+        });
+        var seen = new List<string>();
+        for (Run(0.5f); UIReward.IsUIOpen; Run(0.8f))
+        {
+            seen.Add(UIReward.Instance!.itemName.Text);
+            UIReward.Instance.Close();
+            UIReward.Instance.Close();
+        }
+
+        Assert.Equal(["Gems", "Coins", ConfigBagItem.File!.First.name], seen);
+        Assert.Equal("x2", UIReward.Instance!.itemQuantity.Text);
+    }
+
+    [Fact]
+    public void The_spinner_obeys_only_its_owner_and_gives_up_in_the_end()
+    {
+        UILoading.Show("first");
+        UILoading.Show("second");
+        UILoading.Hide("first");
+        Run(1);
+        Assert.True(UILoading.IsUIOpen);
+        Assert.Equal("UILoading TargetMismatch: first,second", Assert.Single(Errors));
+
+        Run(UILoading.Instance!.timeout);
+        Assert.False(UILoading.IsUIOpen);
+    }
+}
