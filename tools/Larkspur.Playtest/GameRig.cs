@@ -31,8 +31,8 @@ public static class GameRig
                 return;
 
             rig.Stepped -= Mark;
-            foreach (var guide in Content.Files("guides"))
-                PlayerData.Data.SaveTutorial(Path.GetFileNameWithoutExtension(guide));
+            foreach (var guide in GuideIds.All)
+                PlayerData.Data.SaveTutorial(guide);
             UIMain.Instance?.UpdateTutorialBindingButtons();
         }
     }

@@ -21,8 +21,8 @@ public abstract class RealGameTest : EngineTest
     protected static void AwaitHotel(float seconds = 10)
     {
         StepUntil(() => Game.instance is { LoadStatus.HasLoadedHotel: true, Status: GameStatus.Loading } && PlayerData.Data is not null, seconds);
-        foreach (var guide in Content.Files("guides"))
-            PlayerData.Data.SaveTutorial(Path.GetFileNameWithoutExtension(guide));
+        foreach (var guide in GuideIds.All)
+            PlayerData.Data.SaveTutorial(guide);
         StepUntil(() => Game.IsRunning && !GameLoading.HasInstance);
     }
 
