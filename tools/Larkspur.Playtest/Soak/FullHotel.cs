@@ -23,7 +23,7 @@ public static class FullHotel
             room.unlocked = true;
             foreach (var item in room.items)
                 item.OnLevelUp(item.MaxLevelConfig);
-            while (room.CanHireEmployeeConfig() is { } row)
+            while (room.NewEmployeeConfig() is { } row)
                 hotel.HireNewEmployee(room, new EmployeeData { id = row.id, roomId = room.id });
         }
 
