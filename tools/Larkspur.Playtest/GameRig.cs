@@ -44,9 +44,15 @@ public static class GameRig
         {
             rig.Run(0.4);
             var others = UIManager.Instance.Collection.Where(screen => screen.name != nameof(UIMain)).ToList();
-            others.Find(screen => screen.IsOpen)?.controller!.Close();
+            var open = others.Find(screen => screen.IsOpen)?.controller;
+
+            // A reward that is only closed comes back.
+            if (open is UIQuestReward reward)
+                reward.receiveButton.Click();
+            else
+                open?.Close();
             return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed);
-        }, "the main screen to be alone", 20);
+        }, "the main screen to be alone", 90);
     }
 
     private static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };

@@ -24,7 +24,7 @@ public static class FullHotel
             foreach (var item in room.items)
                 item.OnLevelUp(item.MaxLevelConfig);
             while (room.NewEmployeeConfig() is { } row)
-                hotel.HireNewEmployee(room, new EmployeeData { id = row.id, roomId = room.id });
+                room.AddEmployee(new EmployeeData { id = row.id, roomId = room.id });
         }
 
         hotel.SaveAll(force: true);

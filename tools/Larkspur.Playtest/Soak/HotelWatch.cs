@@ -70,7 +70,8 @@ public sealed class HotelWatch
 
     private void LookAtGroups()
     {
-        var present = HotelManager.Instance.GuestGroups;
+        // The bather of the coin-tapping quest stays until somebody taps, and here nobody does.
+        var present = HotelManager.Instance.GuestGroups.Where(group => group.Empty || group.Leader.Behaviour.TreeName != "LoopSpring").ToList();
         foreach (var group in present)
         {
             if (!_groups.TryGetValue(group.Id, out var before))
