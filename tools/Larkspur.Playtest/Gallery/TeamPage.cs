@@ -10,6 +10,7 @@ public sealed class TeamPage : ScreenPage
             player.AddNewOperator(id);
         player.AddItem(11, 2);
         var manager = player.FindOperator(3)!;
+        player.Achievements.ToList().ForEach(player.EndAchievement);
         Rig.ClosePopups();
 
         Screen("team-no-pets", () => UIOperator.OpenPet());

@@ -110,7 +110,7 @@ public sealed partial class UIPetDetailPage : Component
         }
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
-        var hour = LocalizationManager.Hour;
+        var hour = LocalizationManager.Hour.Trim();
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
             $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
