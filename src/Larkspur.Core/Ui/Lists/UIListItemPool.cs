@@ -15,6 +15,9 @@ public class UIListItemPool<T> where T : Component
     public T SpawnItem()
     {
         var row = pool.Spawn(layout, false);
+
+        // A new row is a copy of the sample, which is hidden.
+        row.SceneObject.SetActive(true);
         row.SceneObject.SiblingIndex = layout.Children.Count - 1;
         return row;
     }
