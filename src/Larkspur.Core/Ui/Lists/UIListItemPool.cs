@@ -17,7 +17,6 @@ public class UIListItemPool<T> where T : Component
         var row = pool.Spawn(layout, false);
 
         // A new row is a copy of the sample, which is hidden.
-        row.SceneObject.SetActive(true);
         row.SceneObject.SiblingIndex = layout.Children.Count - 1;
         return row;
     }

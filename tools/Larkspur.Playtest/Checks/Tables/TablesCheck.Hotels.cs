@@ -108,6 +108,10 @@ public sealed partial class TablesCheck
         Require(layout.employees.All(hired => posts.Exists(post => post.id == hired.id)), "its starting staff must be its own");
         foreach (var post in posts)
             _findings.RequireAddress(AssetHelper.WorkerModelPrefab(post.path), _subject);
+        if (room.NeedEmployee)
+            _findings.RequireAddress(AssetHelper.EmployeeIcon((JobType)room.job), _subject);
+        foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false), AssetHelper.RoomTimeIcon(type)])
+            _findings.RequireAddress(icon, _subject);
     }
 
     private void CheckWindows(ConfigRoom.Data room)
