@@ -158,6 +158,9 @@ public sealed partial class Game
         StartEngines();
         GameSetting.Instance.InitSetting();
         SdkLoader.OnMapStart();
+
+        // A start counts as coming back: it fetches the texts that the first pause needs.
+        NotificationSystem.Stop();
         HotelData.Data.OnStart();
         Deployer.Instance.RestoreDeploys();
         work.AsTask(HotelManager.Instance.HotelStart());
