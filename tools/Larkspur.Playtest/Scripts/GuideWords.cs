@@ -1,0 +1,93 @@
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>Going through the guides as a new player does, or leaving them out. A guide is named without its "Guide_".</summary>
+public static class GuideWords
+{
+    private const string Prefix = "Guide_";
+
+    /// <summary>A guide that offers nothing to click for this long has hung.</summary>
+    private const double HungSeconds = 100;
+
+    /// <summary>Waits for the hotel, and marks every guide as seen but those named.</summary>
+    [Word("skip-tutorial")]
+    public static void SkipTutorial(Rig rig, string except = "")
+    {
+        rig.Until(() => Game.IsRunning && (!GuideSystem.IsBusy || GuideSystem.current is not null), "the hotel to open");
+        List<string> skipped = [.. GuideIds.All.Except(except.Split(' ').Select(name => Prefix + name))];
+        skipped.ForEach(GuideSystem.SaveGuide);
+        if (GuideSystem.current is { } running && skipped.Contains(running.guideId))
+            running.GuideComplete();
+        rig.Step(2);
+    }
+
+    [Word("until guide")]
+    public static void UntilGuide(Rig rig, string name) => rig.Until(() => GuideSystem.CurrentIs(Prefix + name), $"the guide {name}", 400);
+
+    /// <summary>
+    /// Clicks only the dialogue box and where the finger points, waiting some seconds before each click, until the guide is over
+    /// or leaves the player to themselves. With a folder it takes a picture before each click.
+    /// </summary>
+    [Word("follow-guide")]
+    public static void FollowGuide(Rig rig, string name, double dawdle = 0.3, string? pictures = null)
+    {
+        UntilGuide(rig, name);
+        for (var click = 1; ClickOnce(rig, name, dawdle, pictures is null ? null : Path.Combine(pictures, $"{name}-{click:00}.png")); click++)
+        {
+            if (click == 100)
+                throw new PlaytestFailure($"The guide {name} is stuck at row {GuideSystem.current?.ConfigData.id}.");
+        }
+    }
+
+    [Word("follow-guide-for")]
+    public static void FollowGuideFor(Rig rig, string name, int clicks)
+    {
+        UntilGuide(rig, name);
+        for (var click = 0; click < clicks; click++)
+            ClickOnce(rig, name, 0.3, null);
+    }
+
+    /// <summary>The guide is recorded, and has given back everything that it held.</summary>
+    [Word("expect-guide-done")]
+    public static void ExpectGuideDone(Rig rig, string name)
+    {
+        rig.Until(() => Game.IsRunning, "the hotel to open");
+        rig.Run(0.5);
+        (bool Holds, string Otherwise)[] facts =
+        [
+            (!GuideSystem.IsTutorialNotCompleted(Prefix + name), "is not recorded"),
+            (!GuideSystem.IsBusy && UINovice.Instance is null, "or another is still on screen"),
+            (Time.Scale == 1 && TimeSystem.Instance.Active, "has not given the clock back"),
+            (SaveSystem.Instance.SaveEnable, "has left saving off"),
+            (CameraController.Instance.active && VirtualCameraIsTheGames(), "has kept the camera"),
+        ];
+        if (Array.Find(facts, fact => !fact.Holds).Otherwise is { } fault)
+            throw new PlaytestFailure($"The guide {name} {fault}.");
+    }
+
+    private static bool VirtualCameraIsTheGames() =>
+        CameraController.Instance.freeCamera.IsRunning || CameraController.Instance.focusCamera.IsRunning;
+
+    private static bool ClickOnce(Rig rig, string name, double dawdle, string? picture)
+    {
+        bool Over() => !GuideSystem.CurrentIs(Prefix + name) || (!UINovice.Instance!.blocker.SceneObject.ActiveSelf && Invitation() is null
+            && GuideSystem.current is { InDialogue: false });
+
+        rig.Until(() => Over() || Invitation() is not null, $"the guide to go on from row {GuideSystem.current?.ConfigData.id}", HungSeconds);
+        if (Over())
+            return false;
+
+        rig.Run(dawdle);
+        if (picture is not null)
+            rig.Shot(picture);
+        if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
+            throw new PlaytestFailure($"At row {GuideSystem.current?.ConfigData.id} the finger has gone, or points out of view.");
+
+        rig.ClickAt(point);
+        return true;
+    }
+
+    /// <summary>Where the overlay asks for a click, if it does.</summary>
+    private static Vector2? Invitation() => UINovice.Instance is not { } overlay ? null
+        : GuideSystem.current is { InDialogue: true } ? overlay.IsDialogueEnd() ? overlay.dialogueContent.Widget.WorldCenter : null
+        : overlay.FingerTarget;
+}
