@@ -20,7 +20,7 @@ public static class GameRig
     }
 
     /// <summary>Marks every tutorial as done as soon as there is a player. Call it before one has begun.</summary>
-    public static void SkipTutorials(this Rig rig)
+    public static void SkipTutorials(this Rig rig, params string[] except)
     {
         rig.Stepped += Mark;
         Mark();
@@ -31,7 +31,7 @@ public static class GameRig
                 return;
 
             rig.Stepped -= Mark;
-            foreach (var guide in GuideIds.All)
+            foreach (var guide in GuideIds.All.Except(except))
                 PlayerData.Data.SaveTutorial(guide);
             UIMain.Instance?.UpdateTutorialBindingButtons();
         }

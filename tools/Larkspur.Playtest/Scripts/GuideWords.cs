@@ -8,17 +8,8 @@ public static class GuideWords
     /// <summary>A guide that offers nothing to click for this long has hung.</summary>
     private const double HungSeconds = 100;
 
-    /// <summary>Waits for the hotel, and marks every guide as seen but those named.</summary>
-    [Word("skip-tutorial")]
-    public static void SkipTutorial(Rig rig, string except = "")
-    {
-        rig.Until(() => Game.IsRunning && (!GuideSystem.IsBusy || GuideSystem.current is not null), "the hotel to open");
-        List<string> skipped = [.. GuideIds.All.Except(except.Split(' ').Select(name => Prefix + name))];
-        skipped.ForEach(GuideSystem.SaveGuide);
-        if (GuideSystem.current is { } running && skipped.Contains(running.guideId))
-            running.GuideComplete();
-        rig.Step(2);
-    }
+    [Word("skip-tutorial-but", BeforeStart = true)]
+    public static void SkipTutorialBut(Rig rig, string names) => rig.SkipTutorials([.. names.Split(' ').Select(name => Prefix + name)]);
 
     [Word("until guide")]
     public static void UntilGuide(Rig rig, string name) => rig.Until(() => GuideSystem.CurrentIs(Prefix + name), $"the guide {name}", 400);

@@ -23,7 +23,7 @@ public sealed partial class GuideSystem : ClassGameSystem<GuideSystem>
 
     // While a toy is being placed no screen may open, the overlay included.
     public static bool CanStartTutorial(string guideName) =>
-        Content.Has("Guide/Guide_Novice") && !IsBusy && !UIManager.Instance.Silent && IsTutorialNotCompleted(guideName);
+        !IsBusy && !UIManager.Instance.Silent && IsTutorialNotCompleted(guideName);
 
     public static bool IsTutorialNotCompleted(string guideName) => PlayerData.Data.CanTutorialStart(guideName);
 

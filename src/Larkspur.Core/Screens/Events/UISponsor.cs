@@ -14,6 +14,11 @@ public sealed class UISponsor : UIController<UISponsor>
     private UIStateHelper _stateHelper = null!;
     private SponsorManager.SponsorType _sponsorType;
 
+    /// <summary>A manager's skill waives every video; the sponsor's guide waives that of its own gift.</summary>
+    private bool IsFree => _sponsorType == SponsorManager.SponsorType.Money
+        ? SponsorManager.Instance.SkipSponsorVideo()
+        : Deployer.Instance.HasSkill(SkillType.SkipSponsorAd);
+
     public void AsSpeedMoneyPage(float prize)
     {
         money.Text = UITool.ToCurrencyString(prize, "C");
@@ -25,7 +30,7 @@ public sealed class UISponsor : UIController<UISponsor>
     public void AsCleanPage() => ShowPage(SponsorManager.SponsorType.Clean, cleanString);
 
     public void UpdateVideoButtonText() =>
-        UITool.SetLocalizedString(video, Deployer.Instance.HasSkill(SkillType.SkipSponsorAd) ? receiveString : watchVideoString);
+        UITool.SetLocalizedString(video, IsFree ? receiveString : watchVideoString);
 
     public void OnClickVideo() => Answer(accept: true);
 

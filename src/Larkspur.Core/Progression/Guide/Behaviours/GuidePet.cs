@@ -10,6 +10,8 @@ public sealed class GuidePet : GuideBehaviour
 
     public void AddFreePet() => _freePetData = PetData.Add(freePetId);
 
+    public Vector2 FindPetTabPos() => CentreOf(UIOperator.Instance!.page.Find(nameof(UIOperator.Page.Pet))?.toggle);
+
     public Vector2 FocusOnFreePet()
     {
         PetData pet = _freePetData ?? throw new InvalidOperationException("PetDataMissing");

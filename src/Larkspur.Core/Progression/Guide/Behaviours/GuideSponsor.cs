@@ -6,6 +6,8 @@ public sealed class GuideSponsor : GuideBehaviour
     /// <summary>The guide may have waited behind the sponsor's own screen, and the player may have sent him off meanwhile.</summary>
     public bool IsSponsorWaiting => SponsorManager.Instance.ManStatus == SponsorManager.SponsorManStatus.Dance;
 
+    public Vector2 FindGiftButtonPos() => CentreOf(UISponsor.Instance?.video.SceneObject.FindInParents<Button>());
+
     /// <summary>The middle of him, where a click lands.</summary>
     public Vector2 FindSponsorPos()
     {
