@@ -3,12 +3,14 @@ namespace Larkspur.Core.Progression.Guide;
 /// <summary>Walks a guide's rows: a dialogue row waits for a tap on the box, an interaction row for its tree to succeed.</summary>
 public sealed class GuideController : Component
 {
+    private const float Persistent = -1;
+
     public string guideId = "";
     public int startId;
     public GuideStep[] steps = [];
 
+    private readonly SimpleState _state = new();
     private GuideBehaviour _behaviour = null!;
-    private SimpleState _state = null!;
     private bool _timeStopByDialogue;
     private bool _over;
 
@@ -74,7 +76,16 @@ public sealed class GuideController : Component
     protected override void OnWake()
     {
         _behaviour = SceneObject.Require<GuideBehaviour>();
-        _state = StateExtension.CreateStateEnums<GuideType>(this);
+        _state.AddState(new StateEntry
+        {
+            id = (int)GuideType.Dialogue,
+            length = Persistent,
+            onStart = OnDialogueStart,
+            onEnter = OnDialogueEnter,
+            onExit = OnDialogueExit,
+            onEnd = OnDialogueEnd,
+        });
+        _state.AddState(new StateEntry { id = (int)GuideType.Interaction, length = Persistent, onEnter = StartInteraction });
     }
 
     // The overlay closes last: its closing lets a waiting guide start, which must find this one over and recorded.
@@ -110,7 +121,7 @@ public sealed class GuideController : Component
         }
     }
 
-    // The state machine finds the handlers below by name.
+    // Start and end come once for a run of lines, enter and exit for each line.
     private void OnDialogueStart()
     {
         _timeStopByDialogue = TimeSystem.Instance.Active;
@@ -135,8 +146,6 @@ public sealed class GuideController : Component
         UINovice.Instance?.EndDialogue();
         _behaviour.OnStopDialogue();
     }
-
-    private void OnInteractionEnter() => StartInteraction();
 
     private void StartInteraction()
     {
