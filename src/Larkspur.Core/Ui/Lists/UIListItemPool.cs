@@ -18,6 +18,7 @@ public class UIListItemPool<T> where T : Component
 
         // A new row is a copy of the sample, which is hidden.
         row.SceneObject.SiblingIndex = layout.Children.Count - 1;
+        row.SceneObject.SetActive(true);
         return row;
     }
 
