@@ -11,6 +11,22 @@ public static class GuideWords
     [Word("skip-tutorial-but", BeforeStart = true)]
     public static void SkipTutorialBut(Rig rig, string names) => rig.SkipTutorials([.. names.Split(' ').Select(name => Prefix + name)]);
 
+    /// <summary>For set-up: brings the main chain to a quest, and has that one ready to be claimed.</summary>
+    [Word("complete-main-quest")]
+    public static void CompleteMainQuest(Rig rig, int questId)
+    {
+        rig.UntilRunning();
+        while (HotelData.Quest.StepQuest.Value is { } step)
+        {
+            QuestSystem.Instance.CompleteQuest(step);
+            if (step.id == questId)
+                return;
+
+            HotelData.Quest.FindOfId(step.id)!.EndThis();
+            HotelData.Quest.UpdateMainQuest();
+        }
+    }
+
     [Word("until guide")]
     public static void UntilGuide(Rig rig, string name) => rig.Until(() => GuideSystem.CurrentIs(Prefix + name), $"the guide {name}", 400);
 

@@ -35,8 +35,10 @@ public static class RoomWords
         seconds);
 
     [Word("until seated")]
-    public static void UntilSeated(Rig rig, int roomId, int locateId, double seconds = DaySeconds) =>
-        rig.Until(() => ItemOf(roomId, locateId).Preset?.seats.Exists(IsSatOn) == true, "someone to sit there", seconds);
+    public static void UntilSeated(Rig rig, int roomId, int people, double seconds = DaySeconds) => rig.Until(
+        () => RoomOf(roomId).FindPresetItems().Sum(item => item.Preset!.seats.Count(IsSatOn)) == people,
+        $"{people} people on the seats of room {roomId}",
+        seconds);
 
     [Word("expect-roof")]
     public static void ExpectRoof(Rig rig, int roomId, bool shown) =>

@@ -118,8 +118,6 @@ public sealed partial class GuideNovice : GuideBehaviour
         TimeSystem.Instance.Active = true;
         CameraController.Instance.FreeLook();
         HotelManager.Instance.SetActive(true);
-        if (UIMain.Instance?.hiddenFeatures.Any(feature => !feature.ActiveSelf) == true)
-            ShowUIMainFeature(true);
         if (!_checkedInGuest.IsAlive())
             return;
 
