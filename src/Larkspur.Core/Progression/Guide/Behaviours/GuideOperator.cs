@@ -6,7 +6,8 @@ public sealed class GuideOperator : GuideBehaviour
     private const int StatsLine = 21005;
     private const int AfterStatsLine = 21006;
 
-    private static readonly Vector2 StatsArea = new(540, 260);
+    /// <summary>How much larger the highlight is than the talents that it shows off.</summary>
+    private static readonly Vector2 StatsMargin = new(24, 24);
 
     private static UIOperatorDetailPage DetailPage => UIOperator.Instance!.detailPage;
 
@@ -44,8 +45,13 @@ public sealed class GuideOperator : GuideBehaviour
     protected internal override void OnEnterDialogue()
     {
         if (Guider.ConfigData.id == StatsLine)
-            UINovice.Instance?.ShowHighlightArea(CentreOf(DetailPage.statsGrid.layout), StatsArea);
+        {
+            Widget stats = DetailPage.statsGrid.layout.Widget();
+            UINovice.Instance?.ShowHighlightArea(stats.WorldCenter, stats.Size + StatsMargin);
+        }
         else if (Guider.ConfigData.id == AfterStatsLine)
+        {
             UINovice.Instance?.HideHighlightArea();
+        }
     }
 }
