@@ -52,7 +52,7 @@ public partial class RoomItem
         {
             if (rider.FindInChildren<IsoSpriteSorting>() is { } sorter)
             {
-                sorter.AttachBy(carrier);
+                carrier.AttachBy(sorter);
                 return;
             }
 
@@ -68,7 +68,7 @@ public partial class RoomItem
         {
             if (rider.FindInChildren<IsoSpriteSorting>() is { } sorter)
             {
-                sorter.DettachFrom(carrier);
+                carrier.DettachFrom(sorter);
                 return;
             }
 

@@ -75,7 +75,7 @@ public class Seat
         {
             sorter.RendererSortingOrder = isoSorter.RendererSortingOrder;
             sorter.ignoreSort = true;
-            sorter.AttachBy(isoSorter);
+            isoSorter.AttachBy(sorter);
             _rider = sorter;
         }
 
@@ -94,7 +94,7 @@ public class Seat
         if (_rider.IsAlive())
         {
             _rider.ignoreSort = false;
-            _rider.DettachFrom(isoSorter);
+            isoSorter.DettachFrom(_rider);
         }
 
         _rider = null;
