@@ -60,6 +60,16 @@ public static class MiniGameWords
     [Word("cap-left")]
     public static void CapLeft(Rig rig, float coins) => Core.Earn(Core.GetCurrMaxEarn(), Core.GetCurrMaxEarn() - coins);
 
+    /// <summary>Drags across the window, which pans the hotel only while the mini game is closed.</summary>
+    [Word("expect-pans")]
+    public static void ExpectPans(Rig rig, bool pans)
+    {
+        var before = Camera.Main!.Position;
+        rig.Drag(View.Size * new Vector2(0.65f, 0.6f), View.Size * new Vector2(0.35f, 0.6f));
+        if (Vector3.Distance(before, Camera.Main.Position) > 0.1f != pans)
+            throw new PlaytestFailure(pans ? "The hotel does not move." : "The hotel moves.");
+    }
+
     private static Vector2 InView(Vector2 place)
     {
         var view = MiniGameUI.Instance.screenRect.WorldRect;
