@@ -23,10 +23,8 @@ if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another r
   fail "A second copy was not turned away: $second"
 fi
 
-# Until the hotel has loaded, and while its welcome dialogs are up, the clicks land on nothing.
+# Until the hotel has loaded, the clicks land on nothing.
 for _ in $(seq 20); do
-  click UICheckIn/.*Close
-  click UIOffline/.*Claim
   click UIMain/.*Settings
   click UISetting.*/Music.*
   grep -q '"Setting_BGM": "0"' "$data/preferences.json" && break
