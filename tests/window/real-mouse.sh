@@ -10,7 +10,7 @@ trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$data"' EXIT
 fail() { echo "$1"; cat "$data/logs/game.log"; exit 1; }
 
 # A headless run leaves a save past the tutorial, and tells where the buttons are.
-seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u +%FT%TZ)")
+seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u -d "5 minutes ago" +%FT%TZ)")
 place() { awk -v path="$1" '$0 ~ path " \\[click\\]" { print $1, $2; exit }' <<<"$seen"; }
 
 SDL_AUDIO_DRIVER=dummy dotnet "$game" --data-dir "$data" &
@@ -25,6 +25,7 @@ fi
 
 # Until the hotel has loaded, the clicks land on nothing.
 for _ in $(seq 20); do
+  click UIOffline/.*Collect
   click UIMain/.*Settings
   click UISetting.*/Music.*
   grep -q '"Setting_BGM": "0"' "$data/preferences.json" && break
