@@ -6,7 +6,7 @@ cd "$(dirname "$0")/../.."
 data=$(mktemp -d)
 game=$(echo src/Larkspur.Desktop/bin/Debug/*/*/Larkspur.Desktop.dll)
 playtest=$(echo tools/Larkspur.Playtest/bin/Debug/*/*/Larkspur.Playtest.dll)
-trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$data"' EXIT
+trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$data"' EXIT
 fail() { echo "$1"; cat "$data/logs/game.log"; exit 1; }
 
 # A headless run leaves a save past the tutorial, and tells where the buttons are.
@@ -16,7 +16,6 @@ place() { awk -v path="$1" '$0 ~ path " \\[click\\]" { print $1, $2; exit }' <<<
 SDL_AUDIO_DRIVER=dummy dotnet "$game" --data-dir "$data" &
 running=$!
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Larkspur$')
-xdotool windowsize --sync "$window" 540 960
 click() { xdotool mousemove --window "$window" $(place "$1") click 1; sleep 0.7; }
 
 if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another running copy"* ]]; then
@@ -25,6 +24,7 @@ fi
 
 # Until the hotel has loaded, the clicks land on nothing.
 for _ in $(seq 20); do
+  xdotool windowsize "$window" 540 960
   click UIOffline/.*Collect
   click UIMain/.*Settings
   click UISetting.*/Music.*
