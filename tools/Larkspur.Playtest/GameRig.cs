@@ -49,6 +49,8 @@ public static class GameRig
             // A reward that is only closed comes back.
             if (open is UIQuestReward reward)
                 reward.receiveButton.Click();
+            else if (open is UIMainQuest { receive.IsRunning: true } quest)
+                quest.receive.Click();
             else
                 open?.Close();
             return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed);
