@@ -24,11 +24,13 @@ internal static class WidgetTree
                 graphic.Draw(canvas, box, graphic.Grey ? shade with { Grey = true } : shade);
         }
 
-        var clip = item.Get<Clip>();
-        if (clip is { Enabled: true })
+        if (item.Get<Clip>() is { Enabled: true } clip)
+        {
+            (clip as ScrollView)?.DrawBar(canvas, box, shade);
             canvas.ClipRect(box);
+        }
+
         DrawChildren(canvas, item, shade);
-        (clip as ScrollView)?.DrawBar(canvas, box, shade);
     }
 
     /// <summary>What the groups and controls from the root down to an item do to its colours.</summary>

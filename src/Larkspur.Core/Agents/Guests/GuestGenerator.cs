@@ -29,7 +29,7 @@ public sealed class GuestGenerator
     {
         _owner = owner;
         impulse = new DeltaTimeCd(Config.guestSpawnCd);
-        Telecaster.Instance.Register<HotelData>(Msg.GuestTraffic, OnGuestTrafficChange, this);
+        Telecaster.Instance.Register(Msg.GuestTraffic, hotel => OnGuestTrafficChange((HotelData)hotel!), this);
     }
 
     public void OnGuestTrafficChange(HotelData hotel) => impulse.cd = hotel.Config.guestSpawnCd / (hotel.guestTraffic / 100f);

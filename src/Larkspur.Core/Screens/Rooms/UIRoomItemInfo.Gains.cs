@@ -42,7 +42,7 @@ public sealed partial class UIRoomItemInfo
             : GetGainString(row.powerCost, _powerCostUp, GainType.Power, "", true);
 
         if (money.ShowLine(row.gainType is GainType.Money or GainType.TicketMoney))
-            ShowMoney(room, row.gain, gainUp);
+            ShowMoney(room, row.gainType, row.gain, gainUp);
 
         if (time.ShowLine(row.gainType is GainType.Time or GainType.TicketTime))
         {
@@ -51,11 +51,11 @@ public sealed partial class UIRoomItemInfo
         }
     }
 
-    private void ShowMoney(Room room, float gain, float gainUp)
+    private void ShowMoney(Room room, GainType type, float gain, float gainUp)
     {
         if (room.IsHourGain)
             money.Text = GetGainString(gain * HoursPerDay, gainUp * HoursPerDay, GainType.Money, "", false);
-        else if (room.IsTimesGain)
+        else if (room.IsTimesGain || type == GainType.TicketMoney)
             money.Text = GetGainString(gain, gainUp, GainType.Money, "", false);
         else
             Dbg.ErrorT(this, $"房间收益类型错误: {room}");

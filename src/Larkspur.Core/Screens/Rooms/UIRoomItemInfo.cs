@@ -7,6 +7,7 @@ public sealed partial class UIRoomItemInfo : Component
 
     public Image icon = null!;
     public Label level = null!, itemName = null!, desc = null!;
+    public Label levelUpCaption = null!;
     public SceneObject levelUpCost = null!;
 
     /// <summary>The extra power that the next level needs; shown only while there is too little.</summary>
@@ -67,6 +68,7 @@ public sealed partial class UIRoomItemInfo : Component
         var affordable = DataHelper.EnoughCost(priced.costType, cost, false) && !shortOfPower;
 
         _levelUpButtonState.SetState(affordable ? "Ok" : "No");
+        levelUpCaption.Key = levelUpCaption.Key! with { Key = rented ? "Keep" : Item.Unlocked ? "LevelUp" : "Unlock" };
         ShowPrice(priced.costType, cost, priced.levelUpCost);
         upgradePowerCost.SceneObject.SetActive(shortOfPower);
         if (shortOfPower)

@@ -89,6 +89,7 @@ public class ScrollView : Clip, IDragHandler, IWheelHandler
     // The glide of a notch adds up to one step.
     void IWheelHandler.OnWheel(PointerEvent pointer, float notches) => _speed -= notches * WheelStep * FrictionPerSecond;
 
+    /// <summary>The bar lies just outside, in the margin of the card around the list.</summary>
     internal void DrawBar(SKCanvas canvas, SKRect box, Shade shade)
     {
         if (Range < 1)
@@ -98,8 +99,8 @@ public class ScrollView : Clip, IDragHandler, IWheelHandler
         var length = Math.Max(32, track * track / (track + Range));
         var start = (track - length) * Progress;
         var bar = horizontal
-            ? SKRect.Create(box.Left + start, box.Bottom - thickness, length, thickness)
-            : SKRect.Create(box.Right - thickness, box.Top + start, thickness, length);
+            ? SKRect.Create(box.Left + start, box.Bottom + thickness, length, thickness)
+            : SKRect.Create(box.Right + thickness, box.Top + start, thickness, length);
         BarPaint.Color = shade.Apply(Theme.Current.scrollBar);
         canvas.DrawRoundRect(bar, thickness / 2, thickness / 2, BarPaint);
     }

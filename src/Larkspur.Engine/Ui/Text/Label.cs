@@ -41,8 +41,8 @@ public sealed class Label : Graphic, IMeasured
         set
         {
             field = value;
-            if (IsRunning)
-                Translate();
+            if (value is not null)
+                Text = value.Get();
         }
     }
 
@@ -114,20 +114,7 @@ public sealed class Label : Graphic, IMeasured
             Block(Widget.Size).Draw(canvas, box.Location, Color, Look.outline, Look.outlineColor, shade);
     }
 
-    protected override void OnWake()
-    {
-        // Code may have written a text of its own before the label was first shown.
-        if (_text == "")
-            Translate();
-    }
-
     protected override void OnDestroyed() => Invalidate();
-
-    private void Translate()
-    {
-        if (Key is { } key)
-            Text = key.Get();
-    }
 
     private TextBlock Block(Vector2 size)
     {
