@@ -25,6 +25,10 @@ public static class PointerWords
     [Word("click")]
     public static void Click(Rig rig, string path) => rig.ClickAt(Aim(rig, path));
 
+    /// <summary>The target is hidden, covered or out of view.</summary>
+    [Word("expect-out-of-reach")]
+    public static void ExpectOutOfReach(Rig rig, string path) => rig.Until(() => Reach(path) is null, $"\"{path}\" to go out of reach", 1);
+
     [Word("click-times")]
     public static void ClickTimes(Rig rig, int times, string path)
     {

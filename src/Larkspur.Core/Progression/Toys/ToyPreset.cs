@@ -1,12 +1,13 @@
 namespace Larkspur.Core.Progression.Toys;
 
 /// <summary>One toy on the map. A tap picks it up, and a drag carries it.</summary>
-public sealed class ToyPreset : Component, IClickHandler, IDragHandler
+public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHandler
 {
     /// <summary>What a step through a toy costs on top, in the path finder's units: enough to walk round, never a wall.</summary>
     public const int PathPenalty = 100;
 
-    private const float CellInTiles = 0.5f;
+    /// <summary>World units around a toy in hand by which it can still be gripped, arrows included.</summary>
+    private const float GripMargin = 0.35f;
 
     public ToySize size = new(1, 1);
 
@@ -61,6 +62,11 @@ public sealed class ToyPreset : Component, IClickHandler, IDragHandler
         }
     }
 
+    // A press travels a few pixels before it counts as a drag, and the map would slide along for those.
+    public void OnPointerDown(PointerEvent pointer) => ToySystem.Instance.HoldPreviewTile(this);
+
+    public void OnPointerUp(PointerEvent pointer) => ToySystem.Instance.EndDragPreviewTile(this);
+
     public void OnDragStart(PointerEvent pointer)
     {
         if (dragStart && GameFeatures.ClickGameItem)
@@ -82,12 +88,14 @@ public sealed class ToyPreset : Component, IClickHandler, IDragHandler
         _sprite.SortingLayer = SortingLayer.Player;
         _sprite.Order = 0;
         _collider.priority = int.MaxValue;
+        _collider.size = _sprite.LocalBounds.Inflate(GripMargin).Size;
     }
 
     public void OnManualPlaceComplete()
     {
         _sprite.SortingLayer = SortingLayer.Runtime;
         _collider.priority = 0;
+        _collider.size = _sprite.LocalBounds.Size;
         Sorter.Enabled = true;
         IsoSpriteSortingManager.RegisterSprite(Sorter);
     }
@@ -129,7 +137,7 @@ public sealed class ToyPreset : Component, IClickHandler, IDragHandler
     {
         foreach (var place in walkable ? [] : _pathPlaces)
         {
-            PathFinder.People?.SetPenalty(place.WorldPosMatrix(center), penalty, CellInTiles);
+            PathFinder.People?.SetPenalty(place.WorldPosMatrix(center), penalty, HotelLayout.ToyCell);
         }
     }
 

@@ -95,12 +95,21 @@ public sealed partial class ToySystem
         SetEditState(ToyMapEditState.Idle);
     }
 
+    /// <summary>The pointer is on the toy in hand, so it does not pan the map.</summary>
+    public void HoldPreviewTile(ToyPreset preset)
+    {
+        if (IsInHand(preset))
+        {
+            GameFeatures.HandleCamera = false;
+        }
+    }
+
     public void DraggingPreviewTile(Vector2 screenPos, ToyPreset preset)
     {
         if (IsInHand(preset))
         {
             _toyPlacer!.Dragging(screenPos);
-            GameFeatures.HandleCamera = false;
+            HoldPreviewTile(preset);
         }
     }
 
