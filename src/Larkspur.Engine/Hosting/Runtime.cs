@@ -3,6 +3,8 @@ namespace Larkspur.Engine.Hosting;
 /// <summary>Starts the engine on a host and runs its frames.</summary>
 public static class Runtime
 {
+    private const int SweepEveryFrames = 600;
+
     private static IHost? _host;
 
     public static IHost Host => _host ?? throw new InvalidOperationException("The engine has not been started.");
@@ -71,6 +73,13 @@ public static class Runtime
         Routine.Resume(endOfFrame: true);
         World.RunFirstFrames();
         World.DestroyDoomed();
+        if (Time.Frame % SweepEveryFrames == 0)
+        {
+            // These two are otherwise swept only by drawing and pointing, and would keep every guest who ever left.
+            Painter.Renderers.Sweep();
+            Collider.All.Sweep();
+        }
+
         Guard.Raise(Layout);
         Preferences.Save();
     }

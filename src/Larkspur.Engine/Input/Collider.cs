@@ -3,7 +3,7 @@ namespace Larkspur.Engine.Input;
 /// <summary>A shape on the map that the pointer can hit.</summary>
 public abstract class Collider : Component
 {
-    private static readonly RunningList<Collider> All = new();
+    internal static readonly RunningList<Collider> All = new();
 
     /// <summary>The higher is hit first. Among equals it is the one whose object is drawn in front; one that shows nothing comes last.</summary>
     public int priority;
