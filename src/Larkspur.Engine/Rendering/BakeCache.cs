@@ -18,18 +18,30 @@ internal sealed class BakedImage(Sprite sprite, SKImage image, float pixelsPerUn
 internal static class BakeCache
 {
     private const long MaxBytes = 64 << 20;
+    private const int MostUnderWay = 4;
     private static readonly TimeSpan RefiningPerFrame = TimeSpan.FromMilliseconds(3);
     private static readonly List<BakedImage> Images = [];
+    private static readonly List<(Sprite Sprite, Task<BakedImage> Baking)> UnderWay = [];
     private static long _bytes;
     private static TimeSpan _spent;
-    private static bool _patient;
+
+    /// <summary>This frame is a still picture, for which every sprite is baked at its best however long that takes.</summary>
+    public static bool IsPatient { get; private set; }
 
     /// <summary>Whether a sprite that has an image of the wrong size may bake a better one in this frame.</summary>
-    public static bool HasTimeToRefine => _patient || _spent < RefiningPerFrame;
+    public static bool HasTimeToRefine => IsPatient || _spent < RefiningPerFrame;
 
     public static void BeginFrame(bool patient)
     {
-        (_patient, _spent) = (patient, TimeSpan.Zero);
+        (IsPatient, _spent) = (patient, TimeSpan.Zero);
+        for (var i = UnderWay.Count - 1; i >= 0; i--)
+        {
+            if (UnderWay[i].Baking is not { IsCompleted: true } baking)
+                continue;
+            UnderWay.RemoveAt(i);
+            Keep(baking.Result);
+        }
+
         if (_bytes > MaxBytes)
             DropStale();
     }
@@ -39,9 +51,32 @@ internal static class BakeCache
         var start = Stopwatch.GetTimestamp();
         var baked = new BakedImage(sprite, sprite.Bake(pixelsPerUnit), pixelsPerUnit);
         _spent += Stopwatch.GetElapsedTime(start);
+        Keep(baked);
+        return baked;
+    }
+
+    /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next drawn.</summary>
+    public static void AddLater(Sprite sprite, float pixelsPerUnit)
+    {
+        foreach (var job in UnderWay)
+        {
+            if (job.Sprite == sprite)
+                return;
+        }
+
+        if (UnderWay.Count < MostUnderWay)
+            UnderWay.Add((sprite, StartBaking(sprite, pixelsPerUnit)));
+    }
+
+    private static Task<BakedImage> StartBaking(Sprite sprite, float pixelsPerUnit) =>
+        Task.Run(() => new BakedImage(sprite, sprite.Bake(pixelsPerUnit), pixelsPerUnit));
+
+    private static void Keep(BakedImage baked)
+    {
+        baked.LastDrawnFrame = Time.Frame;
+        baked.Sprite.Keep(baked);
         _bytes += baked.Bytes;
         Images.Add(baked);
-        return baked;
     }
 
     private static void DropStale()

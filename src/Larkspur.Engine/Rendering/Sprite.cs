@@ -13,6 +13,10 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
     /// <summary>Transparent pixels around the image, so that its edges filter smoothly.</summary>
     private const int Margin = 1;
     private const float MaxPixels = 2048;
+
+    /// <summary>About as many pixels of a costly sprite as can be baked without a frame feeling it.</summary>
+    private const float DraftPixels = 100 * 100;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<BakedImage> _images = [];
@@ -23,6 +27,12 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     /// <summary>The finest it is ever baked. Soft things such as glows look the same with very little.</summary>
     public float MaxPixelsPerUnit { get; init; } = float.MaxValue;
+
+    /// <summary>
+    /// Its painting is slow, and safe on any thread. It is then baked in the background, and until that is done shows the
+    /// image it has, or a coarse draft.
+    /// </summary>
+    public bool IsCostly { get; init; }
 
     /// <summary>Draws with the pivot at the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint? ink = null) => Draw(canvas, bounds.ToSkia(), ink);
@@ -50,6 +60,8 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     public override string ToString() => Name;
 
+    internal void Keep(BakedImage image) => _images.Add(image);
+
     internal void Forget(BakedImage image) => _images.Remove(image);
 
     private BakedImage? ImageFor(float pixelsPerUnit)
@@ -65,8 +77,17 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
                 nearest = image;
         }
 
-        if (nearest is null || (nearest.PixelsPerUnit != wanted && BakeCache.HasTimeToRefine))
-            _images.Add(nearest = BakeCache.Add(this, wanted));
+        if (IsCostly && !BakeCache.IsPatient)
+        {
+            nearest ??= BakeCache.Add(this, MathF.Min(wanted, MathF.Sqrt(DraftPixels / (Size.X * Size.Y))));
+            if (nearest.PixelsPerUnit != wanted)
+                BakeCache.AddLater(this, wanted);
+        }
+        else if (nearest is null || (nearest.PixelsPerUnit != wanted && BakeCache.HasTimeToRefine))
+        {
+            nearest = BakeCache.Add(this, wanted);
+        }
+
         nearest.LastDrawnFrame = Time.Frame;
         return nearest;
     }

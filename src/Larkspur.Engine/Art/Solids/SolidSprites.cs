@@ -21,8 +21,12 @@ public static class SolidSprites
     }
 
     /// <summary>A square of ground, whose level flat shapes are only asked for when it is seen.</summary>
-    public static Sprite OfFloor(Rect bounds, Func<IEnumerable<Solid>> flats) =>
-        new("floor", bounds, canvas => FloorPainter.Paint(canvas, flats()));
+    public static Sprite OfFloor(Rect bounds, Func<IEnumerable<Solid>> flats)
+    {
+        // A sprite is first baked on the main thread, so that is where the game is asked.
+        Solid[]? shapes = null;
+        return new Sprite("floor", bounds, canvas => FloorPainter.Paint(canvas, shapes ??= [.. flats()])) { IsCostly = true };
+    }
 
     /// <summary>Two sprites that show the solids as one does, with room for somebody between them.</summary>
     public static (Sprite Behind, Sprite InFront) Split(IEnumerable<Solid> behind, IEnumerable<Solid> inFront, bool shadow)
@@ -54,7 +58,10 @@ public static class SolidSprites
     private static Sprite Of(SolidScene scene, Rect? clip = null)
     {
         var bounds = scene.Area.ToRect();
-        return new Sprite("solids", clip is { } kept ? bounds.Intersect(kept) : bounds, canvas => Paint(canvas, scene));
+        return new Sprite("solids", clip is { } kept ? bounds.Intersect(kept) : bounds, canvas => Paint(canvas, scene))
+        {
+            IsCostly = true,
+        };
     }
 
     private static void Paint(SKCanvas canvas, SolidScene scene)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Engine.Art.Solids.Baking;
 
 /// <summary>A solid made ready for baking: its inverse placement, and the parts of the picture that it can touch.</summary>
@@ -12,6 +14,9 @@ internal sealed class PlacedSolid
     private readonly float _scale;
     private readonly int _shadowSlices;
 
+    // Its picture's bounds along the floor's axes, which fit a long wall far better than upright ones do.
+    private readonly Patch _slantedArea = Patch.Empty;
+
     public PlacedSolid(Solid solid)
     {
         Solid = solid;
@@ -24,7 +29,7 @@ internal sealed class PlacedSolid
         foreach (var corner in Corners())
             (_min, _max) = (Vector3.Min(_min, corner), Vector3.Max(_max, corner));
         foreach (var point in SolidOutline.Of(solid))
-            Area = Area.With(point);
+            (Area, _slantedArea) = (Area.With(point), _slantedArea.With(Iso.ToTile(point)));
 
         Shades = solid.Shape != SolidShape.Flat && solid.Color.A >= 1;
         bool isTrinket = _min.Z > 0.2f && Vector2.Distance(_min.XY(), _max.XY()) < 0.2f;
@@ -51,7 +56,12 @@ internal sealed class PlacedSolid
 
     public bool IsConvex => _field.IsConvex;
 
+    public bool Reaches(Patch patch) => Area.Meets(patch) && _slantedArea.Meets(new Patch(
+        new(Iso.ToTile(new(patch.Min.X, patch.Max.Y)).X, Iso.ToTile(patch.Max).Y),
+        new(Iso.ToTile(new(patch.Max.X, patch.Min.Y)).X, Iso.ToTile(patch.Min).Y)));
+
     /// <summary>Follows the line of sight through a point of the floor; <paramref name="depth"/> grows away from the viewer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Cast(Vector3 floor, float limit, out float depth)
     {
         bool hit = _field.Cast(Vector3.Transform(floor, _toLocal), _localSight, limit / _scale, out depth);
@@ -60,6 +70,7 @@ internal sealed class PlacedSolid
     }
 
     /// <summary>The paint and the outward normal at a point of its surface.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Color Surface(Vector3 point, out Vector3 normal)
     {
         var local = Vector3.Transform(point, _toLocal);
@@ -70,16 +81,18 @@ internal sealed class PlacedSolid
     }
 
     /// <summary>The distance to its surface, or <paramref name="limit"/> when that is less.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Distance(Vector3 point, float limit)
     {
-        float toBox = Vector3.Distance(point, Vector3.ClampNative(point, _min, _max));
-        if (toBox >= limit)
+        float toBoxSquared = Vector3.DistanceSquared(point, Vector3.ClampNative(point, _min, _max));
+        if (toBoxSquared > limit * limit)
             return limit;
         float distance = _field.Distance(Vector3.Transform(point, _toLocal)) * _scale;
-        return MathF.Min(limit, toBox > 0 ? MathF.Max(toBox, distance) : distance);
+        return float.MinNative(limit, toBoxSquared > 0 ? float.MaxNative(MathF.Sqrt(toBoxSquared), distance) : distance);
     }
 
     /// <summary>How much of its shadow lies on a point of the floor, from 0 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Shadow(Vector3 floor)
     {
         const float Blur = SolidLight.ShadowBlur;

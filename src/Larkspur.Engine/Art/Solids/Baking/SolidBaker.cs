@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,13 +8,14 @@ namespace Larkspur.Engine.Art.Solids.Baking;
 /// Turns solids into pixels by following the line of sight through each, so that overlaps are exact however solids cut
 /// one another. Only pixels that differ from a neighbour are looked at more than once.
 /// </summary>
+/// <remarks>Most baking happens as the game starts, so the inner loops ask to be optimised from their first call.</remarks>
 internal sealed class SolidBaker
 {
-    private const int Cell = 16;
+    private const int Cell = 8;
     private const int EdgeContrast = 9;
+    private const int FewPixels = 40_000;
 
-    private static readonly Vector2[] EdgeSamples =
-        [new(1, -3), new(-1, 3), new(5, 1), new(-3, -5), new(-5, 5), new(-7, -1), new(3, 7), new(7, -7)];
+    private static readonly Vector2[] EdgeSamples = [new(-2, -6), new(6, -2), new(2, 6), new(-6, 2)];
 
     private readonly int _width, _height;
     private readonly Vector2 _topLeft, _pixel;
@@ -33,12 +35,17 @@ internal sealed class SolidBaker
     public static SKImage Bake(SolidScene scene, Patch area, int width, int height)
     {
         var baker = new SolidBaker(area, width, height);
-        Parallel.For(0, baker._cells.Length, band => baker.Sketch(scene, band));
-        Parallel.For(0, height, baker.Refine);
+
+        // Handing out a small picture costs more than it saves, and a bake in the background must leave the frame its core.
+        bool alone = width * height < FewPixels || Thread.CurrentThread.IsThreadPoolThread;
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = alone ? 1 : -1 };
+        Parallel.For(0, baker._cells.Length, cores, band => baker.Sketch(scene, band));
+        Parallel.For(0, height, cores, baker.Refine);
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(baker._pixels.AsSpan()));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sketch(SolidScene scene, int band)
     {
         int top = band * Cell, bottom = Math.Min(top + Cell, _height);
@@ -53,11 +60,15 @@ internal sealed class SolidBaker
             for (int y = top; y < bottom; y++)
             {
                 for (int x = left; x < right; x++)
-                    _rough[y * _width + x] = Pack(cell.See(At(x + 0.5f, y + 0.5f)));
+                {
+                    CreaseSample none = default;
+                    _rough[y * _width + x] = Pack(cell.See(At(x + 0.5f, y + 0.5f), ref none));
+                }
             }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Refine(int y)
     {
         for (int x = 0, i = y * _width; x < _width; x++, i++)
@@ -69,13 +80,15 @@ internal sealed class SolidBaker
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private uint Smooth(int x, int y)
     {
         var cell = _cells[y / Cell][x / Cell];
-        var sum = Vector4.Zero;
+        var sum = Unpack(_rough[y * _width + x]);
+        CreaseSample last = default;
         foreach (var sixteenths in EdgeSamples)
-            sum += cell.See(At(x + 0.5f + sixteenths.X / 16, y + 0.5f + sixteenths.Y / 16));
-        return Pack(sum / EdgeSamples.Length);
+            sum += cell.See(At(x + 0.5f + sixteenths.X / 16, y + 0.5f + sixteenths.Y / 16), ref last);
+        return Pack(sum / (EdgeSamples.Length + 1));
     }
 
     private Vector2 At(float x, float y) => _topLeft + _pixel * new Vector2(x, y);
@@ -91,6 +104,8 @@ internal sealed class SolidBaker
         }
         return false;
     }
+
+    private static Vector4 Unpack(uint color) => new Vector4(color & 255, color >> 8 & 255, color >> 16 & 255, color >> 24) / 255;
 
     private static uint Pack(Vector4 color)
     {

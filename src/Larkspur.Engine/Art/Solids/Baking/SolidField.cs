@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Engine.Art.Solids.Baking;
 
 /// <summary>The geometry of a solid in its own axes: the distance to its surface, and where a ray meets it.</summary>
@@ -7,7 +9,7 @@ internal readonly struct SolidField
 
     private readonly SolidShape _shape;
     private readonly Vector3 _half;
-    private readonly float _round, _hollow;
+    private readonly float _round, _hollow, _thinnest;
     private readonly Vector2[]? _outline;
 
     // The four sides lean in by _lean for each tile of height; _upright turns a level gap into a true distance.
@@ -16,8 +18,8 @@ internal readonly struct SolidField
     public SolidField(Solid solid)
     {
         (_shape, _half, _hollow, _outline) = (solid.Shape, solid.Half, solid.Hollow, solid.Outline);
-        float thinnest = MathF.Min(_half.X, _half.Y);
-        _round = MathF.Min(solid.Round, _shape == SolidShape.Flat ? thinnest : MathF.Min(thinnest, _half.Z));
+        _thinnest = MathF.Min(MathF.Min(_half.X, _half.Y), _shape == SolidShape.Flat ? float.MaxValue : _half.Z);
+        _round = MathF.Min(solid.Round, _thinnest);
         _lean = _half.Z > 0 ? solid.Inset / (2 * _half.Z) : default;
         _upright = Vector4.One / Vector4.SquareRoot(Vector4.One + _lean * _lean);
 
@@ -32,6 +34,7 @@ internal readonly struct SolidField
     public bool IsConvex => _hollow == 0 && _shape != SolidShape.Ring;
 
     /// <summary>Negative inside. Exact over the faces, a close guess off the edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector3 point)
     {
         float outer = OuterDistance(point);
@@ -42,11 +45,15 @@ internal readonly struct SolidField
         return MathF.Max(outer, -(inner + _hollow));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Normal(Vector3 point)
     {
         const float Step = 1e-3f;
         if (_shape == SolidShape.Flat)
             return Vector3.UnitZ;
+        if (_shape == SolidShape.Ball && _hollow == 0)
+            return Vector3.Normalize(point / (_half * _half));
+
         Vector3 a = new(1, -1, -1), b = new(-1, -1, 1), c = new(-1, 1, -1), d = Vector3.One;
         var slope = a * Distance(point + a * Step) + b * Distance(point + b * Step)
             + c * Distance(point + c * Step) + d * Distance(point + d * Step);
@@ -54,6 +61,7 @@ internal readonly struct SolidField
     }
 
     /// <summary>How far along a ray of unit direction the surface lies, when that is less than <paramref name="limit"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Cast(Vector3 origin, Vector3 direction, float limit, out float along)
     {
         if (_shape == SolidShape.Flat)
@@ -64,8 +72,8 @@ internal readonly struct SolidField
 
         Vector3 low = (-Extent - origin) / direction, high = (Extent - origin) / direction;
         Vector3 enter = Vector3.MinNative(low, high), leave = Vector3.MaxNative(low, high);
-        along = MathF.Max(enter.X, MathF.Max(enter.Y, enter.Z));
-        limit = MathF.Min(limit, MathF.Min(leave.X, MathF.Min(leave.Y, leave.Z)));
+        along = float.MaxNative(enter.X, float.MaxNative(enter.Y, enter.Z));
+        limit = float.MinNative(float.MinNative(limit, leave.X), float.MinNative(leave.Y, leave.Z));
 
         float lastGap = 0, stride = 0;
         for (int step = 0; step < 64 && along <= limit; step++)
@@ -85,6 +93,7 @@ internal readonly struct SolidField
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float OuterDistance(Vector3 point) => _shape switch
     {
         SolidShape.Ball => BallDistance(point),
@@ -92,10 +101,11 @@ internal readonly struct SolidField
         _ => Rounded(new(SideGaps(point), MathF.Abs(point.Z) - _half.Z)),
     };
 
-    private float BallDistance(Vector3 point) => ((point / _half).Length() - 1) * MathF.Min(_half.X, MathF.Min(_half.Y, _half.Z));
+    private float BallDistance(Vector3 point) => ((point / _half).Length() - 1) * _thinnest;
 
     private float Sides(Vector3 point) => Rounded(new(SideGaps(point), -1e3f));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector2 SideGaps(Vector3 point)
     {
         float height = point.Z + _half.Z;
@@ -105,6 +115,7 @@ internal readonly struct SolidField
         return new(float.MaxNative(gaps.X, gaps.Y), float.MaxNative(gaps.Z, gaps.W));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Rounded(Vector3 gaps)
     {
         gaps += new Vector3(_round);
@@ -112,6 +123,7 @@ internal readonly struct SolidField
         return (widest > 0 ? Vector3.MaxNative(gaps, default).Length() : widest) - _round;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FlatHolds(Vector2 point)
     {
         var gaps = Vector2.Abs(point) - _half.AsVector2();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Engine.Art.Solids.Baking;
 
 /// <summary>The one light that falls on every solid.</summary>
@@ -20,6 +22,7 @@ internal static class SolidLight
     private const float TopLift = 0.12f, LeftShade = 0.10f, RightShade = 0.27f, UnderShade = 0.42f, CreaseShade = 0.24f;
 
     /// <summary>The colour of a surface; <paramref name="crease"/> runs from 0 in the open to 1 in an inner corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Shade(Vector3 color, Vector3 normal, float crease)
     {
         var share = normal * normal;
