@@ -25,8 +25,8 @@ internal static class BakeCache
     private static long _bytes;
     private static TimeSpan _spent;
 
-    /// <summary>This frame is a still picture, for which every sprite is baked at its best however long that takes.</summary>
-    public static bool IsPatient { get; private set; }
+    /// <summary>Every sprite is baked at its best however long that takes. Only the frames of the running game are not.</summary>
+    public static bool IsPatient { get; private set; } = true;
 
     /// <summary>Whether a sprite that has an image of the wrong size may bake a better one in this frame.</summary>
     public static bool HasTimeToRefine => IsPatient || _spent < RefiningPerFrame;
@@ -45,6 +45,8 @@ internal static class BakeCache
         if (_bytes > MaxBytes)
             DropStale();
     }
+
+    public static void EndFrame() => IsPatient = true;
 
     public static BakedImage Add(Sprite sprite, float pixelsPerUnit)
     {

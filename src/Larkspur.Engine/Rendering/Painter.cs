@@ -25,6 +25,7 @@ public static class Painter
         var saved = canvas.Save();
         Guard.Raise(Overlay, canvas);
         canvas.RestoreToCount(saved);
+        BakeCache.EndFrame();
     }
 
     internal static void DrawStage(SKCanvas canvas, Camera camera)

@@ -38,6 +38,23 @@ public sealed class SolidTests : EngineTest
         Assert.Equal(0, At(sprite, 1.4f, 0.5f, 0).Alpha);
     }
 
+    [Fact]
+    public void A_large_sprite_shows_a_draft_at_once_and_is_sharp_some_frames_later()
+    {
+        new SceneObject("Camera").Add<Camera>().Size = 2;
+        new SceneObject("Box").Add<SpriteRenderer>().Sprite = SolidSprites.Of([Solid.Box(0, 0, 0, 1, 1, 1, Red)]);
+        using var frame = new SKBitmap((int)View.Size.X, (int)View.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        int BlurredPixels()
+        {
+            Painter.Draw(canvas);
+            return Enumerable.Range(0, frame.Width).Count(x => frame.GetPixel(x, frame.Height / 2).Red is > 5 and < 150);
+        }
+
+        Assert.True(BlurredPixels() > 4);
+        Assert.True(SpinWait.SpinUntil(() => BlurredPixels() <= 4, TimeSpan.FromSeconds(30)));
+    }
+
     [Theory]
     [InlineData(1, 2, "#111111"), InlineData(4, 8, "#222222"), InlineData(7, 6, "#333333"), InlineData(99, 6, "#333333")]
     public void Parts_and_colours_follow_the_level(int level, int solids, string color)
