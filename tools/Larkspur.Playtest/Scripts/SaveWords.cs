@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>What can happen to the save files between two runs, and gifts that would take hours to earn.</summary>
+public static class SaveWords
+{
+    /// <summary>Cuts the save file whose path ends like that in half, and remembers how the whole save then looks.</summary>
+    [Word("truncate-save", BeforeStart = true)]
+    public static void Truncate(Rig rig, string pathEnd)
+    {
+        var file = SaveFiles(rig).Single(path => path.Replace('\\', '/').EndsWith(pathEnd, StringComparison.Ordinal));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+        File.WriteAllLines(FingerprintFile(rig), Fingerprints(rig));
+    }
+
+    /// <summary>No save file has been written, added or deleted since <c>truncate-save</c>.</summary>
+    [Word("expect-save-untouched", BeforeStart = true)]
+    public static void ExpectUntouched(Rig rig)
+    {
+        var changed = Fingerprints(rig).ToHashSet();
+        changed.SymmetricExceptWith(File.ReadLines(FingerprintFile(rig)));
+        if (changed.Count > 0)
+            throw new PlaytestFailure($"The save has changed: {string.Join(", ", changed.Take(4))}");
+    }
+
+    [Word("remove-save", BeforeStart = true)]
+    public static void RemoveSave(Rig rig) => Directory.Delete(SaveFolder(rig), recursive: true);
+
+    [Word("grant manager")]
+    public static void GrantManager(Rig rig, int id)
+    {
+        rig.UntilRunning();
+        PlayerData.Data.AddNewOperator(id);
+    }
+
+    [Word("grant item")]
+    public static void GrantItem(Rig rig, int id, int amount)
+    {
+        rig.UntilRunning();
+        PlayerData.Data.AddItem(id, amount);
+    }
+
+    private static string SaveFolder(Rig rig) => Path.Combine(rig.Host.DataDirectory, SavePath.SaveFolder);
+
+    private static string FingerprintFile(Rig rig) => Path.Combine(rig.Host.DataDirectory, "save.note");
+
+    private static IEnumerable<string> SaveFiles(Rig rig) => Directory.EnumerateFiles(SaveFolder(rig), "*", SearchOption.AllDirectories);
+
+    private static IEnumerable<string> Fingerprints(Rig rig) =>
+        SaveFiles(rig).Select(path => $"{path} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))}");
+}
