@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Larkspur.Playtest.Scripts;
 
-/// <summary>What can happen to the save files between two runs, and gifts that would take hours to earn.</summary>
+/// <summary>What can happen to the save files between two runs.</summary>
 public static class SaveWords
 {
     /// <summary>Cuts the save file whose path ends like that in half, and remembers how the whole save then looks.</summary>
@@ -27,20 +27,6 @@ public static class SaveWords
 
     [Word("remove-save", BeforeStart = true)]
     public static void RemoveSave(Rig rig) => Directory.Delete(SaveFolder(rig), recursive: true);
-
-    [Word("grant manager")]
-    public static void GrantManager(Rig rig, int id)
-    {
-        rig.UntilRunning();
-        PlayerData.Data.AddNewOperator(id);
-    }
-
-    [Word("grant item")]
-    public static void GrantItem(Rig rig, int id, int amount)
-    {
-        rig.UntilRunning();
-        PlayerData.Data.AddItem(id, amount);
-    }
 
     private static string SaveFolder(Rig rig) => Path.Combine(rig.Host.DataDirectory, SavePath.SaveFolder);
 
