@@ -96,9 +96,14 @@ public sealed partial class SdkLoader : ClassSingleton<SdkLoader>
 
         SetAuthAndReward(userId);
         if (newUser)
+        {
             SaveSystem.Instance.SaveGame();
+        }
         else
+        {
             SaveSystem.Instance.SaveDirtyGameData();
+            CloudDatabaseAdapter.Current?.UploadUnsyncedSave();
+        }
     }
 
     /// <summary>Only the first account a player ever links is rewarded.</summary>

@@ -31,6 +31,16 @@ public sealed partial class CloudDatabaseAdapter
         await Task.WhenAll(work);
     }
 
+    /// <summary>
+    /// Sends a newly linked save as it lies on disk, every hotel included. Until the next load the cloud would otherwise
+    /// hold only the records changed since the link, which no other device could start from.
+    /// </summary>
+    public void UploadUnsyncedSave()
+    {
+        if (IsDatabaseWritable() && !PlayerSdkData.Data.HasSynced(PlayerData.TypePath))
+            UploadFiles(SaveSystem.Instance.FilesOfPlayer());
+    }
+
     public void BeginWriteTask() => _writeTask = new DbTask();
 
     /// <summary>Null when no batch is open.</summary>
@@ -79,7 +89,8 @@ public sealed partial class CloudDatabaseAdapter
         _writeLocalStorage = false;
         try
         {
-            UploadManagedFiles(path);
+            // Sent from disk: loading them would wake the pets, and saving the clock would wipe out the time spent away.
+            UploadFiles(SaveTypes.Of(path).Where(entry => IsManaged(entry.type)).SelectMany(SaveSystem.Instance.FilesOf));
             saveAll(true);
         }
         finally
@@ -94,23 +105,9 @@ public sealed partial class CloudDatabaseAdapter
         return batch;
     }
 
-    // Sent as they lie on disk. Loading them would wake the pets, and saving the clock would wipe out the time spent away.
-    private void UploadManagedFiles(SaveDataPath path)
+    private void UploadFiles(IEnumerable<string> files)
     {
-        var saves = SaveSystem.Instance;
-        foreach (var entry in SaveTypes.Of(path).Where(entry => IsManaged(entry.type)))
-        {
-            foreach (var file in saves.FilesOf(entry))
-            {
-                try
-                {
-                    SaveRawString(file, saves.LoadText(file));
-                }
-                catch (SaveFileException error) when (error.IsDamaged)
-                {
-                    Utility.Error(error, this);
-                }
-            }
-        }
+        if (IsDatabaseWritable())
+            SaveSystem.Instance.ForEachReadable(files, WriteDatabase);
     }
 }

@@ -34,22 +34,30 @@ public sealed partial class SaveSystem
         return ExistFile(path) ? [path] : [];
     }
 
-    /// <summary>Copies the current player's whole save, every hotel included, to another player id.</summary>
+    /// <summary>Every file of the current player, those of all the hotels included.</summary>
+    public List<string> FilesOfPlayer() =>
+        GetSaver.ExistFolder(SavePath.PlayerFolder) ? [.. FilesUnder(SavePath.PlayerFolder).OrderBy(IsRootRecord)] : [];
+
+    /// <summary>Copies the current player's whole save to another player id.</summary>
     public void CopyPlayerFolder(string playerId)
     {
         var (from, to) = (SavePath.PlayerFolder, SavePath.ComposePlayerFolder(playerId));
-        if (from == to || !GetSaver.ExistFolder(from))
-            return;
+        if (from != to)
+            ForEachReadable(FilesOfPlayer(), (file, text) => GetSaver.SaveRawString(to + file[from.Length..], text));
+    }
 
-        foreach (var file in FilesUnder(from).OrderBy(IsRootRecord).ToList())
+    /// <summary>Hands over each file's path and text. A damaged one is logged and left out.</summary>
+    public void ForEachReadable(IEnumerable<string> files, Action<string, string> use)
+    {
+        foreach (var file in files)
         {
             try
             {
-                GetSaver.SaveRawString(to + file[from.Length..], LoadText(file));
+                use(file, Reading(file, () => LoadRawString(file)));
             }
             catch (SaveFileException error) when (error.IsDamaged)
             {
-                Utility.Error(error, nameof(CopyPlayerFolder));
+                Utility.Error(error, this);
             }
         }
     }

@@ -73,8 +73,6 @@ public sealed partial class SaveSystem
     public RoomData? RoomDataFromJson(int roomId, string json) =>
         ConfigRoom.FindOfId(roomId, false) is { } row ? RoomFromJson(row.roomType, json) : null;
 
-    internal string LoadText(string file) => Reading(file, () => LoadRawString(file));
-
     private static RoomData RoomFromJson(RoomType type, string json) => (RoomData)Json.Read(json, DataHelper.GetRoomDataType(type));
 
     private static T Reading<T>(string file, Func<T> read)

@@ -179,8 +179,8 @@ public sealed partial class GameLoading : Singleton<GameLoading>, ILoadingTaskLi
         if (errorText is null)
             return;
 
-        // The caption's line has no room for a stack trace.
-        errorText.Text = message.Text;
+        // The card has room for what went wrong; the stack trace is in the log.
+        errorText.Text = failure.Message;
         errorText.SetParentActive(true);
         message.Enabled = false;
     }
