@@ -26,7 +26,7 @@ public static class QuestWords
         var book = HotelData.Quest;
         while (ConfigQuest.FindAll().Any(quest => !book.IsEnd(quest.id)))
         {
-            ClaimAll(rig);
+            rig.ClosePopups();
             var step = book.StepQuest.Value;
             var next = step is { type: not QuestType.CompleteListQuest }
                 ? step
@@ -93,7 +93,7 @@ public static class QuestWords
             if (clicks > MostClicksPerQuest)
                 throw new PlaytestFailure($"Its Go button does not lead to finishing \"{quest.desc}\".");
 
-            ClaimAll(rig);
+            rig.ClosePopups();
             PointerWords.Click(rig, quest.category == QuestCategory.Main ? "UIMain*/Main Quest" : "UIMain*/Quests");
             PointerWords.Click(rig, quest.category == QuestCategory.Main ? "UIMainQuest/Go" : $"UIQuest/Row*~{quest.desc}/Go");
             rig.Run(0.8);
@@ -122,18 +122,6 @@ public static class QuestWords
                 for (var clicks = 0; clicks < 20 && !QuestSystem.IsItemSatisfyQuest(item, quest); clicks++)
                     PointerWords.ClickTimes(rig, 1, "LevelUp");
                 break;
-        }
-    }
-
-    private static void ClaimAll(Rig rig)
-    {
-        rig.ClosePopups();
-        while (HotelData.Quest.StepQuest.Value is { } step && HotelData.Quest.IsCompleted(step.id))
-        {
-            if (!UIMainQuest.IsUIOpen)
-                PointerWords.Click(rig, "UIMain*/Main Quest");
-            PointerWords.Click(rig, "UIMainQuest/Claim");
-            rig.ClosePopups();
         }
     }
 }
