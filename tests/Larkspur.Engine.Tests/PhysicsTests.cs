@@ -4,7 +4,7 @@ public sealed class PhysicsTests : EngineTest
 {
     private readonly PhysicsWorld _world;
     private readonly PhysicsBody _ball;
-    private readonly Listener _heard = new();
+    private readonly ContactLog _heard = new();
 
     public PhysicsTests()
     {
@@ -60,7 +60,7 @@ public sealed class PhysicsTests : EngineTest
         }
     }
 
-    private sealed class Listener : Component, IContactHandler
+    private sealed class ContactLog : Component, IContactHandler
     {
         public List<Contact> Contacts { get; } = [];
 
