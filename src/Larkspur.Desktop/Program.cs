@@ -23,6 +23,7 @@ static int Play(string dataDirectory)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
         Runtime.Start(new WindowHost(window) { DataDirectory = folder.Path });
+        WarmUp.Begin();
         window.ShowIcon(Content.Load<Sprite>("UIAtlas[AppIcon]"));
         Startup.Run();
         while (!App.QuitRequested)

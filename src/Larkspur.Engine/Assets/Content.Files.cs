@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Larkspur.Engine.Assets;
 
 // Files are named relative to the content folder, with forward slashes.
 public static partial class Content
 {
-    private static readonly Dictionary<string, DataNode> Parsed = [];
+    private static readonly ConcurrentDictionary<string, Lazy<DataNode>> Parsed = [];
 
     /// <summary>The content folder beside a published game, or else the repository's, somewhere above the build.</summary>
     public static string FindDirectory()
@@ -31,9 +33,9 @@ public static partial class Content
     public static string ReadText(string file) =>
         HasFile(file) ? File.ReadAllText(FullPath(file)) : throw new ContentException($"content/{file}", 0, "no such file");
 
-    /// <summary>A YAML file, parsed once.</summary>
+    /// <summary>A YAML file, parsed once. Any thread may ask.</summary>
     public static DataNode ReadData(string file) =>
-        Parsed.TryGetValue(file, out var data) ? data : Parsed[file] = DataNode.Parse(ReadText(file), $"content/{file}");
+        Parsed.GetOrAdd(file, static file => new(() => DataNode.Parse(ReadText(file), $"content/{file}"))).Value;
 
     /// <summary>The YAML behind the address that some content names.</summary>
     public static DataNode ReadSource(DataNode address) =>

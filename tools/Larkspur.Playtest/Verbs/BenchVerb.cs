@@ -20,6 +20,7 @@ public sealed class BenchVerb : IVerb
     {
         using var rig = new Rig(options, arguments.GetValue(_window));
         using var process = Process.GetCurrentProcess();
+        WarmUp.Begin();
         Game.LastHotelId = arguments.GetValue(_hotel);
         rig.SkipTutorials();
         rig.StartGame();

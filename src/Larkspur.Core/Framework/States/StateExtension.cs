@@ -10,6 +10,7 @@ namespace Larkspur.Core.Framework.States;
 public static class StateExtension
 {
     private static readonly Dictionary<(Type, string), MethodInfo?> Handlers = [];
+    private static readonly Dictionary<(string State, string Moment), string> Names = [];
 
     public static SimpleState CreateStateEnums<T>(object owner) where T : struct, Enum
     {
@@ -20,7 +21,7 @@ public static class StateExtension
 
     /// <summary>A new entry for every member, ascending by value.</summary>
     public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum =>
-        Enum.GetValues<T>().Select(member => BuildState(owner, Convert.ToInt32(member, CultureInfo.InvariantCulture), $"{member}"));
+        Enum.GetValues<T>().Select(member => BuildState(owner, Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()));
 
     public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum
     {
@@ -33,12 +34,12 @@ public static class StateExtension
     {
         id = id,
         length = -1,
-        onStart = GetMethod<Action>($"On{name}Start", owner),
-        onEnter = GetMethod<Action>($"On{name}Enter", owner),
-        onUpdate = GetMethod<Action<float>>($"On{name}Update", owner),
-        onFixedUpdate = GetMethod<Action<float>>($"On{name}FixedUpdate", owner),
-        onExit = GetMethod<Action>($"On{name}Exit", owner),
-        onComplete = GetMethod<Action>($"On{name}Complete", owner),
+        onStart = Bind<Action>(owner, name, "Start"),
+        onEnter = Bind<Action>(owner, name, "Enter"),
+        onUpdate = Bind<Action<float>>(owner, name, "Update"),
+        onFixedUpdate = Bind<Action<float>>(owner, name, "FixedUpdate"),
+        onExit = Bind<Action>(owner, name, "Exit"),
+        onComplete = Bind<Action>(owner, name, "Complete"),
     };
 
     /// <summary>A missing handler is none; one of the wrong shape is logged as well.</summary>
@@ -57,6 +58,9 @@ public static class StateExtension
             return null;
         }
     }
+
+    private static T? Bind<T>(object owner, string state, string moment) where T : Delegate =>
+        GetMethod<T>(Names.TryGetValue((state, moment), out var name) ? name : Names[(state, moment)] = $"On{state}{moment}", owner);
 
     // A class does not show the private methods of its bases, so each is asked in turn.
     private static MethodInfo? FindHandler(Type? type, string name) =>

@@ -68,7 +68,17 @@ public sealed class WaitLine
     public WaitLinePoint? FindMyGroupLine(IWaitPeople people) =>
         WaitPoints.Find(point => point.users.Exists(user => user.people.InSameGroup(people)));
 
-    public WaitLinePoint? FindMyLine(IWaitPeople people) => WaitPoints.Find(point => point.Contains(people));
+    /// <summary>Everyone in the line asks this in every frame.</summary>
+    public WaitLinePoint? FindMyLine(IWaitPeople people)
+    {
+        foreach (WaitLinePoint point in WaitPoints)
+        {
+            if (point.Contains(people))
+                return point;
+        }
+
+        return null;
+    }
 
     public WaitLineUser? FindMe(IWaitPeople people) => FindMyLine(people)?.Find(people);
 

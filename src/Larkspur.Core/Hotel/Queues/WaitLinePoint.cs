@@ -24,7 +24,16 @@ public sealed class WaitLinePoint(WaitLine owner, int index, PosDir point)
 
     public bool Contains(IWaitPeople people) => Find(people) is not null;
 
-    public WaitLineUser? Find(IWaitPeople people) => users.Find(user => user.people == people);
+    public WaitLineUser? Find(IWaitPeople people)
+    {
+        foreach (WaitLineUser user in users)
+        {
+            if (user.people == people)
+                return user;
+        }
+
+        return null;
+    }
 
     public PosDir MatePos(int groupIndex) => point.Back(groupIndex * MateDist);
 

@@ -48,19 +48,7 @@ public static class Binder
     /// <summary>Sets the members of an existing object; those that the map leaves out keep their values.</summary>
     public static T Fill<T>(T target, DataNode map, SceneObject? scope = null) where T : class
     {
-        foreach (var (key, value) in map.Entries)
-        {
-            var member = AuthoredMember.Require(target.GetType(), key, value);
-            try
-            {
-                member.Set(target, Read(member.Type, value, scope));
-            }
-            catch (ArgumentException refusal)
-            {
-                throw value.Error(refusal.Message);
-            }
-        }
-
+        Assignments.Of(target.GetType(), map).Apply(target, scope);
         return target;
     }
 

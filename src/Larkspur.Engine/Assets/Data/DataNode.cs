@@ -29,6 +29,9 @@ public sealed class DataNode
     public IReadOnlyDictionary<string, DataNode> Entries =>
         _value is null ? [] : _value as OrderedDictionary<string, DataNode> ?? throw Unexpected("a map of names and values");
 
+    /// <summary>What the binder last made of this map.</summary>
+    internal Assignments? Assignments { get; set; }
+
     public DataNode? this[string key] => Entries.GetValueOrDefault(key);
 
     /// <param name="file">The name that errors give as the source.</param>

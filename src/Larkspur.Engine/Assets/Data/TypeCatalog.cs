@@ -5,13 +5,13 @@ namespace Larkspur.Engine.Assets.Data;
 /// <summary>The game's own classes by their short names, as content calls them.</summary>
 public static class TypeCatalog
 {
-    private static readonly ILookup<string, Type> ByName = OwnAssemblies()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => !type.ContainsGenericParameters && type.Name[0] != '<')
-        .ToLookup(type => type.Name);
+    internal static readonly Type[] All =
+        [.. OwnAssemblies().SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters)];
+
+    private static readonly ILookup<string, Type> ByName = All.ToLookup(type => type.Name);
 
     /// <summary>Every class that can stand for <typeparamref name="T"/>, ordered by name.</summary>
-    public static IEnumerable<Type> Implementing<T>() => ByName.SelectMany(types => types)
+    public static IEnumerable<Type> Implementing<T>() => All
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
         .OrderBy(type => type.Name, StringComparer.Ordinal);
 

@@ -20,7 +20,7 @@ internal static partial class Handlers
         var offered = delegateType.GetMethod("Invoke")!.GetParameters().Select(p => p.ParameterType).ToArray();
         foreach (var (type, target) in Candidates(start, parts["type"].Value))
         {
-            var methods = type.GetMethods().Where(method => method.Name == parts["method"].Value);
+            var methods = type.GetMember(parts["method"].Value).OfType<MethodInfo>();
             foreach (var method in methods.OrderByDescending(method => method.GetParameters().Length))
             {
                 if (Arguments(method, offered, parts["value"].Success ? node.WithText(parts["value"].Value) : null, scope) is { } pass)

@@ -6,6 +6,8 @@ namespace Larkspur.Engine.Ui.Theming;
 /// <summary>Serves each file ATLAS/NAME.svg of a folder as the sprite "ATLAS[NAME]", as large as the file says it is.</summary>
 public sealed class IconSource : IAssetSource
 {
+    private static readonly Dictionary<string, SKSvg> Parsed = [];
+
     public string folder = "icons";
 
     public IEnumerable<AssetLocation> List() =>
@@ -14,21 +16,28 @@ public sealed class IconSource : IAssetSource
         let atlas = file[(folder.Length + 1)..].Split('/')[0]
         select new AssetLocation($"{atlas}[{name}]", typeof(Sprite), () => Read(file, name));
 
-    private static Sprite Read(string file, string name)
+    /// <summary>Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger.</summary>
+    internal static SKSvg Parse(string path)
     {
-        // The drawing stays alive with the sprite, which is baked again whenever it is needed larger.
-        var svg = new SKSvg();
-        try
+        lock (Parsed)
         {
-            svg.FromSvg(Content.ReadText(file));
-        }
-        catch (XmlException exception)
-        {
-            throw new ContentException($"content/{file}", exception.LineNumber, exception.Message);
-        }
+            if (Parsed.TryGetValue(path, out var known))
+                return known;
 
-        return svg.Picture is { CullRect.IsEmpty: false } picture
-            ? SpritePainter.FromDrawing(name, picture.CullRect.Size, canvas => canvas.DrawPicture(svg.Picture))
-            : throw new ContentException($"content/{file}", 1, "expected an SVG drawing with a viewBox");
+            try
+            {
+                var svg = new SKSvg();
+                svg.FromSvg(File.ReadAllText(path));
+                return Parsed[path] = svg;
+            }
+            catch (XmlException exception)
+            {
+                throw new ContentException(path, exception.LineNumber, exception.Message);
+            }
+        }
     }
+
+    private static Sprite Read(string file, string name) => Parse(Content.FullPath(file)).Picture is { CullRect.IsEmpty: false } picture
+        ? SpritePainter.FromDrawing(name, picture.CullRect.Size, canvas => canvas.DrawPicture(picture))
+        : throw new ContentException($"content/{file}", 1, "expected an SVG drawing with a viewBox");
 }

@@ -34,9 +34,10 @@ public sealed partial class HotelLayout
             .Select(tile => Iso.ToWorld(tile));
 
     private static IEnumerable<Vector2> FreeCells(TileArea area, TileArea[] taken) =>
-        from square in Scatter.Grid(area, new(ToyCell))
-        let core = square.Cell.Grown(-0.1f)
-        where area.Contains(core.Center) && !taken.Any(core.Overlaps)
+        from row in Scatter.Grid(area, new(ToyCell)).GroupBy(square => square.Cell.Min.Y, square => square.Cell.Grown(-0.1f))
+        let inTheWay = Array.FindAll(taken, TileArea.Between(row.First().Min, row.Last().Max).Overlaps)
+        from core in row
+        where area.Contains(core.Center) && !Array.Exists(inTheWay, core.Overlaps)
         select core.Center;
 
     private IEnumerable<Piece> Sow()
