@@ -29,6 +29,20 @@ public static class AgentWords
         rig.Step();
     }
 
+    /// <summary>Turns the view to such an agent and clicks it, or the named thing over its head.</summary>
+    [Word("click-agent")]
+    public static void ClickAgent(Rig rig, string kind, string doing, string? part = null)
+    {
+        UntilAgent(rig, kind, doing, 60);
+        var agent = Agents(kind).First(each => IsDoing(each, doing)).SceneObject;
+        var target = part is null ? agent : Targets.Find(part).Find(shown => shown.IsWithin(agent));
+        rig.ClickAt((target is null ? null : Targets.PointOn(target)) ?? throw new PlaytestFailure($"The {part ?? kind} cannot be clicked."));
+    }
+
+    [Word("until barrier")]
+    public static void UntilBarrier(Rig rig, string state) =>
+        rig.Until(() => World.Find<ETCController>()!.SceneObject.FindInChildren<Animator>()?.State == state, $"the barrier in {state}", 60);
+
     /// <summary>Waits until exactly that many of the kind are to be seen on the map.</summary>
     [Word("until agents")]
     public static void UntilAgents(Rig rig, string kind, int count, double seconds = DaySeconds) =>

@@ -1,0 +1,144 @@
+namespace Larkspur.Core.Tests.Agents;
+
+public sealed class GuestTests : RunningHotelTest
+{
+    private static Room Dining => RoomOf(RoomType.DiningRoom);
+
+    [Fact]
+    public void A_pair_shares_one_check_in_and_one_fee()
+    {
+        var pair = OnFoot(2);
+        var hall = RoomOf(RoomType.HallRoom);
+        var finished = new List<Order>();
+        using var watch = hall.orders.Removed.Subscribe(change => finished.Add(change.Value));
+
+        pair.guests.ForEach(guest => UntilIn(guest, "GoGuestRoom"));
+
+        Assert.Equal(pair.guests, Assert.Single(finished).orderer.AllOrderer);
+        Assert.Equal(2, pair.Room!.Config.size);
+        Assert.All(hall.waitLines!.waitLines, line => Assert.Equal(0, line.UserCount));
+    }
+
+    [Fact]
+    public void Nobody_runs_out_of_patience_while_the_clock_stands()
+    {
+        var guest = OnFoot(1).Leader;
+        var hall = RoomOf(RoomType.HallRoom);
+        hall.workers[0].controller.SetMaxServeCount(0);
+        StepUntil(() => hall.orders.Count == 1, 60);
+
+        TimeSystem.Instance.Active = false;
+        Run(WaitOrder.SafeTimeout + 10);
+        TimeSystem.Instance.Active = true;
+        hall.workers[0].controller.SetMaxServeCount(1);
+
+        StepUntil(() => guest.CheckedIn, 20);
+    }
+
+    [Fact]
+    public void A_guest_kept_waiting_gets_angry_and_checks_out()
+    {
+        var guest = QueueingUnserved();
+
+        UntilIn(guest, "PackAndLeave");
+        Assert.Equal(-100, guest.GuestData.mood);
+        Run(5);
+        Assert.True(guest.Hud.IsEmoji);
+
+        UntilIn(guest, "WalkLeave");
+        Assert.Equal((0, false, false), (guest.GuestData.mood, guest.Hud.IsEmoji, guest.CheckedIn));
+        UntilGone(guest.Group);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_queue_moves_on_without_anger_when_its_room_closes()
+    {
+        var guest = QueueingUnserved();
+
+        Hotel.FireWorkerFromRoom(Dining, Dining.GetEmployee(0).id);
+        Run(1);
+
+        Assert.Empty(Dining.orders);
+        Assert.True(guest.IsState((int)ActionType.Spring));
+        Assert.Equal(0, guest.GuestData.mood);
+    }
+
+    [Fact]
+    public void A_guest_sent_packing_from_the_shower_dresses_and_frees_it()
+    {
+        var guest = Settled();
+        var room = guest.Group.Room!;
+        var shower = room.FindRoomItemOfType(ItemType.Bathtub)!;
+        shower.ItemData!.OnLevelUp(shower.ItemData.MaxLevelConfig);
+        room.OnAfterItemLevelUp(shower);
+        StepUntil(() => shower.CanUse(1));
+        guest.StartInRoomAction(room, SchedulerGuest.Instance.FindGuestRoomAction(ActionType.Shower)!);
+        StepUntil(() => guest.SceneObject.Require<AgentAnimator>().CurrAnimName == "Shower");
+        Assert.True(Wears(guest, GuestController.ModelState.Towel));
+
+        guest.PackAndLeave();
+
+        Assert.Equal("PackAndLeave", guest.Behaviour.TreeName);
+        Assert.False(Wears(guest, GuestController.ModelState.Towel));
+        Assert.True(shower.CanUse(1));
+    }
+
+    [Fact]
+    public void A_mate_who_gave_up_at_the_hall_is_not_waited_for()
+    {
+        var pair = ByCar(2);
+        StepUntil(() => pair.guests is [_, { Behaviour.IsPlaying: true }], 60);
+
+        pair.guests[1].LeaveHotel();
+        StepUntil(() => pair.IsCheckedIn, 60);
+
+        UntilGone(pair);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_guest_left_without_a_tree_leaves_in_the_end()
+    {
+        var guest = Settled();
+        guest.DisableBehaviour();
+
+        guest._Update(599);
+        Assert.False(guest.Behaviour.IsPlaying);
+        guest._Update(2);
+        Assert.Equal("PackAndLeave", guest.Behaviour.TreeName);
+    }
+
+    [Fact]
+    public void Spawning_a_guest_fails_when_the_hotel_takes_no_more()
+    {
+        HotelData.Data.Config.maxGuestCount = 0;
+        var runner = new SceneObject("Runner").Add<TreeRunner>();
+        runner.Asset = TreeAsset.FromData(DataNode.Parse("SpawnGuest:", "test.yaml"));
+        runner.Play();
+        StepUntil(() => !runner.IsPlaying);
+
+        Assert.Equal(TaskResult.Failure, runner.Status);
+        Assert.Contains("游客数爆满", Assert.Single(Errors));
+    }
+
+    private static bool Wears(GuestController guest, string cloth) =>
+        guest.SceneObject.Require<AgentAnimator3D>().actRoot.Children.Any(body => body.Find(cloth) is { IsActive: true });
+
+    private static GuestController Settled()
+    {
+        var guest = OnFoot(1).Leader;
+        UntilIn(guest, "GoGuestRoom");
+        StepUntil(() => guest.Behaviour.TreeName != "GoGuestRoom", 60);
+        return guest;
+    }
+
+    private static GuestController QueueingUnserved()
+    {
+        var guest = Settled();
+        Dining.workers[0].controller.SetMaxServeCount(0);
+        guest.StartOutRoomAction(RoomType.DiningRoom);
+        StepUntil(() => Dining.orders.Count == 1, 60);
+        return guest;
+    }
+}
