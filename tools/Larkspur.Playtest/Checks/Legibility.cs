@@ -21,6 +21,12 @@ public static class Legibility
             select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
     }
 
+    public static void Report(string picture)
+    {
+        foreach (var problem in Problems())
+            Log.Error($"{picture}: {problem}");
+    }
+
     [Word("expect-legible")]
     public static void ExpectLegible(Rig rig)
     {

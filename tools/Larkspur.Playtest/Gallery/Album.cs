@@ -14,8 +14,7 @@ public sealed class Album(Rig rig, string folder)
     public void Shot(string name)
     {
         Save(name, rig.Capture());
-        foreach (var problem in Legibility.Problems())
-            Log.Error($"{name}: {problem}");
+        Legibility.Report(name);
     }
 
     public void Picture(string name, int width, int height, Action<SKCanvas> paint)

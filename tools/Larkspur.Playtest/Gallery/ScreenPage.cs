@@ -42,6 +42,7 @@ public abstract class ScreenPage : IGalleryPage
         var shapes = Array.ConvertAll(OtherShapes, shape =>
         {
             Resize(shape);
+            Legibility.Report($"{name} at {shape.X}x{shape.Y}");
             return Rig.Capture();
         });
         Album.Picture($"{name}-shapes", shapes.Sum(shape => shape.Width), shapes[0].Height, canvas =>

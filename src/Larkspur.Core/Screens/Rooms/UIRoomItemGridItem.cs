@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Screens.Rooms;
 
 /// <summary>One item's cell in the room screen's grid.</summary>
-public sealed class UIRoomItemGridItem : UiComponent, IPoolReset
+public sealed class UIRoomItemGridItem : UiComponent, IPoolGameObject
 {
     public Toggle toggle = null!;
     public Image itemIcon = null!, selectImage = null!;
@@ -16,6 +16,8 @@ public sealed class UIRoomItemGridItem : UiComponent, IPoolReset
     public UIRoom Owner { get; set; } = null!;
 
     public RoomItem Item { get; set; } = null!;
+
+    SceneObject IPoolGameObject.gameObject => SceneObject;
 
     /// <param name="init">Draw the cell as not selected, whatever its toggle says.</param>
     public void UpdateStatus(bool init)

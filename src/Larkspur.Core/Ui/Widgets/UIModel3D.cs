@@ -69,7 +69,7 @@ public class UIModel3D
 
     public void Show(SceneObject model)
     {
-        if (model == ModelGo)
+        if (model == ModelGo && Figure is not null)
             Show(true);
         else
             OnModelCreated(model);

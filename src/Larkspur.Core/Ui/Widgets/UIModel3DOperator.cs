@@ -37,8 +37,14 @@ public sealed class UIModel3DOperator : UIModel3D
     public void SetActive(bool active) => WhenLoaded(() =>
     {
         if (active)
+        {
             Reset();
-        Show(active);
+            Show(ModelGo!);
+        }
+        else
+        {
+            Show(false);
+        }
     });
 
     public void Inactive()
@@ -82,7 +88,7 @@ public sealed class UIModel3DOperator : UIModel3D
         var request = _addressGameObject;
         request?.InvokeOnExist(_ =>
         {
-            if (request == _addressGameObject)
+            if (request == _addressGameObject && ModelGo.IsAlive())
                 action();
         });
     }

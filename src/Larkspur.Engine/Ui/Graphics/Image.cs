@@ -16,6 +16,7 @@ public enum FillFrom
 public sealed class Image : Graphic
 {
     private static readonly SKPaint Plain = new();
+    private static readonly SKRoundRect Frame = new();
 
     private Sprite? _sprite;
     private Skin? _skin;
@@ -50,6 +51,9 @@ public sealed class Image : Graphic
     public bool BlankWithoutSprite { get; set; }
 
     public bool KeepAspect { get; set; } = true;
+
+    /// <summary>The sprite fills the rectangle, whose corners get this radius, and what sticks out is cut off.</summary>
+    public float? Crop { get; set; }
 
     /// <summary>The part that is drawn, from 0 to 1.</summary>
     public float Fill
@@ -96,6 +100,12 @@ public sealed class Image : Graphic
         if (_skin is not null)
         {
             _skin.Draw(canvas, box, Color, shade);
+        }
+        else if (_sprite is not null && Crop is { } corner)
+        {
+            Frame.SetRect(box, corner, corner);
+            canvas.ClipRoundRect(Frame, antialias: true);
+            SpritePainter.Draw(canvas, _sprite, box.AspectFill(new SKSize(_sprite.Size.X, _sprite.Size.Y)), Color, shade);
         }
         else if (_sprite is not null)
         {
