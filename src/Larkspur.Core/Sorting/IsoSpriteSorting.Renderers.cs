@@ -132,7 +132,8 @@ public sealed partial class IsoSpriteSorting
         foreach (var attach in attachesToSort)
         {
             var source = attach.transform;
-            foreach (var renderer in attach.children ? source.FindAllInChildren<Renderer>(includeInactive: true) : source.GetAll<Renderer>())
+            var joining = attach.children ? source.FindAllInChildren<Renderer>(includeInactive: true) : source.GetAll<Renderer>();
+            foreach (var renderer in joining)
                 Utility.Union(renderersToSort, renderer);
         }
     }

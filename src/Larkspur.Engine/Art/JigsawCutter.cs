@@ -8,6 +8,8 @@ public static class JigsawCutter
     /// <summary>A piece's sprite is this much larger than its cell, to hold the tabs.</summary>
     public const float Overhang = 1.5f;
 
+    private static readonly SKColor Seam = new(0x504a3b4f);
+
     // One edge with its tab, as three curves in cells: along the edge, and out from it.
     private static readonly Vector2[] Tab =
     [
@@ -24,7 +26,7 @@ public static class JigsawCutter
         return new Sprite($"{picture.Name}_{row + 1}-{column + 1}", Rect.FromCenter(default, cell * Overhang), canvas =>
         {
             using var outline = Outline(corner, cell, columns, rows, column, row);
-            using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = cell.X * 0.025f, Color = new SKColor(0x504a3b4f) };
+            using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = cell.X * 0.025f, Color = Seam };
             canvas.Translate(-corner.X - cell.X / 2, -corner.Y - cell.Y / 2);
             canvas.ClipPath(outline, antialias: true);
             picture.Paint(canvas);

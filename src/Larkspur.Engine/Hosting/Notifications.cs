@@ -6,7 +6,10 @@ public enum NotificationStatus { Unknown = 0, Scheduled = 1, Delivered = 2 }
 public sealed record NotificationChannel(string Id, string Name, string Description);
 
 /// <summary>A reminder, due at a UTC time and then again at each repeat, if it has one.</summary>
-public sealed record LocalNotification(string Channel, string Title, string Text, DateTime Due, TimeSpan Repeat = default);
+public sealed record LocalNotification(string Channel, string Title, string Text, DateTime Due, TimeSpan Repeat = default)
+{
+    internal DateTime NextAfter(DateTime time) => Due + Repeat * (Math.Floor((time - Due) / Repeat) + 1);
+}
 
 /// <summary>Shows reminders on the desktop as they fall due while the game is minimised. They end with the process.</summary>
 public static class Notifications
@@ -53,7 +56,7 @@ public static class Notifications
         {
             Shown.Add(id);
             if (notification.Repeat > TimeSpan.Zero)
-                Waiting[id] = notification with { Due = notification.Due + notification.Repeat * (Math.Floor((now - notification.Due) / notification.Repeat) + 1) };
+                Waiting[id] = notification with { Due = notification.NextAfter(now) };
             else
                 Waiting.Remove(id);
         }

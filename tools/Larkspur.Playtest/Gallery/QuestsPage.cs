@@ -58,8 +58,6 @@ public sealed class EventPage : ScreenPage
 
     protected override void PaintScreens()
     {
-        Rig.Run(2);
-        Rig.ClosePopups();
         Shot("UIMain_Activity");
         UIMain.Instance!.activityButton.OnClickFold();
         Rig.Run(1);

@@ -34,12 +34,12 @@ internal sealed class ItemChain
         switch (cell.Kind)
         {
             case DataKind.List:
-                // A list may spell out the zero of a locked or a top level, or leave it out.
                 return cell.Items.Count == to - from + 1 ? cell.Items[level - from] : throw cell.Unexpected($"{to - from + 1} values");
             case DataKind.Map when round is not null && cell["from"] is { } start:
                 cell.AllowOnly("from", "step", "growth");
                 var steps = level - from;
-                return Number(cell, round((start.As<double>() + cell.Get("step", 0.0) * steps) * Math.Pow(cell.Get("growth", 1.0), steps)));
+                var sum = start.As<double>() + cell.Get("step", 0.0) * steps;
+                return Number(cell, round(sum * Math.Pow(cell.Get("growth", 1.0), steps)));
             case DataKind.Map:
                 var marks = cell.As<SortedDictionary<int, DataNode>>();
                 return marks.LastOrDefault(mark => mark.Key <= level).Value
@@ -50,9 +50,12 @@ internal sealed class ItemChain
         }
     }
 
-    private void ReadLevels(DataNode levels) => (_first, _last) = levels.As<int[]>() is [>= 0 and var first, <= MaxLevel and var last] && first <= last
-        ? (first, last)
-        : throw levels.Unexpected($"[first, last] within 0 to {MaxLevel}");
+    private void ReadLevels(DataNode levels)
+    {
+        if (levels.As<int[]>() is not [>= 0 and var first, <= MaxLevel and var last] || first > last)
+            throw levels.Unexpected($"[first, last] within 0 to {MaxLevel}");
+        (_first, _last) = (first, last);
+    }
 
     private DataNode RowOf(int level, DataNode entry, RowPlace place)
     {
@@ -72,6 +75,8 @@ internal sealed class ItemChain
         return column switch
         {
             "name" or "desc" or "path" => ValueAt(cell, level, _first, _last),
+
+            // A list may spell out the zero of a locked or a top level, or leave it out.
             "levelUpCost" or "gain" or "powerCost" when cell.Kind == DataKind.List && cell.Items.Count == _last - _first + 1 =>
                 cell.Items[level - _first],
             "levelUpCost" => level == _last ? cell.WithText(null) : ValueAt(cell, level, _first, _last - 1, RoundPrice),

@@ -58,7 +58,7 @@ public sealed class Telecaster : ClassGameSystem<Telecaster>
         if (action is null)
             _listeners.Remove(id);
         else if (_listeners.TryGetValue(id, out var receivers))
-            receivers.RemoveAll(receivers.Cast<Receiver<T>>().Where(receiver => receiver.action == action).ToHashSet<Receiver>().Contains);
+            receivers.RemoveAll(receiver => ((Receiver<T>)receiver).action == action);
     }
 
     public void UnRegister<T>(Action<T>? action) => UnRegister(Msg.IdOf<T>(), action);

@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Larkspur.Core.Framework.States;
 
 /// <summary>
-/// Builds machines from enumerations. A member <c>Idle</c> gets the owner's non-public methods <c>OnIdleStart</c>,
-/// <c>OnIdleEnter</c>, <c>OnIdleUpdate</c>, <c>OnIdleFixedUpdate</c>, <c>OnIdleExit</c> and <c>OnIdleComplete</c>, where it has them.
+/// Builds machines from enumerations. A member Idle gets the owner's non-public methods OnIdleStart, OnIdleEnter,
+/// OnIdleUpdate, OnIdleFixedUpdate, OnIdleExit and OnIdleComplete, where it has them.
 /// </summary>
 public static class StateExtension
 {

@@ -70,7 +70,12 @@ public sealed class UIActivityButton : Component
             var tab = SceneObject.Widget();
             var (arrow, x, iconX) = status == Fold ? (-1, -0.5f * tab.Size.X, FoldedIconX) : (1, 0, UnfoldedIconX);
             var seconds = immediate ? 0 : FoldSeconds;
-            Tween[] moves = [Tween.ScaleX(fold.SceneObject, arrow, seconds), tab.TweenAnchoredX(x, seconds), hotelIcon.Widget.TweenAnchoredX(iconX, seconds)];
+            Tween[] moves =
+            [
+                Tween.ScaleX(fold.SceneObject, arrow, seconds),
+                tab.TweenAnchoredX(x, seconds),
+                hotelIcon.Widget.TweenAnchoredX(iconX, seconds),
+            ];
             if (immediate)
                 Array.ForEach(moves, move => move.Kill(complete: true));
         }

@@ -26,7 +26,7 @@ public sealed class JigsawImage
             {
                 var piece = pool.SpawnItem();
                 piece.Widget.SetFixedSize(cell);
-                piece.Widget.AnchoredPosition = new Vector2(cell.X * (col - 0.5f) - size.X / 2, size.Y / 2 - cell.Y * (vol - 0.5f));
+                piece.Widget.AnchoredPosition = (cell * new Vector2(col - 0.5f, vol - 0.5f) - size / 2) * new Vector2(1, -1);
                 piece.SceneObject.LocalScale = config.scale;
                 UITool.SetImageSprite(piece, AssetHelper.JigsawImage(config, col, vol));
                 SetImageGrayScale(piece, data?.HasPiece(col, vol) == true);

@@ -79,7 +79,7 @@ public sealed class UIJigsaw : UIController<UIJigsaw>
     protected override void OnAwake()
     {
         page.Init<Page>(this);
-        cardView.FillRow = (index, row) => row.Require<UIJigsawCard>().UpdateCard(_jigsawConfigs[index]);
+        cardView.FillRow = OnFillCards;
         overviewAnim.Init(overviewPane);
         closeButton.Clicked += Close;
     }
@@ -123,6 +123,8 @@ public sealed class UIJigsaw : UIController<UIJigsaw>
 
     private void OnCollectedEnter() =>
         ShowCards(JigsawData.Collection.Where(record => record.IsMax && record.Config.mapId == _hotelId).Select(record => record.Config));
+
+    private void OnFillCards(int index, SceneObject row) => row.Require<UIJigsawCard>().UpdateCard(_jigsawConfigs[index]);
 
     private void ShowCards(IEnumerable<ConfigJigsaw.Data> pictures)
     {
