@@ -18,7 +18,8 @@ public record struct Bounds2D(float minX, float minY, float maxX, float maxY)
 
     public readonly Vector3 Size => new(maxX - minX, maxY - minY, 0);
 
-    public void AddPos(Vector2 position) => this = new(minX + position.X, minY + position.Y, maxX + position.X, maxY + position.Y);
+    public void AddPos(Vector2 position) =>
+        this = new(minX + position.X, minY + position.Y, maxX + position.X, maxY + position.Y);
 
     /// <summary>Boxes that only touch intersect too.</summary>
     public readonly bool Intersects(in Bounds2D other) =>

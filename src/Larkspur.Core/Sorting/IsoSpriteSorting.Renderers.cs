@@ -8,7 +8,8 @@ public sealed partial class IsoSpriteSorting
     private bool _collected;
 
     /// <summary>A movable sorter's box follows its largest renderer; a static one's is fixed when it registers.</summary>
-    public Bounds2D TheBounds => isMovable && _movableBoundsRenderer is { } renderer ? new Bounds2D(renderer.Bounds) : _staticBounds2D;
+    public Bounds2D TheBounds =>
+        isMovable && _movableBoundsRenderer is { } renderer ? new Bounds2D(renderer.Bounds) : _staticBounds2D;
 
     public SortingLayer SortingLayerId
     {

@@ -28,7 +28,9 @@ public sealed partial class IsoSpriteSorting : Component
     /// <summary>The point, or the ends of the line, from the object's position.</summary>
     public Vector3 SorterPositionOffset, SorterPositionOffset2;
 
-    /// <summary>Left empty, it is filled from the object and all below it. Those on the default layer move to "Runtime".</summary>
+    /// <summary>
+    /// Left empty, it is filled from the object and all below it. Those on the default layer move to "Runtime".
+    /// </summary>
     public List<Renderer> renderersToSort = [];
 
     public List<AttachSort> attachesToSort = [];
@@ -107,7 +109,8 @@ public sealed partial class IsoSpriteSorting : Component
         Unregister();
     }
 
-    private Vector3 Scaled(Vector3 offset) => useScale ? offset * new Vector3(_scaleTransform?.LocalScale ?? scale.XY(), 1) : offset;
+    private Vector3 Scaled(Vector3 offset) =>
+        useScale ? offset * new Vector3(_scaleTransform?.LocalScale ?? scale.XY(), 1) : offset;
 
     /// <summary>Another object whose renderers join the sorter: its own, or all below it.</summary>
     public sealed class AttachSort

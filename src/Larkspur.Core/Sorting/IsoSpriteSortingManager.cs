@@ -133,7 +133,9 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
     {
         foreach (var other in staticSpriteList)
         {
-            var order = other != sorter && CalculateBoundsIntersection(sorter, other) ? IsoSpriteSorting.CompareIsoSorters(sorter, other) : 0;
+            var order = other != sorter && CalculateBoundsIntersection(sorter, other)
+                ? IsoSpriteSorting.CompareIsoSorters(sorter, other)
+                : 0;
             if (order == 0)
                 continue;
             var (behind, front) = order < 0 ? (sorter, other) : (other, sorter);

@@ -7,7 +7,8 @@ public static class TopologicalSort
     private static long _run;
 
     /// <summary>Appends to the result, which the caller empties beforehand.</summary>
-    public static List<IsoSpriteSorting> Sort(List<IsoSpriteSorting> statics, List<IsoSpriteSorting> movables, List<IsoSpriteSorting> result)
+    public static List<IsoSpriteSorting> Sort(List<IsoSpriteSorting> statics, List<IsoSpriteSorting> movables,
+        List<IsoSpriteSorting> result)
     {
         _run++;
         Visit(statics, result);

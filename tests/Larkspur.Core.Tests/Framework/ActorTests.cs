@@ -62,7 +62,8 @@ public sealed class ActorTests : EngineTest
         Assert.Same(first, Actors.SpawnActor(pooled, Vector3.UnitX));
         Assert.Equal((Vector3.UnitX, 1), (first.Position, first.Resets));
 
-        var plain = Actors.SpawnActor(Template.FromCode("plain", root => root.Add<EngineActorMaster>()).Prototype.Require<EngineActorMaster>())!;
+        var plain = Actors.SpawnActor(Template.FromCode("plain", root => root.Add<EngineActorMaster>())
+            .Prototype.Require<EngineActorMaster>())!;
         Actors.DestroyActorAuto(plain);
         Actors.ClearAll();
         Step();

@@ -46,7 +46,8 @@ public sealed class ValueTests : EngineTest
         var speed = new ScaleVector2(Vector2.One);
         speed.PAdd(1, 0.5f, time: float.MaxValue);
         speed.AAdd(2, Vector2.UnitX, times: 2);
-        Assert.Equal([new(3, 1.5f), new(3, 1.5f), new Vector2(1.5f)], Enumerable.Range(0, 3).Select(_ => speed.ScaledValue).ToArray());
+        Assert.Equal([new(3, 1.5f), new(3, 1.5f), new Vector2(1.5f)],
+            Enumerable.Range(0, 3).Select(_ => speed.ScaledValue).ToArray());
 
         speed.Add(ScaleVector2.Params.def with { key = 3, type = ScaleType.Add, value = Vector2.One, layer = 1 });
         Assert.Equal(new Vector2(2), speed.ScaledValue);
@@ -70,5 +71,6 @@ public sealed class ValueTests : EngineTest
     [Theory]
     [InlineData(0.5f, 0.5f, true), InlineData(1.5f, 0.5f, true), InlineData(1.5f, 1.5f, false), InlineData(-1, 1, false)]
     public void A_point_is_tested_against_a_concave_polygon(float x, float y, bool inside) =>
-        Assert.Equal(inside, Utility.ContainsPoint([new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)], new Vector2(x, y)));
+        Assert.Equal(inside,
+            Utility.ContainsPoint([new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)], new Vector2(x, y)));
 }

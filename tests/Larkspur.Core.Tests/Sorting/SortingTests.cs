@@ -73,7 +73,8 @@ public sealed class SortingTests : EngineTest
     [Fact]
     public void A_crowd_is_sorted_as_the_plain_graph_search_would_without_allocating()
     {
-        var statics = Enumerable.Range(0, 600).Select(i => Scatter(false, i % 3 == 0 ? new Vector2(1, i % 2 - 0.5f) : null)).ToList();
+        var statics = Enumerable.Range(0, 600).Select(i => Scatter(false, i % 3 == 0 ? new Vector2(1, i % 2 - 0.5f) : null))
+            .ToList();
         var movers = Enumerable.Range(0, 130).Select(_ => Scatter(true, null)).ToList();
         Sort();
 
@@ -90,12 +91,14 @@ public sealed class SortingTests : EngineTest
             if (!visited.Add(sorter))
                 return;
             statics.Concat(movers)
-                .Where(other => other.TheBounds.Intersects(sorter.TheBounds) && IsoSpriteSorting.CompareIsoSorters(other, sorter) < 0)
+                .Where(other => other.TheBounds.Intersects(sorter.TheBounds)
+                    && IsoSpriteSorting.CompareIsoSorters(other, sorter) < 0)
                 .ToList().ForEach(Visit);
             expected.Add(sorter);
         }
 
-        static IsoSpriteSorting Scatter(bool movable, Vector2? line) => Place(Rng.Range(-14f, 14f), Rng.Range(-14f, 14f), movable, line);
+        static IsoSpriteSorting Scatter(bool movable, Vector2? line) =>
+            Place(Rng.Range(-14f, 14f), Rng.Range(-14f, 14f), movable, line);
     }
 
     private static void Sort()
@@ -111,7 +114,8 @@ public sealed class SortingTests : EngineTest
         thing.Add<SpriteRenderer>(renderer => renderer.Sprite = Box);
         return thing.Add<IsoSpriteSorting>(sorter =>
         {
-            (sorter.isMovable, sorter.sortType) = (movable, line is null ? IsoSpriteSorting.SortType.Point : IsoSpriteSorting.SortType.Line);
+            (sorter.isMovable, sorter.sortType) =
+                (movable, line is null ? IsoSpriteSorting.SortType.Point : IsoSpriteSorting.SortType.Line);
             (sorter.SorterPositionOffset, sorter.SorterPositionOffset2) = (-line?.WithZ() ?? default, line?.WithZ() ?? default);
         });
     }

@@ -10,7 +10,8 @@ public sealed class LookupTests : EngineTest
     public void A_chain_is_priced_and_walked_both_ways()
     {
         var (first, second) = (ConfigItem.FindOfId(101), ConfigItem.FindOfId(102));
-        Assert.Equal((0, 200, 400, 600), (first.CalcLevelUpCost(1), first.CalcLevelUpCost(2), second.CalcLevelUpCost(-1), first.CalcLevelUpCost(9)));
+        Assert.Equal((0, 200, 400, 600),
+            (first.CalcLevelUpCost(1), first.CalcLevelUpCost(2), second.CalcLevelUpCost(-1), first.CalcLevelUpCost(9)));
         Assert.Equal((first, 103), (second.Next!.StartLevel, first.GetMaxLevel()!.id));
         Assert.Equal(600, ConfigHotel.FindOfId(1001).rooms[0].CalcRoomTotalCost());
     }
@@ -32,13 +33,20 @@ public sealed class LookupTests : EngineTest
 
     [Theory]
     [InlineData(200101, RoomType.DiningRoom), InlineData(1100203, RoomType.MassageRoom), InlineData(1000100, RoomType.MuseumRoom)]
-    public void An_items_id_leads_with_its_room(int id, RoomType room) => Assert.Equal(room, new ConfigItem.Data { id = id }.Id2RoomType());
+    public void An_items_id_leads_with_its_room(int id, RoomType room) =>
+        Assert.Equal(room, new ConfigItem.Data { id = id }.Id2RoomType());
 
     [Theory]
-    [InlineData("2025-12-30", 11, 0), InlineData("2026-01-10 23:59", 11, 0), InlineData("2026-01-11", 12, 1), InlineData("2026-02-02", 12, 4)]
+    [InlineData("2025-12-30", 11, 0), InlineData("2026-01-10 23:59", 11, 0), InlineData("2026-01-11", 12, 1)]
+    [InlineData("2026-02-02", 12, 4)]
     public void The_rotation_turns_on_sundays_and_wraps(string date, int id, int week)
     {
-        ConfigActivity.File!.data = [.. new[] { 11, 12, 13 }.Select(id => new ConfigActivity.Data { id = id, mapId = 2001, baseTime = "01/07/2026 00:00:00" })];
+        ConfigActivity.File!.data =
+        [
+            new() { id = 11, mapId = 2001, baseTime = "01/07/2026 00:00:00" },
+            new() { id = 12, mapId = 2001 },
+            new() { id = 13, mapId = 2001 },
+        ];
         var now = DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture);
         var found = ConfigActivity.FindOfTime(now, 2001, error: true);
         var started = 0;

@@ -20,8 +20,10 @@ public sealed class TableFileTests : EngineTest
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            var room = Read<ConfigRoom>("1001/Room.csv", "# Rooms\nid, roomType, name, gain, openTime2\n\n7, 11,  \"Spa, \"\"new\"\"\", 1.5,").First;
-            Assert.Equal((RoomType.MassageRoom, "Spa, \"new\"", 1.5f, -1, 1001), (room.roomType, room.name, room.gain, room.openTime2, room.map));
+            var room = Read<ConfigRoom>("1001/Room.csv",
+                "# Rooms\nid, roomType, name, gain, openTime2\n\n7, 11,  \"Spa, \"\"new\"\"\", 1.5,").First;
+            Assert.Equal((RoomType.MassageRoom, "Spa, \"new\"", 1.5f, -1, 1001),
+                (room.roomType, room.name, room.gain, room.openTime2, room.map));
             Assert.Equal(1.5f, new ConfigVariable.Data { data3 = "1.5" }.AsFloat(3));
             Assert.Equal(new DateTime(2026, 1, 4), new ConfigActivity.Data { baseTime = "01/04/2026 00:00:00" }.GetBaseDateTime);
         }
@@ -37,20 +39,25 @@ public sealed class TableFileTests : EngineTest
     [InlineData("Room.csv", "id, roomType\n1, Attic", "Room.csv:2: row 1, column roomType: expected one of")]
     [InlineData("Room.csv", "id, colour\n1, red", "Room.csv:2: row 1, column colour: no such column")]
     [InlineData("Room.csv", "id\n1, 2", "Room.csv:2: row 1, column 2")]
-    [InlineData("Quest.yaml", "- target: { level: 2 }\n  type: Room", "Quest.yaml:1: row 1, column target: BuildRoomQuestTarget has no \"level\"")]
+    [InlineData("Quest.yaml", "- target: { level: 2 }\n  type: Room",
+        "Quest.yaml:1: row 1, column target: BuildRoomQuestTarget has no \"level\"")]
     [InlineData("Item.yaml", "- id: 100\n  levels: [1, 4]\n  gain: [1, 2]", "Item.yaml:3: row 1, column gain: expected 4 values")]
     public void A_malformed_cell_is_named_by_file_row_and_column(string file, string text, string message) =>
-        Assert.StartsWith($"content/tables/1001/{message}", Assert.Throws<ContentException>(() => Read<ConfigSource>($"1001/{file}", text)).Message);
+        Assert.StartsWith($"content/tables/1001/{message}",
+            Assert.Throws<ContentException>(() => Read<ConfigSource>($"1001/{file}", text)).Message);
 
     [Fact]
     public void A_chain_becomes_one_row_per_level() => Assert.Equal(
-        [(100100, 100101, "Cot", 1000, 0, 0), (100101, 100102, "Cot", 1230, 2, 0), (100102, 100103, "Oak bed", 1520, 2.5f, 1), (100103, 0, "Oak bed", 0f, 3f, 1)],
-        Read<ConfigItem>("1001/Item.yaml", Bed).data.Select(row => (row.id, row.nextLevelId, row.name, row.levelUpCost, row.gain, row.powerCost)));
+        [(100100, 100101, "Cot", 1000, 0, 0), (100101, 100102, "Cot", 1230, 2, 0), (100102, 100103, "Oak bed", 1520, 2.5f, 1),
+            (100103, 0, "Oak bed", 0f, 3f, 1)],
+        Read<ConfigItem>("1001/Item.yaml", Bed).data
+            .Select(row => (row.id, row.nextLevelId, row.name, row.levelUpCost, row.gain, row.powerCost)));
 
     [Fact]
     public void Rewards_and_targets_reach_their_getters()
     {
-        var quest = Read<ConfigQuest>("1001/Quest.yaml", "- { target: { itemType: Tv, level: 3 }, type: Item, reward: { type: Gems, num: 5 } }").First;
+        var quest = Read<ConfigQuest>("1001/Quest.yaml",
+            "- { target: { itemType: Tv, level: 3 }, type: Item, reward: { type: Gems, num: 5 } }").First;
         Assert.Equal(("0, Tv, 3, 0", "Gems,0,5.00"), ($"{quest.GetTarget<ItemLevelUpQuestTarget>()}", $"{quest.Reward}"));
         Assert.Same(quest.Reward, quest.Reward);
     }

@@ -7,14 +7,21 @@ public static class QuestWords
 {
     private const int MostClicksPerQuest = 200;
 
-    /// <summary>For set-up: the hotel to start in, and how the device writes numbers and dates.</summary>
+    /// <summary>For set-up: the most groups that the first hotel lets in.</summary>
+    [Word("limit-guests", BeforeStart = true)]
+    public static void LimitGuests(Rig rig, int groups) =>
+        Content.Load<ConfigHotel>(AssetHelper.ConfigFile("ConfigHotel_1001")).First.maxGuestCount = groups;
+
     [Word("begin-in", BeforeStart = true)]
     public static void BeginIn(Rig rig, int hotelId) => Game.LastHotelId = hotelId;
 
+    /// <summary>How the device writes numbers and dates.</summary>
     [Word("region", BeforeStart = true)]
     public static void Region(Rig rig, string name) => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
 
-    /// <summary>Finishes the hotel's quests one by one, doing only what their Go buttons lead to. Money and power are no object.</summary>
+    /// <summary>
+    /// Finishes the hotel's quests one by one, doing only what their Go buttons lead to. Money and power are no object.
+    /// </summary>
     [Word("play-all-quests")]
     public static void PlayAllQuests(Rig rig)
     {
@@ -50,7 +57,8 @@ public static class QuestWords
 
     [Word("until sponsor-gone")]
     public static void UntilSponsorGone(Rig rig) => rig.Until(
-        () => SponsorManager.Instance is { ManStatus: SponsorManager.SponsorManStatus.NotShown, SponsorMan: null } && Targets.Find("door1") is [],
+        () => SponsorManager.Instance is { ManStatus: SponsorManager.SponsorManStatus.NotShown, SponsorMan: null }
+            && Targets.Find("door1") is [],
         "the sponsor to drive off",
         30);
 
@@ -67,7 +75,8 @@ public static class QuestWords
 
             var topmost = Targets.Find("UILuckyDraw/Board/Icon").MaxBy(icon => icon.Position.Y)!.Require<Image>().Sprite!.Name;
             var announced = UIMessage.IsUIOpen ? "nothing" : Targets.Find("UIReward/Price/Icon")[0].Require<Image>().Sprite!.Name;
-            if ((topmost, announced) is not (("clover", "nothing") or ("dollar", "dollar") or ("CheckInCoin", "coin") or ("SGems_2", "gems")))
+            if ((topmost, announced) is not (
+                ("clover", "nothing") or ("dollar", "dollar") or ("CheckInCoin", "coin") or ("SGems_2", "gems")))
                 throw new PlaytestFailure($"The pointer shows {topmost}, but the prize is {announced}.");
             PointerWords.Click(rig, UIMessage.IsUIOpen ? "UIMessage/Ok" : "UIReward/Ok");
             rig.Run(0.5);
@@ -76,7 +85,8 @@ public static class QuestWords
 
     [Word("expect-icon")]
     public static void ExpectIcon(Rig rig, string path, string icon) =>
-        rig.Until(() => Targets.Find(path) is [var image, ..] && image.Get<Image>()?.Sprite?.Name == icon, $"\"{path}\" to show {icon}", 3);
+        rig.Until(() => Targets.Find(path) is [var image, ..] && image.Get<Image>()?.Sprite?.Name == icon,
+            $"\"{path}\" to show {icon}", 3);
 
     /// <summary>For set-up: what pets bring home from that many journeys.</summary>
     [Word("grant pieces")]
@@ -106,12 +116,14 @@ public static class QuestWords
         switch (quest.type)
         {
             case QuestType.ClickCoin:
-                rig.Until(() => Targets.Find("Harvester").Exists(bubble => Targets.PointOn(bubble) is not null), "a bather's coins", 60);
+                rig.Until(() => Targets.Find("Harvester").Exists(bubble => Targets.PointOn(bubble) is not null),
+                    "a bather's coins", 60);
                 rig.Run(2);
                 PointerWords.Click(rig, "Harvester");
                 break;
             case QuestType.Room:
-                var room = HotelData.Data.GetRooms(unlocked: false).First(room => quest.GetTarget<BuildRoomQuestTarget>()!.ContainRoom(room.id));
+                var room = HotelData.Data.GetRooms(unlocked: false)
+                    .First(room => quest.GetTarget<BuildRoomQuestTarget>()!.ContainRoom(room.id));
                 PointerWords.Click(rig, $"Kind{room.TypeId}/Build");
                 break;
             case QuestType.Employee:

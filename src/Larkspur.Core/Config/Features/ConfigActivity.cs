@@ -106,7 +106,8 @@ public sealed class ConfigActivity : ConfigSource<ConfigActivity, ConfigActivity
         };
 
         /// <summary>The first goal not yet reached; -1 when all are.</summary>
-        public int GetCurrGoalIndex(double totalEarn) => goal1 > totalEarn ? 1 : goal2 > totalEarn ? 2 : goal3 > totalEarn ? 3 : -1;
+        public int GetCurrGoalIndex(double totalEarn) =>
+            goal1 > totalEarn ? 1 : goal2 > totalEarn ? 2 : goal3 > totalEarn ? 3 : -1;
 
         Type? IJsonCells.JsonTypeOf(string column) =>
             column is nameof(prize1) or nameof(prize2) or nameof(prize3) ? typeof(PlayerItem) : null;

@@ -5,7 +5,8 @@ namespace Larkspur.Core.Config.Features;
 public sealed class ConfigBagItem : ConfigSource<ConfigBagItem, ConfigBagItem.Data>
 {
     public static Data FindOfType(PlayerItemType type) =>
-        FindFirst(type, static (row, type) => row.itemType == type) ?? throw new ConfigException($"ConfigItem,FindOfTypeError:{type}");
+        FindFirst(type, static (row, type) => row.itemType == type)
+            ?? throw new ConfigException($"ConfigItem,FindOfTypeError:{type}");
 
     public static Data FindOfTypeAndEffect(PlayerItemType type, int effect) =>
         FindFirst((type, effect), static (row, key) => (row.itemType, row.effectType) == key)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Larkspur.Core.Config.Features;
 
-/// <summary>Tuning values that belong to no other table. The getter that reads a cell gives it its meaning; times are real.</summary>
+/// <summary>
+/// Tuning values that belong to no other table. The getter that reads a cell gives it its meaning; times are real.
+/// </summary>
 [Config]
 public sealed class ConfigVariable : ConfigSource<ConfigVariable, ConfigVariable.Data>
 {
@@ -98,9 +100,12 @@ public sealed class ConfigVariable : ConfigSource<ConfigVariable, ConfigVariable
         public string? GetDataOfIndex(int index) =>
             index switch { 1 => data1, 2 => data2, 3 => data3, 4 => data4, 5 => data5, _ => null };
 
-        public int AsInt(int index) => GetDataOfIndex(index) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        public int AsInt(int index) =>
+            GetDataOfIndex(index) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
 
         public float AsFloat(int index) =>
-            GetDataOfIndex(index) is { Length: > 0 } text ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : 0;
+            GetDataOfIndex(index) is { Length: > 0 } text
+                ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+                : 0;
     }
 }

@@ -17,10 +17,12 @@ internal sealed class ItemChain
         var chain = new ItemChain();
         place.InColumn("id", entry, () => chain._id = entry.Require("id").As<int>());
         place.InColumn(LevelsKey, entry, () => chain.ReadLevels(entry.Require(LevelsKey)));
-        return [.. Enumerable.Range(chain._first, chain._last - chain._first + 1).Select(level => chain.RowOf(level, entry, place))];
+        var levels = Enumerable.Range(chain._first, chain._last - chain._first + 1);
+        return [.. levels.Select(level => chain.RowOf(level, entry, place))];
     }
 
-    private static DataNode Number(DataNode place, double value) => place.WithText(value.ToString("0.##", CultureInfo.InvariantCulture));
+    private static DataNode Number(DataNode place, double value) =>
+        place.WithText(value.ToString("0.##", CultureInfo.InvariantCulture));
 
     private static double RoundPrice(double price)
     {
@@ -34,7 +36,9 @@ internal sealed class ItemChain
         switch (cell.Kind)
         {
             case DataKind.List:
-                return cell.Items.Count == to - from + 1 ? cell.Items[level - from] : throw cell.Unexpected($"{to - from + 1} values");
+                return cell.Items.Count == to - from + 1
+                    ? cell.Items[level - from]
+                    : throw cell.Unexpected($"{to - from + 1} values");
             case DataKind.Map when round is not null && cell["from"] is { } start:
                 cell.AllowOnly("from", "step", "growth");
                 var steps = level - from;

@@ -11,7 +11,8 @@ internal readonly record struct RowPlace(int Number)
         }
         catch (ContentException fault)
         {
-            throw new ContentException(cell.File, Math.Max(cell.Line, fault.Line), $"row {Number}, column {column}: {fault.Problem}");
+            throw new ContentException(cell.File, Math.Max(cell.Line, fault.Line),
+                $"row {Number}, column {column}: {fault.Problem}");
         }
     }
 }

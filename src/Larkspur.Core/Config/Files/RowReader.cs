@@ -27,8 +27,10 @@ internal sealed class RowReader(Type rowType, int hotelId)
     /// <summary>Lays a translation, a map from ids to text cells, over the entries.</summary>
     public List<DataNode> Translate(IReadOnlyList<DataNode> entries, DataNode translation)
     {
-        string[] textColumns =
-            [.. rowType.GetFields().Where(field => field.IsDefined(typeof(TextCellAttribute), false)).Select(field => field.Name)];
+        var textColumns = rowType.GetFields()
+            .Where(field => field.IsDefined(typeof(TextCellAttribute), false))
+            .Select(field => field.Name)
+            .ToArray();
         var translated = entries.ToList();
         foreach (var (id, texts) in translation.Entries)
         {
@@ -63,7 +65,8 @@ internal sealed class RowReader(Type rowType, int hotelId)
     private void SetCell(object row, string column, DataNode cell)
     {
         var field = rowType.GetField(column)
-                    ?? throw cell.Error($"no such column; there are: {string.Join(", ", rowType.GetFields().Select(f => f.Name))}");
+                    ?? throw cell.Error(
+                        $"no such column; there are: {string.Join(", ", rowType.GetFields().Select(f => f.Name))}");
         if (cell.Kind == DataKind.Null)
             return;
 

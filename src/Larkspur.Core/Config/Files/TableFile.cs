@@ -36,13 +36,15 @@ public sealed record TableFile(Type Table, int HotelId, string Path)
         return table;
     }
 
-    public string TranslationPath(string locale) => System.IO.Path.ChangeExtension($"{Folder}/{locale}{Path[Folder.Length..]}", "yaml");
+    public string TranslationPath(string locale) =>
+        System.IO.Path.ChangeExtension($"{Folder}/{locale}{Path[Folder.Length..]}", "yaml");
 
     private static TableFile? Recognise(string path)
     {
         var parts = path.Split('/');
         var hotelId = 0;
-        if (parts.Length > 3 || (parts.Length == 3 && !int.TryParse(parts[1], out hotelId)) || !(IsCsv(path) || path.EndsWith(".yaml")))
+        if (parts.Length > 3 || (parts.Length == 3 && !int.TryParse(parts[1], out hotelId))
+            || !(IsCsv(path) || path.EndsWith(".yaml")))
             return null;
 
         var name = ClassPrefix + System.IO.Path.GetFileNameWithoutExtension(path);

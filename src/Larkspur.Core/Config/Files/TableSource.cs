@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Config.Files;
 
-/// <summary>Serves the tables by address. One with texts is read in the selected locale, and is in that locale's asset table.</summary>
+/// <summary>
+/// Serves the tables by address. One with texts is read in the selected locale, and is in that locale's asset table.
+/// </summary>
 public sealed class TableSource : IAssetSource
 {
     public IEnumerable<AssetLocation> List() => TableFile.All.Select(Locate);
@@ -8,8 +10,9 @@ public sealed class TableSource : IAssetSource
     private static AssetLocation Locate(TableFile file)
     {
         var address = AssetHelper.ConfigFile(file.Name);
+        var assetTable = file.Flags.FileName("Config", file.HotelId);
         return file.Flags.localized
-            ? new AssetLocation(address, file.Table, () => file.Read(Locales.Selected), file.Flags.FileName("Config", file.HotelId))
+            ? new AssetLocation(address, file.Table, () => file.Read(Locales.Selected), assetTable)
             : new AssetLocation(address, file.Table, () => file.Read());
     }
 }

@@ -5,7 +5,8 @@ namespace Larkspur.Core.Config.Hotels;
 public sealed class ConfigAction : ConfigSource<ConfigAction, ConfigAction.Data>
 {
     public static Data FindAction(ActionType action) =>
-        FindFirst(action, static (row, action) => row.actionId == action) ?? throw new ConfigException($"ActionNotFound:{action}");
+        FindFirst(action, static (row, action) => row.actionId == action)
+            ?? throw new ConfigException($"ActionNotFound:{action}");
 
     public sealed class Data : IConfigData
     {

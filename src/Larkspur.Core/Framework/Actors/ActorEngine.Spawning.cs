@@ -11,7 +11,9 @@ public sealed partial class ActorEngine
         return actor;
     }
 
-    /// <summary>Makes and registers an instance of a template, from its pool when it has one. The rotation is in degrees.</summary>
+    /// <summary>
+    /// Makes and registers an instance of a template, from its pool when it has one. The rotation is in degrees.
+    /// </summary>
     public T? SpawnActor<T>(T template, Vector3 position = default, float rotation = 0) where T : EngineActorMaster
     {
         if (template.Pool)

@@ -33,7 +33,8 @@ public sealed partial class ActorEngine : ClassSingleton<ActorEngine>, IGameLoop
     public void OnFixedUpdate(float deltaTime) =>
         Tick(_mFixedUpdateActor, deltaTime, static (actor, delta) => actor._FixedUpdate(delta));
 
-    public void OnLateUpdate(float deltaTime) => Tick(_mLateUpdateActor, deltaTime, static (actor, delta) => actor._LateUpdate(delta));
+    public void OnLateUpdate(float deltaTime) =>
+        Tick(_mLateUpdateActor, deltaTime, static (actor, delta) => actor._LateUpdate(delta));
 
     public bool IsRegistered(IActorMaster? actor) => actor is not null && _mActors.GetValueOrDefault((int)actor.ActorId) == actor;
 
@@ -90,7 +91,9 @@ public sealed partial class ActorEngine : ClassSingleton<ActorEngine>, IGameLoop
         AddActorUpdater(actor);
     }
 
-    /// <summary>Gives a controller without a master one of its own. It is entered twice: on attaching and on registering.</summary>
+    /// <summary>
+    /// Gives a controller without a master one of its own. It is entered twice: on attaching and on registering.
+    /// </summary>
     public IActorMaster AddController(IActorController controller, bool register = true)
     {
         var master = controller.Actor ??= new ActorMaster();

@@ -43,7 +43,8 @@ internal struct ControllerChain
     public readonly void FixedUpdate(float deltaTime) =>
         Each(deltaTime, static (controller, delta) => controller._FixedUpdate(delta));
 
-    public readonly void LateUpdate(float deltaTime) => Each(deltaTime, static (controller, delta) => controller._LateUpdate(delta));
+    public readonly void LateUpdate(float deltaTime) =>
+        Each(deltaTime, static (controller, delta) => controller._LateUpdate(delta));
 
     // The link is read after the call, so a controller may detach itself.
     private readonly void Each(float deltaTime, Action<IActorController, float> call)

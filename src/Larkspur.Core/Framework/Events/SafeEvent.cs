@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Framework.Events;
 
-/// <summary>An event with one subscription per key. It drops dead subscribers as it goes, and its handlers may change it.</summary>
+/// <summary>
+/// An event with one subscription per key. It drops dead subscribers as it goes, and its handlers may change it.
+/// </summary>
 public class SafeEvent<T>
 {
     private readonly List<EventAction<T>> _events = new(8);

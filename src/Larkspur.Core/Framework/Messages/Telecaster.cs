@@ -9,7 +9,9 @@ public sealed class Telecaster : ClassGameSystem<Telecaster>
     private readonly Dictionary<int, List<Receiver>> _listeners = new(128);
     private readonly CompositeDisposable _disposer = [];
 
-    /// <summary>A target has one receiver per id, whose callback stays unless replaced. Without a target each call adds one.</summary>
+    /// <summary>
+    /// A target has one receiver per id, whose callback stays unless replaced. Without a target each call adds one.
+    /// </summary>
     public void Register<T>(int id, Action<T> action, object? target = null, bool replace = false)
     {
         if (!_listeners.TryGetValue(id, out var receivers))

@@ -20,7 +20,8 @@ public class ComponentPool<T>(T? prefab, int capacity = BasePool<T>.DefaultCapac
 
     public T Spawn(SceneObject? parent, bool stayWorldPos = false) => Spawn(prefab, null, null, parent, stayWorldPos);
 
-    public T Spawn(T? template, SceneObject? parent, bool stayWorldPos = false) => Spawn(template, null, null, parent, stayWorldPos);
+    public T Spawn(T? template, SceneObject? parent, bool stayWorldPos = false) =>
+        Spawn(template, null, null, parent, stayWorldPos);
 
     public T Spawn(Vector3? position, float? rotation, SceneObject? parent, bool stayWorldPos = false) =>
         Spawn(prefab, position, rotation, parent, stayWorldPos);

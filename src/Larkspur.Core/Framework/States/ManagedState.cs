@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Framework.States;
 
-/// <summary>One state machine per layer, so that an owner is in one state on each and can fire any state by its id alone.</summary>
+/// <summary>
+/// One state machine per layer, so that an owner is in one state on each and can fire any state by its id alone.
+/// </summary>
 public sealed class ManagedState
 {
     /// <summary>In the order in which the layers were first used.</summary>

@@ -45,7 +45,8 @@ public class RunnerState(int count) : SimpleState(count)
 
     public RunnerSlot? FindActor(IStateRunner actor) => runners.UsingItems.FirstOrDefault(runner => runner.actor == actor);
 
-    public bool TryFindActor(IStateRunner actor, [NotNullWhen(true)] out RunnerSlot? runner) => (runner = FindActor(actor)) is not null;
+    public bool TryFindActor(IStateRunner actor, [NotNullWhen(true)] out RunnerSlot? runner) =>
+        (runner = FindActor(actor)) is not null;
 
     public void KickActor(IStateRunner actor) => FindActor(actor)?.Quit();
 

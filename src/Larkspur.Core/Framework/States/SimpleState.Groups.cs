@@ -52,7 +52,8 @@ public partial class SimpleState
         }
     }
 
-    private List<int> GroupsOf(StateEntry? state) => state is null ? NoGroups : m_StateGroups.GetValueOrDefault(state.id, NoGroups);
+    private List<int> GroupsOf(StateEntry? state) =>
+        state is null ? NoGroups : m_StateGroups.GetValueOrDefault(state.id, NoGroups);
 
     private void ExitGroups(StateEntry? target)
     {

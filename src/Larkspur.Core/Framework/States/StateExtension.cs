@@ -64,5 +64,7 @@ public static class StateExtension
 
     // A class does not show the private methods of its bases, so each is asked in turn.
     private static MethodInfo? FindHandler(Type? type, string name) =>
-        type is null ? null : type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic) ?? FindHandler(type.BaseType, name);
+        type is null
+            ? null
+            : type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic) ?? FindHandler(type.BaseType, name);
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Larkspur.Core.Framework.Support;
 
-/// <summary>The game's log. Calls of a level exist only when its symbol or DEBUG is defined; a release keeps the errors.</summary>
+/// <summary>
+/// The game's log. Calls of a level exist only when its symbol or DEBUG is defined; a release keeps the errors.
+/// </summary>
 public static class Dbg
 {
     [Conditional("DBG_LOG"), Conditional("DEBUG")]
@@ -46,7 +48,8 @@ public static class Dbg
         $"{ClassName(target)}: {((target as Component)?.SceneObject ?? target as SceneObject)?.Name}: {message}";
 
     /// <summary>Makes the exception; the caller throws it.</summary>
-    public static Exception Exception(object target, object? message) => new InvalidOperationException(TypeFormat(target, message));
+    public static Exception Exception(object target, object? message) =>
+        new InvalidOperationException(TypeFormat(target, message));
 
     internal static string? ClassName(object? target) => target as string ?? (target as Type ?? target?.GetType())?.Name;
 }

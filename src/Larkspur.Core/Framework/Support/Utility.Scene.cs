@@ -8,7 +8,8 @@ public static partial class Utility
     public static string? GetHierarchyPath(SceneObject? sceneObject) => sceneObject?.FullPath;
 
     /// <summary>The first direct child of that name.</summary>
-    public static SceneObject? FindInChild(SceneObject parent, string name) => parent.Children.FirstOrDefault(child => child.Name == name);
+    public static SceneObject? FindInChild(SceneObject parent, string name) =>
+        parent.Children.FirstOrDefault(child => child.Name == name);
 
     public static T? GetComponent<T>(SceneObject parent, string path) where T : class => parent.Find(path)?.Get<T>();
 

@@ -9,9 +9,12 @@ public static partial class Utility
 
     public static void Error(Exception exception, object target) => Error(exception, Dbg.ClassName(target));
 
-    /// <summary>Notes an expected exception, such as a price the player cannot pay. Only a build with DBG_WARNING writes it.</summary>
+    /// <summary>
+    /// Notes an expected exception, such as a price the player cannot pay. Only a build with DBG_WARNING writes it.
+    /// </summary>
     [System.Diagnostics.Conditional("DBG_WARNING")]
-    public static void Warning(Exception exception, string? title = null) => Dbg.Warning(ExceptionTitle(title) + exception.Message);
+    public static void Warning(Exception exception, string? title = null) =>
+        Dbg.Warning(ExceptionTitle(title) + exception.Message);
 
     public static string ExceptionTitle(string? title) => title is null ? "" : title + " 异常\n";
 

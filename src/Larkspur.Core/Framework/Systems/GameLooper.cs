@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Framework.Systems;
 
-/// <summary>Ticks the game's systems in the order in which they were registered: the one place where that order is decided.</summary>
+/// <summary>
+/// Ticks the game's systems in the order in which they were registered: the one place where that order is decided.
+/// </summary>
 public abstract class GameLooper<T> : Singleton<T> where T : Singleton<T>, new()
 {
     /// <summary>Switching this off freezes every registered system.</summary>

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Framework.Systems;
 
-/// <summary>A system that the root object ticks. The flags choose its passes and must not change while it is registered.</summary>
+/// <summary>
+/// A system that the root object ticks. The flags choose its passes and must not change while it is registered.
+/// </summary>
 public interface IGameLooper
 {
     bool IsUpdate => true;

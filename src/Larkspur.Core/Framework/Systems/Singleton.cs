@@ -17,7 +17,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     public static bool HasInstance => instance is not null;
 
-    /// <summary>The live instance. Its absence is logged and gives null, so code that may run without it uses <see cref="instance"/>.</summary>
+    /// <summary>
+    /// The live instance. Its absence is logged and gives null, so code that may run without it uses <see
+    /// cref="instance"/>.
+    /// </summary>
     public static T Instance
     {
         get

@@ -88,7 +88,9 @@ public sealed partial class ActivityManager : ClassGameSystem<ActivityManager>
         OnActivityStart();
     }
 
-    /// <summary>Follows the server's clock, not the frame's: the game stands still when it is minimised, and the week does not.</summary>
+    /// <summary>
+    /// Follows the server's clock, not the frame's: the game stands still when it is minimised, and the week does not.
+    /// </summary>
     public void UpdateActivity(float deltaTime)
     {
         var now = Game.GetServerDateTime();
@@ -133,7 +135,8 @@ public sealed partial class ActivityManager : ClassGameSystem<ActivityManager>
     }
 
     /// <summary>Weeks begin on Sunday at midnight.</summary>
-    private static DateTime StartOf(ConfigActivity.Data row, DateTime now) => now.Date.AddDays(-(int)now.DayOfWeek) + row.StartTime;
+    private static DateTime StartOf(ConfigActivity.Data row, DateTime now) =>
+        now.Date.AddDays(-(int)now.DayOfWeek) + row.StartTime;
 
     private static float Seconds(TimeSpan span) => (float)Math.Max(0, span.TotalSeconds);
 

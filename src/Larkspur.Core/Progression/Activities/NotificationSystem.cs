@@ -96,6 +96,7 @@ public static class NotificationSystem
     public static void SendActivityNotification(int id, DateTime fireTime, TimeSpan repeat)
     {
         var due = Time.UtcNow + (fireTime - Game.GetServerDateTime());
-        Notifications.Schedule(id, new LocalNotification(ActivityChannel, _activityTitle ?? "", _activityText ?? "", due, repeat));
+        Notifications.Schedule(id,
+            new LocalNotification(ActivityChannel, _activityTitle ?? "", _activityText ?? "", due, repeat));
     }
 }

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Quests;
 
-/// <summary>Watches the game for every achievement not yet rewarded. Those of one hotel are watched only while it is open.</summary>
+/// <summary>
+/// Watches the game for every achievement not yet rewarded. Those of one hotel are watched only while it is open.
+/// </summary>
 public sealed class AchievementSystem : ClassGameSystem<AchievementSystem>
 {
     private CompositeDisposable _achievementDisposable = [];
@@ -48,7 +50,8 @@ public sealed class AchievementSystem : ClassGameSystem<AchievementSystem>
 
     public void DoNotifyCompleteAchievements()
     {
-        if (Player.Achievements.FirstOrDefault(record => record.status == QuestStatus.Complete && !record.Config.Hide) is { } waiting)
+        var waiting = Player.Achievements.FirstOrDefault(record => record.status == QuestStatus.Complete && !record.Config.Hide);
+        if (waiting is not null)
             UIQuestReward.OpenUI(dialog => dialog.AsAchievement(waiting));
     }
 

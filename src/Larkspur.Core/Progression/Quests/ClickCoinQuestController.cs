@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Quests;
 
-/// <summary>Keeps a guest in the hot spring while a coin-tapping quest is the step, so that there is always something to tap.</summary>
+/// <summary>
+/// Keeps a guest in the hot spring while a coin-tapping quest is the step, so that there is always something to tap.
+/// </summary>
 public sealed class ClickCoinQuestController : IDisposable
 {
     private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);

@@ -33,7 +33,9 @@ public sealed class HotelQuest
             [.. ConfigQuest.FindOfHotel(HotelData.HotelId, category).OrderBy(row => row.priority)];
     }
 
-    /// <summary>Reveals side quests until three are running. One that was finished unseen takes a slot in this pass only.</summary>
+    /// <summary>
+    /// Reveals side quests until three are running. One that was finished unseen takes a slot in this pass only.
+    /// </summary>
     public void UpdateQuestsVisibility()
     {
         var open = 0;

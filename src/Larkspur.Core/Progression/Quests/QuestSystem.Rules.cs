@@ -75,7 +75,9 @@ public sealed partial class QuestSystem
     private static IEnumerable<ItemData> TargetItems(ItemLevelUpQuestTarget target) =>
         BuiltRooms.SelectMany(room => room.items).Where(item => IsTargetItem(item, target));
 
-    /// <summary>What counts towards a target's number. The rule and the progress bar share it, so a full bar means done.</summary>
+    /// <summary>
+    /// What counts towards a target's number. The rule and the progress bar share it, so a full bar means done.
+    /// </summary>
     private static int CountItems(ItemLevelUpQuestTarget target) => target switch
     {
         { RequestLevel: true } => TargetItems(target).Count(item => item.level >= target.level),

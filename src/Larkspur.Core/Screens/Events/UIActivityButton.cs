@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Screens.Events;
 
-/// <summary>The main screen's tab for the weekly event: it counts the time down, folds away, and leads to the event hotel.</summary>
+/// <summary>
+/// The main screen's tab for the weekly event: it counts the time down, folds away, and leads to the event hotel.
+/// </summary>
 public sealed class UIActivityButton : Component
 {
     public const string Fold = "Fold";

@@ -116,13 +116,15 @@ public sealed class UIJigsaw : UIController<UIJigsaw>
     private void ScrollHotelsTo(float position)
     {
         var strip = hotelSelectors.layout.FindInParents<ScrollView>()!;
-        Tween.To(() => strip.HorizontalPosition, value => strip.HorizontalPosition = value, position, ScrollSeconds).WithTarget(strip);
+        Tween.To(() => strip.HorizontalPosition, value => strip.HorizontalPosition = value, position, ScrollSeconds)
+            .WithTarget(strip);
     }
 
     private void OnCollectingEnter() => ShowCards(ConfigJigsaw.FindOfMap(_hotelId).Where(row => !JigsawData.Max(row.id)));
 
     private void OnCollectedEnter() =>
-        ShowCards(JigsawData.Collection.Where(record => record.IsMax && record.Config.mapId == _hotelId).Select(record => record.Config));
+        ShowCards(JigsawData.Collection.Where(record => record.IsMax && record.Config.mapId == _hotelId)
+            .Select(record => record.Config));
 
     private void OnFillCards(int index, SceneObject row) => row.Require<UIJigsawCard>().UpdateCard(_jigsawConfigs[index]);
 

@@ -79,5 +79,6 @@ public sealed class UIQuest : UIController<UIQuest>
         item.UpdateItem();
     }
 
-    private void OnFillAchievementItem(int index, SceneObject row) => row.Require<UIAchievementItem>().UpdateItem(_achievements[index]);
+    private void OnFillAchievementItem(int index, SceneObject row) =>
+        row.Require<UIAchievementItem>().UpdateItem(_achievements[index]);
 }

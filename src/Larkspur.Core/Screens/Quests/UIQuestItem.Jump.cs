@@ -21,7 +21,8 @@ public sealed partial class UIQuestItem
             case QuestType.Item when quest.GetTarget<ItemLevelUpQuestTarget>() is { } items:
                 return JumpToItem(quest, items);
             case QuestType.Room when quest.GetTarget<BuildRoomQuestTarget>() is { } rooms:
-                JumpToBuild(HotelData.Data.GetRooms(unlocked: false).FirstOrDefault(room => rooms.ContainRoom(room.id))?.RoomType);
+                var unbuilt = HotelData.Data.GetRooms(unlocked: false).FirstOrDefault(room => rooms.ContainRoom(room.id));
+                JumpToBuild(unbuilt?.RoomType);
                 return true;
             case QuestType.Employee when quest.GetTarget<EmployeeQuestTarget>() is { } staff:
                 return JumpToStaff(staff);
@@ -34,7 +35,8 @@ public sealed partial class UIQuestItem
     }
 
     /// <summary>The first of them who is not hired; -1 when all are.</summary>
-    public static int FindFirstEmployeeId(IEnumerable<int> ids) => ids.FirstOrDefault(id => HotelData.Data.FindEmployee(id) is null, -1);
+    public static int FindFirstEmployeeId(IEnumerable<int> ids) =>
+        ids.FirstOrDefault(id => HotelData.Data.FindEmployee(id) is null, -1);
 
     private static void JumpToBuild(RoomType? type) => UIHotelManage.OpenBuild(screen =>
     {
@@ -62,7 +64,8 @@ public sealed partial class UIQuestItem
         foreach (var room in RoomManager.Instance.Rooms.Where(room => room.Unlocked))
         {
             var item = Array.Find(room.roomItems, item =>
-                item.HasData && QuestSystem.IsTargetItem(item.ItemData!, target) && !QuestSystem.IsItemSatisfyQuest(item.ItemData!, quest));
+                item.HasData && QuestSystem.IsTargetItem(item.ItemData!, target)
+                    && !QuestSystem.IsItemSatisfyQuest(item.ItemData!, quest));
             if (item is null)
                 continue;
             UITool.OpenUIRoomWithService(room, screen => screen.FindGridItem(item)?.Select());

@@ -35,7 +35,8 @@ public sealed class UIQuestReward : UIController<UIQuestReward>
         Show("Achievement", achievement.Config.desc, achievement.Config.Items?.FirstOrDefault());
     }
 
-    public void EnableVideo() => closeDisposable.Add(AdAdapter.Instance.Subscribe(ad => video.SceneObject.SetActive(ad is not null)));
+    public void EnableVideo() =>
+        closeDisposable.Add(AdAdapter.Instance.Subscribe(ad => video.SceneObject.SetActive(ad is not null)));
 
     public void OnClickVideoX() => UITool.ShowAd("Video_QD2", OnWatchVideoSuccess);
 

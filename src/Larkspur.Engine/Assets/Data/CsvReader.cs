@@ -30,13 +30,17 @@ public static class CsvReader
             var (cells, line) = (row[..].ToStringsArray(), row.LineNumberFrom);
             if (header is null)
             {
-                header = cells.Distinct().Count() == cells.Length ? cells : throw new ContentException(file, line, "a column is named twice");
+                header = cells.Distinct().Count() == cells.Length
+                    ? cells
+                    : throw new ContentException(file, line, "a column is named twice");
                 continue;
             }
 
             if (cells.Length > header.Length)
-                throw new ContentException(file, line, $"row {rows.Count + 1}, column {cells.Length}: the header has only {header.Length} columns");
-            var named = header.Zip(cells, (column, cell) => KeyValuePair.Create(column, DataNode.OfText(cell is "" ? null : cell, file, line)));
+                throw new ContentException(file, line,
+                    $"row {rows.Count + 1}, column {cells.Length}: the header has only {header.Length} columns");
+            var named = header.Zip(cells,
+                (column, cell) => KeyValuePair.Create(column, DataNode.OfText(cell is "" ? null : cell, file, line)));
             rows.Add(DataNode.OfMap(named, file, line));
         }
 

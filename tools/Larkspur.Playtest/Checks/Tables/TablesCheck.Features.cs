@@ -36,12 +36,14 @@ public sealed partial class TablesCheck
 
         Require(ConfigVariable.FindOfId(2).AsInt(1) is 1 or 2, "the sign-in reward must be coins (1) or gems (2)");
         Require(ConfigVariable.GetQuestVideoX() >= 2, "a video must at least double a quest's reward");
-        Require(ConfigVariable.GetPetStaminaOdds() > 0 && ConfigVariable.GetPetSkillUpValue() > 0, "pets must tire, and gain from training");
+        Require(ConfigVariable.GetPetStaminaOdds() > 0 && ConfigVariable.GetPetSkillUpValue() > 0,
+            "pets must tire, and gain from training");
         Require(ConfigVariable.GetLuckyDrawStep(1) < ConfigVariable.GetLuckyDrawStep(2), "the wheel's steps must rise");
         for (var quality = 1; quality <= 7; quality++)
         {
             var row = ConfigVariable.GetOpQuality(quality);
-            Require(row.AsInt(1) == quality && row.AsInt(2) > 0 && row.AsInt(2) >= ConfigVariable.GetOpQuality(quality - 1).AsInt(2),
+            Require(row.AsInt(1) == quality && row.AsInt(2) > 0
+                && row.AsInt(2) >= ConfigVariable.GetOpQuality(quality - 1).AsInt(2),
                 $"quality {quality} needs its level and a cap above 0 that does not fall");
         }
     }
@@ -53,17 +55,21 @@ public sealed partial class TablesCheck
         foreach (var id in (int[])[12022, 12024, 12026])
             Require(ConfigGuide.FindOfId(id, error: false) is not null, $"guide row {id} is missing");
         foreach (var row in ConfigGuide.FindAll().Where(row => row.HasNext))
-            Require(ConfigGuide.FindOfId(row.nextId, error: false) is not null, $"guide row {row.id} leads nowhere; a chain ends with -1");
-        Require(ConfigToy.FindOfId(2, error: false) is { costType: PlayerItemType.Gems, CanBuy: true } toy && toy.IsMap(FirstHotel),
+            Require(ConfigGuide.FindOfId(row.nextId, error: false) is not null,
+                $"guide row {row.id} leads nowhere; a chain ends with -1");
+        Require(ConfigToy.FindOfId(2, error: false) is { costType: PlayerItemType.Gems, CanBuy: true } toy
+            && toy.IsMap(FirstHotel),
             "the toy guide needs toy 2, for gems, in the first hotel");
     }
 
     private void CheckBag()
     {
         var bag = ConfigBagItem.FindAll();
-        Require(bag.Where(item => item.itemType == PlayerItemType.TrainImprover).Select(item => item.effectType).Order().SequenceEqual([1, 2, 3, 4, 5]),
+        Require(bag.Where(item => item.itemType == PlayerItemType.TrainImprover).Select(item => item.effectType).Order()
+            .SequenceEqual([1, 2, 3, 4, 5]),
             "the bag needs one training improver for each stat");
-        Require(bag.All(item => item.id > 0 && item.itemType != 0 && item.itemType.IsBagItemType()), "bag items need an id above 0 and a bag kind");
+        Require(bag.All(item => item.id > 0 && item.itemType != 0 && item.itemType.IsBagItemType()),
+            "bag items need an id above 0 and a bag kind");
         Require(ConfigSchool.DefaultSlotsCount > 0, "the school needs a slot that is open from the start");
         foreach (var item in bag)
             _findings.RequireAddress(AssetHelper.PlayerItemIcon(item.res), $"Bag item {item.id}");
@@ -79,13 +85,16 @@ public sealed partial class TablesCheck
     private void CheckManagers()
     {
         var managers = ConfigOperator.FindAll();
-        Require(managers.Count(manager => manager is { type: OperatorType.Standard, unlockType: OperatorUnlockType.Tutorial }) == 1,
+        Require(managers.Count(manager =>
+            manager is { type: OperatorType.Standard, unlockType: OperatorUnlockType.Tutorial }) == 1,
             "the tutorial gives exactly one standard manager");
         foreach (var stat in Enum.GetValues<OpStatsType>())
             Require(ConfigSkill.GetStatsDesc(stat) is not null, $"no skill describes {stat}");
         foreach (var skill in ConfigSkill.FindAll())
-            Require(IsSkillScene(skill.scene), $"the scene of skill {skill.id} must be a room type times 1000, plus a guest room's level");
-        Require(AreUnique(managers.Where(manager => manager.type == OperatorType.Special).SelectMany(manager => manager.Skills).Select(skill => skill.type)),
+            Require(IsSkillScene(skill.scene),
+                $"the scene of skill {skill.id} must be a room type times 1000, plus a guest room's level");
+        Require(AreUnique(managers.Where(manager => manager.type == OperatorType.Special).SelectMany(manager => manager.Skills)
+            .Select(skill => skill.type)),
             "no two special managers may share a kind of skill");
 
         foreach (var manager in managers.Where(manager => manager.type == OperatorType.Standard))
@@ -96,22 +105,27 @@ public sealed partial class TablesCheck
                 Require(BestShare(manager, stat) < 1, $"at her best, manager {manager.id} saves all that {stat} acts on");
         }
 
-        var rewards = AllRewards().Where(reward => reward?.type == PlayerItemType.Manager).Select(reward => reward!.id).ToHashSet();
-        foreach (var manager in managers.Where(manager => manager.type != OperatorType.Dummy && manager.unlockType != OperatorUnlockType.Tutorial))
+        var rewards = AllRewards().Where(reward => reward?.type == PlayerItemType.Manager).Select(reward => reward!.id)
+            .ToHashSet();
+        foreach (var manager in managers.Where(manager => manager.type != OperatorType.Dummy
+            && manager.unlockType != OperatorUnlockType.Tutorial))
             Require(rewards.Contains(manager.id), $"manager {manager.id} is nobody's reward, and the store sells none");
     }
 
     private static float BestShare(ConfigOperator.Data manager, OpStatsType stat)
     {
-        var bonus = Enumerable.Range(1, manager.maxQuality).Max(quality => (float?)ConfigVariable.GetOpQuality(quality).AsFloat(3)) ?? 0;
+        var bonus = Enumerable.Range(1, manager.maxQuality)
+            .Max(quality => (float?)ConfigVariable.GetOpQuality(quality).AsFloat(3)) ?? 0;
         float[] values = [manager.skillValue1, manager.skillValue2, manager.skillValue3];
         var skills = values.Where((_, index) => manager.GetSkill(index + 1)?.type == ConfigSkill.StatsType2SkillType(stat));
-        return manager.GetStatsFactor(stat) * ConfigVariable.GetOpQuality(manager.maxQuality).AsInt(2) / 1000 + skills.Sum(value => value + bonus);
+        return manager.GetStatsFactor(stat) * ConfigVariable.GetOpQuality(manager.maxQuality).AsInt(2) / 1000
+            + skills.Sum(value => value + bonus);
     }
 
     private static IEnumerable<PlayerItem?> AllRewards() =>
     [
-        .. TableFile.All.Where(file => file.Table == typeof(ConfigQuest)).SelectMany(file => ((ConfigQuest)file.Read()).data).Select(quest => quest.Reward),
+        .. TableFile.All.Where(file => file.Table == typeof(ConfigQuest)).SelectMany(file => ((ConfigQuest)file.Read()).data)
+            .Select(quest => quest.Reward),
         .. ConfigAchievement.FindAll().SelectMany(row => row.Items ?? []),
         .. ConfigActivity.FindAll().SelectMany(row => new[] { row.Prize1, row.Prize2, row.Prize3 }),
         .. ConfigCheckIn.FindAll().Select(row => row.Reward),
@@ -122,14 +136,17 @@ public sealed partial class TablesCheck
         var pets = ConfigPet.File!;
         Require(pets.Find(1, error: false) is not null, "the pet guide needs pet 1");
         foreach (var ranges in (MinMaxWeight[][])[pets.petIdentifyWeight, pets.petOpenMindWeight, pets.petGoOutWeight])
-            Require(CanBePicked(ranges) && ranges.All(range => range.min > 0 && range.min <= range.max), "pets need three lists of ranges above 0");
+            Require(CanBePicked(ranges) && ranges.All(range => range.min > 0 && range.min <= range.max),
+                "pets need three lists of ranges above 0");
         foreach (var pet in pets.data)
             Require(Next(Next(Next(pet))) is null, $"pet {pet.id} has more than three phases");
 
         var skills = ConfigPetSkill.FindAll();
-        Require(skills.All(skill => skill.type is >= SkillType.CoinBonus and <= SkillType.SalaryReduce && IsSkillScene(skill.scene)),
+        Require(skills.All(skill => skill.type is >= SkillType.CoinBonus and <= SkillType.SalaryReduce
+            && IsSkillScene(skill.scene)),
             "pet skills are of types 1 to 3, in a room");
-        var scenes = ConfigOperator.FindAll().Where(manager => manager.type == OperatorType.Standard).SelectMany(manager => manager.Skills);
+        var scenes = ConfigOperator.FindAll().Where(manager => manager.type == OperatorType.Standard)
+            .SelectMany(manager => manager.Skills);
         foreach (var scene in scenes.Select(skill => skill.scene).Except(skills.Select(skill => skill.scene)))
             Require(false, $"a manager's skill acts in {scene}, and no pet's does");
 

@@ -15,11 +15,14 @@ public sealed partial class TablesCheck
             yield return row;
     }
 
-    private static IEnumerable<ConfigItem.Data> FirstRowsOf(ConfigHotel.NewRoom room) => room.items.Select(item => ChainOf(item).First());
+    private static IEnumerable<ConfigItem.Data> FirstRowsOf(ConfigHotel.NewRoom room) =>
+        room.items.Select(item => ChainOf(item).First());
 
-    private static IEnumerable<ConfigItem.Data> TopRowsOf(ConfigHotel.NewRoom room) => room.items.Select(item => ChainOf(item).Last());
+    private static IEnumerable<ConfigItem.Data> TopRowsOf(ConfigHotel.NewRoom room) =>
+        room.items.Select(item => ChainOf(item).Last());
 
-    private static float GainOf(IEnumerable<ConfigItem.Data> rows, GainType type) => rows.Where(row => row.gainType == type).Sum(row => row.gain);
+    private static float GainOf(IEnumerable<ConfigItem.Data> rows, GainType type) =>
+        rows.Where(row => row.gainType == type).Sum(row => row.gain);
 
     private static bool Has(ConfigHotel.NewRoom room, ItemType type) => FirstRowsOf(room).Any(row => row.itemType == type);
 
@@ -30,23 +33,30 @@ public sealed partial class TablesCheck
         Require(new[] { hotel.startTime, hotel.openTime, hotel.closeTime }.All(IsTimeOfDay), "a time is no HHMMSS");
         Require(hotel.openTime < hotel.closeTime, "it must open before it closes");
         Require(hotel.guestTraffic == 100, "traffic starts at 100");
-        Require(CanBePicked(hotel.guestArriveWeight) && hotel.guestArriveWeight.All(way => way.value is 1 or 2), "guests walk (1) or drive (2)");
+        Require(CanBePicked(hotel.guestArriveWeight) && hotel.guestArriveWeight.All(way => way.value is 1 or 2),
+            "guests walk (1) or drive (2)");
         Require(CanBePicked(hotel.guestSizeWeight), "no group size can be drawn");
         _findings.RequireAddress(AssetHelper.HotelScene(hotel.scene), _subject);
 
         var beds = ConfigRoom.FindAll().Where(room => room.roomType == RoomType.GuestRoom).Max(room => room.size);
-        var seats = ConfigCar.FindAll().Min(car => Content.Load<Template>(AssetHelper.CarModelPrefab(car.model)).Prototype.Require<CarController>().places.Length);
-        Require(hotel.guestSizeWeight.All(size => size.value >= 1 && size.value <= Math.Min(beds, seats)), "a group must fit a room and a car");
+        var seats = ConfigCar.FindAll().Min(car =>
+            Content.Load<Template>(AssetHelper.CarModelPrefab(car.model)).Prototype.Require<CarController>().places.Length);
+        Require(hotel.guestSizeWeight.All(size => size.value >= 1 && size.value <= Math.Min(beds, seats)),
+            "a group must fit a room and a car");
 
-        Require(hotel.rooms.Select(room => (room.id, room.roomType)).Order().SequenceEqual(ConfigRoom.FindAll().Select(room => (room.id, room.roomType)).Order()),
+        Require(hotel.rooms.Select(room => (room.id, room.roomType)).Order()
+            .SequenceEqual(ConfigRoom.FindAll().Select(room => (room.id, room.roomType)).Order()),
             "the layout and the Room rows must list the same ids and types");
         foreach (var type in (RoomType[])[RoomType.HallRoom, RoomType.GuestRoom, RoomType.PowerRoom, RoomType.ParkingRoom])
             Require(hotel.rooms.Exists(room => room.roomType == type && room.unlocked), $"a {type} must be built from the start");
-        Require(hotel.rooms.Exists(room => room is { roomType: RoomType.HallRoom, employees: not [] }), "it must start with a receptionist");
-        Require(hotel.rooms.Exists(room => room.roomType == RoomType.ParkingRoom && Has(room, ItemType.ParkingSlot)), "it has no ParkingSlot item");
+        Require(hotel.rooms.Exists(room => room is { roomType: RoomType.HallRoom, employees: not [] }),
+            "it must start with a receptionist");
+        Require(hotel.rooms.Exists(room => room.roomType == RoomType.ParkingRoom && Has(room, ItemType.ParkingSlot)),
+            "it has no ParkingSlot item");
         Require(AreUnique(ConfigRoom.FindAll().Where(room => room.NeedEmployee).Select(room => room.roomType)),
             "two staffed rooms of one type would each pay both salaries");
-        Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins, "its total cost is too large to count exactly");
+        Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins,
+            "its total cost is too large to count exactly");
 
         var spring = Array.Find(ConfigRoom.FindAll(), room => room.roomType == RoomType.SpringRoom);
         Require(spring is null || spring.GetLastCloseTime() == map.springEndTime, "springEndTime must be when the spring closes");
@@ -56,9 +66,11 @@ public sealed partial class TablesCheck
             CheckFirstHotel(hotel);
     }
 
-    private void CheckPower(List<ConfigHotel.NewRoom> rooms, Func<ConfigHotel.NewRoom, IEnumerable<ConfigItem.Data>> rowsOf, string when)
+    private void CheckPower(List<ConfigHotel.NewRoom> rooms, Func<ConfigHotel.NewRoom, IEnumerable<ConfigItem.Data>> rowsOf,
+        string when)
     {
-        var used = rooms.Sum(room => (room.roomType == RoomType.PowerRoom ? 0 : ConfigRoom.FindOfId(room.id).power) + rowsOf(room).Sum(row => row.powerCost));
+        var used = rooms.Sum(room => (room.roomType == RoomType.PowerRoom ? 0 : ConfigRoom.FindOfId(room.id).power)
+            + rowsOf(room).Sum(row => row.powerCost));
         var supply = GainOf(rooms.SelectMany(rowsOf), GainType.Power);
         Require(used <= supply, $"{when} it uses {used} power and has {supply}");
     }
@@ -68,9 +80,11 @@ public sealed partial class TablesCheck
         foreach (var id in (int[])[4001, 5001, 7001])
             Require(hotel.FindRoomOfId(id) is { unlocked: true }, $"the tutorial needs room {id} built");
         var built = hotel.rooms.FindAll(room => room.unlocked);
-        Require(built.Exists(room => room.roomType == RoomType.GuestRoom && Has(room, ItemType.Toilet)), "the tutorial needs a toilet");
+        Require(built.Exists(room => room.roomType == RoomType.GuestRoom && Has(room, ItemType.Toilet)),
+            "the tutorial needs a toilet");
         Require(
-            built.Exists(room => room.roomType == RoomType.DiningRoom && Has(room, ItemType.DiningTable) && Has(room, ItemType.DiningCook)
+            built.Exists(room => room.roomType == RoomType.DiningRoom && Has(room, ItemType.DiningTable)
+                && Has(room, ItemType.DiningCook)
                                  && room.employees.Length < ConfigRoom.FindOfId(room.id).size),
             "the tutorial needs a dining room with a table, a stove and a free post");
         Require(ConfigRoom.FindAll().Count(room => room is { roomType: RoomType.GuestRoom, size: 2 }) >= 3,
@@ -94,15 +108,19 @@ public sealed partial class TablesCheck
 
         var top = TopRowsOf(layout).ToList();
         Require(GainOf(top, GainType.Time) is var saved && (saved == 0 || saved < room.time), "its items save all of its time");
-        Require(GainOf(top, GainType.TicketTime) is var cut && (cut == 0 || cut < room.ticketTime), "its items save all of its ticketTime");
+        Require(GainOf(top, GainType.TicketTime) is var cut && (cut == 0 || cut < room.ticketTime),
+            "its items save all of its ticketTime");
         Require(type is not (RoomType.HallRoom or RoomType.SpringRoom) || room.ticketTime > 0, "it needs a ticketTime");
         Require(type != RoomType.SpringRoom || room.time > 0, "it needs a time");
 
         var posts = ConfigEmployee.FindOfRoom(Layout.id, room.id);
         if (type is RoomType.DiningRoom or RoomType.BarRoom or RoomType.MuseumRoom)
-            Require(room.time > 0 && room.time <= ConfigGame.Config.guestWaitTime && posts is not [], "it needs staff, and a time that guests will wait");
-        Require(posts.Count == (room.NeedEmployee ? room.size : 0), "it needs a job, and an Employee row for each of its size, or neither");
-        Require(posts.All(post => post.serve >= 1 && (int)post.job == room.job), "its staff must have its job and serve at least one guest");
+            Require(room.time > 0 && room.time <= ConfigGame.Config.guestWaitTime && posts is not [],
+                "it needs staff, and a time that guests will wait");
+        Require(posts.Count == (room.NeedEmployee ? room.size : 0),
+            "it needs a job, and an Employee row for each of its size, or neither");
+        Require(posts.All(post => post.serve >= 1 && (int)post.job == room.job),
+            "its staff must have its job and serve at least one guest");
         Require(layout.employees.Select(hired => hired.index).SequenceEqual(Enumerable.Range(0, layout.employees.Length)),
             "its starting staff must be indexed from 0");
         Require(layout.employees.All(hired => posts.Exists(post => post.id == hired.id)), "its starting staff must be its own");
@@ -110,7 +128,8 @@ public sealed partial class TablesCheck
             _findings.RequireAddress(AssetHelper.WorkerModelPrefab(post.path), _subject);
         if (room.NeedEmployee)
             _findings.RequireAddress(AssetHelper.EmployeeIcon((JobType)room.job), _subject);
-        foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false), AssetHelper.RoomTimeIcon(type)])
+        foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false),
+            AssetHelper.RoomTimeIcon(type)])
             _findings.RequireAddress(icon, _subject);
     }
 
@@ -134,12 +153,15 @@ public sealed partial class TablesCheck
     {
         var rows = ConfigItem.FindAll();
         Require(AreUnique(rows.Where(row => row.HasNextLevel).Select(row => row.nextLevelId)), "two item chains share a row");
-        Require(ConfigEmployee.FindAll().All(post => Layout.FindRoomOfId(post.scene) is not null), "an employee's scene is no room");
+        Require(ConfigEmployee.FindAll().All(post => Layout.FindRoomOfId(post.scene) is not null),
+            "an employee's scene is no room");
         foreach (var row in rows)
         {
             _subject = $"Hotel {map.id}, item {row.id}";
-            Require(Enum.IsDefined(row.itemType) && row.costType is PlayerItemType.Coin or PlayerItemType.Gems, "it needs a type and a currency");
-            Require(row.Next is not { } next || (next.level == row.level + 1 && next.costType == row.costType && next.itemType == row.itemType),
+            Require(Enum.IsDefined(row.itemType) && row.costType is PlayerItemType.Coin or PlayerItemType.Gems,
+                "it needs a type and a currency");
+            Require(row.Next is not { } next
+                || (next.level == row.level + 1 && next.costType == row.costType && next.itemType == row.itemType),
                 "its next row must be the next level, of the same type and currency");
             Require(float.IsInteger(row.levelUpCost) && (row.IsMaxLevel ? row.levelUpCost == 0 : row.levelUpCost > 0),
                 "prices are whole, and only the last row costs 0");
@@ -149,6 +171,7 @@ public sealed partial class TablesCheck
     }
 
     private void CheckAds(ConfigMap.Data map) => Require(
-        ConfigAd.FindAll().Select(ad => (ad.id, ad.type)).SequenceEqual(Enum.GetValues<AdType>().Select(type => ((int)type, type))),
+        ConfigAd.FindAll().Select(ad => (ad.id, ad.type))
+            .SequenceEqual(Enum.GetValues<AdType>().Select(type => ((int)type, type))),
         "it needs one Ad row of each type, with the type as its id");
 }

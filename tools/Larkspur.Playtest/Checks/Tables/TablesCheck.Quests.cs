@@ -26,23 +26,28 @@ public sealed partial class TablesCheck
         Require(map.id != FirstHotel || guides == GuideQuests.Length, "main quests 4, 9 and 10 start the guides");
         Require(!map.IsActivity || !quests.Any(quest => GuideQuests.Contains(quest.id)), "the event hotel must not start guides");
 
-        var taps = main.Where(quest => quest.type == QuestType.ClickCoin).Select(quest => quest.GetTarget<ClickCoinQuestTarget>()?.num).ToList();
-        Require(taps.Zip(taps.Skip(1)).All(pair => pair.First < pair.Second), "coin quests share one count, so their numbers must rise");
+        var taps = main.Where(quest => quest.type == QuestType.ClickCoin)
+            .Select(quest => quest.GetTarget<ClickCoinQuestTarget>()?.num).ToList();
+        Require(taps.Zip(taps.Skip(1)).All(pair => pair.First < pair.Second),
+            "coin quests share one count, so their numbers must rise");
         foreach (var quest in quests)
         {
             _subject = $"Hotel {map.id}, quest {quest.id}";
             Require(quest.hotelId == map.id && quest.priority < 100 && Enum.IsDefined(quest.category) && quest.desc != "",
                 "it needs its hotel's id, a category, a text and a priority under 100");
             CheckReward(quest.Reward, "it");
-            Require(CanBeFinished(quest, main.TakeWhile(earlier => earlier != quest)), "its target is malformed, out of reach or met from the start");
+            Require(CanBeFinished(quest, main.TakeWhile(earlier => earlier != quest)),
+                "its target is malformed, out of reach or met from the start");
         }
     }
 
     private bool CanBeFinished(ConfigQuest.Data quest, IEnumerable<ConfigQuest.Data> earlier) => quest.type switch
     {
-        QuestType.ClickCoin => quest is { category: QuestCategory.Main } && quest.GetTarget<ClickCoinQuestTarget>() is { num: > 0 }
+        QuestType.ClickCoin =>
+            quest is { category: QuestCategory.Main } && quest.GetTarget<ClickCoinQuestTarget>() is { num: > 0 }
             && Layout.rooms.Find(room => room.roomType == RoomType.SpringRoom) is { } spring
-            && (spring.unlocked || earlier.Any(step => step.type == QuestType.Room && step.GetTarget<BuildRoomQuestTarget>()!.ContainRoom(spring.id))),
+            && (spring.unlocked || earlier.Any(step => step.type == QuestType.Room
+                && step.GetTarget<BuildRoomQuestTarget>()!.ContainRoom(spring.id))),
         QuestType.CompleteListQuest => quest.GetTarget<CompleteListQuestTarget>() is { num: > 0 } list
             && list.num <= ConfigQuest.FindAll().Count(other => other.category == QuestCategory.Free && other != quest),
         QuestType.Room => quest.GetTarget<BuildRoomQuestTarget>() is { } rooms
@@ -60,7 +65,8 @@ public sealed partial class TablesCheck
         var level = Math.Max(1, target.level);
         var chains = Layout.rooms.SelectMany(room => room.items).Select(item => ChainOf(item).ToList())
             .Where(chain => target.RequestId ? target.IsIdMatched(chain[^1].id) : chain[0].itemType == target.itemType).ToList();
-        return target.RequestId != target.RequestType && (target.RequestLevel || target.RequestNum) && (!target.RequestId || target.includeChild)
+        return target.RequestId != target.RequestType && (target.RequestLevel || target.RequestNum)
+            && (!target.RequestId || target.includeChild)
                && chains.TrueForAll(chain => chain[0].level < level)
                && chains.Count(chain => chain[^1].level >= level) >= Math.Max(1, target.num);
     }
@@ -75,10 +81,15 @@ public sealed partial class TablesCheck
             Require(
                 row.type switch
                 {
-                    AchievementType.HotelStar => row.GetTarget<ConfigAchievement.HotelStarTarget>() is { starRequire: >= 1 and <= ConfigMap.MaxStarLevel } stars && IsOpen(stars.hotelId),
-                    AchievementType.HotelEarn => row.GetTarget<ConfigAchievement.HotelEarnTarget>() is { totalEarn: > 0 } earn && IsOpen(earn.hotelId),
-                    AchievementType.ActiveAd => row.GetTarget<ConfigAchievement.ActiveAdTarget>() is { } ad && Enum.IsDefined(ad.adType),
-                    AchievementType.ManagerGets => row.GetTarget<ConfigAchievement.ManagerGetsTarget>()?.count <= ConfigOperator.FindAll().Length,
+                    AchievementType.HotelStar =>
+                        row.GetTarget<ConfigAchievement.HotelStarTarget>() is { starRequire: >= 1 } stars
+                        && stars.starRequire <= ConfigMap.MaxStarLevel && IsOpen(stars.hotelId),
+                    AchievementType.HotelEarn =>
+                        row.GetTarget<ConfigAchievement.HotelEarnTarget>() is { totalEarn: > 0 } earn && IsOpen(earn.hotelId),
+                    AchievementType.ActiveAd =>
+                        row.GetTarget<ConfigAchievement.ActiveAdTarget>() is { } ad && Enum.IsDefined(ad.adType),
+                    AchievementType.ManagerGets =>
+                        row.GetTarget<ConfigAchievement.ManagerGetsTarget>()?.count <= ConfigOperator.FindAll().Length,
                     AchievementType.TotalGems => row.GetTarget<ConfigAchievement.TotalGemsTarget>() is { gems: > 0 },
                     _ => true,
                 },
@@ -108,7 +119,8 @@ public sealed partial class TablesCheck
     {
         var days = ConfigCheckIn.FindAll().Select(row => row.day).ToList();
         Require(days.SequenceEqual(Enumerable.Range(1, days.Count)), "the check-in days must run from 1 without a gap");
-        Require(days.SequenceEqual(Screen<UICheckIn>().slots.Select(slot => slot.day)), "the check-in screen needs a slot for each day");
+        Require(days.SequenceEqual(Screen<UICheckIn>().slots.Select(slot => slot.day)),
+            "the check-in screen needs a slot for each day");
         foreach (var row in ConfigCheckIn.FindAll())
             CheckReward(row.Reward, $"check-in day {row.day}");
     }
@@ -116,7 +128,8 @@ public sealed partial class TablesCheck
     private void CheckLuckyDraw()
     {
         var prizes = ConfigLuckyDraw.FindAll();
-        Require(prizes.Select(prize => prize.tier).ToHashSet().SetEquals([1, 2, 3]) && prizes.GroupBy(prize => prize.tier).All(CanBePicked),
+        Require(prizes.Select(prize => prize.tier).ToHashSet().SetEquals([1, 2, 3])
+            && prizes.GroupBy(prize => prize.tier).All(CanBePicked),
             "the wheel needs prizes in tiers 1, 2 and 3");
         foreach (var kind in prizes.Select(prize => prize.item).Except(Screen<UILuckyDraw>().slots.Select(slot => slot.item)))
             Require(false, $"the wheel has no sector for {kind}");
@@ -126,9 +139,11 @@ public sealed partial class TablesCheck
     {
         foreach (var jigsaw in ConfigJigsaw.FindAll())
         {
-            Require(jigsaw is { width: >= 1 and <= JigsawData.MaxWidth, height: >= 1 }, $"jigsaw {jigsaw.id} must be 1 to 32 pieces wide");
+            Require(jigsaw is { width: >= 1 and <= JigsawData.MaxWidth, height: >= 1 },
+                $"jigsaw {jigsaw.id} must be 1 to 32 pieces wide");
             Require(ConfigMap.FindOfId(jigsaw.mapId, error: false) is not null, $"jigsaw {jigsaw.id} is in no hotel");
-            Require(jigsaw.scale == new Vector2(JigsawCutter.Overhang), $"the pieces of jigsaw {jigsaw.id} would not fit at its scale");
+            Require(jigsaw.scale == new Vector2(JigsawCutter.Overhang),
+                $"the pieces of jigsaw {jigsaw.id} would not fit at its scale");
         }
     }
 }

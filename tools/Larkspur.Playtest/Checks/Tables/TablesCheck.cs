@@ -15,9 +15,12 @@ public sealed partial class TablesCheck : IContentCheck
         if (!Load(0))
             return;
 
-        foreach (var rules in (Action[])[CheckGame, CheckMaps, CheckPeople, CheckVariables, CheckGuides, CheckBag, CheckManagers, CheckPets])
-            Under("Tables", rules);
-        foreach (var rules in (Action[])[CheckAchievements, CheckActivities, CheckCheckIn, CheckLuckyDraw, CheckJigsaws])
+        Action[] gameRules =
+        [
+            CheckGame, CheckMaps, CheckPeople, CheckVariables, CheckGuides, CheckBag, CheckManagers, CheckPets,
+            CheckAchievements, CheckActivities, CheckCheckIn, CheckLuckyDraw, CheckJigsaws,
+        ];
+        foreach (var rules in gameRules)
             Under("Tables", rules);
         foreach (var map in ConfigMap.FindAll().Where(map => !map.WIP && Load(map.id)))
         {
@@ -28,7 +31,8 @@ public sealed partial class TablesCheck : IContentCheck
 
     private static bool IsTimeOfDay(int timeId) => timeId is >= 0 and < 240000 && timeId / 100 % 100 < 60 && timeId % 100 < 60;
 
-    private static bool AreUnique<T>(IEnumerable<T> values) => values.CountBy(value => (object)value!).All(count => count.Value == 1);
+    private static bool AreUnique<T>(IEnumerable<T> values) =>
+        values.CountBy(value => (object)value!).All(count => count.Value == 1);
 
     private static bool CanBePicked<T>(IEnumerable<T> weights) where T : IWeight =>
         weights.All(entry => entry.GetWeight >= 0) && weights.Sum(entry => entry.GetWeight) > 0;
@@ -52,13 +56,15 @@ public sealed partial class TablesCheck : IContentCheck
     {
         var files = TableFile.All.ToList();
         var known = files.Select(file => file.Path)
-            .Concat(files.Where(file => file.Flags.localized).SelectMany(file => Locales.Translated.Select(file.TranslationPath)));
+            .Concat(files.Where(file => file.Flags.localized)
+                .SelectMany(file => Locales.Translated.Select(file.TranslationPath)));
         foreach (var stray in Content.Files("tables", "*").Except(known))
             Require(false, $"{stray} is neither a table nor a translation of one");
 
         foreach (var file in files)
         {
-            Require(file.Flags.split == (file.HotelId != 0), $"{file.Path} belongs in {(file.Flags.split ? "a hotel's" : "the top")} folder");
+            Require(file.Flags.split == (file.HotelId != 0),
+                $"{file.Path} belongs in {(file.Flags.split ? "a hotel's" : "the top")} folder");
             foreach (var locale in Locales.Translated)
                 _findings.Try(file.Path, () => CheckIds(file, file.Read(locale)));
         }
@@ -68,7 +74,8 @@ public sealed partial class TablesCheck : IContentCheck
         {
             var split = table.GetCustomAttributes(false).OfType<ConfigAttribute>().Single().split;
             foreach (var hotelId in split ? maps?.data.Where(map => !map.WIP).Select(map => map.id) ?? [] : [0])
-                Require(files.Count(file => file.Table == table && file.HotelId == hotelId) == 1, $"{table.Name} needs one file ({hotelId})");
+                Require(files.Count(file => file.Table == table && file.HotelId == hotelId) == 1,
+                    $"{table.Name} needs one file ({hotelId})");
         }
     }
 
@@ -84,11 +91,14 @@ public sealed partial class TablesCheck : IContentCheck
     {
         var game = ConfigGame.Config;
         Require(game.startStageId == FirstHotel, $"the first hotel must be {FirstHotel}");
-        Require(new[] { game.sleepTime, game.getUpTime, game.checkOutTime }.All(IsTimeOfDay), "Game has a time that is no HHMMSS");
+        Require(new[] { game.sleepTime, game.getUpTime, game.checkOutTime }.All(IsTimeOfDay),
+            "Game has a time that is no HHMMSS");
         Require(game.sleepTime < game.getUpTime, "guests must go to sleep after midnight and before they get up");
         Require(game is { guestLoopTime: > 0, springRounds: > 0 }, "guestLoopTime and springRounds must be above 0");
-        Require(game is { guestWaitTime: > 120, sponsorTime: > 1200 }, "guestWaitTime and sponsorTime are game seconds, 120 to a real one");
-        Require(CanBePicked(game.sponsorWeight) && game.sponsorWeight.All(range => range.min <= range.max), "sponsorWeight is unusable");
+        Require(game is { guestWaitTime: > 120, sponsorTime: > 1200 },
+            "guestWaitTime and sponsorTime are game seconds, 120 to a real one");
+        Require(CanBePicked(game.sponsorWeight) && game.sponsorWeight.All(range => range.min <= range.max),
+            "sponsorWeight is unusable");
     }
 
     private void CheckMaps()
@@ -98,9 +108,12 @@ public sealed partial class TablesCheck : IContentCheck
         Require(maps.Count(map => map.IsActivity) == 1, "there must be one event hotel");
         foreach (var map in maps)
         {
-            var earlier = maps.Count(other => other is { mapType: MapType.Standard, WIP: false } && (map.IsActivity || other.id < map.id));
-            Require(map.id >= FirstHotel && Enum.IsDefined(map.mapType), $"map {map.id} needs a type and an id from {FirstHotel} up");
-            Require(map.openStar <= earlier * ConfigMap.MaxStarLevel, $"map {map.id} asks for more stars than can be had before it");
+            var earlier =
+                maps.Count(other => other is { mapType: MapType.Standard, WIP: false } && (map.IsActivity || other.id < map.id));
+            Require(map.id >= FirstHotel && Enum.IsDefined(map.mapType),
+                $"map {map.id} needs a type and an id from {FirstHotel} up");
+            Require(map.openStar <= earlier * ConfigMap.MaxStarLevel,
+                $"map {map.id} asks for more stars than can be had before it");
             _findings.RequireAddress(AssetHelper.HotelIcon(map.id), $"Map {map.id}");
         }
     }
