@@ -21,7 +21,8 @@ public static class StateExtension
 
     /// <summary>A new entry for every member, ascending by value.</summary>
     public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum =>
-        Enum.GetValues<T>().Select(member => BuildState(owner, Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()));
+        Enum.GetValues<T>()
+            .Select(member => BuildState(owner, Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()));
 
     public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum
     {
