@@ -6,8 +6,8 @@ public sealed class ToyPlacingTests : RunningHotelTest
 {
     private const int FlowerTub = 1, BirdBath = 2, Stones = 3, UnbuiltRoom = 8001;
 
-    /// <summary>In the middle of the walk that runs past the dining room.</summary>
-    private static readonly Vector2 OnTheWalk = Iso.ToWorld(14, 22.5f);
+    /// <summary>In the middle of the walk that runs past the bar.</summary>
+    private static readonly Vector2 OnTheWalk = Iso.ToWorld(4.1f, 22.6f);
 
     public ToyPlacingTests() => StepUntil(() => Toys.Initialized);
 
@@ -43,12 +43,14 @@ public sealed class ToyPlacingTests : RunningHotelTest
     {
         var toy = InHand(id, OnTheWalk);
         World.Find<ToyPlacer>()!.OnClickPlace();
+        Assert.NotNull(toy.PlaceData);
 
         var (middle, along) = (toy.SceneObject.Position2D, Iso.ToWorld(2, 0));
         var route = PathFinder.FindNow(PathGraphKind.People, middle - along, [middle + along]);
         var steps = route.Points.Zip(route.Points.Skip(1))
             .SelectMany(leg => Enumerable.Range(0, 50).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 50f)));
 
+        Assert.False(route.HasError);
         Assert.Equal(crossed, steps.Any(step => Toys.Find(Toys.WorldToCell(step))?.toy == toy));
     }
 
