@@ -39,7 +39,9 @@ public sealed partial class MiniGameCore
         Extension?.OnOutput(gain);
     }
 
-    /// <summary>The coins that can still be earned today. Only a later day fills the cap again, so turning the clock back does not.</summary>
+    /// <summary>
+    /// The coins that can still be earned today. Only a later day fills the cap again, so turning the clock back does not.
+    /// </summary>
     public float GetCurrMaxEarn()
     {
         var today = DateOnly.FromDateTime(Time.LocalNow);

@@ -89,8 +89,9 @@ public sealed partial class MiniGameCore
 
     public void PlayBlowFx(string color, Vector2 pos, float radius)
     {
-        if (_blowFxPool.Find(FxPool.KeyOf(color))?.Spawn(pos.WithZ(), Rng.Range(0f, 360f), SceneObject).SceneObject is not { } effect)
+        if (_blowFxPool.Find(FxPool.KeyOf(color)) is not { } pool)
             return;
+        var effect = pool.Spawn(pos.WithZ(), Rng.Range(0f, 360f), SceneObject).SceneObject;
         effect.LocalScale = new Vector2(radius / FxRadius);
         foreach (var child in effect.Children)
             child.LocalScale = effect.LocalScale;

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.MiniGame;
 
-/// <summary>The mini game's rounds: balls are dropped into a box, equal ones merge, and a pile that reaches the line ends it.</summary>
+/// <summary>
+/// The mini game's rounds: balls are dropped into a box, equal ones merge, and a pile that reaches the line ends it.
+/// </summary>
 public sealed partial class MiniGameCore : Singleton<MiniGameCore>
 {
     private const float StartSeconds = 0.01f;

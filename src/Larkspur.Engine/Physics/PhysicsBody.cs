@@ -46,7 +46,9 @@ public sealed class PhysicsBody : Component
         set => _body.LinearVelocity = value.ToAether();
     }
 
-    /// <summary>Where the body is. Its object is drawn up to a step behind, so that it moves smoothly at any frame rate.</summary>
+    /// <summary>
+    /// Where the body is. Its object is drawn up to a step behind, so that it moves smoothly at any frame rate.
+    /// </summary>
     public Vector2 Place => WasMoved ? SceneObject.Position2D : _body.Position.ToEngine();
 
     internal bool TakesPart => Simulated && IsRunning && Collider.Enabled;
@@ -88,7 +90,8 @@ public sealed class PhysicsBody : Component
 
     protected override void OnWake()
     {
-        _world = SceneObject.FindInParents<PhysicsWorld>() ?? throw new InvalidOperationException($"{this} is in no physics world.");
+        _world = SceneObject.FindInParents<PhysicsWorld>()
+                 ?? throw new InvalidOperationException($"{this} is in no physics world.");
         Collider = SceneObject.FindInChildren<Collider>(includeInactive: true)
                    ?? throw new InvalidOperationException($"{this} has no collider.");
         _handler = SceneObject.Get<IContactHandler>();
@@ -98,7 +101,8 @@ public sealed class PhysicsBody : Component
         var fixture = Collider switch
         {
             CircleCollider { radius: var r } => _body.CreateCircle(r, mass / (MathF.PI * r * r), Collider.offset.ToAether()),
-            BoxCollider { size: var size } => _body.CreateRectangle(size.X, size.Y, mass / (size.X * size.Y), Collider.offset.ToAether()),
+            BoxCollider { size: var size } =>
+                _body.CreateRectangle(size.X, size.Y, mass / (size.X * size.Y), Collider.offset.ToAether()),
             _ => throw new InvalidOperationException($"{this} needs a circle or a box."),
         };
         (fixture.Friction, fixture.Restitution) = (friction, bounce);

@@ -25,7 +25,8 @@ public sealed class SolidTests : EngineTest
     [Fact]
     public void The_sprite_in_front_of_a_user_leaves_out_what_the_rest_hides()
     {
-        var (_, inFront) = SolidSprites.Split([Solid.Box(0, 0, 0, 1, 1, 1, Red)], [Solid.Box(-1, 0.4f, 0, 3, 0.2f, 0.2f, Blue)], true);
+        var (_, inFront) = SolidSprites.Split(
+            [Solid.Box(0, 0, 0, 1, 1, 1, Red)], [Solid.Box(-1, 0.4f, 0, 3, 0.2f, 0.2f, Blue)], shadow: true);
         Assert.Equal(255, At(inFront, 1.5f, 0.5f, 0.2f).Alpha);
         Assert.Equal(0, At(inFront, 0.5f, 0.5f, 0.2f).Alpha);
     }
@@ -76,7 +77,8 @@ public sealed class SolidTests : EngineTest
     [Theory]
     [InlineData(ModelFacing.LeftDown, 0.5f, 0.25f, false), InlineData(ModelFacing.RightDown, 0.25f, 0.5f, false)]
     [InlineData(ModelFacing.RightUp, 0.5f, 0.75f, true), InlineData(ModelFacing.LeftUp, 0.75f, 0.5f, true)]
-    public void Seats_turn_with_the_model_and_a_backrest_covers_only_from_behind(ModelFacing facing, float x, float y, bool covered)
+    public void Seats_turn_with_the_model_and_a_backrest_covers_only_from_behind(
+        ModelFacing facing, float x, float y, bool covered)
     {
         var look = Define("""
             thing:

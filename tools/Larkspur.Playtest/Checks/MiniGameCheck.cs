@@ -1,14 +1,17 @@
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>The mini game's balls form one chain that can pay, and every hotel that shows its button has an earning row.</summary>
+/// <summary>
+/// The mini game's balls form one chain that can pay, and every hotel that shows its button has an earning row.
+/// </summary>
 public sealed class MiniGameCheck : IContentCheck
 {
     public void Run(Findings findings)
     {
         var game = Content.Load<Template>(HotelMiniGame.AssetName).Prototype;
         var core = game.Require<MiniGameCore>();
-        findings.Require(core.balls.DistinctBy(ball => ball.id).Count() == core.balls.Length, "MiniGame: two balls share an id");
-        findings.Require(core.balls.Any(ball => ball.size <= core.spawnSizeMin), "MiniGame: no ball is small enough to start with");
+        findings.Require(core.balls.DistinctBy(ball => ball.id).Count() == core.balls.Length, "MiniGame: an id is used twice");
+        findings.Require(core.balls.Any(ball =>
+            ball.size <= core.spawnSizeMin), "MiniGame: no ball is small enough to start with");
         foreach (var method in core.methods)
             findings.Require(core.FindProtoBall(method.resultId) is not null, $"MiniGame: no ball has the id {method.resultId}");
 
@@ -16,7 +19,8 @@ public sealed class MiniGameCheck : IContentCheck
         {
             var name = $"MiniGame: {ball.SceneObject.Name}";
             findings.Require(core.blowFxPrefab.Any(burst => burst.SceneObject.Name == ball.fxColor), $"{name} has no burst");
-            findings.Require(ball.reap || core.methods.Any(method => method.sourceId == ball.id), $"{name} can never leave the box");
+            bool merges = core.methods.Any(method => method.sourceId == ball.id);
+            findings.Require(merges || ball.reap, $"{name} can never leave the box");
             findings.Require(ball.startFallSpeed <= 0, $"{name} is thrown upwards when dropped");
         }
 

@@ -1,6 +1,10 @@
+using Larkspur.Playtest.Checks.Tables;
+
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>Every model builds at every level and keeps its seats on the way, and every kind of furniture has an icon.</summary>
+/// <summary>
+/// Every model builds at every level and keeps its seats, every coin item changes its look twice, and every kind has an icon.
+/// </summary>
 public sealed class ModelsCheck : IContentCheck
 {
     public void Run(Findings findings)
@@ -9,13 +13,35 @@ public sealed class ModelsCheck : IContentCheck
             findings.Try(model.Name, () => Verify(model, findings));
         foreach (var type in Enum.GetValues<ItemType>().Except([ItemType.None, ItemType.Static]))
             findings.RequireAddress(AssetHelper.RoomItemIcon((int)type), $"item type {type}");
+        foreach (var map in new ShippedTables().FindConfigFile<ConfigMap>(-1)!.data)
+            VerifyItems(map.id, findings);
+    }
+
+    /// <summary>A number for each look, the same for two levels that the player cannot tell apart.</summary>
+    public static int Likeness(Model model, int level) =>
+        model.Look(level).Solids.Aggregate(0, (hash, solid) => HashCode.Combine(hash, solid.Center, solid.Color));
+
+    private static void VerifyItems(int hotelId, Findings findings)
+    {
+        var rows = new ShippedTables(hotelId).FindConfigFile<ConfigItem>(-1)!.data;
+        foreach (var top in rows.Where(row => row.IsMaxLevel && row.costType == PlayerItemType.Coin))
+        {
+            // The car park's bays are no model: their path only names an icon.
+            if (top.itemType == ItemType.ParkingSlot || Models.Find(top.path) is not { } model)
+                continue;
+            int looks = Enumerable.Range(1, top.level).DistinctBy(level => Likeness(model, level)).Count();
+            findings.Require(looks >= 3, $"Hotel {hotelId}: {model} has only {looks} looks up to level {top.level}");
+        }
     }
 
     private static void Verify(Model model, Findings findings)
     {
         // Whoever sits on an item while it levels up is put back on the seat of the same number.
         for (int level = 2; level <= Model.TopLevel; level++)
-            findings.Require(model.Look(level).Seats.Count >= model.Look(level - 1).Seats.Count, $"{model} loses a seat at level {level}");
+        {
+            bool keepsSeats = model.Look(level).Seats.Count >= model.Look(level - 1).Seats.Count;
+            findings.Require(keepsSeats, $"{model} loses a seat at level {level}");
+        }
         Content.Load<Template>(AssetHelper.RoomItemPrefab(model.Name, 1)).Prototype.Get<Animator>()?.Verify();
     }
 }

@@ -1,8 +1,11 @@
+using Larkspur.Playtest.Checks;
 using SkiaSharp;
 
 namespace Larkspur.Playtest.Gallery;
 
-/// <summary>Every model: those that level up in their three grades, then the others, the cars all round, and the item icons.</summary>
+/// <summary>
+/// Every model: those that level up in their three grades, then the others, the cars all round, and the item icons.
+/// </summary>
 public sealed class ModelsPage : IGalleryPage
 {
     private const int Side = 210, Columns = 9, PerSheet = 45;
@@ -10,8 +13,9 @@ public sealed class ModelsPage : IGalleryPage
 
     public void Paint(Rig rig, Album album)
     {
-        var levelling = Models.All.ToLookup(model => !model.Look(1).Solids.Select(Likeness).SequenceEqual(model.Look(10).Solids.Select(Likeness)));
-        Sheets(album, "models-items", levelling[true].SelectMany(_ => Grades, (model, level) => ($"{model} {level}", model.Look(level).Sprite)));
+        var levelling = Models.All.ToLookup(model => ModelsCheck.Likeness(model, 1) != ModelsCheck.Likeness(model, 10));
+        Sheets(album, "models-items",
+            levelling[true].SelectMany(_ => Grades, (model, level) => ($"{model} {level}", model.Look(level).Sprite)));
         Sheets(album, "models-scenery", levelling[false].Select(model => (model.Name, model.Look().Sprite)));
         Sheets(album, "models-cars",
             from model in Models.All
@@ -22,8 +26,6 @@ public sealed class ModelsPage : IGalleryPage
             Models.All.Where(model => model.IconNumber != 0).Select(model => ($"{model.IconNumber}", model.Icon())));
         album.Picture("models-bedroom", 2100, 700, PaintBedrooms);
     }
-
-    private static (Vector3, Color) Likeness(Solid solid) => (solid.Center, solid.Color);
 
     private static void Sheets(Album album, string name, IEnumerable<(string, Sprite)> sprites)
     {

@@ -53,7 +53,7 @@ public static class MiniGameWords
     {
         bool Covers(MiniGameBall ball) => ball.CanMagnet && Vector2.Distance(ball.Position.XY(), new(x, y)) <= ball.Radius;
         if (!rig.TryUntil(() => Core.InGameBalls.Any(Covers), 3))
-            throw new PlaytestFailure($"The balls are at {string.Join(", ", Core.InGameBalls.Select(ball => ball.Position.XY()))}.");
+            throw new PlaytestFailure($"The balls are at {string.Join(", ", Core.InGameBalls.Select(ball => ball.Position))}.");
     }
 
     /// <summary>For set-up: leaves only so many coins under today's cap.</summary>
@@ -68,6 +68,18 @@ public static class MiniGameWords
         rig.Drag(View.Size * new Vector2(0.65f, 0.6f), View.Size * new Vector2(0.35f, 0.6f));
         if (Vector3.Distance(before, Camera.Main.Position) > 0.1f != pans)
             throw new PlaytestFailure(pans ? "The hotel does not move." : "The hotel moves.");
+    }
+
+    /// <summary>For set-up: makes the mini game's next load fail.</summary>
+    [Word("spoil-minigame")]
+    public static void Spoil(Rig rig)
+    {
+        var intact = Content.Load<Template>(HotelMiniGame.AssetName);
+        Content.Register(HotelMiniGame.AssetName, Template.FromCode("spoilt", _ =>
+        {
+            Content.Register(HotelMiniGame.AssetName, intact);
+            throw new IOException("The mini game is spoilt.");
+        }));
     }
 
     private static Vector2 InView(Vector2 place)

@@ -7,7 +7,8 @@ public static class ModelPlacer
     private const float CoverDepth = -10;
 
     /// <summary>Makes a child of <paramref name="parent"/> whose position is the model's back corner.</summary>
-    public static PlacedModel Place(SceneObject? parent, string model, int level = 1, ModelFacing facing = ModelFacing.LeftDown) =>
+    public static PlacedModel Place(
+        SceneObject? parent, string model, int level = 1, ModelFacing facing = ModelFacing.LeftDown) =>
         Build(new SceneObject(model, parent), Models.Get(model).Look(level, facing));
 
     public static PlacedModel Build(SceneObject root, ModelLook look)

@@ -1,7 +1,8 @@
 namespace Larkspur.Core.Hotel.Furniture;
 
 /// <summary>A model that stands in the scene, with the sorter that the user of each of its seats is drawn with.</summary>
-public sealed record PlacedModel(SceneObject Root, ModelLook Look, IReadOnlyList<(ModelSeat Seat, IsoSpriteSorting? Sorter)> Seats)
+public sealed record PlacedModel(
+    SceneObject Root, ModelLook Look, IReadOnlyList<(ModelSeat Seat, IsoSpriteSorting? Sorter)> Seats)
 {
     /// <summary>Seats for a table on <see cref="Root"/>, or with <paramref name="inWorld"/> for one anywhere.</summary>
     public List<TSeat> MakeSeats<TSeat>(bool inWorld = false) where TSeat : Seat, new()

@@ -24,7 +24,7 @@ public sealed partial class MiniGameBall : Component, IContactHandler, IClickHan
     /// <summary>Seconds that it takes to appear.</summary>
     public float spawnTime = 0.3f;
 
-    /// <summary>Its upward speed as it starts to fall. A ball thrown up beside a wall would count as resting at the top.</summary>
+    /// <summary>Its upward speed as it starts to fall. Thrown up beside a wall, it would count as resting at the top.</summary>
     public float startFallSpeed = 1;
 
     /// <summary>Seconds that it takes to slide to where it is dropped.</summary>
@@ -85,7 +85,8 @@ public sealed partial class MiniGameBall : Component, IContactHandler, IClickHan
     public void EnableCollider2D(bool enable) => Collider2D.Enabled = enable;
 
     /// <summary>The distance from its edge to another ball's.</summary>
-    public float GapTo(MiniGameBall other) => Vector2.Distance(Rigidbody2D.Place, other.Rigidbody2D.Place) - Radius - other.Radius;
+    public float GapTo(MiniGameBall other) =>
+        Vector2.Distance(Rigidbody2D.Place, other.Rigidbody2D.Place) - Radius - other.Radius;
 
     public void MagnetNearBalls()
     {
@@ -102,7 +103,8 @@ public sealed partial class MiniGameBall : Component, IContactHandler, IClickHan
         return reap;
     }
 
-    public bool CollisionTest(Contact collision) => mergeImpulse <= 0 || collision.RelativeVelocity.LengthSquared() >= mergeImpulse;
+    public bool CollisionTest(Contact collision) =>
+        mergeImpulse <= 0 || collision.RelativeVelocity.LengthSquared() >= mergeImpulse;
 
     public void OnBallHit()
     {

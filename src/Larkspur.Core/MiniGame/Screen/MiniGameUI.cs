@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Larkspur.Core.MiniGame.Screen;
 
-/// <summary>The mini game's screen: the view of the box, the score, and the way out. It is no screen of the screen manager.</summary>
+/// <summary>
+/// The mini game's screen: the view of the box, the score, and the way out. It is no screen of the screen manager.
+/// </summary>
 public sealed class MiniGameUI : Singleton<MiniGameUI>
 {
     private const float JumpHeight = 200, JumpSeconds = 1.5f;

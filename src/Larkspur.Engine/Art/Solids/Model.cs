@@ -49,7 +49,8 @@ public sealed class Model(string name, DataNode written)
 
     private DataNode Inherit()
     {
-        written.AllowOnly("like", "size", "icon", "floor", "wall", "shadow", "colors", "marks", "parts", "more", "seats", "states");
+        written.AllowOnly(
+            "like", "size", "icon", "floor", "wall", "shadow", "colors", "marks", "parts", "more", "seats", "states");
         if (written["like"] is not { } like)
             return written;
         if (_inheriting)

@@ -18,7 +18,8 @@ public static class Models
 
     public static Model? Find(string name) => ByName.GetValueOrDefault(name);
 
-    public static Model Get(string name) => Find(name) ?? throw new ContentException($"content/{Folder}", 0, $"no model is named \"{name}\"");
+    public static Model Get(string name) =>
+        Find(name) ?? throw new ContentException($"content/{Folder}", 0, $"no model is named \"{name}\"");
 
     /// <summary>The model that some content names; an unknown name is an error at that line.</summary>
     public static Model Get(DataNode name) => Find(name.Text) ?? throw name.Error($"no model is named {name}");
@@ -29,7 +30,8 @@ public static class Models
     private static Dictionary<string, Model> Read()
     {
         Dictionary<string, Model> models = [];
-        foreach (var (name, data) in Content.Files(Folder).Where(file => file != PaletteFile).SelectMany(file => Content.ReadData(file).Entries))
+        var files = Content.Files(Folder).Where(file => file != PaletteFile);
+        foreach (var (name, data) in files.SelectMany(file => Content.ReadData(file).Entries))
         {
             if (!models.TryAdd(name, new Model(name, data)))
                 throw data.Error($"another model is named \"{name}\"");

@@ -7,7 +7,9 @@ public enum SolidAxis { X, Y, Z }
 /// <summary>The tall side of a wedge, or the axis along which the ridge of a gable runs.</summary>
 public enum WedgeTop { MinusX, PlusX, MinusY, PlusY, RidgeX, RidgeY }
 
-/// <summary>One coloured shape, measured in floor tiles. It is centred on its own origin; <see cref="Placement"/> carries it off.</summary>
+/// <summary>
+/// One coloured shape, measured in floor tiles. It is centred on its own origin; <see cref="Placement"/> carries it off.
+/// </summary>
 public sealed record Solid(SolidShape Shape, Vector3 Half, Matrix4x4 Placement, Color Color)
 {
     /// <summary>The radius of its edges.</summary>
@@ -70,7 +72,8 @@ public sealed record Solid(SolidShape Shape, Vector3 Half, Matrix4x4 Placement, 
     public static Solid Ball(Vector3 center, Vector3 radii, Color color) =>
         new(SolidShape.Ball, radii, Matrix4x4.CreateTranslation(center), color);
 
-    public static Solid Ring(float x, float y, float z, float radius, float thickness, Color color, SolidAxis axis = SolidAxis.Z) =>
+    public static Solid Ring(
+        float x, float y, float z, float radius, float thickness, Color color, SolidAxis axis = SolidAxis.Z) =>
         new(SolidShape.Ring, new(radius + thickness, radius + thickness, thickness), Frame(Unit(axis), new(x, y, z)), color);
 
     /// <summary>A level rectangle.</summary>

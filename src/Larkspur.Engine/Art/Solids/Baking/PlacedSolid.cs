@@ -60,7 +60,9 @@ internal sealed class PlacedSolid
         new(Iso.ToTile(new(patch.Min.X, patch.Max.Y)).X, Iso.ToTile(patch.Max).Y),
         new(Iso.ToTile(new(patch.Max.X, patch.Min.Y)).X, Iso.ToTile(patch.Min).Y)));
 
-    /// <summary>Follows the line of sight through a point of the floor; <paramref name="depth"/> grows away from the viewer.</summary>
+    /// <summary>
+    /// Follows the line of sight through a point of the floor; <paramref name="depth"/> grows away from the viewer.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Cast(Vector3 floor, float limit, out float depth)
     {

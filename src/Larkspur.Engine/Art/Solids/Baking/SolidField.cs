@@ -41,7 +41,9 @@ internal readonly struct SolidField
         if (_hollow == 0)
             return outer;
         // Above the middle the inner wall goes straight up, which opens the top.
-        float inner = _shape == SolidShape.Ball || point.Z < 0 ? OuterDistance(point with { Z = MathF.Min(point.Z, 0) }) : Sides(point);
+        float inner = _shape == SolidShape.Ball || point.Z < 0
+            ? OuterDistance(point with { Z = MathF.Min(point.Z, 0) })
+            : Sides(point);
         return MathF.Max(outer, -(inner + _hollow));
     }
 
@@ -60,7 +62,9 @@ internal readonly struct SolidField
         return slope == default ? Vector3.UnitZ : Vector3.Normalize(slope);
     }
 
-    /// <summary>How far along a ray of unit direction the surface lies, when that is less than <paramref name="limit"/>.</summary>
+    /// <summary>
+    /// How far along a ray of unit direction the surface lies, when that is less than <paramref name="limit"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Cast(Vector3 origin, Vector3 direction, float limit, out float along)
     {
@@ -111,7 +115,8 @@ internal readonly struct SolidField
         float height = point.Z + _half.Z;
         if (_shape == SolidShape.Cylinder)
             return new((point.AsVector2().Length() - _half.X + _lean.X * height) * _upright.X, -1e3f);
-        var gaps = (new Vector4(-point.X - _half.X, point.X - _half.X, -point.Y - _half.Y, point.Y - _half.Y) + _lean * height) * _upright;
+        var atBase = new Vector4(-point.X - _half.X, point.X - _half.X, -point.Y - _half.Y, point.Y - _half.Y);
+        var gaps = (atBase + _lean * height) * _upright;
         return new(float.MaxNative(gaps.X, gaps.Y), float.MaxNative(gaps.Z, gaps.W));
     }
 

@@ -31,7 +31,7 @@ internal sealed record SolidScene(PlacedSolid[] Drawn, PlacedSolid[] Hiders, Pla
     }
 
     /// <summary>The premultiplied colour seen at a point of the picture.</summary>
-    /// <param name="last">The crease found for an earlier point of the same pixel, which is too soft to need finding again.</param>
+    /// <param name="last">The crease at an earlier point of the same pixel. It is too soft to need finding again.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 See(Vector2 at, ref CreaseSample last)
     {

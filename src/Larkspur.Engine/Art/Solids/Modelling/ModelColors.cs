@@ -1,7 +1,9 @@
 namespace Larkspur.Engine.Art.Solids.Modelling;
 
-/// <summary>Colour names, and those to fall back on. Reads "oak", "oak+20" (lighter), "oak-20" (darker) and "sky/40" (opacity).</summary>
-/// <param name="Meaning">Where the values of <paramref name="Names"/> are looked up, when that is not among the names themselves.</param>
+/// <summary>
+/// Colour names, and those to fall back on. Reads "oak", "oak+20" (lighter), "oak-20" (darker) and "sky/40" (opacity).
+/// </summary>
+/// <param name="Meaning">Where the values of the names are looked up, when that is not among the names themselves.</param>
 internal sealed record ModelColors(DataNode? Names, ModelColors? Outer, ModelColors? Meaning = null)
 {
     private const int ComfortableFrom = 4, LuxuriousFrom = 7, DeepestAlias = 16;

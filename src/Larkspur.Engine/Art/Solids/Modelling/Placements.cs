@@ -26,7 +26,8 @@ internal static class Placements
 
     public static IEnumerable<Matrix4x4> Paired(DataNode pair, Vector2 middle)
     {
-        Matrix4x4 acrossX = Matrix4x4.CreateScale(-1, 1, 1, new(middle, 0)), acrossY = Matrix4x4.CreateScale(1, -1, 1, new(middle, 0));
+        var acrossX = Matrix4x4.CreateScale(-1, 1, 1, new(middle, 0));
+        var acrossY = Matrix4x4.CreateScale(1, -1, 1, new(middle, 0));
         return pair.Text switch
         {
             "x" => [Matrix4x4.Identity, acrossX],

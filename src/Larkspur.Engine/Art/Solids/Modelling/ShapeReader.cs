@@ -27,7 +27,11 @@ internal static class ShapeReader
     {
         var numbers = part.Require(shape);
         if (shape == "polygon")
-            return numbers.Items.Count >= 3 ? Solid.Polygon(color, numbers.As<Vector3[]>()) : throw numbers.Unexpected("three points");
+        {
+            return numbers.Items.Count >= 3
+                ? Solid.Polygon(color, numbers.As<Vector3[]>())
+                : throw numbers.Unexpected("three points or more");
+        }
 
         var (axis, tip) = (part.Get("axis", SolidAxis.Z), part.Get<float?>("tip", null));
         return (shape, numbers.As<float[]>()) switch
@@ -37,11 +41,15 @@ internal static class ShapeReader
             ("wedge", [var x, var y, var z, > 0 and var w, > 0 and var d, > 0 and var h]) =>
                 Solid.Wedge(x, y, z, w, d, h, color, ReadTop(part.Require("high"))),
             ("flat", [var x, var y, var z, var w, var d, var h]) when w * d * h == 0 => Solid.Flat(x, y, z, w, d, h, color),
-            ("cylinder", [var x, var y, var z, > 0 and var r, > 0 and var length]) => Solid.Cylinder(x, y, z, r, length, color, axis, tip),
-            ("rod", [var x, var y, var z, var x2, var y2, var z2, > 0 and var r]) => Solid.Rod(new(x, y, z), new(x2, y2, z2), r, color, tip),
+            ("cylinder", [var x, var y, var z, > 0 and var r, > 0 and var length]) =>
+                Solid.Cylinder(x, y, z, r, length, color, axis, tip),
+            ("rod", [var x, var y, var z, var x2, var y2, var z2, > 0 and var r]) =>
+                Solid.Rod(new(x, y, z), new(x2, y2, z2), r, color, tip),
             ("ball", [var x, var y, var z, > 0 and var r]) => Solid.Ball(x, y, z, r, color),
-            ("ball", [var x, var y, var z, > 0 and var a, > 0 and var b, > 0 and var c]) => Solid.Ball(new(x, y, z), new(a, b, c), color),
-            ("ring", [var x, var y, var z, > 0 and var r, > 0 and var thickness]) => Solid.Ring(x, y, z, r, thickness, color, axis),
+            ("ball", [var x, var y, var z, > 0 and var a, > 0 and var b, > 0 and var c]) =>
+                Solid.Ball(new(x, y, z), new(a, b, c), color),
+            ("ring", [var x, var y, var z, > 0 and var r, > 0 and var thickness]) =>
+                Solid.Ring(x, y, z, r, thickness, color, axis),
             ("disc", [var x, var y, var z, > 0 and var r]) => Solid.Disc(x, y, z, r, color, axis),
             _ => throw numbers.Error($"these numbers make no {shape}; see docs/models.md"),
         };
