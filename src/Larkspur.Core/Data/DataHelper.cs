@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Data;
 
-/// <summary>Checks prices, charges them and grants rewards. Coins are the current hotel's; everything else is the player's.</summary>
+/// <summary>
+/// Checks prices, charges them and grants rewards. Coins are the current hotel's; everything else is the player's.
+/// </summary>
 public static partial class DataHelper
 {
     /// <summary>Only coins and gems can ever be enough. A gem price counts in whole gems.</summary>
@@ -11,9 +13,11 @@ public static partial class DataHelper
         _ => false,
     };
 
-    public static bool EnoughCoin(float value, bool throwException = false) => EnoughCost(PlayerItemType.Coin, value, throwException);
+    public static bool EnoughCoin(float value, bool throwException = false) =>
+        EnoughCost(PlayerItemType.Coin, value, throwException);
 
-    public static bool EnoughGems(float value, bool throwException = false) => EnoughCost(PlayerItemType.Gems, value, throwException);
+    public static bool EnoughGems(float value, bool throwException = false) =>
+        EnoughCost(PlayerItemType.Gems, value, throwException);
 
     public static bool EnoughPower(int power, bool throwException = false) =>
         Require(HotelData.Data.EnoughPower(power), "NoMorePower", throwException);
@@ -95,7 +99,8 @@ public static partial class DataHelper
     public static void SaveCollectionData(IEnumerable<ISavePlayerData> collection, bool force) =>
         SaveSystem.Instance.SaveManyData(collection, force);
 
-    public static void DeleteCollectionData(IEnumerable<ISavePlayerData> collection) => SaveSystem.Instance.DeleteData(collection);
+    public static void DeleteCollectionData(IEnumerable<ISavePlayerData> collection) =>
+        SaveSystem.Instance.DeleteData(collection);
 
     private static bool Require(bool enough, string key, bool throwException) =>
         enough || !throwException ? enough : throw LocalizationManager.NewException(key);

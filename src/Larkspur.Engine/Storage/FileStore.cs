@@ -74,7 +74,7 @@ public sealed class FileStore(string root, string? password = null)
 
     // Shorter names first puts "2" before "10", and is the same on every file system.
     private static string[] Sorted(IEnumerable<string> paths) =>
-        [.. paths.Select(path => Path.GetFileName(path)).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal)];
+        [.. paths.Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal).OrderBy(name => name.Length)];
 
     private string Resolve(string path)
     {

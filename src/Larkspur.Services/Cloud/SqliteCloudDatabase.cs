@@ -11,7 +11,7 @@ namespace Larkspur.Services.Cloud;
 /// <param name="currentUser">The signed-in user, who may touch only the tree under "Save/{user}".</param>
 public sealed class SqliteCloudDatabase(string file, string device, Func<string?> currentUser) : ICloudDatabase, IDisposable
 {
-    private readonly List<TaskCompletionSource> _unsent = [];
+    private TaskCompletionSource _outboxSent = new();
     private SqliteConnection? _connection;
     private JsonTree _tree = null!;
     private bool _offline;
@@ -111,9 +111,7 @@ public sealed class SqliteCloudDatabase(string file, string device, Func<string?
 
         // A later change of a node makes an earlier one pointless, so a long time offline does not fill the file.
         Connection.Execute("INSERT OR REPLACE INTO outbox VALUES ($0, $1, $2)", device, path, value);
-        var sent = new TaskCompletionSource();
-        _unsent.Add(sent);
-        return sent.Task;
+        return _outboxSent.Task;
     }
 
     private void SendOutbox()
@@ -126,9 +124,9 @@ public sealed class SqliteCloudDatabase(string file, string device, Func<string?
             transaction.Commit();
         }
 
-        var sent = _unsent.ToArray();
-        _unsent.Clear();
-        Array.ForEach(sent, change => change.SetResult());
+        var sent = _outboxSent;
+        _outboxSent = new TaskCompletionSource();
+        sent.SetResult();
     }
 
     private SqliteConnection Open()

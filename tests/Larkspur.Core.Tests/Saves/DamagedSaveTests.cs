@@ -5,7 +5,8 @@ namespace Larkspur.Core.Tests.Saves;
 public sealed class DamagedSaveTests : SaveTest
 {
     [Theory]
-    [InlineData("Local/PlayerData"), InlineData("PlayerGems"), InlineData("HotelData"), InlineData("HotelCoin"), InlineData("ToyPlaceData/")]
+    [InlineData("Local/PlayerData"), InlineData("PlayerGems"), InlineData("HotelData")]
+    [InlineData("HotelCoin"), InlineData("ToyPlaceData/")]
     public void An_unreadable_main_record_stops_the_load_and_changes_no_file(string name)
     {
         Player.FindToy(1)!.Place(null, Vector2.One, true);

@@ -158,8 +158,9 @@ public sealed class EconomyTests : SaveTest
     public void A_broken_reward_does_not_cost_the_others()
     {
         var manager = new PlayerItem { type = PlayerItemType.Manager, id = Chef };
+        var food = new PlayerItem { type = PlayerItemType.PetFood, id = Biscuit, num = 2 };
 
-        Assert.True(DataHelper.AddPlayerItems(null, manager, new PlayerItem { type = PlayerItemType.PetFood, id = Biscuit, num = 2 }));
+        Assert.True(DataHelper.AddPlayerItems(null, manager, food));
         Assert.False(DataHelper.AddPlayerItems(manager));
         Assert.Equal((1, 2), (Player.Operators.Count, Player.Items.Single().quantity.Value));
         Assert.Single(Errors);

@@ -17,7 +17,8 @@ public sealed class ManagerTests : SaveTest
     [Theory]
     [InlineData(OpStatsType.Manage, 9, 49, 1, 0.1f), InlineData(OpStatsType.Finance, 20, 50, 1, 0.1f)]
     [InlineData(OpStatsType.Manage, 20, 60, 2, 0.15f), InlineData(OpStatsType.Manage, 500, 80, 2, 0.15f)]
-    public void A_stat_passes_its_cap_only_when_all_five_earn_a_promotion(OpStatsType stat, int gain, int result, int quality, float skill)
+    public void A_stat_passes_its_cap_only_when_all_five_earn_a_promotion(
+        OpStatsType stat, int gain, int result, int quality, float skill)
     {
         TheChef.AddStats(stat, gain);
 

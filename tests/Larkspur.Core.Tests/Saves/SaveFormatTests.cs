@@ -27,8 +27,8 @@ public sealed class SaveFormatTests : SaveTest
     [InlineData(typeof(OperatorData),
         "id quality finance iq efficiency strategy manage skillValue1 skillValue2 skillValue3 deploys lastUsedTime")]
     [InlineData(typeof(PetData),
-        "id guid phase pure iq deploy stamina time1 time2 time3 linkOperator trainOperator cohesion skillId1 skillValue1 bindTime "
-        + "travelTime foodId")]
+        "id guid phase pure iq deploy stamina time1 time2 time3 linkOperator trainOperator cohesion skillId1 "
+        + "skillValue1 bindTime travelTime foodId")]
     public void A_record_has_exactly_its_keys(Type type, string keys)
     {
         var text = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(Activator.CreateInstance(type)!))!;
@@ -51,7 +51,8 @@ public sealed class SaveFormatTests : SaveTest
     [Fact]
     public void Every_record_class_is_registered() =>
         Assert.Equivalent(
-            typeof(SaveSystem).Assembly.GetTypes().Where(type => type.IsDefined(typeof(SaveDataAttribute))).Select(type => type.Name),
+            typeof(SaveSystem).Assembly.GetTypes().Where(type => type.IsDefined(typeof(SaveDataAttribute)))
+                .Select(type => type.Name),
             SaveTypes.Types.Select(entry => entry.type.Name),
             strict: true);
 

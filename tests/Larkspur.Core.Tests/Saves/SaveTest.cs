@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Tests.Saves;
 
-/// <summary>The saved records alone, over <see cref="SmallTables"/> and real files. Each test starts in a new hotel 1001.</summary>
+/// <summary>
+/// The saved records alone, over <see cref="SmallTables"/> and real files. Each test starts in a new hotel 1001.
+/// </summary>
 public abstract class SaveTest : EngineTest
 {
     protected const string PlayerFolder = "Save/Local";
@@ -112,7 +114,8 @@ public abstract class SaveTest : EngineTest
             .Order(StringComparer.Ordinal),
     ];
 
-    protected string[] SaveBytes() => [.. SaveFiles().Select(file => file + Convert.ToHexString(File.ReadAllBytes(OnDisk(file))))];
+    protected string[] SaveBytes() =>
+        [.. SaveFiles().Select(file => file + Convert.ToHexString(File.ReadAllBytes(OnDisk(file))))];
 
     private static void Boot(DateTime now)
     {

@@ -68,6 +68,25 @@ public sealed class SavingTests : SaveTest
     }
 
     [Fact]
+    public void The_timed_save_writes_one_room_or_guest_a_frame_and_not_those_who_have_left()
+    {
+        var group = CheckInGuest();
+        group.Leader!.SetMood(3);
+        foreach (var room in HotelData.GuestRoom.Rooms)
+            room.DirtRoom();
+        Pass(11);
+
+        Saves.SaveUpdate(SaveSystem.AutoSaveTime);
+        Assert.Single(HotelData.GuestRoom.Rooms, room => room.IsDirty);
+        HotelData.Guest.CheckOut(group);
+        for (var frame = 0; frame < 3; frame++)
+            Saves.SaveUpdate(0.01f);
+
+        Assert.True(Saves.HasGameSavedRecently(0));
+        Assert.DoesNotContain(SaveFiles(), file => file.Contains("GuestData"));
+    }
+
+    [Fact]
     public void Coins_and_jigsaws_stay_with_their_hotel_while_gems_and_pets_come_along()
     {
         Hotel.AddMoney(5);

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Tests.Saves;
 
-/// <summary>A hotel of five rooms and a team of three, with round numbers. Hotels 1001 and 1002 are alike; 2001 is an event.</summary>
+/// <summary>
+/// A hotel of five rooms and a team of three, with round numbers. Hotels 1001 and 1002 are alike; 2001 is an event.
+/// </summary>
 internal sealed class SmallTables : IConfigDb
 {
     public const int SingleRoom = 1001, DoubleRoom = 1002, Dining = 2001, Parking = 4001, Power = 5001;
@@ -17,8 +19,16 @@ internal sealed class SmallTables : IConfigDb
             data =
             [
                 new() { id = SingleRoom, roomType = RoomType.GuestRoom, level = RoomLevel.SingleRoom, size = 1, gain = 20 },
-                new() { id = DoubleRoom, roomType = RoomType.GuestRoom, level = RoomLevel.DoubleRoom, size = 2, buildPrice = 400, power = 4 },
-                new() { id = Dining, roomType = RoomType.DiningRoom, size = 1, gain = 100, time = 20, openTime = 80000, closeTime = 100000 },
+                new()
+                {
+                    id = DoubleRoom, roomType = RoomType.GuestRoom, level = RoomLevel.DoubleRoom, size = 2,
+                    buildPrice = 400, power = 4,
+                },
+                new()
+                {
+                    id = Dining, roomType = RoomType.DiningRoom, size = 1, gain = 100, time = 20,
+                    openTime = 80000, closeTime = 100000,
+                },
                 new() { id = Parking, roomType = RoomType.ParkingRoom, gain = 5 },
                 new() { id = Power, roomType = RoomType.PowerRoom },
                 new() { id = 9001, roomType = RoomType.EntertainingRoom },
@@ -28,7 +38,10 @@ internal sealed class SmallTables : IConfigDb
         {
             data =
             [
-                new() { id = 101, itemType = ItemType.Bed, level = 1, nextLevelId = 102, levelUpCost = 200, gainType = GainType.Money },
+                new()
+                {
+                    id = 101, itemType = ItemType.Bed, level = 1, nextLevelId = 102, levelUpCost = 200, gainType = GainType.Money,
+                },
                 new() { id = 102, itemType = ItemType.Bed, level = 2, nextLevelId = 103, levelUpCost = 400, powerCost = 2 },
                 new() { id = 103, itemType = ItemType.Bed, level = 3, powerCost = 20 },
                 new() { id = 200, nextLevelId = 201, costType = PlayerItemType.Gems, levelUpCost = 5 },
@@ -58,7 +71,10 @@ internal sealed class SmallTables : IConfigDb
             data =
             [
                 new() { id = Biscuit, itemType = PlayerItemType.PetFood, effectValue = 30 },
-                new() { id = Ledger, itemType = PlayerItemType.TrainImprover, effectType = (int)OpStatsType.Finance, effectValue = 4 },
+                new()
+                {
+                    id = Ledger, itemType = PlayerItemType.TrainImprover, effectType = (int)OpStatsType.Finance, effectValue = 4,
+                },
             ],
         },
         new ConfigOperator
@@ -74,7 +90,14 @@ internal sealed class SmallTables : IConfigDb
                 new() { id = NightPorter, type = OperatorType.Special, skillId1 = 2, skillValue1 = 1.5f },
             ],
         },
-        new ConfigSkill { data = [new() { id = 1, type = SkillType.CoinBonus, scene = 2000 }, new() { id = 2, type = SkillType.AddOfflineTime }] },
+        new ConfigSkill
+        {
+            data =
+            [
+                new() { id = 1, type = SkillType.CoinBonus, scene = 2000 },
+                new() { id = 2, type = SkillType.AddOfflineTime },
+            ],
+        },
         new ConfigPetSkill { data = [new() { id = 1, type = SkillType.CoinBonus, scene = 2000, weight = 1 }] },
         new ConfigPet
         {
@@ -85,7 +108,11 @@ internal sealed class SmallTables : IConfigDb
         },
         new ConfigSchool
         {
-            data = [new() { id = 1, trainingTime = 30, trainingImprove = 10 }, new() { id = 2, unlockType = SchoolUnlockType.Gems }],
+            data =
+            [
+                new() { id = 1, trainingTime = 30, trainingImprove = 10 },
+                new() { id = 2, unlockType = SchoolUnlockType.Gems },
+            ],
         },
         new ConfigVariable
         {
@@ -108,7 +135,8 @@ internal sealed class SmallTables : IConfigDb
 
     private static ConfigMap.Data Map(int id, MapType type) => new() { id = id, mapType = type };
 
-    private static ConfigEmployee.Data Cook(int id) => new() { id = id, map = 1001, scene = Dining, hireCost = 30, salary = 50, serve = 1 };
+    private static ConfigEmployee.Data Cook(int id) =>
+        new() { id = id, map = 1001, scene = Dining, hireCost = 30, salary = 50, serve = 1 };
 
     private static ConfigVariable.Data Row(int id, string text)
     {
@@ -124,7 +152,11 @@ internal sealed class SmallTables : IConfigDb
         guestTraffic = 100,
         rooms =
         [
-            new() { id = SingleRoom, roomType = RoomType.GuestRoom, items = [new() { locateId = 1, id = 101 }, new() { locateId = 2, id = 200 }] },
+            new()
+            {
+                id = SingleRoom, roomType = RoomType.GuestRoom,
+                items = [new() { locateId = 1, id = 101 }, new() { locateId = 2, id = 200 }],
+            },
             new() { id = DoubleRoom, roomType = RoomType.GuestRoom, unlocked = false },
             new() { id = Dining, roomType = RoomType.DiningRoom },
             new() { id = Parking, roomType = RoomType.ParkingRoom, items = [new() { locateId = 1, id = 401 }] },

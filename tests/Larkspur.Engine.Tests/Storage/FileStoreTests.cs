@@ -11,7 +11,8 @@ public sealed class FileStoreTests : IDisposable
     [Fact]
     public void A_file_encrypted_by_another_implementation_is_read()
     {
-        File.WriteAllBytes(_root + "/a", Convert.FromHexString("000102030405060708090a0b0c0d0e0f46e71946f24d05b10bd6f2a91765ef11"));
+        File.WriteAllBytes(
+            _root + "/a", Convert.FromHexString("000102030405060708090a0b0c0d0e0f46e71946f24d05b10bd6f2a91765ef11"));
 
         Assert.Equal("""{"a":"é"}""", Store.Read("a"));
     }

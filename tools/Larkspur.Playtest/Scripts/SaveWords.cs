@@ -32,7 +32,8 @@ public static class SaveWords
 
     private static string FingerprintFile(Rig rig) => Path.Combine(rig.Host.DataDirectory, "save.note");
 
-    private static IEnumerable<string> SaveFiles(Rig rig) => Directory.EnumerateFiles(SaveFolder(rig), "*", SearchOption.AllDirectories);
+    private static IEnumerable<string> SaveFiles(Rig rig) =>
+        Directory.EnumerateFiles(SaveFolder(rig), "*", SearchOption.AllDirectories);
 
     private static IEnumerable<string> Fingerprints(Rig rig) =>
         SaveFiles(rig).Select(path => $"{path} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))}");

@@ -20,7 +20,8 @@ public static class TeamWords
     /// <summary>Exactly so many of the jigsaw pieces shown under a path are in colour.</summary>
     [Word("expect-in-colour")]
     public static void ExpectInColour(Rig rig, string path, int pieces) => rig.Until(
-        () => Targets.Find($"{path}/Piece*") is [_, ..] shown && shown.Count(piece => piece.Get<Image>() is { Grey: false }) == pieces,
+        () => Targets.Find($"{path}/Piece*") is [_, ..] shown
+              && shown.Count(piece => piece.Get<Image>() is { Grey: false }) == pieces,
         $"{pieces} pieces in colour",
         3);
 }

@@ -40,7 +40,7 @@ public sealed partial class CloudDatabaseAdapter
 
         private async Task EvaluateWhenEnded(Task<bool> write)
         {
-            await ((Task)write).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+            await Task.WhenAny(write);
             Evaluate(write);
         }
 

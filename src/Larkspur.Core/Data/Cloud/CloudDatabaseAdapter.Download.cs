@@ -23,7 +23,8 @@ public sealed partial class CloudDatabaseAdapter
     }
 
     public void DownloadPlayerAndHotelData(DataSnapshot playerFolder, string hotelFolderName) =>
-        WriteLocally([.. Parse(SaveDataPath.Hotel, playerFolder.Child(hotelFolderName)), .. Parse(SaveDataPath.Player, playerFolder)]);
+        WriteLocally(
+            [.. Parse(SaveDataPath.Hotel, playerFolder.Child(hotelFolderName)), .. Parse(SaveDataPath.Player, playerFolder)]);
 
     public void DownloadHotelData(DataSnapshot playerFolder, string hotelFolderName) =>
         DownloadHotelData(playerFolder.Child(hotelFolderName));

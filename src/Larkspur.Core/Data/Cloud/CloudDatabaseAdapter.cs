@@ -49,7 +49,9 @@ public sealed partial class CloudDatabaseAdapter : LocalSaveAdapter, IGameLooper
 
     public Task<DataSnapshot> GetDatabaseData(string path) => FindDatabaseReference(path).Read();
 
-    /// <summary>The cloud is written even when the disk refuses; the error then goes on, so that the record stays dirty.</summary>
+    /// <summary>
+    /// The cloud is written even when the disk refuses; the error then goes on, so that the record stays dirty.
+    /// </summary>
     public override void SaveRawString(string file, string data)
     {
         try

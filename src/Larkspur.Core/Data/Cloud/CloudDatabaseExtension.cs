@@ -5,7 +5,9 @@ namespace Larkspur.Core.Data.Cloud;
 /// <summary>Helpers for awaiting and reading the cloud tree.</summary>
 public static class CloudDatabaseExtension
 {
-    /// <summary>The task's result, or null after a minute. A failure comes through at once: it must not pass for "no save".</summary>
+    /// <summary>
+    /// The task's result, or null after a minute. A failure comes through at once: it must not pass for "no save".
+    /// </summary>
     public static Task<T?> WithTimeout<T>(this Task<T> task)
     {
         var timeout = new DbTimeout<T>();

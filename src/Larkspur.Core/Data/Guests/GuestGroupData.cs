@@ -49,7 +49,8 @@ public sealed class GuestGroupData : SaveData<GuestGroupData>
     }
 
     public int CalcCheckedInDays() =>
-        (TimeSystem.Instance.Now - CheckInTimeSpan).Days + (CheckInTimeOfDay > Tools.ToTimeSpan(ConfigGame.Config.guestTime2) ? 1 : 0);
+        (TimeSystem.Instance.Now - CheckInTimeSpan).Days
+        + (CheckInTimeOfDay > Tools.ToTimeSpan(ConfigGame.Config.guestTime2) ? 1 : 0);
 
     /// <summary>
     /// The clock starts every session on day 0, so a saved day count means nothing. The check-in becomes today's, or

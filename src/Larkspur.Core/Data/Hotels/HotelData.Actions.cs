@@ -6,7 +6,8 @@ public sealed partial class HotelData
     /// <summary>Per cent of the hotel's usual rate of arrivals.</summary>
     [NonSerialized] public float guestTraffic;
 
-    public bool CanBuildRoom(RoomData room, bool throwException) => !room.unlocked && CanBuildRoom(room.id, room.Config, throwException);
+    public bool CanBuildRoom(RoomData room, bool throwException) =>
+        !room.unlocked && CanBuildRoom(room.id, room.Config, throwException);
 
     /// <summary>With the flag set, a refusal is shown to the player as a toast.</summary>
     public bool CanBuildRoom(int roomId, ConfigRoom.Data? row, bool throwException)

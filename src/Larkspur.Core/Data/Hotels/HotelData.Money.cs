@@ -9,7 +9,9 @@ public sealed partial class HotelData
     // A tap pays when a roll in [0, 99] is no higher than this.
     private const float CollectChance = 5f;
 
-    /// <summary>0 while the hotel earns by itself, 1 while a reward or the offline result is paid. Only the first is doubled.</summary>
+    /// <summary>
+    /// 0 while the hotel earns by itself, 1 while a reward or the offline result is paid. Only the first is doubled.
+    /// </summary>
     [NonSerialized] public int lastMoneySource;
 
     /// <summary>The coins invested so far. Replaced at every load.</summary>

@@ -7,7 +7,8 @@ public sealed partial class HotelData
     public readonly Reactive<int> totalPowerSupply = new(0);
 
     public int GetTotalPowerSupply() =>
-        SumPower(() => FindRoomsOfType(RoomType.PowerRoom).Sum(room => room.unlocked ? (int)room.CalcPowerSupply() : 0), "[计算当前电量]");
+        SumPower(
+            () => FindRoomsOfType(RoomType.PowerRoom).Sum(room => room.unlocked ? (int)room.CalcPowerSupply() : 0), "[计算当前电量]");
 
     public int GetTotalPowerCost() => SumPower(() => GetRooms(unlocked: true).Sum(room => room.CalcPowerCost()), "[计算电量消耗]");
 

@@ -13,7 +13,8 @@ public sealed partial class PlayerData
 
     public AchievementData? FindAchievement(int achievementId) => Achievements.Find(achievementId);
 
-    public AchievementData? FindAchievement(AchievementType type) => Achievements.FirstOrDefault(record => record.Config.type == type);
+    public AchievementData? FindAchievement(AchievementType type) =>
+        Achievements.FirstOrDefault(record => record.Config.type == type);
 
     public QuestStatus GetAchievementStatus(int achievementId) => AchievementData.GetStatus(FindAchievement(achievementId));
 

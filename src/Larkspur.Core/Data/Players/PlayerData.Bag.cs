@@ -13,7 +13,8 @@ public sealed partial class PlayerData
 
     public BagItemData? FindItem(PlayerItemType type) => FindItems(type).FirstOrDefault();
 
-    public BagItemData? FindItem(PlayerItemType type, int effect) => FindItems(type).FirstOrDefault(item => item.Config.effectType == effect);
+    public BagItemData? FindItem(PlayerItemType type, int effect) =>
+        FindItems(type).FirstOrDefault(item => item.Config.effectType == effect);
 
     public IEnumerable<BagItemData> FindItems(PlayerItemType type) => Items.Where(item => item.Config.itemType == type);
 

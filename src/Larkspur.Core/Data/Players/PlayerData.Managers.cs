@@ -50,7 +50,8 @@ public sealed partial class PlayerData
 
     public bool TrainOperator(OperatorData manager, OpStatsType stat) => School.Training(manager, stat);
 
-    public void LoadSchool() => School = SchoolSlotData.LoadList() is { Count: > 0 } slots ? new School(slots) : School.CreateDefault();
+    public void LoadSchool() =>
+        School = SchoolSlotData.LoadList() is { Count: > 0 } slots ? new School(slots) : School.CreateDefault();
 
     public void CreateDefaultSchool() => School = School.CreateDefault();
 

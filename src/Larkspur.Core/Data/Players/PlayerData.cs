@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Larkspur.Core.Data.Players;
 
-/// <summary>What the player owns across all hotels: gems, bag, toys, managers, the school, achievements and finished guides.</summary>
+/// <summary>
+/// What the player owns across all hotels: gems, bag, toys, managers, the school, achievements and finished guides.
+/// </summary>
 [SaveData(SaveDataPath.Player)]
 public sealed partial class PlayerData : SaveData<PlayerData>
 {
@@ -122,6 +124,8 @@ public sealed partial class PlayerData : SaveData<PlayerData>
     public override void Dispose()
     {
         base.Dispose();
+        DoubleTime.Dispose();
+        UserRating.Dispose();
         if (Data == this)
             Data = null;
     }

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Data.Records;
 
-/// <summary>Maps each member of an enumeration to the record class named after it plus "Data", or else to the base class.</summary>
+/// <summary>
+/// Maps each member of an enumeration to the record class named after it plus "Data", or else to the base class.
+/// </summary>
 public sealed class TypeDataMap<TKey, TData> where TKey : struct, Enum
 {
     private Dictionary<int, Type>? _types;

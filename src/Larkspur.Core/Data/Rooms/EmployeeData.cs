@@ -5,7 +5,9 @@ public sealed class EmployeeData : IData
 {
     public int id;
 
-    /// <summary>The <see cref="ActionType"/> of the working day's current phase, or 0 while the worker is not on the map.</summary>
+    /// <summary>
+    /// The <see cref="ActionType"/> of the working day's current phase, or 0 while the worker is not on the map.
+    /// </summary>
     [NonSerialized] public int status;
 
     /// <summary>The work place within the room.</summary>

@@ -12,14 +12,16 @@ public sealed class ParkingRoomData : RoomData
         set => _slots = value;
     }
 
-    private ItemData SlotItem => FindItemOfType(ItemType.ParkingSlot) ?? throw new NullReferenceException("ParkingSlotItemNotFound");
+    private ItemData SlotItem =>
+        FindItemOfType(ItemType.ParkingSlot) ?? throw new NullReferenceException("ParkingSlotItemNotFound");
 
     public void InitParkingSlots() =>
         _slots = [.. Enumerable.Range(1, SlotItem.MaxLevelConfig.level).Select(index => new ParkingSlotData { index = index })];
 
     public ParkingSlotData? FindSlotData(int index) => Array.Find(ParkingSlots, slot => slot.index == index);
 
-    public override int UnlockedItemCount(ItemType type) => type == ItemType.ParkingSlot ? SlotItem.level : base.UnlockedItemCount(type);
+    public override int UnlockedItemCount(ItemType type) =>
+        type == ItemType.ParkingSlot ? SlotItem.level : base.UnlockedItemCount(type);
 
     public override float CalcServiceIncome() => base.CalcServiceIncome() * ParkingSlots.Count(slot => !slot.Empty);
 }

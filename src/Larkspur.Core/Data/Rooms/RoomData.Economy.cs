@@ -80,7 +80,8 @@ public partial class RoomData
     public float CalcTicketTimeBoost() => CalcItemsGain(GainType.TicketTime);
 
     public int CalcItemsPowerCost() =>
-        items.Sum(item => item is { HasGain: true, Config: { Unlocked: true, gainType: not GainType.Power } } ? item.Config.powerCost : 0);
+        items.Where(item => item is { HasGain: true, Config: { Unlocked: true, gainType: not GainType.Power } })
+            .Sum(item => item.Config.powerCost);
 
     public int CalcPowerCost() => Config.power + CalcItemsPowerCost();
 

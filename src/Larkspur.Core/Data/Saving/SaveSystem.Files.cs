@@ -66,9 +66,16 @@ public sealed partial class SaveSystem
     public void SetAside(SaveFileException error)
     {
         Utility.Error(error, nameof(SetAside));
-
-        // A file that merely does not fit this version's tables stays where it is.
-        GetSaver.SetAside(error.File, keepOriginal: !error.IsDamaged);
+        try
+        {
+            // A file that merely does not fit this version's tables stays where it is.
+            GetSaver.SetAside(error.File, keepOriginal: !error.IsDamaged);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy, going on could overwrite the only one.
+            throw new SaveFileException(error.File, refusal);
+        }
     }
 
     /// <summary>
@@ -81,5 +88,6 @@ public sealed partial class SaveSystem
         GetSaver.ExistFolder(folder) ? GetSaver.GetFiles(folder).Select(name => SavePath.ComposeDataPath(folder, name)) : [];
 
     private IEnumerable<string> FilesUnder(string folder) =>
-        GetSaver.GetFolders(folder).SelectMany(name => FilesUnder(SavePath.ComposeDataPath(folder, name))).Concat(FilesIn(folder));
+        GetSaver.GetFolders(folder).SelectMany(name => FilesUnder(SavePath.ComposeDataPath(folder, name)))
+            .Concat(FilesIn(folder));
 }

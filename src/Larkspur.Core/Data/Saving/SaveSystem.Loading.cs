@@ -8,7 +8,9 @@ namespace Larkspur.Core.Data.Saving;
 public sealed partial class SaveSystem
 {
     /// <summary>Makes the player and the hotel current. The save paths must already point at that hotel.</summary>
-    /// <exception cref="SaveFileException">A file that the game cannot do without is unreadable. Nothing is left loaded.</exception>
+    /// <exception cref="SaveFileException">
+    /// A file that the game cannot do without is unreadable. Nothing is left loaded.
+    /// </exception>
     public void LoadGameData(int hotelId)
     {
         try

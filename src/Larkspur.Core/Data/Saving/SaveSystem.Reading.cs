@@ -40,7 +40,8 @@ public sealed partial class SaveSystem
     public T LoadDataInto<T>(T result, string file, string key) where T : class, ISavePlayerData =>
         Loaded(GetSaver.LoadInto(file, key, result), file);
 
-    public PlayerData? LoadPlayerData(string playerId) => LoadDataFile<PlayerData>(SavePath.ComposeDataPath<PlayerData>(playerId));
+    public PlayerData? LoadPlayerData(string playerId) =>
+        LoadDataFile<PlayerData>(SavePath.ComposeDataPath<PlayerData>(playerId));
 
     /// <summary>A look into any hotel's folder that runs no hook and never fails.</summary>
     public T? Peek<T>(int hotelId) where T : class
@@ -58,7 +59,9 @@ public sealed partial class SaveSystem
     /// <summary>Every record of a folder; null when there is no folder. A bad file is set aside and costs only itself.</summary>
     public List<T>? LoadDataFolder<T>(string folder) where T : class, ISavePlayerData => LoadEach(folder, LoadDataFile<T>);
 
-    /// <summary>As <see cref="LoadDataFolder"/>, each room in the class of its type. Names of no known room are skipped.</summary>
+    /// <summary>
+    /// As <see cref="LoadDataFolder"/>, each room in the class of its type. Names of no known room are skipped.
+    /// </summary>
     public List<RoomData>? LoadRoomDataFolder(string folder) =>
         LoadEach(folder, file =>
             int.TryParse(Path.GetFileName(file), CultureInfo.InvariantCulture, out var id)
@@ -73,7 +76,8 @@ public sealed partial class SaveSystem
     public RoomData? RoomDataFromJson(int roomId, string json) =>
         ConfigRoom.FindOfId(roomId, false) is { } row ? RoomFromJson(row.roomType, json) : null;
 
-    private static RoomData RoomFromJson(RoomType type, string json) => (RoomData)Json.Read(json, DataHelper.GetRoomDataType(type));
+    private static RoomData RoomFromJson(RoomType type, string json) =>
+        (RoomData)Json.Read(json, DataHelper.GetRoomDataType(type));
 
     private static T Reading<T>(string file, Func<T> read)
     {

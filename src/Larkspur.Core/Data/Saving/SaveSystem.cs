@@ -13,6 +13,7 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
     private DeltaTimeCd _saveTimer = new(AutoSaveTime);
     private ISaveAdapter? _saver;
     private double _lastSavedTime;
+    private Queue<ISavePlayerData>? _backlog;
 
     public ISaveAdapter GetSaver => _saver ??= new LocalSaveAdapter(UseEncryption);
 
@@ -42,7 +43,9 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
             _lastSavedTime = Time.Real;
     }
 
-    /// <summary>The save at a quit or a hotel switch. An offline result still on screen is paid first, or it would be lost.</summary>
+    /// <summary>
+    /// The save at a quit or a hotel switch. An offline result still on screen is paid first, or it would be lost.
+    /// </summary>
     public void SaveBeforeLeaving()
     {
         HotelData.Data?.UseOfflineData();
@@ -58,10 +61,27 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
 
     public bool HasGameSavedRecently(float minTime) => Time.Real - _lastSavedTime <= minTime;
 
+    /// <summary>
+    /// Runs the automatic save. Each file waits for the disk, and a full hotel has dozens of changed guests and rooms,
+    /// so those are written one a frame and the save proper follows the last of them.
+    /// </summary>
     public void SaveUpdate(float deltaTime)
     {
-        if (_saveTimer.Update(deltaTime))
+        if (_saveTimer.Update(deltaTime) && !HasGameSavedRecently(MinSecondsBetweenSaves))
+            _backlog = new Queue<ISavePlayerData>(NumerousRecords().Where(record => record.IsDirty));
+        if (_backlog is null)
+            return;
+
+        if (!_backlog.TryDequeue(out var next))
+        {
+            _backlog = null;
             SaveSilently();
+        }
+        else if (NumerousRecords().Contains(next))
+        {
+            // Still there: a guest who has left since must not get a file again.
+            next.Save();
+        }
     }
 
     public void RegisterManaged(IManagedData data)
@@ -88,6 +108,10 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
     public void ClearManagedData() => DropManagedData(_ => true);
 
     public void Clear() => ClearManagedData();
+
+    private static IEnumerable<ISavePlayerData> NumerousRecords() => HotelData.Data is { } hotel
+        ? hotel.AllRooms.Concat<ISavePlayerData>(HotelData.Guest.Guests.Where(guest => guest.Group is { CheckedIn: true }))
+        : [];
 
     private void DropManagedData(Predicate<IManagedData> match)
     {

@@ -15,7 +15,8 @@ public sealed partial class OperatorData
     /// <summary>True when the cooldown that began at <paramref name="lastTime"/> (server ticks) is OVER.</summary>
     public static bool IsDeployCooldown(long lastTime, out TimeSpan left)
     {
-        var secondsLeft = lastTime <= 0 ? 0 : ConfigVariable.GetDeployCooldownMin() * 60 - (long)Tools.TimeGone(lastTime).TotalSeconds;
+        var cooldown = ConfigVariable.GetDeployCooldownMin() * 60;
+        var secondsLeft = lastTime <= 0 ? 0 : cooldown - (long)Tools.TimeGone(lastTime).TotalSeconds;
         left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
         return secondsLeft <= 0;
     }

@@ -33,11 +33,15 @@ public sealed class SchoolSlotData : SaveData<SchoolSlotData>
     /// <summary>Real seconds; clever students need fewer. In single precision on purpose: in double, 1620 becomes 1619.</summary>
     public int TrainingSeconds => (int)(Config.trainingTime * 60f * (1f - (Student?.Iq ?? 0f)));
 
+    private static int FullSkipPrice => ConfigVariable.FindOfId(ConfigVariable.SkipTrainingTimeGems).AsInt(1);
+
     /// <summary>Whether a wait is over, and if not, its price in gems out of the standard total.</summary>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost) =>
-        HasTrainingFinishedCost(startTime, seconds, out cost, ConfigVariable.FindOfId(ConfigVariable.SkipTrainingTimeGems).AsInt(1));
+        HasTrainingFinishedCost(startTime, seconds, out cost, FullSkipPrice);
 
-    /// <summary>The price of skipping falls evenly from <paramref name="total"/> at the start to one gem at the very end.</summary>
+    /// <summary>
+    /// The price of skipping falls evenly from <paramref name="total"/> at the start to one gem at the very end.
+    /// </summary>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost, int total)
     {
         var finished = Tools.IsComplete(startTime, seconds, out var left);

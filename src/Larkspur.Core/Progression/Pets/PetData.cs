@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Pets;
 
-/// <summary>A pet. It is identified, taught by a manager and trained until it evolves; once taught it travels and can work.</summary>
+/// <summary>
+/// A pet. It is identified, taught by a manager and trained until it evolves; once taught it travels and can work.
+/// </summary>
 [SaveData(SaveDataPath.Player, array: true)]
 public sealed partial class PetData : ListSaveData<PetData>, IDeploy
 {
@@ -25,7 +27,9 @@ public sealed partial class PetData : ListSaveData<PetData>, IDeploy
     public DeployData deploy = new();
     public float stamina;
 
-    /// <summary>Server ticks at the start of its identification; after that, the ticks it waits before its next journey.</summary>
+    /// <summary>
+    /// Server ticks at the start of its identification; after that, the ticks it waits before its next journey.
+    /// </summary>
     public long time1;
 
     /// <summary>Server ticks at the start of its teaching; after that, of the running training.</summary>

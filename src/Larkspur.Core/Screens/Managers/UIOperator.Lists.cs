@@ -17,9 +17,8 @@ public sealed partial class UIOperator
     public void UpdateOperatorBag()
     {
         var player = PlayerData.Data;
-        var rows = IsOperatorSelector || IsDeploying
-            ? player.Operators.Where(manager => IsOperatorSelector ? manager.IsTrainable : manager.CanDeploy).Select(m => m.Config)
-            : ConfigOperator.FindAll();
+        var candidates = player.Operators.Where(manager => IsOperatorSelector ? manager.IsTrainable : manager.CanDeploy);
+        var rows = IsOperatorSelector || IsDeploying ? candidates.Select(manager => manager.Config) : ConfigOperator.FindAll();
 
         _sortedOperators.Clear();
         _sortedOperators.AddRange(rows.OrderBy(row => player.FindOperator(row.id) is null).ThenBy(row => row.id));
@@ -59,7 +58,8 @@ public sealed partial class UIOperator
             OpenPetDetail(other);
     }
 
-    public ConfigOperator.Data? FindOperatorOfType(OperatorUnlockType type) => _sortedOperators.Find(row => row.unlockType == type);
+    public ConfigOperator.Data? FindOperatorOfType(OperatorUnlockType type) =>
+        _sortedOperators.Find(row => row.unlockType == type);
 
     public UIOperatorSlot? FindOperatorSlot(OperatorData manager) => ShownSlots.FirstOrDefault(slot => slot.Od == manager);
 
@@ -67,7 +67,8 @@ public sealed partial class UIOperator
 
     public UIPetSlot? FindPetSlot(PetData pet) => ShownPetSlots.FirstOrDefault(slot => slot.Data == pet);
 
-    public void FocusOnOperator(ConfigOperator.Data row) => Focus(operatorScroll, _sortedOperators.IndexOf(row), "FocusOnOperator Error");
+    public void FocusOnOperator(ConfigOperator.Data row) =>
+        Focus(operatorScroll, _sortedOperators.IndexOf(row), "FocusOnOperator Error");
 
     public void FocusOnPet(PetData pet) => Focus(petScroll, _sortedPets.IndexOf(pet), "FocusOnPet Error");
 

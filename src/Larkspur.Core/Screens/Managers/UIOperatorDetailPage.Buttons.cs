@@ -45,7 +45,7 @@ public sealed partial class UIOperatorDetailPage
         else if (School.FindEmpty() is null || !School.TryTraining(Operator, out var slot))
             Toast("TrainingFailed");
         else
-            selector.Show(Operator, stat => StartTraining(slot, stat));
+            AskForStat(slot);
     }
 
     public void OnClickDeploy()
@@ -66,6 +66,12 @@ public sealed partial class UIOperatorDetailPage
         // The better news must not be pushed off the screen.
         UITool.ShowLocalizedToast(Table, "TrainingSuccess", replace: !_qualityRose);
         _qualityRose = false;
+    }
+
+    private void AskForStat(SchoolSlotData slot)
+    {
+        selector.onSelect = stat => StartTraining(slot, stat);
+        selector.Show(Operator, true);
     }
 
     private void ClaimOrSkip(SchoolSlotData slot)

@@ -24,7 +24,8 @@ public sealed class UIOperatorSlot : Component
     /// <summary>Null for a manager that the player does not own.</summary>
     public OperatorData? Od { get; private set; }
 
-    public static bool HasManagerReward(PlayerItem? item, int managerId) => item?.type == PlayerItemType.Manager && item.id == managerId;
+    public static bool HasManagerReward(PlayerItem? item, int managerId) =>
+        item?.type == PlayerItemType.Manager && item.id == managerId;
 
     public void SetUnlockedOperator(OperatorData manager) => Show(manager.Config, manager, "Unlocked", Color.White);
 

@@ -37,13 +37,15 @@ public sealed class UISchoolTrainSlot : Component
         {
             _helper.SetState(slot is null ? "Locked" : "Empty");
             UITool.SetPrice(price, PlayerItemType.Gems, UnlockCost);
-            UITool.SetLocalizedString(title, Table, "School/Terms", text => string.Format(text, config.trainingImprove, config.trainingTime));
+            UITool.SetLocalizedString(
+                title, Table, "School/Terms", text => string.Format(text, config.trainingImprove, config.trainingTime));
             return;
         }
 
         _helper.SetState("Took");
         UITool.SetImageSprite(avatar, AssetHelper.OperatorIcon(student.Config.path));
-        UITool.SetLocalizedString(title, Table, $"Stats/{slot.stats}", stat => $"{student.Config.name}: {stat} +{slot.GetImprove()}");
+        UITool.SetLocalizedString(
+            title, Table, $"Stats/{slot.stats}", stat => $"{student.Config.name}: {stat} +{slot.GetImprove()}");
         UpdateTrainingText(slot);
     }
 

@@ -8,12 +8,14 @@ public sealed class UITrainingStatsSelector : Component
     /// <summary>Has a button for each stat, named after it.</summary>
     public SceneObject list = null!;
 
-    private Action<OpStatsType>? _onSelect;
+    public Action<OpStatsType>? onSelect;
 
-    public void Show(OperatorData manager, Action<OpStatsType> onSelect)
+    public void Show(OperatorData? manager, bool show)
     {
-        _onSelect = onSelect;
-        SceneObject.SetActive(true);
+        SceneObject.SetActive(show);
+        if (!show || manager is null)
+            return;
+
         foreach (var stat in OperatorData.AllStats)
         {
             if (list.Find(stat.ToString()) is { } entry)
@@ -23,11 +25,11 @@ public sealed class UITrainingStatsSelector : Component
         }
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close() => Show(null, false);
 
     public void SelectStats(OpStatsType type) => StaffPrompts.Confirm("ConfirmTrainStats", () =>
     {
-        _onSelect?.Invoke(type);
+        onSelect?.Invoke(type);
         Close();
     });
 

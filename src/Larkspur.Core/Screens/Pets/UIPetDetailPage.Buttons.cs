@@ -86,7 +86,8 @@ public sealed partial class UIPetDetailPage
         }
         else if (PetData.IsTraining)
         {
-            ClaimOrSkip(PetData.IsTrainingComplete(out int cost), cost, "School/SkipTrainingTime", "SkipPetTrainingTime", OnTrainingSuccess);
+            var timeIsUp = PetData.IsTrainingComplete(out int cost);
+            ClaimOrSkip(timeIsUp, cost, "School/SkipTrainingTime", "SkipPetTrainingTime", OnTrainingSuccess);
         }
         else
         {
@@ -131,7 +132,9 @@ public sealed partial class UIPetDetailPage
         Toast(evolved ? "Pet/Evolved" : "TrainingSuccess");
     }
 
-    /// <summary>Steps aside for the manager list, and comes back once <paramref name="start"/> has been given a manager's id.</summary>
+    /// <summary>
+    /// Steps aside for the manager list, and comes back once <paramref name="start"/> has been given a manager's id.
+    /// </summary>
     private void SelectPetTrainer(Func<int, bool> start, string startedKey, string failure)
     {
         if (!PlayerData.Data.HasTrainableOperator())
@@ -179,10 +182,13 @@ public sealed partial class UIPetDetailPage
     {
         var pet = PetData;
         var refund = ConfigVariable.GetPetRelease(pet.phase).ToString("f0");
-        UITool.GetLocalizedText(Table, "Pet/ConfirmRelease", question => UIMessage.ShowAsDouble(string.Format(question, refund), () =>
+        UITool.GetLocalizedText(
+            Table, "Pet/ConfirmRelease", text => UIMessage.ShowAsDouble(string.Format(text, refund), Release));
+
+        void Release()
         {
             PetData.Release(pet);
             Hide();
-        }));
+        }
     }
 }

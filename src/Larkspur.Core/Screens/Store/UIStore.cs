@@ -13,7 +13,8 @@ public sealed class UIStore : UIController<UIStore>
 
     public static bool HasProduct => Products.Any();
 
-    private static IEnumerable<ConfigStore.Data> Products => ConfigStore.FindAll().Where(row => row.UseGems && FeatureManager.Instance.IsPetEnable());
+    private static IEnumerable<ConfigStore.Data> Products =>
+        ConfigStore.FindAll().Where(row => row.UseGems && FeatureManager.Instance.IsPetEnable());
 
     public static void OpenStore(Action<UIStore>? onOpen = null) => OpenUI(onOpen);
 
