@@ -125,14 +125,10 @@ public sealed partial class UIRoomItemInfo : Component
 
     private void ShowPrice(PlayerItemType type, float cost, float fullPrice)
     {
-        if (Math.Abs(cost - fullPrice) <= fullPrice * 1e-6f)
-        {
-            UITool.SetPrice(levelUpCost, type, cost);
-            return;
-        }
-
+        // A discount too small to change the figure is not worth striking one out for.
         var (reduced, full) = (UITool.ToString(type, cost), UITool.ToString(type, fullPrice));
-        UITool.SetPrice(levelUpCost, type, $"<color=green><size=80%>{reduced} <color=white><size=100%><s>{full}</s>");
+        var price = reduced == full ? full : $"<color=green><size=80%>{reduced} <color=white><size=100%><s>{full}</s>";
+        UITool.SetPrice(levelUpCost, type, price);
     }
 
     private void WatchRent(RoomItem item)
