@@ -49,7 +49,7 @@ public sealed class GuestGenerator
         switch (arrival)
         {
             case ArriveType.Walk:
-                _owner.SpawnWalkersMapPos(size);
+                Spawning.Watch(() => _owner.SpawnWalkersMapPos(size));
                 break;
             case ArriveType.Drive:
                 _owner.SpawnCarsMapPos(size);

@@ -1,0 +1,132 @@
+using Larkspur.Core.Tests.Hotel;
+
+namespace Larkspur.Core.Tests.Progression;
+
+public sealed class GuideTests : HotelTest
+{
+    public GuideTests()
+    {
+        StepUntil(() =>
+        {
+            UIManager.Instance.Collection.list.Find(screen => screen.name != nameof(UIMain) && screen.IsOpen)?.controller!.Close();
+            return Time.Frame > 120 && UIManager.Instance.IsOnly(nameof(UIMain));
+        });
+        PlayerData.Data.guide.Clear();
+    }
+
+    private static GuideController Start(string guideId, int step = GuideSystem.OwnStart, string? file = null)
+    {
+        GuideSystem.TryStartTutorial(guideId, step, file, null);
+        StepUntil(() => GuideSystem.CurrentIs(guideId));
+        return GuideSystem.current!;
+    }
+
+    private static void AssertTheGameIsBack()
+    {
+        Step(2);
+        Assert.False(GuideSystem.IsBusy || UINovice.Instance is not null || World.Find<GuideController>() is not null);
+        Assert.True(TimeSystem.Instance.Active && Time.Scale == 1 && SaveSystem.Instance.SaveEnable && Game.Instance.active);
+        Assert.True(CameraController.Instance is { active: true, freeCamera.IsRunning: true });
+    }
+
+    [Fact]
+    public void A_guide_that_fails_while_it_has_the_camera_gives_everything_back_and_is_not_recorded()
+    {
+        var guide = Start(GuideIds.Toy);
+        guide.NextStep();
+        StepUntil(() => !CameraController.Instance.freeCamera.IsRunning);
+        guide.BehaviorTree.Stop();
+
+        AssertTheGameIsBack();
+        Assert.True(GuideSystem.CanStartTutorial(GuideIds.Toy));
+        Assert.Contains("引导错误", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData("Guide_Missing", GuideSystem.OwnStart), InlineData(GuideIds.Novice, 99999)]
+    public void A_start_that_fails_leaves_nothing_behind(string file, int step)
+    {
+        GuideSystem.TryStartTutorial(GuideIds.Spring, step, file, null);
+        StepUntil(() => !GuideSystem.IsBusy);
+        AssertTheGameIsBack();
+        Assert.NotEmpty(Errors);
+    }
+
+    [Fact]
+    public void Guides_that_are_due_together_run_one_after_the_other_with_saving_off_for_both()
+    {
+        var quest = HotelData.Quest.FindOfId(10) ?? HotelData.Quest.CreateQuestData(ConfigQuest.FindOfId(10));
+        quest.EndThis();
+        GuideSystem.CheckStart();
+        StepUntil(() => GuideSystem.CurrentIs(GuideIds.Novice));
+        GuideSystem.current!.GuideComplete();
+
+        StepUntil(() => GuideSystem.CurrentIs(GuideIds.Pet));
+        Assert.False(GuideSystem.IsTutorialNotCompleted(GuideIds.Novice));
+        Assert.False(SaveSystem.Instance.SaveEnable || TimeSystem.Instance.Active);
+        Assert.True(UINovice.Instance!.dialoguePanel.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void No_guide_starts_while_a_toy_is_in_hand()
+    {
+        UIManager.Instance.Silent = true;
+        GuideSystem.TryStartTutorial(GuideIds.Sponsor);
+        AssertTheGameIsBack();
+    }
+
+    [Fact]
+    public void The_sponsor_s_guide_slips_away_when_he_has_already_left()
+    {
+        GuideSystem.TryStartTutorial(GuideIds.Sponsor);
+        StepUntil(() => !GuideSystem.IsBusy);
+        AssertTheGameIsBack();
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_dialogue_that_starts_while_the_box_slides_out_brings_it_back()
+    {
+        Start(GuideIds.Pet);
+        var overlay = UINovice.Instance!;
+        Run(1);
+        overlay.EndDialogue();
+        Step(5);
+        overlay.StartDialogue();
+        Run(1);
+        Assert.True(overlay.IsDialogueEnd() && overlay.dialoguePanel.IsActive);
+        Assert.True(overlay.dialogueContent.Widget.WorldRect.Bottom > 0);
+    }
+
+    [Fact]
+    public void Quitting_in_a_guide_keeps_what_came_before_it_and_nothing_that_it_gave()
+    {
+        HotelData.Data.SetMoney(777);
+        Start(GuideIds.Operator);
+        Assert.NotEmpty(PlayerData.Data.Operators);
+
+        QuitAndReturn();
+        StartGame();
+        Assert.Equal(777, Coins);
+        Assert.Empty(PlayerData.Data.Operators);
+    }
+
+    [Theory]
+    [InlineData("{ methodName: get_IsSponsorWaiting, result: $Answer }", null)]
+    [InlineData("{ methodName: Destroy }", "Unable to invoke method with component:Destroy")]
+    [InlineData("{ methodName: OnBegin }", "Unable to invoke method with component:OnBegin")]
+    [InlineData("{ methodName: GetUIObjectPos, parameters: [[Double, 1.5]] }", "Blow up in fantastic ways!")]
+    public void A_tree_can_call_only_what_a_guide_offers(string call, string? error)
+    {
+        var tree = Build("{ GuideSponsor: {}, GuideController: {} }").Add<TreeRunner>();
+        tree.Asset = TreeAsset.FromData(DataNode.Parse($"InvokeGuideBehaviourFunction: {call}", "test.yaml"));
+        tree.Play();
+        Step(2);
+        Assert.Equal(error is null ? TaskResult.Success : TaskResult.Failure, tree.Status);
+        if (error is null)
+            Assert.Equal(false, tree.FindVariable("Answer")!.BoxedValue);
+        else
+            Assert.Contains(error, Assert.Single(Errors));
+    }
+}
