@@ -75,7 +75,7 @@ public sealed class AccountsTests : HotelTest
         Hotel.StartAd(4, null);
         QuitAndReturn();
         StartGame();
-        var present = Hotel.GuestGroups.Count(group => group.Size > 0);
+        var present = Hotel.GuestGroups.Count;
         Run(TimeSystem.Instance.ToRealTime(HotelData.Data.Config.guestSpawnCd) * 0.9f);
         Assert.True(Hotel.GuestGroups.Count >= present + 2);
     }

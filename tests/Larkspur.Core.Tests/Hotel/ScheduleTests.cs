@@ -19,10 +19,17 @@ public sealed class ScheduleTests : HotelTest
     [Fact]
     public void A_hire_who_arrives_before_the_others_is_set_to_work_once()
     {
-        JumpTo("14:59");
-        StepUntil(() => RoomOf(Kitchen).workers.Count == 0 || TimeSystem.timeId > 150100, 60);
-        JumpTo("15:58");
+        JumpTo("14:31");
+        Run(3);
+        JumpTo("15:01");
+        Step(5);
+        RoomOf(Kitchen).workers[0].GameObject!.Position2D += new Vector2(50, 0);
+        JumpTo("15:59");
         Hotel.HireEmployeeToRoom(Kitchen);
+        var firstChefsWalk = RoomOf(Kitchen).SceneObject.Require<RoomScheduler>().FindScheduleById(1001)!;
+        StepUntil(() => AtWork(Kitchen) == 1, 60);
+        Assert.True(firstChefsWalk.IsRunning);
+
         StepUntil(() => AtWork(Kitchen) == 2, 60);
         Assert.Empty(Errors);
     }

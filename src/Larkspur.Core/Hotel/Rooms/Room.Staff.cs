@@ -6,6 +6,9 @@ public partial class Room
     public readonly List<Worker> workers = [];
     public WorkSlot[] workSlots = [];
 
+    /// <summary>Those who wait for a worker whose model is still loading, by employee id.</summary>
+    private readonly Dictionary<int, Action<Worker>?> _arriving = [];
+
     public int MaxWorker => workSlots.Length;
 
     public Worker? LastWorker => workers.LastOrDefault();
@@ -45,14 +48,20 @@ public partial class Room
     /// <summary>Calls back at once when the employee is on the map already, else when their model has loaded.</summary>
     public void GetOrAddWorker(EmployeeData employee, Action<Worker>? complete)
     {
-        if (FindWorkerOfId(employee.id) is not { } worker)
+        if (FindWorkerOfId(employee.id) is { } worker)
+        {
+            worker.UpdateData(employee);
+            complete?.Invoke(worker);
+        }
+        else if (_arriving.ContainsKey(employee.id))
+        {
+            // A jump of the clock can start two shifts within one frame. They share the one worker.
+            _arriving[employee.id] += complete;
+        }
+        else
         {
             AddWorker(employee, complete);
-            return;
         }
-
-        worker.UpdateData(employee);
-        complete?.Invoke(worker);
     }
 
     public void AddWorker(EmployeeData employee, Action<Worker>? complete)
@@ -61,12 +70,17 @@ public partial class Room
         Vector2 position = MapHelper.Instance.RandomWorkerSpawnPoint().Random().position;
         var load = AssetManager.Instance.InstantiateAsyncSafe(address, position);
         AddLoadingItem(load);
-        load.OnSuccess(model =>
+        _arriving[employee.id] = complete;
+        load.OnCompleted(_ =>
         {
+            _arriving.Remove(employee.id, out Action<Worker>? waiting);
+            if (load.Result.IfAlive() is not { } model)
+                return;
+
             var worker = new Worker(model.Require<WorkerController>(), this, employee);
             workers.Add(worker);
             OnCreateWorker(worker);
-            complete?.Invoke(worker);
+            waiting?.Invoke(worker);
         });
     }
 
