@@ -92,7 +92,7 @@ public sealed class GuidesCheck : IContentCheck
         _findings.Require(
             method.GetParameters().Zip(arguments).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second)),
             $"{_tree.TreeName}: {name} takes other types.");
-        if (name == nameof(GuideBehaviour.GetUIObjectPos) && arguments is [string ui, string path])
+        if (name is nameof(GuideBehaviour.GetUIObjectPos) or nameof(GuideBehaviour.Highlight) && arguments is [string ui, string path])
         {
             var child = Content.Load<Template>(AssetHelper.UIController(ui)).Prototype.Find(path);
             _findings.Require(child is not null, $"{_tree.TreeName}: {ui} has no child \"{path}\".");

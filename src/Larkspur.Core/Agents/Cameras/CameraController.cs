@@ -32,7 +32,6 @@ public sealed partial class CameraController : Singleton<CameraController>
         freeCamera.SceneObject.GetOrAdd<CameraConfiner>().shape = bounds;
         focusCamera.SceneObject.GetOrAdd<CameraConfiner>().shape = bounds;
         _cameraBounds = bounds.Bounds;
-        FreeFollow(MapHelper.instance?.openingView ?? bounds.Bounds.Center, jump: true);
     }
 
     public void FreeFollow(Vector2 position, bool jump)

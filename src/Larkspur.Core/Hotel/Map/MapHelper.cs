@@ -8,9 +8,6 @@ public sealed class MapHelper : Singleton<MapHelper>
     public Collider mapBounds = null!;
     public SponsorInfo sponsorInfo = new();
 
-    /// <summary>Where the camera looks when the hotel opens, if not at the middle of the map.</summary>
-    public Vector2? openingView;
-
     public SpawnPoint RandomWalkSpawnPoint() => Utility.Random(walkSpawnPoints)!;
 
     public SpawnPoint RandomWorkerSpawnPoint() => workerSpawnPoints.Pick()!;

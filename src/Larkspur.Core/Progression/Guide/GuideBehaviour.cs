@@ -5,6 +5,8 @@ public class GuideBehaviour : Component
 {
     protected const string FingerPos = "FingerPos";
 
+    private static readonly Vector2 HighlightMargin = new(20);
+
     protected GuideController Guider { get; private set; } = null!;
 
     protected TreeRunner BehaviorTree => Guider.BehaviorTree;
@@ -19,6 +21,13 @@ public class GuideBehaviour : Component
 
         Dbg.ErrorT(this, $"GetUIObjectPos error:{uiName} {path}");
         return Vector2.Zero;
+    }
+
+    /// <summary>Keeps a part of an open screen out of the dark until the next click, so that the player can read it.</summary>
+    public void Highlight(string screenName, string path)
+    {
+        if (UIManager.Instance.FindCtrl(screenName)?.SceneObject.Find(path) is { } part)
+            Highlight(part.Widget());
     }
 
     protected internal virtual void OnBegin() => RunHotel(false);
@@ -56,6 +65,9 @@ public class GuideBehaviour : Component
 
     /// <inheritdoc cref="CentreOf(SceneObject)"/>
     protected static Vector2 CentreOf(Component? widget) => CentreOf(widget?.SceneObject);
+
+    protected static void Highlight(Widget part) =>
+        UINovice.Instance?.ShowHighlightArea(part.WorldCenter, part.Size + HighlightMargin);
 
     /// <summary>Shows the main screen's buttons for the feature that this guide introduces.</summary>
     protected static void RevealFeature()

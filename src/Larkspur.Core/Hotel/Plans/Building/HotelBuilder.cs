@@ -48,8 +48,6 @@ internal sealed class HotelBuilder(HotelLayout layout, SceneObject root)
                 carStopPoint = (Spot.Looking(from, stop) with { At = stop }).InWorld(),
                 manStandPoint = new Spot(stand, Direction.Type.Down).InWorld(),
             };
-            if (Array.Find(layout.Rooms, room => room.Type == RoomType.HallRoom) is { } hall)
-                helper.openingView = hall.ToWorld(hall.Plan.center);
         });
     }
 

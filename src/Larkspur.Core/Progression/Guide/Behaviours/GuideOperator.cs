@@ -6,10 +6,10 @@ public sealed class GuideOperator : GuideBehaviour
     private const int StatsLine = 21005;
     private const int AfterStatsLine = 21006;
 
-    /// <summary>How much larger the highlight is than the talents that it shows off.</summary>
-    private static readonly Vector2 StatsMargin = new(24, 24);
-
     private static UIOperatorDetailPage DetailPage => UIOperator.Instance!.detailPage;
+
+    /// <summary>A lesson runs on real time, and may be over before a slow reader comes to finish it.</summary>
+    public bool IsOperatorTraining => DetailPage.Operator.FindTrainSlot() is not null;
 
     public void FindTutorialOperatorUISlot()
     {
@@ -45,13 +45,8 @@ public sealed class GuideOperator : GuideBehaviour
     protected internal override void OnEnterDialogue()
     {
         if (Guider.ConfigData.id == StatsLine)
-        {
-            Widget stats = DetailPage.statsGrid.layout.Widget();
-            UINovice.Instance?.ShowHighlightArea(stats.WorldCenter, stats.Size + StatsMargin);
-        }
+            Highlight(DetailPage.statsGrid.layout.Widget());
         else if (Guider.ConfigData.id == AfterStatsLine)
-        {
             UINovice.Instance?.HideHighlightArea();
-        }
     }
 }
