@@ -5,6 +5,9 @@ public static class GuideWords
 {
     private const string Prefix = "Guide_";
 
+    /// <summary>How far off the mark a click lands, as a share of the view's width: near the rim of the finger's hole.</summary>
+    private const float Sloppiness = 0.085f;
+
     /// <summary>A guide that offers nothing to click for this long has hung.</summary>
     private const double HungSeconds = 100;
 
@@ -89,7 +92,7 @@ public static class GuideWords
         if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
             throw new PlaytestFailure($"At row {GuideSystem.current?.ConfigData.id} the finger has gone, or points out of view.");
 
-        rig.ClickAt(point);
+        rig.ClickAt(point + (View.Size / 2 - point).Normalized() * Sloppiness * View.Size.X);
         return true;
     }
 

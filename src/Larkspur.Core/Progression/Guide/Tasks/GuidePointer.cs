@@ -66,7 +66,8 @@ public sealed class GuidePointer : ActionTask
         if (_executed)
             return true;
 
-        _executed = overlay.ExecuteEvent(tap, type, targetName);
+        // The hole is wider than some controls. A click near its rim is still meant for the one in its middle.
+        _executed = overlay.ExecuteEvent(tap with { Position = ScreenPosition() }, type, targetName);
         if (_executed && great)
             overlay.PlayGreatFx();
         return _executed;
