@@ -12,17 +12,20 @@ public sealed partial class HotelManager
     }
 
     public void HireEmployeeToRoom(Room room, Action<MsgData>? complete) => PlayerAction.Try("雇佣", () =>
-        Hotel.TryHireEmployee(room.roomData, out var row) && PlayerAction.Send(Msg.HireEmployee, () => HireEmployeeToRoom(room, row.id), complete));
+        Hotel.TryHireEmployee(room.roomData, out var row)
+        && PlayerAction.Send(Msg.HireEmployee, () => HireEmployeeToRoom(room, row.id), complete));
 
     public void HireEmployeeToRoom(Room room, int employeeId)
     {
-        EmployeeData employee = room.roomData.FindEmployee(employeeId) ?? new EmployeeData { id = employeeId, roomId = room.roomId };
+        EmployeeData employee = room.roomData.FindEmployee(employeeId)
+            ?? new EmployeeData { id = employeeId, roomId = room.roomId };
         Hotel.HireNewEmployee(room.roomData, employee);
         room.SceneObject.Get<RoomScheduler>()?.HireRoomWorker(employee);
     }
 
     public void FireEmployeeFromRoom(Room room, Action<MsgData>? complete) => PlayerAction.Try("解雇", () =>
-        Hotel.TryFireEmployee(room.roomData, out var last) && PlayerAction.Send(Msg.FireEmployee, () => FireWorkerFromRoom(room, last.id), complete));
+        Hotel.TryFireEmployee(room.roomData, out var last)
+        && PlayerAction.Send(Msg.FireEmployee, () => FireWorkerFromRoom(room, last.id), complete));
 
     public void FireWorkerFromRoom(Room room, int employeeId)
     {
@@ -54,7 +57,8 @@ public sealed partial class HotelManager
         // Today's start events have passed the room by while it was unbuilt.
         room.SceneObject.Get<RoomScheduler>()?.StartAt(TimeSystem.timeId);
         CameraController.Instance.FreeFollow(room.AreaCenter, jump: false);
-        PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, room.AreaCenter.WithZ())?.SceneObject.LocalScale = new Vector2(BuildSmokeScale);
+        FxActor? smoke = PoolManager.Instance.SpawnFxs(HotelEffects.Smoke, room.AreaCenter.WithZ());
+        smoke?.SceneObject.LocalScale = new Vector2(BuildSmokeScale);
         SoundManager.Instance.PlaySfx(SoundManager.LevelUp);
         UIMain.Instance?.PlayGreatFx();
         return true;

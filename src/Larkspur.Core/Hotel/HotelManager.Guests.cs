@@ -61,7 +61,9 @@ public sealed partial class HotelManager
             DestroyGroup(group, false);
     }
 
-    /// <summary>Takes a group off the map. Its files stay whatever <paramref name="save"/> says: that is how it survives a reload.</summary>
+    /// <summary>
+    /// Takes a group off the map. Its files stay whatever <paramref name="save"/> says: that is how it survives a reload.
+    /// </summary>
     public void DestroyGroup(GuestGroup group, bool save)
     {
         List<int> guestIds = group.guests.ConvertAll(guest => guest.GuestData.id);

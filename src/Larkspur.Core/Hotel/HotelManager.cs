@@ -103,7 +103,8 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
         if (Hotel.IsActivity)
         {
             request.address = "UIMain_Activity";
-            request.afterOpen = screen => screen.GameObject!.FindInChildren<UIActivityProcessor>(includeInactive: true)?.OnStart();
+            request.afterOpen =
+                screen => screen.GameObject!.FindInChildren<UIActivityProcessor>(includeInactive: true)?.OnStart();
         }
 
         _ = UIManager.Instance.OpenUI(request);
@@ -126,5 +127,6 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
     }
 
     private void RegisterHotelEvents() =>
-        TimeSystem.Instance.AddTimeEvent(new TimeAction { timeId = Hotel.Config.closeTime, action = UpdateGuestSleep, target = this });
+        TimeSystem.Instance.AddTimeEvent(
+            new TimeAction { timeId = Hotel.Config.closeTime, action = UpdateGuestSleep, target = this });
 }

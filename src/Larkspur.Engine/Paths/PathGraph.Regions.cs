@@ -72,7 +72,9 @@ public sealed partial class PathGraph
         return size;
     }
 
-    /// <summary>Snaps both ends into one region. The end that lies in a pocket between furniture is the one that gives way.</summary>
+    /// <summary>
+    /// Snaps both ends into one region. The end that lies in a pocket between furniture is the one that gives way.
+    /// </summary>
     private (int Start, int Goal) SnapPair(Vector2 from, Vector2 to)
     {
         int start = Snap(from, AnyRegion), goal = Snap(to, AnyRegion);
@@ -87,7 +89,9 @@ public sealed partial class PathGraph
         return start < 0 || goal < 0 ? (-1, -1) : (start, goal);
     }
 
-    /// <summary>The nearest open node of a region. From the floor the search never crosses a wall into the room next door.</summary>
+    /// <summary>
+    /// The nearest open node of a region. From the floor the search never crosses a wall into the room next door.
+    /// </summary>
     private int Snap(Vector2 grid, int region)
     {
         int[] regions = Regions;

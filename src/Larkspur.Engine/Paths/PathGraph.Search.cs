@@ -17,7 +17,9 @@ public sealed partial class PathGraph
     private float[] _costs = [];
     private int _search;
 
-    /// <summary>Fills a route with the cheapest way from its start to any of its targets. False when none can be reached.</summary>
+    /// <summary>
+    /// Fills a route with the cheapest way from its start to any of its targets. False when none can be reached.
+    /// </summary>
     internal bool Solve(Route route)
     {
         Vector2 from = ToGrid(route.Start);

@@ -2,7 +2,9 @@ using Larkspur.Core.Tests.Shell;
 
 namespace Larkspur.Core.Tests.Hotel;
 
-/// <summary>The first hotel at 08:00 with its staff at work, ample coins, and no guests but those that a test sends for.</summary>
+/// <summary>
+/// The first hotel at 08:00 with its staff at work, ample coins, and no guests but those that a test sends for.
+/// </summary>
 public abstract class HotelTest : RealGameTest
 {
     protected const int Single = 1001, Kitchen = 2001, Hall = 3001, Cleaners = 6001;

@@ -15,7 +15,8 @@ public sealed class OrderTests : HotelTest
         public void OnOrderCancel(Order order) => Heard.Add($"{order.cancelReason}");
     }
 
-    private static Customer NewCustomer(GuestGroup? group = null) => new SceneObject("Customer").Add<Customer>(made => made.Group = group);
+    private static Customer NewCustomer(GuestGroup? group = null) =>
+        new SceneObject("Customer").Add<Customer>(made => made.Group = group);
 
     private static Order Place(Customer customer, bool group = false) =>
         RoomOf(Kitchen).MakeOrder(customer.SceneObject, OrderType.Service, group)!;

@@ -2,7 +2,8 @@ namespace Larkspur.Core.Tests.Hotel;
 
 public sealed class ScheduleTests : HotelTest
 {
-    private static int AtWork(int roomId) => RoomOf(roomId).workers.Count(worker => worker.controller.IsState((int)ActionType.Work));
+    private static int AtWork(int roomId) =>
+        RoomOf(roomId).workers.Count(worker => worker.controller.IsState((int)ActionType.Work));
 
     [Fact]
     public void Firing_and_rehiring_on_the_spot_leaves_one_worker_at_work()

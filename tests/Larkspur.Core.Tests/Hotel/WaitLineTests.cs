@@ -12,7 +12,8 @@ public sealed class WaitLineTests : EngineTest
     /// <summary>A line along +x whose people face its head.</summary>
     private static WaitLine Line(int max, params float[] vertices)
     {
-        var line = new WaitLine { max = max, points = [.. vertices.Select(x => new PosDir(new Vector2(x, 0), Direction.Type.Left))] };
+        var line =
+            new WaitLine { max = max, points = [.. vertices.Select(x => new PosDir(new Vector2(x, 0), Direction.Type.Left))] };
         line.InitWaitLine();
         return line;
     }

@@ -8,7 +8,8 @@ public sealed class GuideTests : HotelTest
     {
         StepUntil(() =>
         {
-            UIManager.Instance.Collection.list.Find(screen => screen.name != nameof(UIMain) && screen.IsOpen)?.controller!.Close();
+            var screens = UIManager.Instance.Collection.list;
+            screens.Find(screen => screen.name != nameof(UIMain) && screen.IsOpen)?.controller!.Close();
             return Time.Frame > 120 && UIManager.Instance.IsOnly(nameof(UIMain));
         });
         PlayerData.Data.guide.Clear();

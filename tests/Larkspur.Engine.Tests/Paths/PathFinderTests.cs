@@ -20,7 +20,8 @@ public sealed class PathFinderTests : EngineTest
 
     private static Vector2 Tile(float x, float y) => Iso.ToWorld(x + 0.5f, y + 0.5f, 0);
 
-    private static Route Walk(Vector2 start, params Vector2[] targets) => PathFinder.FindNow(PathGraphKind.People, start, targets);
+    private static Route Walk(Vector2 start, params Vector2[] targets) =>
+        PathFinder.FindNow(PathGraphKind.People, start, targets);
 
     private static IEnumerable<Vector2> Footprints(Route route) =>
         route.Points.Zip(route.Points.Skip(1))

@@ -1,6 +1,8 @@
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>Saving is off during a guide, so a broken link in one would hold a player for good. Every link is followed here.</summary>
+/// <summary>
+/// Saving is off during a guide, so a broken link in one would hold a player for good. Every link is followed here.
+/// </summary>
 public sealed class GuidesCheck : IContentCheck
 {
     private static readonly string[] Files = [GuideIds.Novice, GuideIds.Operator, GuideIds.Toy, GuideIds.Pet, GuideIds.Sponsor];
@@ -25,7 +27,8 @@ public sealed class GuidesCheck : IContentCheck
     {
         var guide = Content.Load<Template>(AssetHelper.GuideFile(file)).Prototype.Require<GuideController>();
         _findings.Require(guide.guideId == file, $"{file} calls itself \"{guide.guideId}\".");
-        int[] starts = file == GuideIds.Novice ? [guide.startId, GuideSystem.SpringStep, GuideSystem.ParkingStep] : [guide.startId];
+        int[] starts =
+            file == GuideIds.Novice ? [guide.startId, GuideSystem.SpringStep, GuideSystem.ParkingStep] : [guide.startId];
         foreach (var start in starts)
             FollowChain(guide, start);
     }
@@ -62,8 +65,8 @@ public sealed class GuidesCheck : IContentCheck
             _findings.Try(tree.Name, () => CheckCall(guide, call));
         foreach (var wait in _tree.FindTasks<WaitForUI>())
             _findings.RequireAddress(AssetHelper.UIController(wait.name), tree.Name);
-        foreach (var wait in _tree.FindTasks<TimeoutAction>().Where(task => task is WaitForUI or WaitForBool && task.Name != "ForThePlayer"))
-            _findings.Require(wait.timeout.Value > 0, $"{tree}: {wait} waits for the game without a time-out.");
+        foreach (var wait in _tree.FindTasks<TimeoutAction>().Where(task => task is WaitForUI or WaitForBool))
+            _findings.Require(wait.timeout.Value > 0 || wait.Name == "ForThePlayer", $"{tree}: {wait} has no time-out.");
 
         // Whichever row a tree's own dialogue leaves current when the tree ends decides what follows.
         foreach (var dialogue in _tree.FindTasks<GuideDialogue>())
@@ -85,14 +88,16 @@ public sealed class GuidesCheck : IContentCheck
         var (name, arguments) = (call.methodName.Value, call.GetParameters());
         if (target is null || InvokeFunction.FindMethod(target, name, arguments.Length) is not { } method)
         {
-            _findings.Add($"{_tree.TreeName}: {target?.Name ?? "no screen"} has no public {name} with {arguments.Length} parameters.");
+            _findings.Add($"{_tree.TreeName}: there is no {target?.Name}.{name} with {arguments.Length} parameters.");
             return;
         }
 
         _findings.Require(
-            method.GetParameters().Zip(arguments).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second)),
+            method.GetParameters().Zip(arguments)
+                .All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second)),
             $"{_tree.TreeName}: {name} takes other types.");
-        if (name is nameof(GuideBehaviour.GetUIObjectPos) or nameof(GuideBehaviour.Highlight) && arguments is [string ui, string path])
+        if (name is nameof(GuideBehaviour.GetUIObjectPos) or nameof(GuideBehaviour.Highlight)
+            && arguments is [string ui, string path])
         {
             var child = Content.Load<Template>(AssetHelper.UIController(ui)).Prototype.Find(path);
             _findings.Require(child is not null, $"{_tree.TreeName}: {ui} has no child \"{path}\".");

@@ -9,7 +9,7 @@ public sealed class GuidePage : ScreenPage
         foreach (var (clicks, name) in new[] { (0, "UINovice-guide"), (2, "UINovice-guest"), (4, "UINovice-finger") })
         {
             GuideWords.FollowGuideFor(Rig, "Novice", clicks);
-            Rig.Until(() => GuideSystem.current is { InDialogue: true } || UINovice.Instance?.FingerTarget is not null, "the guide");
+            Rig.Until(() => GuideSystem.current!.InDialogue || UINovice.Instance!.FingerTarget is not null, "the guide");
             Rig.Run(1);
             Shot(name);
         }

@@ -4,6 +4,7 @@ namespace Larkspur.Playtest.Scripts;
 public static class GuideWords
 {
     private const string Prefix = "Guide_";
+    private const int MostClicks = 100;
 
     /// <summary>How far off the mark a click lands, as a share of the view's width: near the rim of the finger's hole.</summary>
     private const float Sloppiness = 0.085f;
@@ -11,8 +12,11 @@ public static class GuideWords
     /// <summary>A guide that offers nothing to click for this long has hung.</summary>
     private const double HungSeconds = 100;
 
+    private static int? Row => GuideSystem.current?.ConfigData.id;
+
     [Word("skip-tutorial-but", BeforeStart = true)]
-    public static void SkipTutorialBut(Rig rig, string names) => rig.SkipTutorials([.. names.Split(' ').Select(name => Prefix + name)]);
+    public static void SkipTutorialBut(Rig rig, string names) =>
+        rig.SkipTutorials([.. names.Split(' ').Select(name => Prefix + name)]);
 
     /// <summary>For set-up: brings the main chain to a quest, and has that one ready to be claimed.</summary>
     [Word("complete-main-quest")]
@@ -31,7 +35,8 @@ public static class GuideWords
     }
 
     [Word("until guide")]
-    public static void UntilGuide(Rig rig, string name) => rig.Until(() => GuideSystem.CurrentIs(Prefix + name), $"the guide {name}", 400);
+    public static void UntilGuide(Rig rig, string name) =>
+        rig.Until(() => GuideSystem.CurrentIs(Prefix + name), $"the guide {name}", 400);
 
     /// <summary>
     /// Clicks only the dialogue box and where the finger points, waiting some seconds before each click, until the guide is over
@@ -41,11 +46,13 @@ public static class GuideWords
     public static void FollowGuide(Rig rig, string name, double dawdle = 0.3, string? pictures = null)
     {
         UntilGuide(rig, name);
-        for (var click = 1; ClickOnce(rig, name, dawdle, pictures is null ? null : Path.Combine(pictures, $"{name}-{click:00}.png")); click++)
+        for (var click = 1; click <= MostClicks; click++)
         {
-            if (click == 100)
-                throw new PlaytestFailure($"The guide {name} is stuck at row {GuideSystem.current?.ConfigData.id}.");
+            if (!ClickOnce(rig, name, dawdle, pictures is null ? null : Path.Combine(pictures, $"{name}-{click:00}.png")))
+                return;
         }
+
+        throw new PlaytestFailure($"The guide {name} is stuck at row {Row}.");
     }
 
     [Word("follow-guide-for")]
@@ -79,10 +86,9 @@ public static class GuideWords
 
     private static bool ClickOnce(Rig rig, string name, double dawdle, string? picture)
     {
-        bool Over() => !GuideSystem.CurrentIs(Prefix + name) || (!UINovice.Instance!.blocker.SceneObject.ActiveSelf && Invitation() is null
-            && GuideSystem.current is { InDialogue: false });
+        bool Over() => !GuideSystem.CurrentIs(Prefix + name) || !UINovice.Instance!.blocker.SceneObject.ActiveSelf;
 
-        rig.Until(() => Over() || Invitation() is not null, $"the guide to go on from row {GuideSystem.current?.ConfigData.id}", HungSeconds);
+        rig.Until(() => Over() || Invitation() is not null, $"the guide to go on from row {Row}", HungSeconds);
         if (Over())
             return false;
 
@@ -90,14 +96,16 @@ public static class GuideWords
         if (picture is not null)
             rig.Shot(picture);
         if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
-            throw new PlaytestFailure($"At row {GuideSystem.current?.ConfigData.id} the finger has gone, or points out of view.");
+            throw new PlaytestFailure($"At row {Row} the finger has gone, or points out of view.");
 
         rig.ClickAt(point + (View.Size / 2 - point).Normalized() * Sloppiness * View.Size.X);
         return true;
     }
 
     /// <summary>Where the overlay asks for a click, if it does.</summary>
-    private static Vector2? Invitation() => UINovice.Instance is not { } overlay ? null
-        : GuideSystem.current is { InDialogue: true } ? overlay.IsDialogueEnd() ? overlay.dialogueContent.Widget.WorldCenter : null
-        : overlay.FingerTarget;
+    private static Vector2? Invitation() => (UINovice.Instance, GuideSystem.current) switch
+    {
+        ({ } overlay, { InDialogue: true }) => overlay.IsDialogueEnd() ? overlay.dialogueContent.Widget.WorldCenter : null,
+        (var overlay, _) => overlay?.FingerTarget,
+    };
 }

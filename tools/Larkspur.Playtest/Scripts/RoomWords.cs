@@ -7,15 +7,18 @@ public static class RoomWords
 
     /// <summary>Turns the view to a room and clicks its floor.</summary>
     [Word("click-room")]
-    public static void ClickRoom(Rig rig, int roomId) => TurnToAndClick(rig, RoomOf(roomId).AreaCenter, RoomOf(roomId).GetAreaSelector()!);
+    public static void ClickRoom(Rig rig, int roomId) =>
+        TurnToAndClick(rig, RoomOf(roomId).AreaCenter, RoomOf(roomId).GetAreaSelector()!);
 
     [Word("click-item")]
     public static void ClickItem(Rig rig, int roomId, int locateId) =>
         TurnToAndClick(rig, ItemOf(roomId, locateId).GetCenterPosition(), ItemOf(roomId, locateId).SceneObject);
 
     [Word("until sign")]
-    public static void UntilSign(Rig rig, int roomId, string text, double seconds = DaySeconds) =>
-        rig.Until(() => RoomOf(roomId).Monitor?.message is { IsRunning: true } sign && sign.Text == text, $"the sign to say {text}", seconds);
+    public static void UntilSign(Rig rig, int roomId, string text, double seconds = DaySeconds) => rig.Until(
+        () => RoomOf(roomId).Monitor?.message is { IsRunning: true } sign && sign.Text == text,
+        $"the sign to say {text}",
+        seconds);
 
     /// <summary>Waits until a room has that many workers on the map, and that many of them at work.</summary>
     [Word("until staff")]
@@ -26,7 +29,9 @@ public static class RoomWords
 
     [Word("until dirty")]
     public static void UntilDirty(Rig rig, int roomId, bool dirty = true) => rig.Until(
-        () => RoomOf(roomId) is RoomGuest room && room.IsDirty == dirty && room.dirt!.IsActive == dirty, "the dirt to change", DaySeconds);
+        () => RoomOf(roomId) is RoomGuest room && room.IsDirty == dirty && room.dirt!.IsActive == dirty,
+        "the dirt to change",
+        DaySeconds);
 
     [Word("until lamps")]
     public static void UntilLamps(Rig rig, bool lit, double seconds = 5) => rig.Until(
@@ -46,12 +51,15 @@ public static class RoomWords
 
     [Word("expect-lock")]
     public static void ExpectLock(Rig rig, int slot, bool shown) => rig.Until(
-        () => RoomManager.Instance.FindOfType<RoomParking>()!.FindOfLocateId(slot)!.locker!.IsActive == shown, "the lock to change", 1);
+        () => RoomManager.Instance.FindOfType<RoomParking>()!.FindOfLocateId(slot)!.locker!.IsActive == shown,
+        "the lock to change",
+        1);
 
     /// <summary>An item shows exactly one model: that of a level, solid or as a faded preview.</summary>
     [Word("expect-model")]
     public static void ExpectModel(Rig rig, int roomId, int locateId, int level, bool faded = false) => rig.Until(
-        () => ItemOf(roomId, locateId).SceneObject.Children.Where(child => child.IsActive && child.Name.Contains("_lv")).ToList() is [var model]
+        () => ItemOf(roomId, locateId).SceneObject.Children
+                .Where(child => child.IsActive && child.Name.Contains("_lv")).ToList() is [var model]
             && model.Name.Contains($"_lv{level}")
             && model.FindAllInChildren<SpriteRenderer>().TrueForAll(sprite => sprite.Alpha < 1 == faded),
         $"the model of level {level}",
@@ -66,7 +74,8 @@ public static class RoomWords
         NightSystem.Instance.UpdateLightByTime();
     }
 
-    private static Room RoomOf(int roomId) => RoomManager.Instance.FindOfId(roomId) ?? throw new PlaytestFailure($"There is no room {roomId}.");
+    private static Room RoomOf(int roomId) =>
+        RoomManager.Instance.FindOfId(roomId) ?? throw new PlaytestFailure($"There is no room {roomId}.");
 
     private static RoomItem ItemOf(int roomId, int locateId) =>
         RoomOf(roomId).FindRoomItemOfLocateId(locateId) ?? throw new PlaytestFailure($"Room {roomId} has no item {locateId}.");

@@ -10,17 +10,19 @@ public sealed class SchedulerGuest : Singleton<SchedulerGuest>
 
     public GuestOutRoom DefaultOut => outRooms[0];
 
-    public static TreeAsset? GetGuestRoomBehaviour(ActionType type) => AssetManager.Instance.GetFromTypeGroup<TreeAsset>(type switch
-    {
-        ActionType.Idle => "Idle",
-        ActionType.Sleep => "GotoSleep",
-        _ => "UseGuestRoomItemAction",
-    });
+    public static TreeAsset? GetGuestRoomBehaviour(ActionType type) =>
+        AssetManager.Instance.GetFromTypeGroup<TreeAsset>(type switch
+        {
+            ActionType.Idle => "Idle",
+            ActionType.Sleep => "GotoSleep",
+            _ => "UseGuestRoomItemAction",
+        });
 
     /// <summary>Strikes out what the guest is doing now, or has done too recently to want again.</summary>
     public static void GuestRoomActionsFilter(List<ActionType>? candidates, MyActions history) =>
         candidates?.RemoveAll(type => history.FindAction(type) is { } last
-            && (last.state == ActionState.Acting || TimeSystem.totalTime < last.startTime + last.Config.timeLength + last.Config.cd));
+            && (last.state == ActionState.Acting
+                || TimeSystem.totalTime < last.startTime + last.Config.timeLength + last.Config.cd));
 
     public GuestInRoomAction FindGuestRoomAction(ActionType type)
     {

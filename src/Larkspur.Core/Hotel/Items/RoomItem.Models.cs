@@ -81,7 +81,9 @@ public partial class RoomItem
         }
     }
 
-    /// <summary>Loads the objects of a level. Calls back on a later frame, with null when there are none or they failed.</summary>
+    /// <summary>
+    /// Loads the objects of a level. Calls back on a later frame, with null when there are none or they failed.
+    /// </summary>
     public void SpawnItem(string? path, int level, Action<SceneObject?> complete)
     {
         if (string.IsNullOrEmpty(path))
@@ -96,7 +98,8 @@ public partial class RoomItem
         int loading = parts.Length;
         foreach (ItemObjectSetting part in parts)
         {
-            var load = AssetManager.Instance.InstantiateAsync(GetAssetPath(part.placer, path, level), container ?? SceneObject, null);
+            var load = AssetManager.Instance.InstantiateAsync(GetAssetPath(part.placer, path, level), container
+                ?? SceneObject, null);
             Owner.AddLoadingItem(load);
             load.OnCompleted(_ =>
             {

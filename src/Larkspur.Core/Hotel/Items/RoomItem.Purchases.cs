@@ -16,7 +16,8 @@ public partial class RoomItem
     }
 
     public bool LevelUp(Action<MsgData>? complete) => PlayerAction.Try("道具升级", () =>
-        !IsOpTooFast() && ItemData!.TryLevelUp(out var next) && PlayerAction.Send(Msg.RoomItemLevelUp, () => OnBought(next), complete));
+        !IsOpTooFast() && ItemData!.TryLevelUp(out var next)
+        && PlayerAction.Send(Msg.RoomItemLevelUp, () => OnBought(next), complete));
 
     public bool TryRent() => TryRent(out _);
 
@@ -68,7 +69,9 @@ public partial class RoomItem
     public bool BuyRented(Action<MsgData>? complete) => PlayerAction.Try("购买租赁道具", () =>
         TryBuyRentedItem(ItemData, out _) && PlayerAction.Send(Msg.RoomItemBuyRented, OnBoughtOut, complete));
 
-    /// <summary>Watches the rent. The record's own watch is older, so the level is back down by the time this one hears.</summary>
+    /// <summary>
+    /// Watches the rent. The record's own watch is older, so the level is back down by the time this one hears.
+    /// </summary>
     public void StartRentTime()
     {
         ItemData data = ItemData!;

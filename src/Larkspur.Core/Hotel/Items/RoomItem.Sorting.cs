@@ -21,7 +21,9 @@ public partial class RoomItem
         }
     }
 
-    /// <summary>What one object of an item is drawn with: another item, else a fixed sorter, else sorters by child name.</summary>
+    /// <summary>
+    /// What one object of an item is drawn with: another item, else a fixed sorter, else sorters by child name.
+    /// </summary>
     public sealed class IsoSortingInfo
     {
         public IsoSpriteSorting? otherIso;

@@ -48,7 +48,8 @@ public partial class RoomItem : EngineActorController, IComparable<RoomItem>, IC
     public bool IsStatic => ItemType == ItemType.Static;
 
     public bool UsableItemType =>
-        ItemType is ItemType.Bed or ItemType.Tv or ItemType.Toilet or ItemType.Bathtub or ItemType.DinnerTable or ItemType.WineTable;
+        ItemType is ItemType.Bed or ItemType.Tv or ItemType.Toilet or ItemType.Bathtub
+            or ItemType.DinnerTable or ItemType.WineTable;
 
     /// <summary>Users are moved onto the seat's place; at a television or a basin they stay where they walked to.</summary>
     public bool NeedPosSnap2Pose => ItemType is not (ItemType.Tv or ItemType.Basin);

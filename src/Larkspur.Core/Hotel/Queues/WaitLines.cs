@@ -19,8 +19,8 @@ public sealed class WaitLines
     /// <summary>Puts a person with their group mates, or else in the shortest line. Null when every line is full.</summary>
     public WaitLineUser? Enqueue(IWaitPeople people, bool group)
     {
-        if (group && waitLines.Select(line => line.FindMyGroupLine(people)).FirstOrDefault(point => point is not null) is { } mates)
-            return mates.Find(people) ?? mates.Enqueue(people);
+        if (group && Array.Find(waitLines, line => line.FindMyGroupLine(people) is not null) is { } withMates)
+            return withMates.Enqueue(people, group, expand: false);
 
         Array.Sort(waitLines, WaitLineSelector);
         return waitLines.Select(line => line.Enqueue(people, group, expand: false)).FirstOrDefault(entry => entry is not null);

@@ -14,7 +14,9 @@ public partial class Room
 
     public bool CanServeMore => !IsServeRoom || OrderServingCount < MaxServeRoomSpace;
 
-    /// <summary>Places an order, or gives the one that the guest or their group already has. Null when the book is full.</summary>
+    /// <summary>
+    /// Places an order, or gives the one that the guest or their group already has. Null when the book is full.
+    /// </summary>
     public Order? MakeOrder(SceneObject guest, OrderType type, bool group)
     {
         if (orders.Count >= maxOrder)

@@ -22,7 +22,17 @@ public partial class Room
 
     public Worker? FindWorkerOfIndex(int locateId) => workers.Find(worker => worker.data?.locateId == locateId);
 
-    public Worker? FindWorkerOfId(int employeeId) => workers.Find(worker => worker.data?.id == employeeId);
+    public Worker? FindWorkerOfId(int employeeId)
+    {
+        // A walk home asks on every frame while its worker is absent.
+        foreach (Worker worker in workers)
+        {
+            if (worker.data?.id == employeeId)
+                return worker;
+        }
+
+        return null;
+    }
 
     public Worker? FindWorker(SceneObject workerObject) => workers.Find(worker => worker.GameObject == workerObject);
 

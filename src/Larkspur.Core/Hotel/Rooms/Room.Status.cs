@@ -57,7 +57,8 @@ public partial class Room
 
     public void SetWorkerStatus(int employeeId, ActionType status)
     {
-        List<EmployeeData> changed = roomData.employees.FindAll(employee => employee.id == employeeId && employee.status != (int)status);
+        List<EmployeeData> changed =
+            roomData.employees.FindAll(employee => employee.id == employeeId && employee.status != (int)status);
         changed.ForEach(employee => employee.status = (int)status);
         if (changed.Count > 0)
             UpdateRoomOpenStatus();

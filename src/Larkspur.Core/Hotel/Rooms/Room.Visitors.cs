@@ -42,7 +42,8 @@ public partial class Room
     public virtual void UpdateRoomSpaceCount() =>
         ServeRoomSpaceLeft.Value = FindPresetItemsNoAlloc().Sum(item => item.Preset!.EmptySeatCount);
 
-    public virtual void UpdateMaxRoomSpace() => MaxServeRoomSpace = FindPresetItemsNoAlloc().Sum(item => item.Preset!.seats.Count);
+    public virtual void UpdateMaxRoomSpace() =>
+        MaxServeRoomSpace = FindPresetItemsNoAlloc().Sum(item => item.Preset!.seats.Count);
 
     public void OnRoomSeatChange()
     {

@@ -17,7 +17,8 @@ public sealed partial class RoomManager
         SoundManager.Instance.PlaySfxNoCollide(SoundManager.Gold);
     }
 
-    private static bool OnParkingRoomHourGain(int hours) => PayHours(RoomType.ParkingRoom, HotelData.Data.GetParkingHourGain(), hours);
+    private static bool OnParkingRoomHourGain(int hours) =>
+        PayHours(RoomType.ParkingRoom, HotelData.Data.GetParkingHourGain(), hours);
 
     private static bool OnGuestRoomHourGain(int hours)
     {
@@ -72,9 +73,11 @@ public sealed partial class RoomManager
     private void RegisterRoomEvents()
     {
         TimeSystem clock = TimeSystem.Instance;
-        clock.AddEveryEvent(TimeType.Hour, new TimeAction { title = "房间每小时结算", action = () => OnRoomHourEvent(1), target = this });
+        int getUpTime = ConfigGame.Config.getUpTime;
+        clock.AddEveryEvent(
+            TimeType.Hour, new TimeAction { title = "房间每小时结算", action = () => OnRoomHourEvent(1), target = this });
         clock.AddTimeEvent(
-            new TimeAction { timeId = ConfigGame.Config.getUpTime, title = "房间垃圾", action = OnGuestRoomProductDirt, target = this });
+            new TimeAction { timeId = getUpTime, title = "房间垃圾", action = OnGuestRoomProductDirt, target = this });
     }
 
     private void OnGuestRoomProductDirt()

@@ -32,7 +32,8 @@ public sealed partial class RoomManager : ClassGameSystem<RoomManager>
 
     public bool AnyUnlockedOfType(RoomType type) => CountUnlockedOfType(type) > 0;
 
-    public Room? FindOfType(RoomType type, int index = 0) => _rooms.Where(room => room.RoomType == type).ElementAtOrDefault(index);
+    public Room? FindOfType(RoomType type, int index = 0) =>
+        _rooms.Where(room => room.RoomType == type).ElementAtOrDefault(index);
 
     public T? FindOfType<T>()
         where T : Room => (T?)_rooms.Find(room => room.GetType() == typeof(T));

@@ -114,5 +114,6 @@ public abstract class Schedule
     }
 
     private void AddClockEvent(TimeData time, Action action) =>
-        TimeSystem.Instance.AddTimeEvent(new TimeAction { timeId = time.timeId, title = $"{title}", action = action, target = Owner });
+        TimeSystem.Instance.AddTimeEvent(
+            new TimeAction { timeId = time.timeId, title = $"{title}", action = action, target = Owner });
 }

@@ -103,5 +103,6 @@ public class Seat
 
     private Vector2 PositionOf(PosDir spot) => useLocalPos ? Table.WorldPos(spot.position) : spot.position;
 
-    private Vector2 FacingOf(PosDir spot) => Direction.ToVector2(Table.IsMirror ? Direction.Mirror(spot.direction) : spot.direction);
+    private Vector2 FacingOf(PosDir spot) =>
+        Direction.ToVector2(Table.IsMirror ? Direction.Mirror(spot.direction) : spot.direction);
 }

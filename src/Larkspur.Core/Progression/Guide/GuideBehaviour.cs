@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Guide;
 
-/// <summary>One guide's own reactions, and the methods that its trees call by name. By default a guide holds the hotel still.</summary>
+/// <summary>
+/// One guide's own reactions, and the methods that its trees call by name. By default a guide holds the hotel still.
+/// </summary>
 public class GuideBehaviour : Component
 {
     protected const string FingerPos = "FingerPos";
@@ -58,7 +60,9 @@ public class GuideBehaviour : Component
     {
     }
 
-    /// <summary>Where to point for a widget. Pointing at a hidden one would hold the player for ever, so that fails the step.</summary>
+    /// <summary>
+    /// Where to point for a widget. Pointing at a hidden one would hold the player for ever, so that fails the step.
+    /// </summary>
     protected static Vector2 CentreOf(SceneObject? widget) => widget is { IsActive: true }
         ? widget.Widget().WorldCenter
         : throw new InvalidOperationException($"There is nothing to point at: {widget?.FullPath}");

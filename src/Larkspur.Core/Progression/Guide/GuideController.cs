@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Guide;
 
-/// <summary>Walks a guide's rows: a dialogue row waits for a tap on the box, an interaction row for its tree to succeed.</summary>
+/// <summary>
+/// Walks a guide's rows: a dialogue row waits for a tap on the box, an interaction row for its tree to succeed.
+/// </summary>
 public sealed class GuideController : Component
 {
     private const float Persistent = -1;

@@ -11,7 +11,9 @@ public sealed partial class GuideSystem
     private static readonly (int QuestId, string GuideId)[] QuestGuides =
         [(OperatorQuestId, GuideIds.Operator), (9, GuideIds.Toy), (10, GuideIds.Pet)];
 
-    /// <summary>At the start of a hotel: begins the guides that are due, one after another, and lies in wait for the others.</summary>
+    /// <summary>
+    /// At the start of a hotel: begins the guides that are due, one after another, and lies in wait for the others.
+    /// </summary>
     public static void CheckStart()
     {
         if (HotelData.IsFirstHotel)
@@ -40,7 +42,8 @@ public sealed partial class GuideSystem
             UITool.UIMainOnlyAction(() => StartTutorialIfNeed(guideId), guideId);
     }
 
-    private static void OnSpringHarvest(Harvester harvester) => TryStartTutorial(GuideIds.Spring, SpringStep, GuideIds.Novice, null);
+    private static void OnSpringHarvest(Harvester harvester) =>
+        TryStartTutorial(GuideIds.Spring, SpringStep, GuideIds.Novice, null);
 
     /// <summary>The first tap on the car park starts its guide instead of opening its screen.</summary>
     private static void TakeOverTaps(Room carPark)

@@ -13,7 +13,9 @@ public sealed partial class GuideSystem : ClassGameSystem<GuideSystem>
     /// <summary>The running guide, once it has loaded.</summary>
     public static GuideController? current => _current.IfAlive();
 
-    /// <summary>Gives a guide's id when it has begun and again when it is over. It outlives the instance, which ends with each guide.</summary>
+    /// <summary>
+    /// Gives a guide's id when it has begun and again when it is over. It outlives the instance, which ends with each guide.
+    /// </summary>
     public static Subject<string> OnTutorial { get; } = new();
 
     /// <summary>A guide is running or loading.</summary>
@@ -71,7 +73,7 @@ public sealed partial class GuideSystem : ClassGameSystem<GuideSystem>
         {
             var overlayOpened = new TaskCompletionSource();
             _ = UIManager.Instance.OpenUI(new UIOpenData { name = nameof(UINovice), onEnd = () => overlayOpened.TrySetResult() });
-            guide = await Session.WithSession(AssetManager.Instance.InstantiateAsync(AssetHelper.GuideFile(file), Vector2.Zero, null));
+            guide = await AssetManager.Instance.InstantiateAsync(AssetHelper.GuideFile(file)).WithSession();
             await overlayOpened.Task;
             if (UINovice.Instance is null)
                 throw new InvalidOperationException($"The overlay for {file} did not open.");

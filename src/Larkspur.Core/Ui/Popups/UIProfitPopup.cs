@@ -25,7 +25,11 @@ public sealed class UIProfitPopup : UiComponent
 
     public void UpdateStatus(RoomType roomType, float value)
     {
-        var (amount, room) = (UITool.ToCurrencyString(value, "C"), ConfigRoom.FindOfType(roomType).name);
+        // Guest rooms have names of their own, and the figure is that of them all.
+        var amount = UITool.ToCurrencyString(value, "C");
+        var room = roomType == RoomType.GuestRoom
+            ? Locales.Table("UIString").Find("RoomTypeName/1")
+            : ConfigRoom.FindOfType(roomType).name;
         UITool.SetRoomIconImage(icon, roomType, true);
         _helper.SetState(value >= 0 ? "Gain" : "Loss");
         UITool.SetLocalizedString(message, value >= 0 ? gainString : lossString, text => string.Format(text, amount, room));

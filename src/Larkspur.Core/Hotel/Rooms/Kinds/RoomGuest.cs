@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Hotel.Rooms.Kinds;
 
-/// <summary>A bedroom. It never closes, gets dirty every morning that it is occupied, and brings its guests back at load.</summary>
+/// <summary>
+/// A bedroom. It never closes, gets dirty every morning that it is occupied, and brings its guests back at load.
+/// </summary>
 public sealed class RoomGuest : Room
 {
     private const float DirtScatter = 0.2f;

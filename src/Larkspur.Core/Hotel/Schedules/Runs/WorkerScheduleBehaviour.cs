@@ -79,7 +79,9 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
         });
     }
 
-    /// <summary>Spawns the worker and sets the tree's pose to their work slot and work animation. Gives that slot's place.</summary>
+    /// <summary>
+    /// Spawns the worker and sets the tree's pose to their work slot and work animation. Gives that slot's place.
+    /// </summary>
     protected PosDir? SpawnWorkerForSlot()
     {
         AnimatorPlay pose = behaviorTree.RequireTask<AnimatorPlay>();

@@ -20,7 +20,8 @@ public sealed partial class GuideNovice
 
     public Vector2 GetGuestRoomLevelUpButtonPos => CentreOf(Screen(BedroomScreen).FindLevelUpButton());
 
-    public Vector2 GetUIRoomCloseButtonPos(string screenName) => CentreOf(Screen(screenName).SceneObject.Find("Panel/Close Button"));
+    public Vector2 GetUIRoomCloseButtonPos(string screenName) =>
+        CentreOf(Screen(screenName).SceneObject.Find("Panel/Close Button"));
 
     public Vector2 GetDiningTablePos() => ItemOf(RoomType.DiningRoom, ItemType.DiningTable);
 
@@ -38,7 +39,8 @@ public sealed partial class GuideNovice
     private static UIRoom Screen(string name) => (UIRoom)UIManager.Instance.FindCtrl(name)!;
 
     private static Vector2 CellOf(string screen, ItemType type, bool preferUnlocked) =>
-        CentreOf(Screen(screen).FindGridItemOfType(type, preferUnlocked) ?? Screen(screen).FindGridItemOfType(type, !preferUnlocked));
+        CentreOf(Screen(screen).FindGridItemOfType(type, preferUnlocked)
+            ?? Screen(screen).FindGridItemOfType(type, !preferUnlocked));
 
     private static Vector2 ItemOf(RoomType room, ItemType type) =>
         RoomManager.Instance.FindOfType(room)!.FindRoomItemOfType(type)!.GetCenterPosition();

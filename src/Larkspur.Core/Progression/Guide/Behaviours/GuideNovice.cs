@@ -69,7 +69,8 @@ public sealed partial class GuideNovice : GuideBehaviour
 
         GuestController guest = Guest;
         tree.Started -= OnWaitForEat;
-        tree.RequireTask<Invoke>("OnItemPoseEnd").action += () => guest.SceneObject.Get<AgentAnimator>()?.Play(AgentAnimType.Idle);
+        tree.RequireTask<Invoke>("OnItemPoseEnd").action +=
+            () => guest.SceneObject.Get<AgentAnimator>()?.Play(AgentAnimType.Idle);
         tree.RequireTask<UseRoomItem>().onFindItem += _ => ShortenMeal(guest);
         tree.RequireTask<Invoke>("OnSuccess").action = WhileRunning(() => Hold("Eat"), guest.VoidNextOutRoomAction);
         tree.RequireTask<Invoke>("OnFail").action = () =>

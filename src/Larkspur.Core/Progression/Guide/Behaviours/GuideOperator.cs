@@ -16,7 +16,8 @@ public sealed class GuideOperator : GuideBehaviour
         UIOperator screen = UIOperator.Instance!;
         ConfigOperator.Data manager = screen.FindOperatorOfType(OperatorUnlockType.Tutorial)!;
         screen.FocusOnOperator(manager);
-        UIOperatorSlot slot = screen.FindOperatorSlot(manager) ?? throw new InvalidOperationException("FindTutorialOperatorUISlotNotFound");
+        UIOperatorSlot slot = screen.FindOperatorSlot(manager)
+            ?? throw new InvalidOperationException("FindTutorialOperatorUISlotNotFound");
         BehaviorTree.SetVariable(FingerPos, CentreOf(slot));
     }
 

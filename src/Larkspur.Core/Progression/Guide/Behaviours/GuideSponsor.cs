@@ -3,7 +3,9 @@ namespace Larkspur.Core.Progression.Guide.Behaviours;
 /// <summary>Introduces the sponsor, whose first gift needs no video.</summary>
 public sealed class GuideSponsor : GuideBehaviour
 {
-    /// <summary>The guide may have waited behind the sponsor's own screen, and the player may have sent him off meanwhile.</summary>
+    /// <summary>
+    /// The guide may have waited behind the sponsor's own screen, and the player may have sent him off meanwhile.
+    /// </summary>
     public bool IsSponsorWaiting => SponsorManager.Instance.ManStatus == SponsorManager.SponsorManStatus.Dance;
 
     public Vector2 FindGiftButtonPos() => CentreOf(UISponsor.Instance?.video.SceneObject.FindInParents<Button>());

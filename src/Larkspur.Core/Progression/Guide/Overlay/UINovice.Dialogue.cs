@@ -117,7 +117,8 @@ public sealed partial class UINovice
     {
         Tween.Kill(_dialogBox);
         _dialogBoxTween = true;
-        return _dialogBox.TweenAnchoredY(y, seconds).WithTarget(_dialogBox).WithEase(ease).OnComplete(() => _dialogBoxTween = false);
+        return _dialogBox.TweenAnchoredY(y, seconds).WithTarget(_dialogBox).WithEase(ease)
+            .OnComplete(() => _dialogBoxTween = false);
     }
 
     private void DestroySpeakers()

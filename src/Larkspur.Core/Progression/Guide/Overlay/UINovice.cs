@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Guide.Overlay;
 
-/// <summary>The screen that lies over everything during a guide. It swallows clicks, except through the hole under its finger.</summary>
+/// <summary>
+/// The screen that lies over everything during a guide. It swallows clicks, except through the hole under its finger.
+/// </summary>
 public sealed partial class UINovice : UIController<UINovice>
 {
     /// <summary>Design pixels across the finger's hole.</summary>
@@ -97,7 +99,8 @@ public sealed partial class UINovice : UIController<UINovice>
         _fingerHole = null;
     }
 
-    public void ShowHighlightArea(Vector2 center, Vector2 size) => ShowGuideMaskScreenPosition(center, GuideMaskShape.Square, size);
+    public void ShowHighlightArea(Vector2 center, Vector2 size) =>
+        ShowGuideMaskScreenPosition(center, GuideMaskShape.Square, size);
 
     public void HideHighlightArea()
     {
@@ -155,7 +158,8 @@ public sealed partial class UINovice : UIController<UINovice>
         DestroySpeakers();
     }
 
-    private static void PutAt(Widget widget, Vector2 screenPosition) => widget.AnchoredPosition = widget.ToAnchored(screenPosition);
+    private static void PutAt(Widget widget, Vector2 screenPosition) =>
+        widget.AnchoredPosition = widget.ToAnchored(screenPosition);
 
     private static bool Execute(SceneObject target, GuideClickType type, PointerEvent tap)
     {

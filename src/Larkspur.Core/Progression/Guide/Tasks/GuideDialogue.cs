@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Guide.Tasks;
 
-/// <summary>Shows a chain of dialogue rows from within a tree. The chain must end at an interaction row of this same tree.</summary>
+/// <summary>
+/// Shows a chain of dialogue rows from within a tree. The chain must end at an interaction row of this same tree.
+/// </summary>
 public sealed class GuideDialogue : ActionTask
 {
     public int dialogueId;
