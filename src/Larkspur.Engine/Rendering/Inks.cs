@@ -11,16 +11,22 @@ public static class Inks
     /// <summary>Multiplies by a colour. Plain white needs no paint at all.</summary>
     public static SKPaint? Tint(Color color, bool additive = false) => color == Color.White && !additive
         ? null
-        : Prepare(color, color.WithAlpha(1) == Color.White ? null : Filter(color, SKBlendMode.Modulate), additive);
+        : Prepare(
+            color,
+            color.WithAlpha(1) == Color.White ? null : Filter(color, SKBlendMode.Modulate),
+            additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+
+    /// <summary>Adds less the brighter it already is, so that overlapping lights keep their colour.</summary>
+    public static SKPaint Light(Color color) => Prepare(color, Filter(color, SKBlendMode.Modulate), SKBlendMode.Screen);
 
     /// <summary>Draws the image's outline filled with one colour.</summary>
-    public static SKPaint Silhouette(Color color) => Prepare(color, Filter(color, SKBlendMode.SrcIn), additive: false);
+    public static SKPaint Silhouette(Color color) => Prepare(color, Filter(color, SKBlendMode.SrcIn), SKBlendMode.SrcOver);
 
-    private static SKPaint Prepare(Color color, SKColorFilter? filter, bool additive)
+    private static SKPaint Prepare(Color color, SKColorFilter? filter, SKBlendMode blend)
     {
         Shared.Color = Color.White.WithAlpha(color.A).ToSkia();
         Shared.ColorFilter = filter;
-        Shared.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Shared.BlendMode = blend;
         return Shared;
     }
 

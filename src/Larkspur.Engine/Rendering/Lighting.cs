@@ -6,13 +6,13 @@ namespace Larkspur.Engine.Rendering;
 public static class Lighting
 {
     /// <summary>The tint at no light at all. Night is blue, never black: the hotel must stay easy to read.</summary>
-    private static readonly Color Darkest = new(0.13f, 0.19f, 0.52f);
+    private static readonly Color Darkest = new(0.06f, 0.15f, 0.52f);
 
     private static readonly SKPaint Multiply = new() { BlendMode = SKBlendMode.Modulate };
 
     private static readonly Sprite Pool = new("light", new Rect(-1, -1, 2, 2), static canvas =>
     {
-        SKColor[] falloff = [SKColors.White, new(0xb0ffffff), new(0x38ffffff), new(0x00ffffff)];
+        SKColor[] falloff = [SKColors.White, new(0xe0ffffff), new(0x58ffffff), new(0x00ffffff)];
         using var shader = SKShader.CreateRadialGradient(default, 1, falloff, [0, 0.35f, 0.7f, 1], SKShaderTileMode.Clamp);
         using var ink = new SKPaint { Shader = shader };
         canvas.DrawCircle(0, 0, 1, ink);
@@ -36,7 +36,7 @@ public static class Lighting
         foreach (var light in Lights.Sweep())
         {
             if (light.Bounds is var bounds && seen.Overlaps(bounds))
-                Pool.Draw(canvas, bounds.ToSkia(), Inks.Tint(light.color.WithAlpha(light.intensity), additive: true));
+                Pool.Draw(canvas, bounds.ToSkia(), Inks.Light(light.color.WithAlpha(light.intensity)));
         }
 
         canvas.Restore();
@@ -46,7 +46,7 @@ public static class Lighting
 /// <summary>A soft pool of light that lifts the night around its object.</summary>
 public sealed class GlowLight : Component
 {
-    public Color color = new(1, 0.74f, 0.3f);
+    public Color color = new(1, 0.68f, 0.06f);
 
     /// <summary>World units across and up. A pool on the floor is flatter than it is wide.</summary>
     public Vector2 radius = new(1.5f, 1.1f);

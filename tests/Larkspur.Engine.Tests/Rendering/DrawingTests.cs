@@ -42,7 +42,7 @@ public sealed class DrawingTests : EngineTest
         Lighting.Intensity = 0.3f;
 
         Assert.True(Seen(0, 0) is { Red: < 120, Blue: > 150 });
-        Assert.True(Seen(0, -2).Red > 230);
+        Assert.True(Seen(0, -2).Red > 215);
         Assert.Equal(SKColors.White, Seen(1, 3));
     }
 
