@@ -28,6 +28,8 @@ public abstract class EngineTest : IDisposable
 
     protected static void Step(int frames = 1)
     {
+        // The test runner puts its own context in place for a test's body, and would wait for ever on what is posted to it.
+        MainThread.Attach();
         for (var i = 0; i < frames; i++)
             Runtime.Step();
     }

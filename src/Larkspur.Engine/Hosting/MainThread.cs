@@ -7,6 +7,10 @@ namespace Larkspur.Engine.Hosting;
 public static class MainThread
 {
     private static ConcurrentQueue<Action> _posted = new();
+    private static Context? _context;
+
+    /// <summary>Makes tasks awaited on the calling thread come back through this queue. Starting the engine does so too.</summary>
+    public static void Attach() => SynchronizationContext.SetSynchronizationContext(_context);
 
     /// <summary>Any thread may call it.</summary>
     public static void Post(Action action) => _posted.Enqueue(action);
@@ -38,7 +42,8 @@ public static class MainThread
     internal static void Reset()
     {
         _posted = new ConcurrentQueue<Action>();
-        SynchronizationContext.SetSynchronizationContext(new Context(_posted));
+        _context = new Context(_posted);
+        Attach();
     }
 
     private sealed class Context(ConcurrentQueue<Action> posted) : SynchronizationContext

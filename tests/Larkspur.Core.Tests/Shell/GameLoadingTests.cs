@@ -2,7 +2,9 @@ namespace Larkspur.Core.Tests.Shell;
 
 public sealed class GameLoadingTests : EngineTest
 {
-    private readonly GameLoading _screen = Content.Load<Template>(GameLoading.File).Instantiate().Require<GameLoading>();
+    private readonly GameLoading _screen;
+
+    public GameLoadingTests() => _screen = Content.Load<Template>(GameLoading.File).Instantiate().Require<GameLoading>();
 
     [Fact]
     public void The_bar_follows_the_weights_and_creeps_while_a_task_runs()

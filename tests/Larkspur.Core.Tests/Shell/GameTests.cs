@@ -80,7 +80,7 @@ public sealed class GameTests : RealGameTest
     }
 
     // The second request is a double click's, and must be ignored.
-    private static void Switch(int hotelId, bool save)
+    private void Switch(int hotelId, bool save)
     {
         Game.Instance.StartHotelRightNow(hotelId, save);
         Game.Instance.StartHotelRightNow(2001, true);

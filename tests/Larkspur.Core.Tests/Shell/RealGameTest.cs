@@ -9,16 +9,16 @@ public abstract class RealGameTest : EngineTest
 
     protected static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };
 
-    protected static void StepUntil(Func<bool> condition, float seconds = 10)
+    protected void StepUntil(Func<bool> condition, float seconds = 10)
     {
         for (var frames = seconds * 60; !condition(); frames--)
         {
-            Assert.True(frames > 0, $"Nothing came of waiting {seconds} s.");
+            Assert.True(frames > 0, $"Nothing came of waiting {seconds} s. {string.Join('\n', Errors)}");
             Step();
         }
     }
 
-    protected static void AwaitHotel(float seconds = 10)
+    protected void AwaitHotel(float seconds = 10)
     {
         StepUntil(() => Game.instance is { LoadStatus.HasLoadedHotel: true, Status: GameStatus.Loading } && PlayerData.Data is not null, seconds);
         foreach (var guide in GuideIds.All)
@@ -26,7 +26,7 @@ public abstract class RealGameTest : EngineTest
         StepUntil(() => Game.IsRunning && !GameLoading.HasInstance);
     }
 
-    protected static void StartGame()
+    protected void StartGame()
     {
         Startup.Run();
         AwaitHotel();

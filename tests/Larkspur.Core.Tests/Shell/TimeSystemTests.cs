@@ -4,6 +4,9 @@ public sealed class TimeSystemTests : EngineTest
 {
     private readonly List<string> _fired = [];
 
+    // The clock writes every second into the hotel's time record.
+    public TimeSystemTests() => SavePath.SetHotelId("1001");
+
     private static TimeSystem Clock => TimeSystem.Instance;
 
     [Fact]

@@ -2,10 +2,11 @@ namespace Larkspur.Core.Tests.Ui;
 
 public sealed class UIManagerTests : EngineTest
 {
-    private readonly UIManager _screens = UIManager.CreateIfNull();
+    private readonly UIManager _screens;
 
     public UIManagerTests()
     {
+        _screens = UIManager.CreateIfNull();
         Register("Main", order: -10, animated: false);
         Register("A");
         Register("B");

@@ -40,6 +40,7 @@ public sealed class MainScreenPage : ScreenPage
     {
         SaveSystem.Instance.SaveGame();
         Rig.Host.Skip(TimeSpan.FromMinutes(95));
+        HotelData.Data.offlineData = new HotelData.OfflineData();
         HotelData.Data.CalcOfflineData();
         Screen("UIOffline", () => UIOffline.OpenUI());
     }

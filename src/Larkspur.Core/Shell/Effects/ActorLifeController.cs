@@ -14,7 +14,8 @@ public sealed class ActorLifeController : CountdownController
         if (Actor is not EngineActorMaster master)
             return;
 
-        if (inactiveWhenDead)
+        // An effect from a named pool is unknown to the actor engine's own pools. Hidden, it is free again.
+        if (inactiveWhenDead || master is { Pool: true, PrefabId: 0 })
         {
             ActorEngine.Instance.UnRegActorIfNot(master);
             master.SceneObject.SetActive(false);
