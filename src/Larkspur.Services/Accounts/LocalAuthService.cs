@@ -5,7 +5,7 @@ namespace Larkspur.Services.Accounts;
 /// <summary>The backend's accounts, kept in the same SQLite file as the cloud saves. A credential's token is the identity itself.</summary>
 public sealed class LocalAuthService(string file, string device, PlatformSettings ids) : StandIn, IAuthService, IDisposable
 {
-    private const string UserPreference = "CloudUserId";
+    public const string UserPreference = "CloudUserId";
 
     private SqliteConnection? _connection;
 

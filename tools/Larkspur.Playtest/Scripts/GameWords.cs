@@ -62,6 +62,43 @@ public static class GameWords
             throw new PlaytestFailure($"{name} does not hold \"{text}\".");
     }
 
+    /// <summary>Fails unless the last address that the game handed to the operating system holds the text.</summary>
+    [Word("expect-opened")]
+    public static void ExpectOpened(Rig rig, string text) =>
+        rig.Until(() => rig.Host.OpenedUrls is [.., var last] && last.AbsoluteUri.Contains(text), $"an address with \"{text}\"", 3);
+
+    /// <summary>Watches a whole load, which must show that many different captions.</summary>
+    [Word("expect-loading-steps")]
+    public static void ExpectLoadingSteps(Rig rig, int steps)
+    {
+        HashSet<string> captions = [];
+        rig.Until(() =>
+        {
+            if (GameLoading.instance is { message.Text: not "" and var caption })
+                captions.Add(caption);
+            return Game.IsRunning;
+        }, "the hotel to run");
+        if (captions.Count != steps)
+            throw new PlaytestFailure($"The loading showed {captions.Count} steps: {string.Join(' ', captions)}");
+    }
+
+    /// <summary>The room's middle lies in the middle third of the view.</summary>
+    [Word("expect-centred-on")]
+    public static void ExpectCentredOn(Rig rig, int roomId)
+    {
+        var place = Camera.Main!.WorldToScreen(RoomManager.Instance.FindOfId(roomId)!.CenterPos) / View.Size;
+        if (place is not { X: > 0.33f and < 0.67f, Y: > 0.33f and < 0.67f })
+            throw new PlaytestFailure($"Room {roomId} lies at {place} of the view.");
+    }
+
+    /// <summary>Makes this a device that has never run the game, but reaches the same cloud.</summary>
+    [Word("new-device", BeforeStart = true)]
+    public static void NewDevice(Rig rig)
+    {
+        Directory.Delete(Path.Combine(rig.Host.DataDirectory, SavePath.SaveFolder), recursive: true);
+        Preferences.SetString(Services.Accounts.LocalAuthService.UserPreference, "second-device");
+    }
+
     private static bool IsOpen(string name) =>
         UIManager.instance is { } screens && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.Opened };
 
