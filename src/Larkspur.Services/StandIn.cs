@@ -23,8 +23,10 @@ public abstract class StandIn
             {
                 if (fault == StandInFault.Cancel)
                     answer.SetCanceled();
+                else if (fault == StandInFault.Fail)
+                    answer.SetException(new IOException($"{GetType().Name} cannot be reached."));
                 else
-                    answer.SetResult(fault == StandInFault.Fail ? throw new IOException($"{GetType().Name} cannot be reached.") : work());
+                    answer.SetResult(work());
             }
             catch (Exception error)
             {

@@ -109,7 +109,11 @@ public sealed partial class HotelManager
         }
 
         guest.AssembleModels(dressed, undressed);
+        SessionId session = Session.BeginSession();
         await guest.OnPostCreate();
+        if (!Session.EndSession(session, root))
+            throw new OperationCanceledException();
+
         guest.Active = true;
         return guest;
     }

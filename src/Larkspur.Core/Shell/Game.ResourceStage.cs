@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Larkspur.Core.Shell;
 
 // The first loading stage, run once: the language and the asset system.
@@ -15,7 +13,7 @@ public sealed partial class Game
     };
 
     /// <summary>Both Chinese scripts count as one language.</summary>
-    public static SystemLanguage ParseLanguage(string cultureName) => cultureName.Split('-', '_')[0].ToLower(CultureInfo.InvariantCulture) switch
+    public static SystemLanguage ParseLanguage(string cultureName) => cultureName.Split('-', '_')[0] switch
     {
         "zh" => SystemLanguage.Chinese,
         "ja" => SystemLanguage.Japanese,

@@ -9,8 +9,11 @@ public sealed class LocalAppleSignIn(string identity) : StandIn, IAppleSignIn
 
     public bool IsSupported { get; init; }
 
-    public void LogIn(string hashedNonce, Action<AppleIdCredential?> onResult) => Later(fault => _answers.Enqueue(() => onResult(
-        fault == StandInFault.None ? new AppleIdCredential(Encoding.UTF8.GetBytes(identity), Encoding.UTF8.GetBytes(hashedNonce)) : null)));
+    public void LogIn(string hashedNonce, Action<AppleIdCredential?> onResult) => Later(fault =>
+    {
+        var credential = new AppleIdCredential(Encoding.UTF8.GetBytes(identity), Encoding.UTF8.GetBytes(hashedNonce));
+        _answers.Enqueue(() => onResult(fault == StandInFault.None ? credential : null));
+    });
 
     public void Update()
     {

@@ -83,7 +83,7 @@ public sealed class CloudGameTests : RealGameTest
 
         Press(panel, AuthType.SocialNetwork);
         Assert.Equal(fault == StandInFault.Hang, UILoading.IsUIOpen);
-        StepUntil(() => UIMain.Instance!.toast.message.Text == panel.signInFailed.Get(), 65);
+        StepUntil(() => UIMain.Instance!.toast.message.Text == panel.signInFailed.Get(), 62);
 
         Assert.Equal(localId, PlayerData.Data.id);
         Assert.False(UIMessage.IsUIOpen);

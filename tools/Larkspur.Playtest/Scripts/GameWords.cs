@@ -11,7 +11,7 @@ public static class GameWords
     /// <summary>Waits until the hotel runs and that screen, by name or by class, has finished opening.</summary>
     [Word("until screen")]
     public static void UntilScreen(Rig rig, string name, double seconds = 120) =>
-        rig.Until(() => Game.IsRunning && !GameLoading.HasInstance && IsOpen(name) || IsOpenOverLoading(name), $"the screen {name}", seconds);
+        rig.Until(() => IsOpen(name) && !IsLoading, $"the screen {name}", seconds);
 
     /// <summary>Waits until the game clock next passes that time of day.</summary>
     [Word("until clock")]
@@ -102,7 +102,8 @@ public static class GameWords
     private static bool IsOpen(string name) =>
         UIManager.instance is { } screens && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.Opened };
 
-    private static bool IsOpenOverLoading(string name) => GameLoading.instance is { Status: LoadingStatus.Pause } && IsOpen(name);
+    // A notice that holds the loading counts as shown.
+    private static bool IsLoading => GameLoading.instance is { } screen ? screen.Status != LoadingStatus.Pause : !Game.IsRunning;
 
     private static void Grant(Rig rig, PlayerItemType type, float amount)
     {

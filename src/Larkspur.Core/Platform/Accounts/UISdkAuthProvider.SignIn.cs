@@ -5,17 +5,23 @@ public sealed partial class UISdkAuthProvider
 {
     public void OnClickLogin(AuthButton button)
     {
-        UILoading.Show(this);
-        try
+        Action login = button.type switch
         {
-            StartSignIn(button.type);
-        }
-        catch (Exception error)
-        {
-            Utility.Error(error, nameof(OnClickLogin));
-            HandleSignInResult(false);
-        }
+            AuthType.GamesService => GamesServiceLogin,
+            AuthType.SocialNetwork => SocialLogin,
+            AuthType.IosGames => IosGamesLogin,
+            _ => AppleSignIn,
+        };
+        login();
     }
+
+    public void GamesServiceLogin() => SignIn(() => Cloud.StartGamesServiceSignIn(HandleSignInResult, null, true));
+
+    public void SocialLogin() => SignIn(() => Cloud.StartSocialSignIn(HandleSignInResult, true));
+
+    public void IosGamesLogin() => SignIn(() => Cloud.StartSignInIosGames(HandleSignInResult));
+
+    public void AppleSignIn() => SignIn(() => Cloud.PerformLoginWithAppleIdAndBackend(user => HandleSignInResult(user is not null)));
 
     public void OnClickLogout(AuthButton button) => OnLogOut(button.ProviderId);
 
@@ -68,22 +74,18 @@ public sealed partial class UISdkAuthProvider
         return true;
     }
 
-    private void StartSignIn(AuthType type)
+    // With the backend down there is no user, and starting throws.
+    private void SignIn(Action start)
     {
-        switch (type)
+        UILoading.Show(this);
+        try
         {
-            case AuthType.GamesService:
-                Cloud.StartGamesServiceSignIn(HandleSignInResult, null, true);
-                break;
-            case AuthType.SocialNetwork:
-                Cloud.StartSocialSignIn(HandleSignInResult, true);
-                break;
-            case AuthType.IosGames:
-                Cloud.StartSignInIosGames(HandleSignInResult);
-                break;
-            default:
-                Cloud.PerformLoginWithAppleIdAndBackend(user => HandleSignInResult(user is not null));
-                break;
+            start();
+        }
+        catch (Exception error)
+        {
+            Utility.Error(error, nameof(SignIn));
+            HandleSignInResult(false);
         }
     }
 

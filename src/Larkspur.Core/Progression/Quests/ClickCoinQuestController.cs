@@ -52,6 +52,10 @@ public sealed class ClickCoinQuestController : IDisposable
             _springQuestGuest.LoopSpring();
             _springQuestGuest.Hud.Harvester.loopTimes = -1;
         }
+        catch (OperationCanceledException)
+        {
+            // The player left the hotel while the bather was on the way.
+        }
         catch (Exception exception)
         {
             Utility.Error(exception, this);

@@ -58,6 +58,11 @@ public sealed class LoadingTask(string taskName, float taskStep)
         return true;
     }
 
+    /// <summary>Nothing: the works are polled, not ticked.</summary>
+    public void OnUpdate(float deltaTime)
+    {
+    }
+
     public float GetRealProgValue() => _works.Count == 0 ? 1 : _works.Average(work => work.GetProgress());
 
     /// <summary>Most steps are one long frame, so the caption is fetched now: a frame later its step would be over.</summary>

@@ -10,13 +10,8 @@ public sealed class RedDotSystem : ClassGameSystem<RedDotSystem>
     public Sprite? redDotIcon { get; private set; }
 
     /// <summary>A corner of the widget, measured from its centre.</summary>
-    public static Vector2 GetPos(Widget widget, RedDotLeave.Edge edge, Vector2 offset) => offset + widget.SizeDelta / 2 * edge switch
-    {
-        RedDotLeave.Edge.Left => new Vector2(-1, -1),
-        RedDotLeave.Edge.Right => new Vector2(1, 1),
-        RedDotLeave.Edge.Top => new Vector2(-1, 1),
-        _ => new Vector2(1, -1),
-    };
+    public static Vector2 GetPos(Widget widget, RedDotLeave.Edge edge, Vector2 offset) =>
+        offset + widget.SizeDelta / 2 * CornerOf(edge);
 
     public RedDotTree? GetOrCreateTree(string treeName, bool create)
     {
@@ -95,4 +90,12 @@ public sealed class RedDotSystem : ClassGameSystem<RedDotSystem>
             tree.Destroy();
         _redDotTrees.Clear();
     }
+
+    private static Vector2 CornerOf(RedDotLeave.Edge edge) => edge switch
+    {
+        RedDotLeave.Edge.Left => new Vector2(-1, -1),
+        RedDotLeave.Edge.Right => new Vector2(1, 1),
+        RedDotLeave.Edge.Top => new Vector2(-1, 1),
+        _ => new Vector2(1, -1),
+    };
 }

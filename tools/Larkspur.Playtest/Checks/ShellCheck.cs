@@ -1,0 +1,91 @@
+namespace Larkspur.Playtest.Checks;
+
+/// <summary>What the start-up, the main screen and the platform ask for by name is there, and every screen can be stacked.</summary>
+public sealed class ShellCheck : IContentCheck
+{
+    private const string ScreenPrefix = "Prefab/UI/Controller/";
+
+    private static readonly string[] PreloadLabels = ["Preload", "Fx", "UI"];
+
+    private static readonly string[] Effects =
+        ["click", "great", "jinbibaozha01", "ui_bloom01", "bloom01", "act_smoke", "water_smoke", "coin_blast_01"];
+
+    private static readonly Dictionary<string, string[]> Texts = new()
+    {
+        ["BuiltInTable"] =
+        [
+            "Initialize", "CheckUpgrade", "UpdateCatalog", "GetDownloadSize", "DownloadResources", "CompleteResources",
+            "InitializeSDK", "LoadingSDK", "ConnectServer", "InitializeMap", "LoadSharedResources", "LoadMapResources",
+            "LoadDatabase", "LoadMapData", "LoadMapScene", "BuildMap", "MapStart", "PrivacyUrl",
+        ],
+        ["Exception"] = ["NoMoreGold", "NoMoreGems", "NoMorePower", "ConfigError", "DataError"],
+        ["UIString"] =
+        [
+            "Day", "Hour", "Minute", "Second", "Coin", "Gems", "Dollar", "No.", "AdNotReadyYet", "NewVersion", "Video/Double",
+            "Rent/PowerReturn", "Rent/ItemReturn", .. Enumerable.Range(2, 10).Select(type => $"RoomTypeName/{type}"),
+        ],
+        ["UIRoom"] = ["SingleRoom", "DoubleRoom", "VipRoom"],
+        ["UIQuest"] = ["Reward"],
+        ["UIOffline"] = ["YourOfflineTime"],
+        ["UISdk"] = ["Auth/Linked"],
+    };
+
+    public void Run(Findings findings)
+    {
+        foreach (var (table, keys) in Texts)
+            Array.ForEach(keys, key => findings.RequireText(table, key, "The shell"));
+        foreach (var sprite in Enum.GetNames<AuthType>().Append("RedDot"))
+            findings.RequireAddress(AssetHelper.UIAtlas(sprite), "The shell");
+
+        findings.Try("The preloaded templates", () => CheckPreloads(findings));
+        findings.Try("The screens", () => CheckScreens(findings));
+        findings.Try("remote-config.json", () => CheckRemoteDefaults(findings));
+    }
+
+    private static void CheckPreloads(Findings findings)
+    {
+        var byName = PreloadLabels.SelectMany(Content.Locate<Template>)
+            .Select(location => Content.Load<Template>(location.Address))
+            .ToLookup(template => template.Name);
+        foreach (var twins in byName.Where(templates => templates.Count() > 1))
+            findings.Add($"\"{twins.Key}\" is preloaded twice, which stops the filing of the rest");
+        foreach (var name in (string[])["explode_01", "AgentHUD"])
+            findings.Require(byName.Contains(name), $"\"{name}\" is not preloaded");
+        foreach (var name in Effects)
+        {
+            findings.Require(byName[name].FirstOrDefault()?.Prototype.Get<FxActor>() is { lifeTime.lifeTime: > 0 },
+                $"The effect \"{name}\" must be preloaded, with an FxActor that has a lifetime");
+        }
+    }
+
+    private static void CheckScreens(Findings findings)
+    {
+        var (main, message) = (OrderOf(ScreenPrefix + nameof(UIMain)), OrderOf(ScreenPrefix + nameof(UIMessage)));
+        findings.Require(OrderOf(GameLoading.File) < message, "The message box must lie over the loading screen");
+        foreach (var address in Content.Locations.Select(location => location.Address).Where(a => a.StartsWith(ScreenPrefix)))
+        {
+            // The event hotel's main screen is opened under the ordinary one's name.
+            var name = address[ScreenPrefix.Length..].Replace("_Activity", "");
+            var root = Content.Load<Template>(address).Prototype;
+            var screen = root.FindInChildren<UIController>(includeInactive: true);
+            findings.Require(screen?.uiName == name, $"{address}: it needs a controller whose uiName is {name}, or it cannot close");
+            findings.Require(screen is not { anim: { enable: true, panel: null } } || screen.SceneObject.Find("Panel") is not null,
+                $"{address}: it is animated, but has no Panel");
+            findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading)
+                || (OrderOf(address) >= main && OrderOf(address) < message),
+                $"{address}: its canvas must lie between the main screen and the message box");
+        }
+    }
+
+    private static void CheckRemoteDefaults(Findings findings)
+    {
+        var values = new Services.Cloud.FileRemoteConfig("").Values.ToDictionary(value => value.Key, value => value.Text);
+        findings.Require(values.ContainsKey(CloudSdk.RemoteConfigKeyLuckyDraw), "remote-config.json leaves the lucky draw off");
+        findings.Require(values.GetValueOrDefault(CloudSdk.RemoteConfigKeyVersion) == App.Version,
+            $"remote-config.json must give the version {App.Version}");
+    }
+
+    private static int OrderOf(string address) =>
+        Content.Load<Template>(address).Prototype.FindInChildren<Canvas>(includeInactive: true)?.Order
+        ?? throw new ContentException(address, 0, "a screen needs a canvas");
+}
