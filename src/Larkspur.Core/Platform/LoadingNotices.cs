@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Platform;
 
-/// <summary>Messages shown over the loading screen. They take turns in the one message box, and the loading waits for the last.</summary>
+/// <summary>
+/// Messages shown over the loading screen. They take turns in the one message box, and the loading waits for the last.
+/// </summary>
 public static class LoadingNotices
 {
     private static readonly Queue<Action<UIMessage>> Waiting = new();

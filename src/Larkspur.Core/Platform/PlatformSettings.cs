@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Platform;
 
-/// <summary>The "platform" section of the settings: how the outside services know this game. Keys and tokens are never logged.</summary>
+/// <summary>
+/// The "platform" section of the settings: how the outside services know this game. Keys and tokens are never logged.
+/// </summary>
 public sealed class PlatformSettings
 {
     /// <summary>The backend's own entry among a user's providers.</summary>

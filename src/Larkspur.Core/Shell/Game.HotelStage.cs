@@ -44,7 +44,9 @@ public sealed partial class Game
         loading.AddTask<FakeTimeWork>("MapStart", 0.1f, LoadingMapStarting);
     }
 
-    /// <summary>Starts loading the tables that are not there yet: those needed to choose a hotel, or else the hotel's own.</summary>
+    /// <summary>
+    /// Starts loading the tables that are not there yet: those needed to choose a hotel, or else the hotel's own.
+    /// </summary>
     public void LoadingConfigs(List<AssetHandle> handles, bool preload)
     {
         var assets = AssetManager.Instance;

@@ -23,7 +23,9 @@ public sealed partial class Game
 
     /// <summary>A language that the game does not have leaves the selection as it is.</summary>
     public static void SelectSystemLanguageLocale() =>
-        Locales.Select(GetLocaleCode(GameConst.Language != SystemLanguage.None ? GameConst.Language : ParseLanguage(App.Language)));
+        Locales.Select(GetLocaleCode(GameConst.Language != SystemLanguage.None
+            ? GameConst.Language
+            : ParseLanguage(App.Language)));
 
     public void InitializeResources(GameLoading loading)
     {
@@ -36,7 +38,8 @@ public sealed partial class Game
             work.InitHandles(Locales.InitializeAsync(), ContentUpdates.InitializeAsync());
             work.complete = SelectSystemLanguageLocale;
         });
-        loading.AddTask<AsyncHandleWork>("CheckUpgrade", 0.1f, work => work.InitHandles(check = ContentUpdates.CheckCatalogsAsync()));
+        loading.AddTask<AsyncHandleWork>("CheckUpgrade", 0.1f, work =>
+            work.InitHandles(check = ContentUpdates.CheckCatalogsAsync()));
         loading.AddTask<AsyncHandleWork>("UpdateCatalog", 0.1f, work =>
         {
             if (check.Result is { Count: > 0 } catalogs)

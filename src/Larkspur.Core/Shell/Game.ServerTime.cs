@@ -78,8 +78,8 @@ public sealed partial class Game
         {
             using var response = await http.GetAsync(request.url, HttpCompletionOption.ResponseHeadersRead, stop);
             response.EnsureSuccessStatusCode().Headers.NonValidated.TryGetValues("date", out var header);
-            request.result = DateTime.ParseExact(header.ToString(), "ddd, dd MMM yyyy HH:mm:ss 'GMT'", CultureInfo.InvariantCulture,
-                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+            request.result = DateTime.ParseExact(header.ToString(), "ddd, dd MMM yyyy HH:mm:ss 'GMT'",
+                CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or ObjectDisposedException)
         {

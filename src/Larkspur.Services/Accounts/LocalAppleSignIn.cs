@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Larkspur.Services.Accounts;
 
-/// <summary>An Apple sign-in that vouches for one identity. Like the real one, it answers only while it is being updated.</summary>
+/// <summary>
+/// An Apple sign-in that vouches for one identity. Like the real one, it answers only while it is being updated.
+/// </summary>
 public sealed class LocalAppleSignIn(string identity) : StandIn, IAppleSignIn
 {
     private readonly Queue<Action> _answers = new();

@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Larkspur.Services.Accounts;
 
-/// <summary>The backend's accounts, kept in the same SQLite file as the cloud saves. A credential's token is the identity itself.</summary>
+/// <summary>
+/// The backend's accounts, kept in the same SQLite file as the cloud saves. A credential's token is the identity itself.
+/// </summary>
 public sealed class LocalAuthService(string file, string device, PlatformSettings ids) : StandIn, IAuthService, IDisposable
 {
     public const string UserPreference = "CloudUserId";
@@ -39,9 +41,11 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
 
     public Task<CloudUser> LinkAsync(Credential credential) => Answer(() =>
     {
-        if (OwnerOf(credential) is { } owner && owner != CurrentId)
-            throw new AccountLinkException(credential.ProviderId == ids.appleProviderId ? credential with { RawNonce = null } : null);
-        return Attach(credential, CurrentId);
+        if (OwnerOf(credential) is not { } owner || owner == CurrentId)
+            return Attach(credential, CurrentId);
+
+        var renewed = credential.ProviderId == ids.appleProviderId ? credential with { RawNonce = null } : null;
+        throw new AccountLinkException(renewed);
     });
 
     public Task<CloudUser> UnlinkAsync(string providerId) => Answer(() =>
@@ -59,12 +63,14 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
     private static string NewUserId() => Guid.NewGuid().ToString("N")[..20];
 
     private string? OwnerOf(Credential credential) =>
-        Connection.Query("SELECT user FROM identities WHERE provider = $0 AND identity = $1", credential.ProviderId, credential.Token)
+        Connection.Query("SELECT user FROM identities WHERE provider = $0 AND identity = $1",
+                credential.ProviderId, credential.Token)
             .FirstOrDefault()?[0];
 
     private CloudUser Attach(Credential credential, string userId)
     {
-        Connection.Execute("INSERT OR IGNORE INTO identities VALUES ($0, $1, $2)", credential.ProviderId, credential.Token, userId);
+        Connection.Execute("INSERT OR IGNORE INTO identities VALUES ($0, $1, $2)",
+            credential.ProviderId, credential.Token, userId);
         return Become(userId);
     }
 
@@ -72,7 +78,8 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
     {
         Connection.Execute("INSERT OR REPLACE INTO devices VALUES ($0, $1)", device, userId);
         Preferences.SetString(UserPreference, userId);
-        var linked = Connection.Query("SELECT provider FROM identities WHERE user = $0 ORDER BY rowid", userId).ConvertAll(row => row[0]!);
+        var linked = Connection.Query("SELECT provider FROM identities WHERE user = $0 ORDER BY rowid", userId)
+            .ConvertAll(row => row[0]!);
         return CurrentUser = new CloudUser(userId, linked.Count == 0, [.. linked, ids.baseProviderId]);
     }
 

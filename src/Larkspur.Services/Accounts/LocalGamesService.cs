@@ -11,7 +11,8 @@ public sealed class LocalGamesService(string identity) : StandIn, IGamesService
 
     public void Activate(bool requestServerAuthCode) => _active = true;
 
-    public void Authenticate(Action<bool> onComplete) => Later(fault => onComplete(IsAuthenticated = _active && fault == StandInFault.None));
+    public void Authenticate(Action<bool> onComplete) =>
+        Later(fault => onComplete(IsAuthenticated = _active && fault == StandInFault.None));
 
     public void SignOut() => Later(_ => IsAuthenticated = false);
 }

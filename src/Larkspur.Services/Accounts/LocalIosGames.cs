@@ -9,7 +9,8 @@ public sealed class LocalIosGames(string identity, string providerId) : StandIn,
 
     public void Activate() => _active = true;
 
-    public void Authenticate(Action<bool> onComplete) => Later(fault => onComplete(IsAuthenticated = _active && fault == StandInFault.None));
+    public void Authenticate(Action<bool> onComplete) =>
+        Later(fault => onComplete(IsAuthenticated = _active && fault == StandInFault.None));
 
     public Task<Credential> GetCredentialAsync() => Answer(() => new Credential(providerId, identity));
 }

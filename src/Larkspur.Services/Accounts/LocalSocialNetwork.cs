@@ -21,7 +21,8 @@ public sealed class LocalSocialNetwork(string identity) : StandIn, ISocialNetwor
     public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> onResult) => Later(fault =>
     {
         AccessToken = fault == StandInFault.None ? identity : null;
-        onResult(new SocialLoginResult(fault == StandInFault.Cancel, fault == StandInFault.Fail ? "The network cannot be reached." : null));
+        var error = fault == StandInFault.Fail ? "The network cannot be reached." : null;
+        onResult(new SocialLoginResult(fault == StandInFault.Cancel, error));
     });
 
     public void LogOut() => AccessToken = null;

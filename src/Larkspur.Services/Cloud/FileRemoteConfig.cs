@@ -7,7 +7,8 @@ public sealed class FileRemoteConfig(string file) : StandIn, IRemoteConfig
 {
     private const string DefaultsFile = "remote-config.json";
 
-    private static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Syntax =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public IReadOnlyList<RemoteValue> Values { get; private set; } = Parse(Content.ReadText(DefaultsFile));
 

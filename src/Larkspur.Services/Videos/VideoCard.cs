@@ -1,6 +1,8 @@
 namespace Larkspur.Services.Videos;
 
-/// <summary>What plays in place of a rewarded video: an animated card over everything, with a countdown and a skip button.</summary>
+/// <summary>
+/// What plays in place of a rewarded video: an animated card over everything, with a countdown and a skip button.
+/// </summary>
 public sealed class VideoCard : Component
 {
     private const string Address = "Prefab/UI/VideoCard";

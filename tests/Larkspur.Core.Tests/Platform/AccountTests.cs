@@ -47,12 +47,14 @@ public sealed class AccountTests : EngineTest
     }
 
     [Theory]
-    [InlineData(AuthType.GamesService), InlineData(AuthType.SocialNetwork), InlineData(AuthType.IosGames), InlineData(AuthType.AppleSignIn)]
+    [InlineData(AuthType.GamesService), InlineData(AuthType.SocialNetwork)]
+    [InlineData(AuthType.IosGames), InlineData(AuthType.AppleSignIn)]
     public void Every_provider_reports_its_refusal(AuthType provider)
     {
         Start();
-        foreach (var service in new object[] { Services.GamesService, Services.SocialNetwork, Services.IosGames, Services.AppleSignIn })
-            ((StandIn)service).Fault = StandInFault.Cancel;
+        object[] providers = [Services.GamesService, Services.SocialNetwork, Services.IosGames, Services.AppleSignIn];
+        foreach (var service in providers.Cast<StandIn>())
+            service.Fault = StandInFault.Cancel;
         Assert.False(SignIn(provider));
         Assert.True(Cloud.UserIsAnonymous);
     }

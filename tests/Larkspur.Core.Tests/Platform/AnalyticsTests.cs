@@ -20,7 +20,8 @@ public sealed class AnalyticsTests : EngineTest
         AnalyticsUtility.LogEvent("tutorial_begin_1");
 
         Assert.Equal(
-            ["tracker: Video_Clean", "backend: 登录", "attribution: event 1", "tracker: 登录", "backend: tutorial_begin_1", "tracker: tutorial_begin_1"],
+            ["tracker: Video_Clean", "backend: 登录", "attribution: event 1", "tracker: 登录", "backend: tutorial_begin_1",
+                "tracker: tutorial_begin_1"],
             File.ReadLines(LogFile).Select(line => line.Split("Z ")[1]));
     }
 
@@ -32,6 +33,7 @@ public sealed class AnalyticsTests : EngineTest
             log.Append("backend", $"event {i}");
 
         Assert.EndsWith("event 99", File.ReadLines(LogFile).Last());
-        Assert.InRange(Directory.GetFiles(Path.GetDirectoryName(LogFile)!, "events*").Sum(file => new FileInfo(file).Length), 200, 500);
+        Assert.InRange(Directory.GetFiles(Path.GetDirectoryName(LogFile)!, "events*")
+            .Sum(file => new FileInfo(file).Length), 200, 500);
     }
 }

@@ -21,7 +21,8 @@ public sealed class CloudGameTests : RealGameTest
         ((StandIn)Services.Auth).Fault = ((StandIn)Services.RemoteConfig).Fault = fault;
         AwaitHotel(seconds: 65);
 
-        Assert.Equal((false, true, gems), (CloudManager.Instance.HasUser, CloudManager.Instance.UserIsAnonymous, PlayerData.Data.GetGems));
+        Assert.Equal((false, true, gems),
+            (CloudManager.Instance.HasUser, CloudManager.Instance.UserIsAnonymous, PlayerData.Data.GetGems));
         Assert.True(FeatureManager.Instance.IsFeatureEnable(FeatureManager.LuckyDraw));
     }
 
@@ -131,7 +132,9 @@ public sealed class CloudGameTests : RealGameTest
         Run(2);
     }
 
-    /// <summary>Leaves a linked account with one pet in the cloud, and starts afresh as another user. Gives the pet's id.</summary>
+    /// <summary>
+    /// Leaves a linked account with one pet in the cloud, and starts afresh as another user. Gives the pet's id.
+    /// </summary>
     private int StartOnSecondDevice()
     {
         StartGame();

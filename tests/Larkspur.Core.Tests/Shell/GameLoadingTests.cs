@@ -39,7 +39,7 @@ public sealed class GameLoadingTests : EngineTest
         Step(5);
 
         Assert.Equal((LoadingStatus.Error, false), (_screen.Status, started));
-        Assert.StartsWith("No cloud\n", _screen.errorText!.Text);
+        Assert.Equal("No cloud", _screen.errorText!.Text);
         Assert.Contains("No cloud", Assert.Single(Errors));
     }
 

@@ -79,8 +79,29 @@ public sealed class GameTests : RealGameTest
         Assert.InRange(Coins + (HotelData.Data.offlineData?.GetProfit ?? 0), owed - 2, owed + 2);
     }
 
+    [Fact]
+    public void Leaving_a_hotel_while_guests_are_on_their_way_raises_no_error()
+    {
+        StartGame();
+        for (var frames = 0; frames < 5; frames++)
+        {
+            Game.Instance.RestartHotel(true);
+            Step(frames);
+            if (Game.instance is { LoadStatus.HasLoadedHotel: true })
+            {
+                _ = HotelManager.Instance.SpawnWalkersMapPos(2);
+                HotelManager.Instance.SpawnCarsMapPos(1);
+            }
+
+            StepUntil(() => Game.IsRunning);
+            Run(0.2f);
+        }
+
+        Assert.Empty(Errors);
+    }
+
     // The second request is a double click's, and must be ignored.
-    private void Switch(int hotelId, bool save)
+    private static void Switch(int hotelId, bool save)
     {
         Game.Instance.StartHotelRightNow(hotelId, save);
         Game.Instance.StartHotelRightNow(2001, true);

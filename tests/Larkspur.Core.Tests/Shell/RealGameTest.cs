@@ -9,24 +9,24 @@ public abstract class RealGameTest : EngineTest
 
     protected static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };
 
-    protected void StepUntil(Func<bool> condition, float seconds = 10)
+    protected static void StepUntil(Func<bool> condition, float seconds = 10)
     {
         for (var frames = seconds * 60; !condition(); frames--)
         {
-            Assert.True(frames > 0, $"Nothing came of waiting {seconds} s. {string.Join('\n', Errors)}");
+            Assert.True(frames > 0, $"Nothing came of waiting {seconds} s.");
             Step();
         }
     }
 
-    protected void AwaitHotel(float seconds = 10)
+    protected static void AwaitHotel(float seconds = 10)
     {
-        StepUntil(() => Game.instance is { LoadStatus.HasLoadedHotel: true, Status: GameStatus.Loading } && PlayerData.Data is not null, seconds);
+        StepUntil(() => Game.instance is { LoadStatus.HasLoadedHotel: true, Status: GameStatus.Loading }, seconds);
         foreach (var guide in GuideIds.All)
             PlayerData.Data.SaveTutorial(guide);
         StepUntil(() => Game.IsRunning && !GameLoading.HasInstance);
     }
 
-    protected void StartGame()
+    protected static void StartGame()
     {
         Startup.Run();
         AwaitHotel();

@@ -47,7 +47,8 @@ public sealed class ServerTimeTests : EngineTest
 
     private Task<DateTime?> Start(params string[] sites)
     {
-        File.WriteAllText(Path.Combine(Host.DataDirectory, "settings.json"), JsonSerializer.Serialize(new { time = new { sites } }));
+        File.WriteAllText(Path.Combine(Host.DataDirectory, "settings.json"),
+            JsonSerializer.Serialize(new { time = new { sites } }));
         Restart();
         return Game.StartServerTimeTask();
     }

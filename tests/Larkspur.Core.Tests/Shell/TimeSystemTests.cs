@@ -85,5 +85,6 @@ public sealed class TimeSystemTests : EngineTest
         Assert.Equal(["kept"], _fired);
     }
 
-    private void At(int timeId, string name) => Clock.AddTimeEvent(new TimeAction { timeId = timeId, action = () => _fired.Add(name) });
+    private void At(int timeId, string name) =>
+        Clock.AddTimeEvent(new TimeAction { timeId = timeId, action = () => _fired.Add(name) });
 }

@@ -5,11 +5,14 @@ public sealed class FormatTests : EngineTest
     [Theory]
     [InlineData(1.005, "1.01"), InlineData(0.125, "0.13"), InlineData(-1234.5, "-1,234.50"), InlineData(-0.001, "0.00")]
     [InlineData(9999.999, "10,000.00"), InlineData(10000, "10.00k"), InlineData(12345, "12.35k")]
-    public void Money_rounds_its_halves_away_from_zero(double value, string text) => Assert.Equal(text, UITool.ToCurrencyStringK(value));
+    public void Money_rounds_its_halves_away_from_zero(double value, string text) =>
+        Assert.Equal(text, UITool.ToCurrencyStringK(value));
 
     [Theory]
-    [InlineData(PlayerItemType.Gems, 12.5f, "13"), InlineData(PlayerItemType.Coin, 1234.5f, "1,235"), InlineData(PlayerItemType.Dollar, 7f, "7")]
-    public void Each_currency_has_its_format(PlayerItemType type, float value, string text) => Assert.Equal(text, UITool.ToString(type, value));
+    [InlineData(PlayerItemType.Gems, 12.5f, "13"), InlineData(PlayerItemType.Coin, 1234.5f, "1,235")]
+    [InlineData(PlayerItemType.Dollar, 7f, "7")]
+    public void Each_currency_has_its_format(PlayerItemType type, float value, string text) =>
+        Assert.Equal(text, UITool.ToString(type, value));
 
     [Fact]
     public void A_roll_arrives_even_when_its_steps_are_too_small_for_a_float()

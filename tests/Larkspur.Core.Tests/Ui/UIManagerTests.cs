@@ -117,7 +117,8 @@ public sealed class UIManagerTests : EngineTest
     public void Silent_mode_refuses_an_open_without_a_word()
     {
         _screens.Silent = true;
-        _screens.OpenUI(new UIOpenData { name = "A", onEnd = () => Assert.Fail("The request ran.") }).OnEnded(open => Assert.Null(open.Result));
+        _screens.OpenUI(new UIOpenData { name = "A", onEnd = () => Assert.Fail("The request ran.") })
+            .OnEnded(open => Assert.Null(open.Result));
         Step(3);
         Assert.True(_screens.IsOnly("Main"));
         Assert.Empty(Errors);

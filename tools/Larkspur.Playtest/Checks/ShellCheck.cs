@@ -1,6 +1,8 @@
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>What the start-up, the main screen and the platform ask for by name is there, and every screen can be stacked.</summary>
+/// <summary>
+/// What the start-up, the main screen and the platform ask for by name is there, and every screen can be stacked.
+/// </summary>
 public sealed class ShellCheck : IContentCheck
 {
     private const string ScreenPrefix = "Prefab/UI/Controller/";
@@ -68,10 +70,13 @@ public sealed class ShellCheck : IContentCheck
             var name = address[ScreenPrefix.Length..].Replace("_Activity", "");
             var root = Content.Load<Template>(address).Prototype;
             var screen = root.FindInChildren<UIController>(includeInactive: true);
-            findings.Require(screen?.uiName == name, $"{address}: it needs a controller whose uiName is {name}, or it cannot close");
-            findings.Require(screen is not { anim: { enable: true, panel: null } } || screen.SceneObject.Find("Panel") is not null,
-                $"{address}: it is animated, but has no Panel");
-            findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading)
+            findings.Require(screen?.uiName == name,
+                $"{address}: it needs a controller whose uiName is {name}, or it cannot close");
+            if (screen is { anim: { enable: true, panel: null } })
+                findings.Require(screen.SceneObject.Find("Panel") is not null, $"{address}: it is animated, but has no Panel");
+
+            // The tutorial points at the message box's buttons too, so it lies over it like the spinner.
+            findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading) or nameof(UINovice)
                 || (OrderOf(address) >= main && OrderOf(address) < message),
                 $"{address}: its canvas must lie between the main screen and the message box");
         }

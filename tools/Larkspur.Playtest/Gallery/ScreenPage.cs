@@ -1,6 +1,8 @@
 namespace Larkspur.Playtest.Gallery;
 
-/// <summary>The base of a page that pictures screens over a running hotel, in the three shapes that the window can take.</summary>
+/// <summary>
+/// The base of a page that pictures screens over a running hotel, in the three shapes that the window can take.
+/// </summary>
 public abstract class ScreenPage : IGalleryPage
 {
     private static readonly Vector2[] OtherShapes = [new(450, 1000), new(700, 1000)];
@@ -17,7 +19,8 @@ public abstract class ScreenPage : IGalleryPage
         (Rig, Album) = (rig, album);
         rig.StartHotel(HotelId);
         DataHelper.AddPlayerItems(
-            [new PlayerItem { type = PlayerItemType.Coin, num = 12000 }, new PlayerItem { type = PlayerItemType.Gems, num = 85 }]);
+            [new PlayerItem { type = PlayerItemType.Coin, num = 12000 },
+                new PlayerItem { type = PlayerItemType.Gems, num = 85 }]);
         rig.Run(20);
         rig.ClosePopups();
         PaintScreens();

@@ -19,7 +19,8 @@ public static class GameWords
     {
         var target = (int)TimeSpan.ParseExact(time, @"h\:mm", CultureInfo.InvariantCulture).TotalSeconds;
         rig.UntilRunning();
-        rig.Until(() => (TimeSystem.seconds - target + Tools.SecondsPerDay) % Tools.SecondsPerDay < 60, $"{time} o'clock", DaySeconds);
+        rig.Until(() => (TimeSystem.seconds - target + Tools.SecondsPerDay) % Tools.SecondsPerDay < 60,
+            $"{time} o'clock", DaySeconds);
     }
 
     [Word("grant coins")]
@@ -65,7 +66,8 @@ public static class GameWords
     /// <summary>Fails unless the last address that the game handed to the operating system holds the text.</summary>
     [Word("expect-opened")]
     public static void ExpectOpened(Rig rig, string text) =>
-        rig.Until(() => rig.Host.OpenedUrls is [.., var last] && last.AbsoluteUri.Contains(text), $"an address with \"{text}\"", 3);
+        rig.Until(() => rig.Host.OpenedUrls is [.., var last] && last.AbsoluteUri.Contains(text),
+            $"an address with \"{text}\"", 3);
 
     /// <summary>Watches a whole load, which must show that many different captions.</summary>
     [Word("expect-loading-steps")]
@@ -100,7 +102,8 @@ public static class GameWords
     }
 
     private static bool IsOpen(string name) =>
-        UIManager.instance is { } screens && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.Opened };
+        UIManager.instance is { } screens
+            && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.Opened };
 
     // A notice that holds the loading counts as shown.
     private static bool IsLoading => GameLoading.instance is { } screen ? screen.Status != LoadingStatus.Pause : !Game.IsRunning;

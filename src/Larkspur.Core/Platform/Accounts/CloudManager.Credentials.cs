@@ -36,7 +36,9 @@ public sealed partial class CloudManager
 
     /// <summary>Unlinks one provider. The user, and so the save, stays.</summary>
     public Task<bool> LogOut(string providerId) =>
-        HasLoggedInBy(providerId) ? Unlink(providerId) : Task.FromException<bool>(new InvalidOperationException("SignOut Failed"));
+        HasLoggedInBy(providerId)
+            ? Unlink(providerId)
+            : Task.FromException<bool>(new InvalidOperationException("SignOut Failed"));
 
     private async Task<bool> Unlink(string providerId)
     {
@@ -47,7 +49,9 @@ public sealed partial class CloudManager
         }
         catch (Exception error)
         {
-            Dbg.Error(error is OperationCanceledException ? "UnlinkAsync was canceled." : $"UnlinkAsync encountered an error: {error}");
+            Dbg.Error(error is OperationCanceledException
+                ? "UnlinkAsync was canceled."
+                : $"UnlinkAsync encountered an error: {error}");
             throw;
         }
     }

@@ -26,7 +26,9 @@ public sealed partial class CloudManager : ClassSingleton<CloudManager>
     /// <summary>Also true while there is no user: the save is mirrored only for a linked account.</summary>
     public bool UserIsAnonymous { get; private set; } = true;
 
-    /// <summary>The id that names the save folder. If the backend gave no user this time, it is the last one this device had.</summary>
+    /// <summary>
+    /// The id that names the save folder. If the backend gave no user this time, it is the last one this device had.
+    /// </summary>
     public string? SaveUserId => User.Value?.Id ?? (Preferences.Has(LastUserIdKey) ? Preferences.GetString(LastUserIdKey) : null);
 
     /// <summary>The start-up tasks that have not finished.</summary>

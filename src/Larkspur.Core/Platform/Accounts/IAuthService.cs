@@ -13,7 +13,9 @@ public interface IAuthService
     /// <summary>Switches to the user that the credential belongs to, making one if there is none.</summary>
     Task<CloudUser> SignInAsync(Credential credential);
 
-    /// <summary>Keeps the user's id. Fails with <see cref="AccountLinkException"/> when the credential is another user's.</summary>
+    /// <summary>
+    /// Keeps the user's id. Fails with <see cref="AccountLinkException"/> when the credential is another user's.
+    /// </summary>
     Task<CloudUser> LinkAsync(Credential credential);
 
     Task<CloudUser> UnlinkAsync(string providerId);
@@ -35,7 +37,9 @@ public sealed record Credential(string ProviderId, string Token, string? RawNonc
     public override string ToString() => $"Credential of {ProviderId}";
 }
 
-/// <summary>The credential belongs to another user. A single-use credential comes back renewed, for signing in as that user.</summary>
+/// <summary>
+/// The credential belongs to another user. A single-use credential comes back renewed, for signing in as that user.
+/// </summary>
 public sealed class AccountLinkException(Credential? updatedCredential) : Exception("The credential belongs to another user.")
 {
     public Credential? UpdatedCredential { get; } = updatedCredential;

@@ -21,7 +21,8 @@ public sealed partial class UISdkAuthProvider
 
     public void IosGamesLogin() => SignIn(() => Cloud.StartSignInIosGames(HandleSignInResult));
 
-    public void AppleSignIn() => SignIn(() => Cloud.PerformLoginWithAppleIdAndBackend(user => HandleSignInResult(user is not null)));
+    public void AppleSignIn() =>
+        SignIn(() => Cloud.PerformLoginWithAppleIdAndBackend(user => HandleSignInResult(user is not null)));
 
     public void OnClickLogout(AuthButton button) => OnLogOut(button.ProviderId);
 
@@ -43,7 +44,9 @@ public sealed partial class UISdkAuthProvider
         OnUserSignInSuccess().OnEnded(settled => Finish(settled.IsTrue() ? signInSuccess : signInFailed));
     }
 
-    /// <summary>Keeps, adopts or replaces the save on this device. False when the account's own save could not be looked for.</summary>
+    /// <summary>
+    /// Keeps, adopts or replaces the save on this device. False when the account's own save could not be looked for.
+    /// </summary>
     public async Task<bool> OnUserSignInSuccess()
     {
         if (Cloud.User.Value is not { } user)

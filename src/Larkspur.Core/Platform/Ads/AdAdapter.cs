@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Larkspur.Core.Platform.Ads;
 
-/// <summary>The game's one door to rewarded videos. Services may report from any thread; the game hears it on the main one.</summary>
+/// <summary>
+/// The game's one door to rewarded videos. Services may report from any thread; the game hears it on the main one.
+/// </summary>
 public sealed class AdAdapter : ClassSingleton<AdAdapter>
 {
     /// <summary>Real seconds before a video is asked for again.</summary>

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Larkspur.Core.Platform.Ads;
 
-/// <summary>Rewarded videos from the second ad network: a spare that can be installed in place of the mediation service.</summary>
+/// <summary>
+/// Rewarded videos from the second ad network: a spare that can be installed in place of the mediation service.
+/// </summary>
 public sealed class NetworkAdManager : ClassSingleton<NetworkAdManager>, IAdManager
 {
     private readonly Dictionary<string, AdData> _rewardedAds = new(8);

@@ -41,13 +41,15 @@ public sealed partial class CloudSdk : ClassSingleton<CloudSdk>, ISdkAdapter
         loading.AddTask<FakeTimeWork>("InitializeSDK", 0.5f, work =>
         {
             WaitAtMost(work, CloudManager.Instance.Initializing, "InitializeSDK");
-            work.complete = () =>
-                SaveSystem.Instance.SetSaver(new CloudDatabaseAdapter(Services.Database, () => CloudManager.Instance.UserIsAnonymous));
+            work.complete = () => SaveSystem.Instance.SetSaver(
+                new CloudDatabaseAdapter(Services.Database, () => CloudManager.Instance.UserIsAnonymous));
         });
         loading.AddTask<FakeTimeWork>("LoadingSDK", 0.5f, work => WaitAtMost(work, FetchDataAsync, "LoadingSDK"));
     }
 
-    /// <summary>Unlike the start-up steps, this one stops the loading when it fails: going on could bury the account's save.</summary>
+    /// <summary>
+    /// Unlike the start-up steps, this one stops the loading when it fails: going on could bury the account's save.
+    /// </summary>
     public void SyncDataBeforeLoadingMapData(GameLoading loading)
     {
         if (_disableSync)

@@ -79,8 +79,8 @@ public sealed partial class AssetManager
 
     /// <param name="position">A world position; without one the object stands where its template puts it.</param>
     /// <param name="safe">Throw the object away if another hotel has begun to load by the time it arrives.</param>
-    public AssetHandle<SceneObject> InstantiateAsync(string address, Action<SceneObject>? onResult = null, Vector2? position = null,
-        float rotation = 0, SceneObject? parent = null, bool safe = false)
+    public AssetHandle<SceneObject> InstantiateAsync(string address, Action<SceneObject>? onResult = null,
+        Vector2? position = null, float rotation = 0, SceneObject? parent = null, bool safe = false)
     {
         try
         {
@@ -104,10 +104,12 @@ public sealed partial class AssetManager
     public AssetHandle<SceneObject> InstantiateAsync(string address, SceneObject? parent, Action<SceneObject>? onResult) =>
         InstantiateAsync(address, onResult, parent: parent);
 
-    public AssetHandle<SceneObject> InstantiateAsyncSafe(string address, Vector2 position, Action<SceneObject>? onResult = null) =>
+    public AssetHandle<SceneObject> InstantiateAsyncSafe(string address, Vector2 position,
+        Action<SceneObject>? onResult = null) =>
         InstantiateAsync(address, onResult, position, safe: true);
 
-    public AssetHandle<SceneObject> InstantiateAsyncSafe(string address, SceneObject? parent, Action<SceneObject>? onResult = null) =>
+    public AssetHandle<SceneObject> InstantiateAsyncSafe(string address, SceneObject? parent,
+        Action<SceneObject>? onResult = null) =>
         InstantiateAsync(address, onResult, parent: parent, safe: true);
 
     /// <summary>Holds up the frame until the object exists.</summary>

@@ -44,7 +44,8 @@ public sealed partial class AssetManager : ClassSingleton<AssetManager>, IConfig
 
     public void ReleaseAll() => _assets.list.ToList().ForEach(ReleasePackage);
 
-    public bool Exists(string fileName, string? packageName = null) => GetAssetEntry(packageName ?? fileName, fileName) is not null;
+    public bool Exists(string fileName, string? packageName = null) =>
+        GetAssetEntry(packageName ?? fileName, fileName) is not null;
 
     public AssetEntry? GetAssetEntry(string packageId, string name) => GetAssetPackage(packageId)?.assets.Find(name);
 

@@ -12,13 +12,15 @@ public sealed class ComponentReference<TComponent>(string address) where TCompon
     /// <summary>Releasing a handle from here destroys the instance behind it.</summary>
     public static void ReleaseInstance(AssetHandle<TComponent?> operation) => operation.Release();
 
-    public static bool ValidateAsset(object? asset) => asset is Template template && template.Prototype.Get<TComponent>() is not null;
+    public static bool ValidateAsset(object? asset) =>
+        asset is Template template && template.Prototype.Get<TComponent>() is not null;
 
     /// <summary>A path alone cannot show that a template has the component.</summary>
     public static bool ValidateAsset(string path) => false;
 
     public AssetHandle<TComponent?> InstantiateAsync(Vector3 position, float rotation = 0, SceneObject? parent = null) =>
-        Content.InstantiateAsync(address, parent, position).OnCompleted(load => load.Result?.LocalRotation = rotation).Then(GameObjectReady);
+        Content.InstantiateAsync(address, parent, position)
+            .OnCompleted(load => load.Result?.LocalRotation = rotation).Then(GameObjectReady);
 
     public AssetHandle<TComponent?> InstantiateAsync(SceneObject? parent = null, bool keepWorldSpace = false) =>
         Content.InstantiateAsync(address, parent).OnCompleted(load =>
@@ -28,7 +30,8 @@ public sealed class ComponentReference<TComponent>(string address) where TCompon
         }).Then(GameObjectReady);
 
     public AssetHandle<TComponent?> LoadAssetAsync() =>
-        Content.LoadAsync<Template>(address).Then(load => AssetHandle.Start(() => load.WaitForResult().Prototype.Get<TComponent>()));
+        Content.LoadAsync<Template>(address)
+            .Then(load => AssetHandle.Start(() => load.WaitForResult().Prototype.Get<TComponent>()));
 
     private static AssetHandle<TComponent?> GameObjectReady(AssetHandle<SceneObject> load) =>
         AssetHandle.Start(() => load.WaitForResult().Get<TComponent>());

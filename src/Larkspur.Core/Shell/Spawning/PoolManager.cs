@@ -30,7 +30,8 @@ public sealed class PoolManager : ClassSingleton<PoolManager>
         return spawned;
     }
 
-    public T? Spawn<T>(string? poolName, Vector3? position = null, PoolOverType overType = PoolOverType.Overflow) where T : Component
+    public T? Spawn<T>(string? poolName, Vector3? position = null, PoolOverType overType = PoolOverType.Overflow)
+        where T : Component
     {
         if (string.IsNullOrEmpty(poolName))
             return null;
@@ -49,7 +50,8 @@ public sealed class PoolManager : ClassSingleton<PoolManager>
 
     public T? SpawnMany<T>(string poolName, Vector3? position = null) where T : Component => Spawn<T>(poolName, position);
 
-    public T? SpawnSingle<T>(string poolName, Vector3? position = null) where T : Component => Spawn<T>(poolName, position, PoolOverType.Cycle);
+    public T? SpawnSingle<T>(string poolName, Vector3? position = null) where T : Component =>
+        Spawn<T>(poolName, position, PoolOverType.Cycle);
 
     public FxActor? SpawnFx(string? fxName, Vector3? position = null, PoolOverType overType = PoolOverType.Overflow)
     {

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Shell.Texts;
 
-/// <summary>The two string tables that game logic reads at once. They are loaded once, in the language chosen at start-up.</summary>
+/// <summary>
+/// The two string tables that game logic reads at once. They are loaded once, in the language chosen at start-up.
+/// </summary>
 public static class LocalizationManager
 {
     static LocalizationManager() => Runtime.Started += () => (StringCache, ExceptionCache) = (new(), new());
@@ -26,7 +28,8 @@ public static class LocalizationManager
 
     public static string GetString(string key) => StringCache.Get(key);
 
-    public static HException NewException(string? key) => key is null ? new HException() : new HException(ExceptionCache.Get(key), key, true);
+    public static HException NewException(string? key) =>
+        key is null ? new HException() : new HException(ExceptionCache.Get(key), key, true);
 
     /// <summary>One table's texts, by key.</summary>
     public sealed class LocalizationCache
@@ -42,7 +45,8 @@ public static class LocalizationManager
                 return AssetHandle.Empty;
 
             _table = [];
-            return Locales.LoadTableAsync(tableName).OnSuccess(table => _table = table.Keys.ToDictionary(key => key, key => table.Find(key)!));
+            return Locales.LoadTableAsync(tableName)
+                .OnSuccess(table => _table = table.Keys.ToDictionary(key => key, key => table.Find(key)!));
         }
 
         /// <summary>A missing key is logged, and stands in for its text.</summary>

@@ -18,7 +18,8 @@ public static partial class Tools
     /// <summary>An instance holds nothing of its template's, so releasing it is destroying it.</summary>
     public static void ReleaseInstance(SceneObject? instance) => instance.IfAlive()?.Destroy();
 
-    public static void SetPosVector2(this SceneObject target, Vector2 position) => target.Position = new Vector3(position, target.Position.Z);
+    public static void SetPosVector2(this SceneObject target, Vector2 position) =>
+        target.Position = new Vector3(position, target.Position.Z);
 
     public static void SetPosZ0(this SceneObject target) => target.Position = target.Position with { Z = 0 };
 

@@ -34,7 +34,8 @@ public sealed class RedDotSystem : ClassGameSystem<RedDotSystem>
         return node;
     }
 
-    public RedDotNode AddNode(string treeName, string id, string parentId) => AddNode(treeName, id, GetOrAddNode(treeName, parentId));
+    public RedDotNode AddNode(string treeName, string id, string parentId) =>
+        AddNode(treeName, id, GetOrAddNode(treeName, parentId));
 
     /// <summary>An id already in use is reported, and its node replaced.</summary>
     public RedDotNode AddNewNode(string treeName, string id, string parentId)

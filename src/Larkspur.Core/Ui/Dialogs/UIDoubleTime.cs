@@ -25,8 +25,10 @@ public sealed class UIDoubleTime : UIController<UIDoubleTime>
         var offer = PlayerData.Data.DoubleData;
         videoButton.Clicked += OnClickVideo;
         doubleText.Text = $"X{offer.times}";
-        UITool.SetLocalizedString(descText, descString, text => string.Format(text, offer.times, UITool.ToFixedString(offer.addTime / 60, "f0")));
-        UITool.SetLocalizedString(maxTimeText, maxTimeString, text => string.Format(text, (int)(offer.maxTime / 3600) + Tools.Hour));
+        UITool.SetLocalizedString(descText, descString, text =>
+            string.Format(text, offer.times, UITool.ToFixedString(offer.addTime / 60, "f0")));
+        UITool.SetLocalizedString(maxTimeText, maxTimeString, text =>
+            string.Format(text, (int)(offer.maxTime / 3600) + Tools.Hour));
     }
 
     protected override void OnOpen() => PlayerData.Data.DoubleTime.Subscribe(player =>

@@ -23,7 +23,8 @@ public sealed partial class UIMessage
         onOpen?.Invoke(box);
     });
 
-    public static void ShowAsDouble(string text, Action? onOk, Action? onNo = null) => ShowAsDouble(box => box.SetMessage(text), onOk, onNo);
+    public static void ShowAsDouble(string text, Action? onOk, Action? onNo = null) =>
+        ShowAsDouble(box => box.SetMessage(text), onOk, onNo);
 
     public static void ShowAsDouble(LocalizedText text, Action? onOk, Action? onNo = null) =>
         ShowAsDouble(box => UITool.SetLocalizedString(box.message, text), onOk, onNo);
@@ -31,7 +32,8 @@ public sealed partial class UIMessage
     public static void ShowAsDouble(string table, string key, Action? onOk, Action? onNo, Action<UIMessage>? onOpen = null) =>
         ShowAsDouble(box => box.SetUpTranslated(table, key, onOpen), onOk, onNo);
 
-    public static void ShowAsDouble(string table, string key, Action<UIMessage>? onOpen) => ShowAsDouble(table, key, null, null, onOpen);
+    public static void ShowAsDouble(string table, string key, Action<UIMessage>? onOpen) =>
+        ShowAsDouble(table, key, null, null, onOpen);
 
     public static void ShowAsDouble(Action<UIMessage>? onOpen, Action? onOk, Action? onNo = null) => OpenUI(box =>
     {

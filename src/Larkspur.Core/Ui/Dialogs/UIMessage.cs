@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Dialogs;
 
-/// <summary>The message box: a text, or a price to confirm, with one button, two, or a video. One object serves every message.</summary>
+/// <summary>
+/// The message box: a text, or a price to confirm, with one button, two, or a video. One object serves every message.
+/// </summary>
 public sealed partial class UIMessage : UIController<UIMessage>
 {
     public const string Normal = "Type1";

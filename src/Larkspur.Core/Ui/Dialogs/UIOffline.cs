@@ -81,6 +81,7 @@ public sealed class UIOffline : UIController<UIOffline>
     {
         UITool.SetLocalizedString(totalOfflineTime, "UIOffline", "YourOfflineTime",
             text => string.Format(text, Tools.Seconds2Localized2(away.ToIntTotalSeconds())));
-        UITool.SetLocalizedString(maxOfflineTimeText, maxOfflineTimeString, text => string.Format(text, (int)Hotel.CalcMaxOfflineHour()));
+        UITool.SetLocalizedString(maxOfflineTimeText, maxOfflineTimeString, text =>
+            string.Format(text, (int)Hotel.CalcMaxOfflineHour()));
     }
 }

@@ -60,7 +60,8 @@ public sealed class UIReward : UIController<UIReward>
         }
     }
 
-    public void AddReward(PlayerItemType type, int id, float amount) => _rewardItems.Add(new PlayerItem { type = type, id = id, num = amount });
+    public void AddReward(PlayerItemType type, int id, float amount) =>
+        _rewardItems.Add(new PlayerItem { type = type, id = id, num = amount });
 
     public void ShowFirstReward()
     {

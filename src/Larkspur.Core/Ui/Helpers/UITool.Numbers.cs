@@ -13,7 +13,8 @@ public static partial class UITool
     public static string ToCurrencyStringC0(double value) => ToCurrencyString(value, "C0");
 
     /// <summary>In thousands from 10,000 on: "12.35k".</summary>
-    public static string ToCurrencyStringK(double value) => value >= 10000 ? ToCurrencyString(value / 1000) + "k" : ToCurrencyString(value);
+    public static string ToCurrencyStringK(double value) =>
+        value >= 10000 ? ToCurrencyString(value / 1000) + "k" : ToCurrencyString(value);
 
     public static string ToGemString(float value) => ToFixedString(value, "f0");
 

@@ -9,7 +9,8 @@ public static partial class UITool
         price.FindInChildren<Label>(true)!.Text = text;
     }
 
-    public static void SetPrice(SceneObject price, PlayerItemType type, float amount) => SetPrice(price, type, ToString(type, amount));
+    public static void SetPrice(SceneObject price, PlayerItemType type, float amount) =>
+        SetPrice(price, type, ToString(type, amount));
 
     public static void SetPrice(SceneObject price, PlayerItem item) => SetPrice(price, item.type, item.num);
 

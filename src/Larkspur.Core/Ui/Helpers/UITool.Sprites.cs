@@ -35,7 +35,9 @@ public static partial class UITool
 
     /// <summary>Guest rooms are always shown in colour.</summary>
     public static void SetRoomIconImage(Image image, RoomType type, RoomLevel level, bool color = true) =>
-        SetImageSprite(image, type == RoomType.GuestRoom ? AssetHelper.GuestRoomIcon((int)level) : AssetHelper.RoomIcon(type, color));
+        SetImageSprite(image, type == RoomType.GuestRoom
+            ? AssetHelper.GuestRoomIcon((int)level)
+            : AssetHelper.RoomIcon(type, color));
 
     public static void SetEmployeeIconImage(Image image, JobType job) => SetImageSprite(image, AssetHelper.EmployeeIcon(job));
 }

@@ -5,12 +5,15 @@ public static partial class UITool
 {
     public static AssetHandle<string> GetLocalizedText(string table, string key) => Locales.GetAsync(table, key);
 
-    public static void GetLocalizedText(string table, string key, Action<string> onText) => GetLocalizedText(table, key).OnSuccess(onText);
+    public static void GetLocalizedText(string table, string key, Action<string> onText) =>
+        GetLocalizedText(table, key).OnSuccess(onText);
 
-    public static void OnLocalizedText(LocalizedText text, Action<string> onText) => GetLocalizedText(text.Table, text.Key, onText);
+    public static void OnLocalizedText(LocalizedText text, Action<string> onText) =>
+        GetLocalizedText(text.Table, text.Key, onText);
 
     /// <summary>Clears the label at once. A transform that throws leaves the label as it then is, without a log line.</summary>
-    public static AssetHandle<string>? SetLocalizedString(Label label, string? table, string? key, Func<string, string>? transform = null) =>
+    public static AssetHandle<string>? SetLocalizedString(Label label, string? table, string? key,
+        Func<string, string>? transform = null) =>
         table is null || key is null ? null : FillLabel(label, table, key, transform, null);
 
     /// <summary>Clears the label at once. A transform that throws is logged and shows "?".</summary>

@@ -26,7 +26,8 @@ public static partial class UITool
     }
 
     /// <summary>Shows a running hh:mm:ss. A countdown that starts at zero is shown, but never completes.</summary>
-    public static ReactiveSecond SubscribeCountdown(Label text, float seconds, ReactiveSecond? previous = null, Action? onComplete = null)
+    public static ReactiveSecond SubscribeCountdown(Label text, float seconds, ReactiveSecond? previous = null,
+        Action? onComplete = null)
     {
         previous?.Destroy();
         var countdown = new ReactiveSecond(seconds);

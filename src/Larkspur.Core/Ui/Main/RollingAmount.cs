@@ -28,7 +28,8 @@ internal sealed class RollingAmount(Label label, SceneObject icon, Func<double, 
         if ((float)value == (float)_resting)
             Set(value);
         else
-            _roll = UITool.RollNumber((float)_resting, (float)value, RollSeconds).Subscribe(now => label.Text = format(now), _ => Set(value));
+            _roll = UITool.RollNumber((float)_resting, (float)value, RollSeconds)
+                .Subscribe(now => label.Text = format(now), _ => Set(value));
     }
 
     public void StopRolling()

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Main;
 
-/// <summary>The main screen's message line. A message shows for the length of one animation; others may queue behind it.</summary>
+/// <summary>
+/// The main screen's message line. A message shows for the length of one animation; others may queue behind it.
+/// </summary>
 public sealed class Toast
 {
     private const string State = "toast";

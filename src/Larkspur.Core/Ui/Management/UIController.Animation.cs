@@ -34,7 +34,8 @@ public abstract partial class UIController
             if (!enable)
                 return;
 
-            panel ??= screen.Find("Panel") ?? throw new InvalidOperationException($"{screen.Name} has no child \"Panel\" to animate.");
+            panel ??= screen.Find("Panel")
+                ?? throw new InvalidOperationException($"{screen.Name} has no child \"Panel\" to animate.");
             panel.LocalScale = new Vector2(StartScale);
             blocker ??= screen.Find("Blocker")?.Get<Image>();
             Backdrop?.Alpha = StartAlpha;

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Management;
 
-/// <summary>Where a screen is between opening and closing. <see cref="BeginOpen"/> and <see cref="Opened"/> count as open.</summary>
+/// <summary>
+/// Where a screen is between opening and closing. <see cref="BeginOpen"/> and <see cref="Opened"/> count as open.
+/// </summary>
 public enum UIStatus
 {
     BeginOpen = 10,
