@@ -6,8 +6,8 @@ public static class GuideWords
     private const string Prefix = "Guide_";
     private const int MostClicks = 100;
 
-    /// <summary>How far off the mark a click lands, as a share of the view's width: near the rim of the finger's hole.</summary>
-    private const float Sloppiness = 0.085f;
+    /// <summary>How far off the mark a click lands, in design pixels: near the rim of the finger's hole.</summary>
+    private const float Sloppiness = UINovice.HoleSize * 0.42f;
 
     /// <summary>A guide that offers nothing to click for this long has hung.</summary>
     private const double HungSeconds = 100;
@@ -98,7 +98,7 @@ public static class GuideWords
         if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
             throw new PlaytestFailure($"At row {Row} the finger has gone, or points out of view.");
 
-        rig.ClickAt(point + (View.Size / 2 - point).Normalized() * Sloppiness * View.Size.X);
+        rig.ClickAt(point + (View.Size / 2 - point).Normalized() * Sloppiness * UINovice.Instance!.canvas.Scale);
         return true;
     }
 
