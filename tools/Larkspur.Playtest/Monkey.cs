@@ -19,7 +19,8 @@ public sealed class Monkey(Rig rig, Random dice)
     public int Hangs { get; private set; }
     public HashSet<string> ScreensSeen { get; } = [];
 
-    private double Now => rig.Host.RealSeconds;
+    /// <summary>Seconds played; those spent minimised do not count.</summary>
+    private static double Now => Time.Unscaled;
 
     private static bool IsHome => Game.IsRunning && UIManager.Instance.IsOnly(nameof(UIMain))
                                   && Targets.Find("UIMain/Settings") is [var button] && Targets.PointOn(button) is not null;
