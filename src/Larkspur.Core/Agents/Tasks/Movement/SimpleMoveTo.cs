@@ -3,6 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Movement;
 /// <summary>Moves an object in a straight line, in a given time or at a given speed.</summary>
 public sealed class SimpleMoveTo : TimeoutAction
 {
+    /// <summary>World units a second. Any slower, and a frame's step is lost in rounding: the mover would never arrive.</summary>
+    private const float SlowestSpeed = 0.01f;
+
     public Shared<SceneObject> mover = new();
     public Shared<Vector2> position = new();
     public MoveType moveType;
@@ -49,7 +52,7 @@ public sealed class SimpleMoveTo : TimeoutAction
         base.OnStart();
         _mover = ObjectOrOwn(mover);
         var way = position.Value - _mover.Position2D;
-        _moveDelta = moveType == MoveType.Time ? way.Length() / moveTime.Value : moveSpeed.Value;
+        _moveDelta = moveType == MoveType.Time ? Math.Max(way.Length() / moveTime.Value, SlowestSpeed) : moveSpeed.Value;
         if (faceForward && way.LengthSquared() > AgentMoveState.MinDistanceSqr)
         {
             _mover.Get<IDirection>()?.SetDirection(way);
