@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents;
 
-/// <summary>What floats over a guest, car or cleaner: a progress bar, two speech bubbles and the spring's ripening coins.</summary>
+/// <summary>
+/// What floats over a guest, car or cleaner: a progress bar, two speech bubbles and the spring's ripening coins.
+/// </summary>
 public sealed class AgentStatusHUD : Component
 {
     public const string Address = "AgentHUD";

@@ -6,7 +6,9 @@ public readonly record struct GridCell(int X, int Y, int Z = 0)
     public override string ToString() => $"({X}, {Y}, {Z})";
 }
 
-/// <summary>An endless lattice of diamonds. Cell (0, 0) stands on the object's origin; +x runs to the upper right, +y to the upper left.</summary>
+/// <summary>
+/// An endless lattice of diamonds. Cell (0, 0) stands on the object's origin; +x runs to the upper right, +y to the upper left.
+/// </summary>
 public sealed class TileGrid : Component
 {
     /// <summary>Width and height of one diamond, in world units. Two cells lie along the side of a floor tile.</summary>

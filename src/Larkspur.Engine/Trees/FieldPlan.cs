@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Larkspur.Engine.Trees;
 
-/// <summary>What a tree's file says about one field of a task: a value, a <c>$variable</c>, a <c>$$Global</c> or another task.</summary>
+/// <summary>
+/// What a tree's file says about one field of a task: a value, a <c>$variable</c>, a <c>$$Global</c> or another task.
+/// </summary>
 internal sealed class FieldPlan(FieldInfo member, DataNode node)
 {
     private object? _constant;
@@ -21,7 +23,8 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
     private bool IsShared => Type.IsAssignableTo(typeof(Shared));
 
     public static FieldPlan Read(Type task, string name, DataNode value) => new(
-        task.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw value.Error($"a {task.Name} has no field \"{name}\""),
+        task.GetField(name, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw value.Error($"a {task.Name} has no field \"{name}\""),
         value);
 
     public void Fill(TreeTask task, TreeInstance tree) => member.SetValue(task, Make(tree));
@@ -37,7 +40,9 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
         if (Binding is { } binding)
         {
             var variable = binding[0] == '$' ? TreeManager.Globals.Find(binding[1..]) : tree.Variables.Find(binding);
-            return Type.IsInstanceOfType(variable) ? variable : throw node.Error($"there is no variable {node} of this field's type");
+            return Type.IsInstanceOfType(variable)
+                ? variable
+                : throw node.Error($"there is no variable {node} of this field's type");
         }
 
         if (!IsShared)

@@ -29,7 +29,9 @@ public abstract class ParentTask : TreeTask
 /// <summary>A parent of several children. Its result is that of the last one, or Success when it ran none.</summary>
 public abstract class CompositeTask : ParentTask
 {
-    /// <summary>Asks the conditions before the running child again on every tick, and goes back to one whose answer changed.</summary>
+    /// <summary>
+    /// Asks the conditions before the running child again on every tick, and goes back to one whose answer changed.
+    /// </summary>
     public bool recheck;
 
     protected internal virtual void OnConditionalAbort(int index)

@@ -3,7 +3,9 @@ namespace Larkspur.Engine.Trees;
 /// <summary>A task field's value: either the task's own, or a variable that every task bound to its name sees.</summary>
 public abstract class Shared
 {
-    /// <summary>False for a field that was neither bound nor given a value. A bound variable is set even while it is empty.</summary>
+    /// <summary>
+    /// False for a field that was neither bound nor given a value. A bound variable is set even while it is empty.
+    /// </summary>
     public bool IsSet { get; internal set; }
 
     public abstract object? BoxedValue { get; set; }

@@ -34,7 +34,8 @@ internal sealed class TaskPlan
             return plan;
         }
 
-        plan.Fields.AddRange(body.Without(ChildrenKey).Entries.Select(field => FieldPlan.Read(plan.Type, field.Key, field.Value)));
+        var fields = body.Without(ChildrenKey).Entries;
+        plan.Fields.AddRange(fields.Select(field => FieldPlan.Read(plan.Type, field.Key, field.Value)));
         plan.ReadChildren(body[ChildrenKey] ?? node.WithText(null));
         return plan;
     }

@@ -50,7 +50,8 @@ public static class TreeManager
     private static TreeVariables ReadGlobals()
     {
         var globals = new TreeVariables();
-        foreach (var (name, value) in Content.HasFile(GlobalsFile) ? Content.ReadData(GlobalsFile).As<Dictionary<string, float>>() : [])
+        var values = Content.HasFile(GlobalsFile) ? Content.ReadData(GlobalsFile).As<Dictionary<string, float>>() : [];
+        foreach (var (name, value) in values)
         {
             globals.Set(name, value);
         }

@@ -38,7 +38,8 @@ public sealed partial class TreeRunner
 
     /// <summary>For a task the code cannot do without.</summary>
     public T RequireTask<T>(string? name = null) where T : TreeTask =>
-        FindTask<T>(name) ?? throw new InvalidOperationException($"The tree \"{TreeName}\" has no {typeof(T).Name} {name}".Trim());
+        FindTask<T>(name)
+        ?? throw new InvalidOperationException($"The tree \"{TreeName}\" has no {typeof(T).Name} {name}".Trim());
 
     /// <summary>The handler is an <see cref="Action"/> with up to three arguments.</summary>
     public void RegisterEvent(string name, Delegate handler) => _events.Add((name, handler));

@@ -46,7 +46,9 @@ public sealed partial class TreeRunner : Component
         }
     }
 
-    /// <summary>Starts the tree, or resumes a paused one. Nothing ticks before the next pass, so fields may still be set.</summary>
+    /// <summary>
+    /// Starts the tree, or resumes a paused one. Nothing ticks before the next pass, so fields may still be set.
+    /// </summary>
     public void Play()
     {
         if (_run is not null)

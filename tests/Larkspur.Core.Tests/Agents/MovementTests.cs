@@ -14,9 +14,11 @@ public sealed class MovementTests : TreeTest
     [InlineData(0, 1, "Up", "LeftUp"), InlineData(1, 0, "Right", "RightUp"), InlineData(0, -1, "Down", "RightDown")]
     [InlineData(-0.866f, -0.5f, "LeftDown", "LeftDown"), InlineData(0.866f, 0.5f, "RightUp", "RightUp")]
     [InlineData(-0.38268343f, 0.9238795f, "LeftUp", "LeftUp"), InlineData(0.0001f, 1, "Up", "RightUp")]
-    public void A_heading_falls_into_one_of_eight_or_four_facings(float x, float y, string ofEight, string ofFour) => Assert.Equal(
-        (ofEight, ofFour),
-        (Direction.NameOfIndex8(AgentAnimator.DirectionToIndex(new(x, y), 8)), Direction.NameOfIndex4(AgentAnimator.DirectionToIndex(new(x, y), 4))));
+    public void A_heading_falls_into_one_of_eight_or_four_facings(float x, float y, string ofEight, string ofFour)
+    {
+        Assert.Equal(ofEight, Direction.NameOfIndex8(AgentAnimator.DirectionToIndex(new(x, y), 8)));
+        Assert.Equal(ofFour, Direction.NameOfIndex4(AgentAnimator.DirectionToIndex(new(x, y), 4)));
+    }
 
     [Fact]
     public void A_walker_ends_on_the_very_point_even_at_a_seats_depth()

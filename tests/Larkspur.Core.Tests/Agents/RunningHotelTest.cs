@@ -9,7 +9,8 @@ public abstract class RunningHotelTest : RealGameTest
     {
         StartGame();
         Hotel.SetActive(false);
-        StepUntil(() => RoomOf(RoomType.HallRoom).Status == RoomStatus.Open && RoomOf(RoomType.DiningRoom).Status == RoomStatus.Open);
+        StepUntil(() => RoomOf(RoomType.HallRoom).Status == RoomStatus.Open);
+        StepUntil(() => RoomOf(RoomType.DiningRoom).Status == RoomStatus.Open);
     }
 
     protected static HotelManager Hotel => HotelManager.Instance;

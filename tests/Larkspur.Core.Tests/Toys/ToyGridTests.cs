@@ -23,7 +23,8 @@ public sealed class ToyGridTests : EngineTest
             var cells = toy.Places.Select(place => _grid.WorldToCell(place.WorldPos)).ToList();
             Assert.Equal(x * y, cells.Select(ToyMapTile.KeyOf).Distinct().Count());
             Assert.Contains(_grid.WorldToCell(pointer), cells);
-            Assert.All(toy.Places.Zip(cells), pair => Assert.True(Vector2.Distance(pair.First.WorldPos, _grid.CellCenter(pair.Second)) < 0.001f));
+            var offCentre = toy.Places.Zip(cells, (place, cell) => Vector2.Distance(place.WorldPos, _grid.CellCenter(cell)));
+            Assert.InRange(offCentre.Max(), 0, 0.001f);
         }
     }
 }

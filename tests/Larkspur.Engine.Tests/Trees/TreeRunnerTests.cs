@@ -127,7 +127,8 @@ public sealed class TreeRunnerTests : EngineTest
     public void A_variable_reaches_every_bound_task_but_a_field_only_its_own()
     {
         var runner = Playing(
-            "Sequence: [Probe a: { number: $n }, Probe b: { number: $n, partner: a }, Probe c: { number: $$MoveTimeout }, Probe d]");
+            "Sequence: [Probe a: { number: $n }, Probe b: { number: $n, partner: a }, "
+            + "Probe c: { number: $$MoveTimeout }, Probe d]");
         var (a, b) = (runner.RequireTask<Probe>("a"), runner.RequireTask<Probe>("b"));
 
         runner.SetVariable("n", 2);

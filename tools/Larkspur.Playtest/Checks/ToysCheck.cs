@@ -25,6 +25,7 @@ public sealed class ToysCheck : IContentCheck
         var tiles = template.FindInChildren<ModelRenderer>(includeInactive: true)!.model!.Size;
 
         // The grid's x runs along a model's y, and the other way round.
-        findings.Require(new Vector2(cells.Y, cells.X) * HotelLayout.ToyCell == tiles, $"{who} takes {cells}, but its model is {tiles} tiles.");
+        var covered = new Vector2(cells.Y, cells.X) * HotelLayout.ToyCell;
+        findings.Require(covered == tiles, $"{who} takes {cells}, but its model is {tiles} tiles.");
     }
 }

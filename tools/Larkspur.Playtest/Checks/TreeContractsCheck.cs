@@ -4,7 +4,8 @@ namespace Larkspur.Playtest.Checks;
 public sealed class TreeContractsCheck : IContentCheck
 {
     // "$name" is a variable; the rest are tasks, as "Type" or "Type Name"; "!name" is an event that the tree must send.
-    private const string Pose = "AnimatorPlay Posing, Invoke OnItemPoseEnd, ActionProgress, FindTableSeat FindItem, $guest, $room";
+    private const string Pose =
+        "AnimatorPlay Posing, Invoke OnItemPoseEnd, ActionProgress, FindTableSeat FindItem, $guest, $room";
     private const string ItemUse = Pose + ", UseRoomItem, $Item";
     private const string Bath = Pose + ", UseSpringPool, $ActionTime";
     private const string Post = "$Time, Spawn, AnimatorPlay, SetPosDir, SetWorkStatus";
@@ -29,15 +30,19 @@ public sealed class TreeContractsCheck : IContentCheck
         ["CarLeave"] = "$car, SimpleMoveTo CarOut, CarMoveTo CarLeave, DestroyGuestGroup",
         ["GetToWork"] = Post + ", MoveTowards, Invoke OnComplete",
         ["Working"] = Post,
-        ["CleanRoom"] = "$Time, $room, Spawn, FindWorkSlot, SetWorkStatus, EnterRoom, Repeater CleanPhaser, ActionProgress CleanAction",
+        ["CleanRoom"] = "$Time, $room, Spawn, FindWorkSlot, SetWorkStatus, EnterRoom, "
+            + "Repeater CleanPhaser, ActionProgress CleanAction",
         ["BackHome"] = "$Time, $room, FindWorker, MoveTowards, SetWorkStatus, DestroyWorker",
-        ["SponsorCome"] = "SpawnAsync SpawnCar, SpawnAsync SpawnMan, SimpleMoveTo, Invoke OnCarStop, MoveTowards ManMove, Invoke ManDance",
+        ["SponsorCome"] = "SpawnAsync SpawnCar, SpawnAsync SpawnMan, SimpleMoveTo, Invoke OnCarStop, "
+            + "MoveTowards ManMove, Invoke ManDance",
         ["SponsorLeave"] = "$man, $car, MoveTowards ManMove, SimpleMoveTo CarMove",
     };
 
     public void Run(Findings findings)
     {
-        var trees = Content.Locate<TreeAsset>("Behaviour").Select(place => Content.Load<TreeAsset>(place.Address)).ToLookup(tree => tree.Name);
+        var trees = Content.Locate<TreeAsset>("Behaviour")
+            .Select(place => Content.Load<TreeAsset>(place.Address))
+            .ToLookup(tree => tree.Name);
         var runner = new SceneObject("Trees").Add<TreeRunner>();
         foreach (var twins in trees.Where(named => named.Count() > 1))
             findings.Add($"Two trees are called \"{twins.Key}\".");
@@ -50,7 +55,8 @@ public sealed class TreeContractsCheck : IContentCheck
                 findings.Require(Offers(runner, need), $"The tree \"{name}\" lacks {need}.");
         }
 
-        findings.Require(TreeManager.Globals.TryGet("MoveTimeout", out float limit) && limit > 0, "Moves need a global \"MoveTimeout\".");
+        TreeManager.Globals.TryGet("MoveTimeout", out float limit);
+        findings.Require(limit > 0, "Moves need a global \"MoveTimeout\".");
     }
 
     private static bool Offers(TreeRunner tree, string need) => need switch
@@ -59,6 +65,7 @@ public sealed class TreeContractsCheck : IContentCheck
         ['!', .. var sent] => tree.FindTasks<SendEventEndOfFrame>().Any(task => task.eventName.Value == sent)
             || tree.FindTasks<SendEvent>().Any(task => task.eventName == sent),
         _ => need.Split(' ') is [var type, .. var name] && tree.FindTasks<TreeTask>()
-            .Any(task => TypeCatalog.Find(type, typeof(TreeTask))!.IsInstanceOfType(task) && (name is [] || task.Name == name[0])),
+            .Where(TypeCatalog.Find(type, typeof(TreeTask))!.IsInstanceOfType)
+            .Any(task => name is [] || task.Name == name[0]),
     };
 }

@@ -24,7 +24,10 @@ public static class AgentWords
     public static void UntilAgent(Rig rig, string kind, string doing, double seconds = DaySeconds)
     {
         AgentController? found = null;
-        rig.Until(() => (found = Agents(kind).FirstOrDefault(agent => IsDoing(agent, doing))) is not null, $"a {kind} in {doing}", seconds);
+        rig.Until(
+            () => (found = Agents(kind).FirstOrDefault(agent => IsDoing(agent, doing))) is not null,
+            $"a {kind} in {doing}",
+            seconds);
         CameraController.Instance.FreeFollow(found!.SceneObject.Position2D, jump: true);
         rig.Step();
     }
@@ -36,12 +39,16 @@ public static class AgentWords
         UntilAgent(rig, kind, doing, 60);
         var agent = Agents(kind).First(each => IsDoing(each, doing)).SceneObject;
         var target = part is null ? agent : Targets.Find(part).Find(shown => shown.IsWithin(agent));
-        rig.ClickAt((target is null ? null : Targets.PointOn(target)) ?? throw new PlaytestFailure($"The {part ?? kind} cannot be clicked."));
+        var point = target is null ? null : Targets.PointOn(target);
+        rig.ClickAt(point ?? throw new PlaytestFailure($"The {part ?? kind} cannot be clicked."));
     }
 
     [Word("until barrier")]
-    public static void UntilBarrier(Rig rig, string state) =>
-        rig.Until(() => World.Find<ETCController>()!.SceneObject.FindInChildren<Animator>()?.State == state, $"the barrier in {state}", 60);
+    public static void UntilBarrier(Rig rig, string state)
+    {
+        var gate = World.Find<ETCController>()!.SceneObject;
+        rig.Until(() => gate.FindInChildren<Animator>()?.State == state, $"the barrier in {state}", 60);
+    }
 
     /// <summary>Waits until exactly that many of the kind are to be seen on the map.</summary>
     [Word("until agents")]
@@ -60,7 +67,7 @@ public static class AgentWords
     {
         var slots = RoomManager.Instance.FindOfType<RoomParking>()!.slots;
         rig.Until(
-            () => slots.Count(slot => slot.Car is { } car && Vector2.Distance(car.SceneObject.Position2D, slot.pos) < 0.01f) == cars,
+            () => slots.Count(slot => slot.Car?.SceneObject.Position2D == slot.pos) == cars,
             $"{cars} cars, each in a slot of its own",
             60);
     }
@@ -70,8 +77,16 @@ public static class AgentWords
     public static void UntilServed(Rig rig, int roomId, double seconds = DaySeconds)
     {
         var (served, earned) = (false, 0.0);
-        using var watch = RoomManager.Instance.FindOfId(roomId)!.orders.Removed.Subscribe(order => served |= order.Value.status == OrderStatus.Success);
-        rig.Until(() => served || (earned = HotelData.Coin.totalEarn) < 0, $"room {roomId} to serve someone", seconds);
+        using var watch = RoomManager.Instance.FindOfId(roomId)!.orders.Removed
+            .Subscribe(order => served |= order.Value.status == OrderStatus.Success);
+        rig.Until(
+            () =>
+            {
+                earned = served ? earned : HotelData.Coin.totalEarn;
+                return served;
+            },
+            $"room {roomId} to serve someone",
+            seconds);
         if (HotelData.Coin.totalEarn <= earned)
             throw new PlaytestFailure($"Room {roomId} served someone for nothing.");
     }

@@ -11,7 +11,9 @@ public static class ToyWords
         rig.Run(0.2);
     }
 
-    /// <summary>Drags the toy in hand until the pointer is over a tile, which must be in view. The map must not move meanwhile.</summary>
+    /// <summary>
+    /// Drags the toy in hand until the pointer is over a tile, which must be in view. The map must not move meanwhile.
+    /// </summary>
     [Word("carry-toy")]
     public static void CarryToy(Rig rig, float x, float y)
     {

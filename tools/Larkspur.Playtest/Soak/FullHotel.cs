@@ -3,7 +3,9 @@ namespace Larkspur.Playtest.Soak;
 /// <summary>Sets the game up in a hotel of the tool's choosing, as it begins or with nothing left to buy.</summary>
 public static class FullHotel
 {
-    /// <summary>Starts the game, past its guides, in that hotel with every room built, item at its top level and post filled.</summary>
+    /// <summary>
+    /// Starts the game, past its guides, in that hotel with every room built, item at its top level and post filled.
+    /// </summary>
     public static void Start(Rig rig, int hotelId)
     {
         Open(rig, hotelId);

@@ -11,6 +11,8 @@ public sealed class HotelWatch
     /// <summary>Game seconds. A group arrives on one day and leaves on the next, or early on the one after.</summary>
     private const float LongestStay = 3 * Tools.SecondsPerDay;
 
+    private static readonly string[] SeatedTrees = ["GoRoom", "UseGuestRoomItemAction", "GotoSleep", "GotoSpring", "LoopSpring"];
+
     private readonly Dictionary<int, (float Arrived, bool CheckedIn)> _groups = [];
     private readonly Dictionary<TreeRunner, float> _lastChange = [];
     private readonly HashSet<RoomType> _servedToday = [];
@@ -71,7 +73,9 @@ public sealed class HotelWatch
     private void LookAtGroups()
     {
         // The bather of the coin-tapping quest stays until somebody taps, and here nobody does.
-        var present = HotelManager.Instance.GuestGroups.Where(group => group.Empty || group.Leader.Behaviour.TreeName != "LoopSpring").ToList();
+        var present = HotelManager.Instance.GuestGroups
+            .Where(group => group.Empty || group.Leader.Behaviour.TreeName != "LoopSpring")
+            .ToList();
         foreach (var group in present)
         {
             if (!_groups.TryGetValue(group.Id, out var before))
@@ -118,7 +122,7 @@ public sealed class HotelWatch
 
         var seats = room.FindPresetItems().SelectMany(item => item.Preset!.seats)
             .Concat((room as RoomSpring)?.pools.SelectMany(pool => pool.seats) ?? []);
-        if (seats.Any(seat => seat.User is { } user && HasLeft(user, "GoRoom", "UseGuestRoomItemAction", "GotoSleep", "GotoSpring", "LoopSpring")))
+        if (seats.Any(seat => seat.User is { } user && HasLeft(user, SeatedTrees)))
             Note(Leaks, $"Room {room.roomId} keeps a seat for someone who has gone.");
 
         foreach (var slot in (room as RoomParking)?.slots ?? [])

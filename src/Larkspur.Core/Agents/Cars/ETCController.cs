@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Cars;
 
-/// <summary>The toll gate. It lives on the gate's item, never goes home, and lifts the barrier for each car it has served.</summary>
+/// <summary>
+/// The toll gate. It lives on the gate's item, never goes home, and lifts the barrier for each car it has served.
+/// </summary>
 public sealed class ETCController : WorkerController
 {
     public const string Open = "etc_open";

@@ -62,7 +62,9 @@ public sealed partial class GuestController
         tree.Play();
     }
 
-    /// <summary>Replaces what follows the order being queued for. Without its own callback, a full queue counts as closed.</summary>
+    /// <summary>
+    /// Replaces what follows the order being queued for. Without its own callback, a full queue counts as closed.
+    /// </summary>
     public void SetRoomOrderBehaviorEvent(Action? onSuccess, Action<Order?>? onFail, Action? onClose, Action? onWaitFail = null)
     {
         Behaviour.RequireTask<InvokeEndOfFrame>("OnRoomClose").action = onClose;

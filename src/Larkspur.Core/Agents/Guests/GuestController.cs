@@ -4,7 +4,8 @@ namespace Larkspur.Core.Agents.Guests;
 /// One guest. It decides what to do next and leaves the doing to a behaviour tree:
 /// it loads the tree, fills in its variables, hooks itself into the named tasks and plays it.
 /// </summary>
-public sealed partial class GuestController : AgentController, IOrderer, IWaitPeople, IMood, IActionProcessor, IMovePath, IClickHandler
+public sealed partial class GuestController
+    : AgentController, IOrderer, IWaitPeople, IMood, IActionProcessor, IMovePath, IClickHandler
 {
     private const int ActionLayer = 1;
 
@@ -25,7 +26,8 @@ public sealed partial class GuestController : AgentController, IOrderer, IWaitPe
     /// <summary>The move task carrying the guest right now.</summary>
     public MoveTowards? MovePath { get; set; }
 
-    public GuestGroup Group => _group?.Id == GuestData.groupId ? _group : _group = HotelManager.Instance.FindGroup(GuestData.groupId)!;
+    public GuestGroup Group =>
+        _group?.Id == GuestData.groupId ? _group : _group = HotelManager.Instance.FindGroup(GuestData.groupId)!;
 
     public int Index => Group.GuestIndex(this);
 

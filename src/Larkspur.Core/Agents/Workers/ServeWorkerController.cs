@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Workers;
 
-/// <summary>Staff who wait on a seated guest: the order is held until the guest calls, and paid when it has been served.</summary>
+/// <summary>
+/// Staff who wait on a seated guest: the order is held until the guest calls, and paid when it has been served.
+/// </summary>
 public class ServeWorkerController : WorkerController
 {
     public override bool StartOrderImmediately => false;
@@ -14,14 +16,6 @@ public class ServeWorkerController : WorkerController
     }
 
     // Nobody has the plate taken away at closing time.
-    protected override void OnWorkExit() => WorkerThread?.os.CancelExcludeStatus(OrderStatus.Dealing, OrderCancelType.ServiceShutdown);
-}
-
-/// <summary>Serves the bar.</summary>
-public sealed class BartenderController : ServeWorkerController;
-
-/// <summary>Serves the dining room. Each place at the stove has its own work to show.</summary>
-public sealed class ChefController : ServeWorkerController
-{
-    public override string? CustomWorkAnimName => (Room as RoomDining)?.GetWorkerActionOfIndex(Data?.locateId ?? 0);
+    protected override void OnWorkExit() =>
+        WorkerThread?.os.CancelExcludeStatus(OrderStatus.Dealing, OrderCancelType.ServiceShutdown);
 }

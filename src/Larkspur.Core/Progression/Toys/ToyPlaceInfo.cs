@@ -12,7 +12,9 @@ public sealed class ToyPlaceInfo(SceneObject owner, Vector2 offset)
     /// <summary>Whether the preview last showed that the toy fits.</summary>
     public bool valid;
 
-    /// <summary>Leaves the toy's scale out, since a toy can be picked up again while it still bounces from being set down.</summary>
+    /// <summary>
+    /// Leaves the toy's scale out, since a toy can be picked up again while it still bounces from being set down.
+    /// </summary>
     public Vector2 WorldPos => WorldPosMatrix(owner.Position2D);
 
     /// <summary>Where the point lies for a toy standing there.</summary>

@@ -77,5 +77,10 @@ public sealed partial class ToyPlacer
         public Vector3 Position => Sprite.Position;
 
         public void SetStatus(bool valid, Color color) => (Info.valid, Sprite.Color) = (valid, color);
+
+        /// <summary>The sprite belongs to the placer's pool, so there is nothing to let go of.</summary>
+        public void Destroy()
+        {
+        }
     }
 }

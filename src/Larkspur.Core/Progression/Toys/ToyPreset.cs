@@ -100,7 +100,8 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
         IsoSpriteSortingManager.RegisterSprite(Sorter);
     }
 
-    public bool UpdatePlaceState() => CanPlace = Array.TrueForAll(Places, place => ToySystem.Instance.CanPlaceInCell(place.WorldPos));
+    public bool UpdatePlaceState() =>
+        CanPlace = Array.TrueForAll(Places, place => ToySystem.Instance.CanPlaceInCell(place.WorldPos));
 
     public void PlaceOnMapTiles(List<ToyMapTile> tiles)
     {
@@ -167,6 +168,7 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
         Places = BuildPieces(size);
         _pathPlaces = usePathSize ? BuildPieces(pathSize) : Places;
         _sprite = SceneObject.FindInChildren<SpriteRenderer>()!;
-        _collider = _sprite.SceneObject.Add(new BoxCollider { offset = _sprite.LocalBounds.Center, size = _sprite.LocalBounds.Size });
+        var picture = _sprite.LocalBounds;
+        _collider = _sprite.SceneObject.Add(new BoxCollider { offset = picture.Center, size = picture.Size });
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class ToySystem
     public Vector2 UseWorldPosFindPlace(ToySize size, GridCell cell, Vector2 worldPos) =>
         UseWorldPosFindPlace(_mapGrid!.Grid, size, cell, worldPos);
 
-    public Vector2 UseWorldPosFindPlace(ToySize size, Vector2 worldPos) => UseWorldPosFindPlace(size, WorldToCell(worldPos), worldPos);
+    public Vector2 UseWorldPosFindPlace(ToySize size, Vector2 worldPos) =>
+        UseWorldPosFindPlace(size, WorldToCell(worldPos), worldPos);
 
     public void RegisterTilemap(ToyTilemap map)
     {
@@ -116,7 +117,8 @@ public sealed partial class ToySystem
         return true;
     }
 
-    public List<ToyMapTile> ForcePlaceToy(ToyPreset toy) => [.. toy.Places.Select(place => PlaceToyInCell(place.WorldPos, force: true)!)];
+    public List<ToyMapTile> ForcePlaceToy(ToyPreset toy) =>
+        [.. toy.Places.Select(place => PlaceToyInCell(place.WorldPos, force: true)!)];
 
     private static Vector2 HalfTileTowards(Vector2 side) => new Vector2(side.X > 0 ? 1 : -1, side.Y > 0 ? 1 : -1) * TileSize / 2;
 }

@@ -53,7 +53,8 @@ public sealed partial class ToySystem
         else if (!_placerRequested)
         {
             _placerRequested = true;
-            AssetManager.Instance.InstantiateAsyncSafe(PlacerAddress, Vector2.Zero, made => Hold(_toyPlacer = made.Require<ToyPlacer>()));
+            AssetManager.Instance.InstantiateAsyncSafe(
+                PlacerAddress, Vector2.Zero, made => Hold(_toyPlacer = made.Require<ToyPlacer>()));
         }
 
         void Hold(ToyPlacer placer)

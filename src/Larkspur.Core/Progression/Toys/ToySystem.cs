@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Toys;
 
-/// <summary>The ornaments on the hotel's map: it stands the saved ones up again and runs the placing and moving of others.</summary>
+/// <summary>
+/// The ornaments on the hotel's map: it stands the saved ones up again and runs the placing and moving of others.
+/// </summary>
 public sealed partial class ToySystem : ClassGameSystem<ToySystem>
 {
     /// <summary>Hears of each placement, and with nothing of a cancelled one.</summary>

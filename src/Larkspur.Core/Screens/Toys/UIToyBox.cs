@@ -74,7 +74,9 @@ public sealed class UIToyBox : UIController<UIToyBox>
         list.SceneObject.FindAllInChildren<UIToyBoxToySlot>().Find(slot => slot.Config == toy);
 
     private static void ScrollTo(VirtualList list, int index, string caller) =>
-        list.VerticalPosition = index < 0 ? throw new InvalidOperationException(caller + " Error") : 1 - (float)index / list.Count;
+        list.VerticalPosition = index < 0
+            ? throw new InvalidOperationException(caller + " Error")
+            : 1 - (float)index / list.Count;
 
     private void OnBagEnter() => UpdateBagToyList();
 
@@ -122,7 +124,8 @@ public sealed class UIToyBox : UIController<UIToyBox>
         {
             _selectedHotel = on ? toggle : _selectedHotel;
             Tween.Kill(row);
-            Tween.To(() => row.HorizontalPosition, value => row.HorizontalPosition = value, scrollPosition, HotelScrollSeconds).WithTarget(row);
+            Tween.To(() => row.HorizontalPosition, value => row.HorizontalPosition = value, scrollPosition, HotelScrollSeconds)
+                .WithTarget(row);
             OnSelectHotel(hotel.id, on);
         };
         return toggle;

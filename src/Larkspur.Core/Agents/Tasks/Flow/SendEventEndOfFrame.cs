@@ -33,6 +33,7 @@ public sealed class SendEventEndOfFrame : ActionTask
     {
         yield return Wait.EndOfFrame;
         Shared?[] arguments = [argument1, argument2, argument3];
-        _receiver.IfAlive()?.SendEvent(eventName.Value ?? "", [.. arguments.TakeWhile(a => a is { IsSet: true }).Select(a => a!.BoxedValue)]);
+        var values = arguments.TakeWhile(argument => argument is { IsSet: true }).Select(argument => argument!.BoxedValue);
+        _receiver.IfAlive()?.SendEvent(eventName.Value ?? "", [.. values]);
     }
 }

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Tasks.Guests;
 
-/// <summary>Takes a step to the guest's own side of a spot that the whole group walks to, so that they do not stand in one another.</summary>
+/// <summary>
+/// Takes a step to the guest's own side of a spot that the whole group walks to, so that they do not stand in one another.
+/// </summary>
 public sealed class StepAside : ActionTask
 {
     public Shared<SceneObject> guest = new();
@@ -25,9 +27,15 @@ public sealed class StepAside : ActionTask
     {
         var from = _guest.SceneObject.Position2D;
         var way = _place - from;
-        var arrived = way.LengthSquared() <= AgentMoveState.MinDistanceSqr;
-        Tools.SetPosVector2(_guest.SceneObject, AgentMoveState.MoveTowards(from, _place, way.LengthSquared(), speed * Time.Delta, out _));
-        _guest.SceneObject.Require<AgentAnimator>().Play(arrived ? AgentAnimType.Idle : AgentAnimType.Walk, arrived ? Direction.Down.vector : way);
-        return BehaviorTaskUtility.RunningUntil(arrived);
+        var animator = _guest.SceneObject.Require<AgentAnimator>();
+        if (way.LengthSquared() <= AgentMoveState.MinDistanceSqr)
+        {
+            animator.Play(AgentAnimType.Idle, Direction.Down.vector);
+            return TaskResult.Success;
+        }
+
+        _guest.SceneObject.Position2D = AgentMoveState.MoveTowards(from, _place, way.LengthSquared(), speed * Time.Delta, out _);
+        animator.Play(AgentAnimType.Walk, way);
+        return TaskResult.Running;
     }
 }

@@ -33,7 +33,8 @@ public sealed class AgentMoveState
     private Vector2 Position => _mover.Position2D;
 
     /// <summary>A step of at most <paramref name="maxDistanceDelta"/> that never overshoots.</summary>
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float sqrMagnitude, float maxDistanceDelta, out float magnitude)
+    public static Vector2 MoveTowards(
+        Vector2 current, Vector2 target, float sqrMagnitude, float maxDistanceDelta, out float magnitude)
     {
         magnitude = MathF.Sqrt(sqrMagnitude);
         return sqrMagnitude == 0 || (maxDistanceDelta >= 0 && magnitude <= maxDistanceDelta)

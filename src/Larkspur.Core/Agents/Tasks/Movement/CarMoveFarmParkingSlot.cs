@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Tasks.Movement;
 
-/// <summary>Drives past the slots in their order and takes the first free one. Fails at a locked one, or at the road's end.</summary>
+/// <summary>
+/// Drives past the slots in their order and takes the first free one. Fails at a locked one, or at the road's end.
+/// </summary>
 public sealed class CarMoveFarmParkingSlot : CarMoveTo
 {
     public SharedRoom parkingLot = new();

@@ -36,7 +36,8 @@ public sealed class SimpleMoveTo : TimeoutAction
     {
         var from = _mover.Position2D;
         var way = position.Value - from;
-        var next = AgentMoveState.MoveTowards(from, position.Value, way.LengthSquared(), _moveDelta * deltaTime, out var distance);
+        var step = _moveDelta * deltaTime;
+        var next = AgentMoveState.MoveTowards(from, position.Value, way.LengthSquared(), step, out var distance);
         Tools.SetPosVector2(_mover, next);
         if (next == position.Value)
         {

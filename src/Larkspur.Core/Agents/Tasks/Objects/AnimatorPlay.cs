@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Tasks.Objects;
 
-/// <summary>Plays an agent's animation, by name when one is given. A missing agent is logged and does not hold the tree up.</summary>
+/// <summary>
+/// Plays an agent's animation, by name when one is given. A missing agent is logged and does not hold the tree up.
+/// </summary>
 public sealed class AnimatorPlay : ActionTask
 {
     public Shared<SceneObject> target = new();

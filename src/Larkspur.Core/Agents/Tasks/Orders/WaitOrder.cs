@@ -8,7 +8,9 @@ public sealed class WaitOrder : ActionTask
 
     public SharedOrder order = new();
 
-    /// <summary>How long an order may lie untaken, in game seconds unless <see cref="useGameDeltaTime"/> is off; 0 is for ever.</summary>
+    /// <summary>
+    /// How long an order may lie untaken, in game seconds unless <see cref="useGameDeltaTime"/> is off; 0 is for ever.
+    /// </summary>
     public Shared<float> maxWaitTime = 10;
 
     public bool useGuestWaitTime = true;

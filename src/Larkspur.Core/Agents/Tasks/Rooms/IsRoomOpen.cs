@@ -9,11 +9,3 @@ public class IsRoomOpen : ConditionTask
         ? BehaviorTaskUtility.SuccessIf(room.Value.Status == RoomStatus.Open)
         : this.Fail($"{GetType().Name}:房间丢失");
 }
-
-/// <summary>Asks whether the first room of a kind is open.</summary>
-public sealed class IsRoomOpenWithType : IsRoomOpen
-{
-    public RoomType roomType;
-
-    protected override void OnStart() => room = RoomManager.Instance.FindOfType(roomType, 0);
-}

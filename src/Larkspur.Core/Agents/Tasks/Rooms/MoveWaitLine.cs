@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Agents.Tasks.Rooms;
 
-/// <summary>Joins a queue, once, and reads the guest's place in it. Looped with a move, it follows the queue. Fails when full.</summary>
+/// <summary>
+/// Joins a queue, once, and reads the guest's place in it. Looped with a move, it follows the queue. Fails when full.
+/// </summary>
 public class MoveWaitLine : ActionTask
 {
     public Shared<SceneObject> target = new();
@@ -60,17 +62,5 @@ public class MoveWaitLine : ActionTask
     {
         currWaitLine.Value = null;
         _lastLineTime = 0;
-    }
-}
-
-/// <summary>Queues in a room's own lines.</summary>
-public sealed class EnterRoomWaitLine : MoveWaitLine
-{
-    public SharedRoom room = new();
-
-    protected override void OnStart()
-    {
-        WaitLines = room.Value?.waitLines;
-        base.OnStart();
     }
 }

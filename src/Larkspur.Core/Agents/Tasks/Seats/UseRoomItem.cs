@@ -1,8 +1,5 @@
 namespace Larkspur.Core.Agents.Tasks.Seats;
 
-/// <summary>The kinds of furniture a task may pick from.</summary>
-public sealed class ItemTypes : PickArray<ItemType>;
-
 /// <summary>Picks a piece of furniture with a free seat and reserves the seat. Fails when there is none.</summary>
 public sealed class UseRoomItem : FindTableSeat
 {
@@ -47,30 +44,6 @@ public sealed class UseRoomItem : FindTableSeat
 
         roomItem.Value = item;
         onFindItem?.Invoke(item);
-        return TaskResult.Success;
-    }
-}
-
-/// <summary>Frees whatever seat a guest holds. It never fails.</summary>
-public sealed class LeaveRoomItem : ActionTask
-{
-    public SharedRoom room = new();
-    public Shared<SceneObject> guest = new();
-    public SharedRoomItem item = new();
-
-    protected override TaskResult OnTick()
-    {
-        if (guest.Value.IfAlive() is { } user)
-        {
-            item.Value.IfAlive()?.EndUse(user);
-            foreach (var use in Owner.FindTasks<UseRoomItem>())
-            {
-                use.LeaveSeat(user);
-            }
-
-            room.Value.IfAlive()?.LeaveItem(user);
-        }
-
         return TaskResult.Success;
     }
 }

@@ -12,10 +12,3 @@ public sealed class SetWorkStatus : ActionTask
         return TaskResult.Success;
     }
 }
-
-/// <summary>Notes the status a tree expects of its worker. It always succeeds: the schedules decide who works.</summary>
-public sealed class IsWorkerState : ActionTask
-{
-    public Shared<SceneObject> worker = new();
-    public ActionType actionType;
-}

@@ -1,29 +1,5 @@
 namespace Larkspur.Core.Agents.Tasks.Flow;
 
-/// <summary>Waits until a variable is true.</summary>
-public sealed class WaitForBool : TimeoutAction
-{
-    public Shared<bool> done = new();
-
-    protected override TaskResult OnTick() => WaitUntil(done.Value);
-}
-
-/// <summary>Waits until a variable is false.</summary>
-public sealed class ContinueIfNot : TimeoutAction
-{
-    public Shared<bool> value = new();
-
-    protected override TaskResult OnTick() => WaitUntil(!value.Value);
-}
-
-/// <summary>Gives the same answer on every tick. Left at Running, it holds its branch for ever.</summary>
-public sealed class WaitTaskStatus : ActionTask
-{
-    public TaskResult result = TaskResult.Running;
-
-    protected override TaskResult OnTick() => result;
-}
-
 /// <summary>Waits until the guests' sleeping hours are over.</summary>
 public sealed class WaitForTheSun : ActionTask
 {

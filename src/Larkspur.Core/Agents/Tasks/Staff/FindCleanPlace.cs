@@ -1,24 +1,5 @@
 namespace Larkspur.Core.Agents.Tasks.Staff;
 
-/// <summary>Finds the first dirty guest room that no cleaner has claimed.</summary>
-public sealed class FindDirtyRoom : ActionTask
-{
-    public SharedRoom dirtyRoom = new();
-    public Shared<Vector2> position = new();
-
-    protected override TaskResult OnTick()
-    {
-        if (RoomManager.Instance.FindDirtyGuestRoom() is not { } room)
-        {
-            return TaskResult.Failure;
-        }
-
-        dirtyRoom.Value = room;
-        position.Value = room.CenterPos;
-        return TaskResult.Success;
-    }
-}
-
 /// <summary>Gives a place beside each piece of furniture in turn, in an order drawn once for the room.</summary>
 public sealed class FindCleanPlace : ActionTask
 {
@@ -54,24 +35,4 @@ public sealed class FindCleanPlace : ActionTask
     }
 
     protected override void OnTreeComplete() => (_room, _items) = (null, []);
-}
-
-/// <summary>Clears a guest room's dirt.</summary>
-public sealed class CleanRoom : ActionTask
-{
-    public SharedRoom room = new();
-
-    /// <summary>Names the search that found the room, for whoever reads the tree.</summary>
-    public FindDirtyRoom? findTask;
-
-    protected override TaskResult OnTick()
-    {
-        if (room.Value.IfAlive() is not RoomGuest guestRoom)
-        {
-            return this.Fail("房间丢失");
-        }
-
-        guestRoom.CleanRoom();
-        return TaskResult.Success;
-    }
 }

@@ -22,11 +22,3 @@ public sealed class GetOrder : ActionTask
         return TaskResult.Success;
     }
 }
-
-/// <summary>Asks whether an order has ended, in whatever way.</summary>
-public sealed class IsOrderDone : ConditionTask
-{
-    public SharedOrder order = new();
-
-    protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(order.Value is { IsCompleted: true });
-}

@@ -1,0 +1,9 @@
+namespace Larkspur.Core.Agents.Tasks.Cars;
+
+/// <summary>Waits until the whole group is in the car.</summary>
+public sealed class WaitCarMembers : TimeoutAction
+{
+    public Shared<SceneObject> car = new();
+
+    protected override TaskResult OnTick() => WaitUntil(ObjectOrOwn(car).Require<CarController>().IsAllMembersIn);
+}

@@ -1,0 +1,11 @@
+namespace Larkspur.Core.Agents.Tasks.Flow;
+
+/// <summary>Stops the tree it is in.</summary>
+public sealed class DisableBehavior : ActionTask
+{
+    protected override TaskResult OnTick()
+    {
+        Owner.Stop();
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Larkspur.Core.Agents.Tasks.Flow;
+
+/// <summary>Starts or stops the hotel's timed work: arrivals, the sponsor, saving.</summary>
+public sealed class HotelActive : ActionTask
+{
+    public Shared<bool> active = new();
+
+    protected override TaskResult OnTick()
+    {
+        HotelManager.Instance.SetActive(active.Value);
+        return TaskResult.Success;
+    }
+}

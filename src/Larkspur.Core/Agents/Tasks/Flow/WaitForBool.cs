@@ -1,0 +1,9 @@
+namespace Larkspur.Core.Agents.Tasks.Flow;
+
+/// <summary>Waits until a variable is true.</summary>
+public sealed class WaitForBool : TimeoutAction
+{
+    public Shared<bool> done = new();
+
+    protected override TaskResult OnTick() => WaitUntil(done.Value);
+}

@@ -1,0 +1,25 @@
+namespace Larkspur.Core.Agents.Tasks.Movement;
+
+/// <summary>Turns an object to a vector or to one of the eight directions.</summary>
+public sealed class SetDirection : ActionTask
+{
+    public Shared<SceneObject> target = new();
+    public Shared<Vector2> direction = new();
+    public bool useDirType;
+    public Direction.Type dirType;
+
+    protected override TaskResult OnTick()
+    {
+        var turned = ObjectOrOwn(target);
+        if (turned.Get<IDirection>() is { } facing)
+        {
+            facing.SetDirection(useDirType ? Direction.ToVector2(dirType) : direction.Value);
+        }
+        else
+        {
+            this.Error($"设置方向失败:{turned.Name}");
+        }
+
+        return TaskResult.Success;
+    }
+}

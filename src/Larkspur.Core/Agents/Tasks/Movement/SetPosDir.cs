@@ -1,0 +1,30 @@
+namespace Larkspur.Core.Agents.Tasks.Movement;
+
+/// <summary>Puts an object in a place and turns it, whichever of the two is given.</summary>
+public sealed class SetPosDir : ActionTask
+{
+    public Shared<SceneObject> targetGameObject = new();
+    public Shared<Vector2> position = new();
+    public Shared<Vector2> direction = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (ObjectOrOwn(targetGameObject).IfAlive() is not { } target)
+        {
+            Dbg.ErrorT(this, $"{nameof(SetPosDir)}错误:没有目标");
+            return TaskResult.Failure;
+        }
+
+        if (position.IsSet)
+        {
+            Tools.SetPosVector2(target, position.Value);
+        }
+
+        if (direction.IsSet)
+        {
+            target.Get<IDirection>()?.SetDirection(direction.Value);
+        }
+
+        return TaskResult.Success;
+    }
+}

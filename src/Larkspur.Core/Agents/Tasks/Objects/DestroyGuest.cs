@@ -1,0 +1,14 @@
+namespace Larkspur.Core.Agents.Tasks.Objects;
+
+/// <summary>Takes a guest out of the game, and its group too when it was the last.</summary>
+public sealed class DestroyGuest : ActionTask
+{
+    public Shared<SceneObject> guest = new();
+
+    protected override TaskResult OnTick()
+    {
+        Tools.NotNull(guest);
+        HotelManager.Instance.DestroyGuest(guest.Value!.Require<GuestController>());
+        return TaskResult.Success;
+    }
+}

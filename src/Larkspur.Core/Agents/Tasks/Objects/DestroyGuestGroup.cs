@@ -1,0 +1,11 @@
+namespace Larkspur.Core.Agents.Tasks.Objects;
+
+/// <summary>Takes a group out of the game, with its guests and its car.</summary>
+public sealed class DestroyGuestGroup : ActionTask
+{
+    public Shared<int> groupId = new();
+
+    protected override TaskResult OnTick() => groupId.IsSet
+        ? BehaviorTaskUtility.SuccessIf(HotelManager.Instance.DestroyGroup(groupId.Value))
+        : throw new NullReferenceException($"{groupId.GetType().Name} is null");
+}

@@ -1,0 +1,16 @@
+namespace Larkspur.Core.Agents.Tasks.Objects;
+
+/// <summary>Plays a pooled effect.</summary>
+public sealed class SpawnFx : ActionTask
+{
+    public Shared<string> name = "";
+    public Shared<Vector2> pos = new();
+    public PoolOverType fxSpawnType;
+    public float z = -5;
+
+    protected override TaskResult OnTick()
+    {
+        PoolManager.Instance.SpawnFx(name.Value!, new Vector3(pos.Value, z), fxSpawnType);
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Larkspur.Core.Agents.Tasks.Rooms;
+
+/// <summary>Queues in a room's own lines.</summary>
+public sealed class EnterRoomWaitLine : MoveWaitLine
+{
+    public SharedRoom room = new();
+
+    protected override void OnStart()
+    {
+        WaitLines = room.Value?.waitLines;
+        base.OnStart();
+    }
+}

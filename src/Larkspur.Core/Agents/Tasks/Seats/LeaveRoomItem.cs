@@ -1,0 +1,25 @@
+namespace Larkspur.Core.Agents.Tasks.Seats;
+
+/// <summary>Frees whatever seat a guest holds. It never fails.</summary>
+public sealed class LeaveRoomItem : ActionTask
+{
+    public SharedRoom room = new();
+    public Shared<SceneObject> guest = new();
+    public SharedRoomItem item = new();
+
+    protected override TaskResult OnTick()
+    {
+        if (guest.Value.IfAlive() is { } user)
+        {
+            item.Value.IfAlive()?.EndUse(user);
+            foreach (var use in Owner.FindTasks<UseRoomItem>())
+            {
+                use.LeaveSeat(user);
+            }
+
+            room.Value.IfAlive()?.LeaveItem(user);
+        }
+
+        return TaskResult.Success;
+    }
+}

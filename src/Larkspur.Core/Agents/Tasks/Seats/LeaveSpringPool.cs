@@ -1,0 +1,20 @@
+namespace Larkspur.Core.Agents.Tasks.Seats;
+
+/// <summary>Frees a bather's place in the pool. It never fails.</summary>
+public sealed class LeaveSpringPool : ActionTask
+{
+    public Shared<SceneObject> guest = new();
+
+    /// <summary>Left out, it is the tree's first.</summary>
+    public UseSpringPool? useTask;
+
+    protected override TaskResult OnTick()
+    {
+        if (guest.Value.IfAlive() is { } bather)
+        {
+            (useTask ?? Owner.FindTask<UseSpringPool>())?.LeaveSeat(bather);
+        }
+
+        return TaskResult.Success;
+    }
+}

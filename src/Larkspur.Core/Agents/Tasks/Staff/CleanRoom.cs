@@ -1,0 +1,21 @@
+namespace Larkspur.Core.Agents.Tasks.Staff;
+
+/// <summary>Clears a guest room's dirt.</summary>
+public sealed class CleanRoom : ActionTask
+{
+    public SharedRoom room = new();
+
+    /// <summary>Names the search that found the room, for whoever reads the tree.</summary>
+    public FindDirtyRoom? findTask;
+
+    protected override TaskResult OnTick()
+    {
+        if (room.Value.IfAlive() is not RoomGuest guestRoom)
+        {
+            return this.Fail("房间丢失");
+        }
+
+        guestRoom.CleanRoom();
+        return TaskResult.Success;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Larkspur.Core.Agents.Workers;
+
+/// <summary>Serves the bar.</summary>
+public sealed class BartenderController : ServeWorkerController;
