@@ -38,6 +38,8 @@ public sealed class MainScreenPage : ScreenPage
 
     private void PaintOffline()
     {
+        Rig.Until(() => HotelData.Data.GetGuestRoomStatsIncome() > 0, "a guest to check in");
+        Rig.ClosePopups();
         SaveSystem.Instance.SaveGame();
         Rig.Host.Skip(TimeSpan.FromMinutes(95));
         HotelData.Data.offlineData = new HotelData.OfflineData();

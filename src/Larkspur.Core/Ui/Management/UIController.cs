@@ -10,7 +10,7 @@ public abstract partial class UIController : Component
 
     public Animation anim = new();
 
-    /// <summary>Fit the canvas to the window's shape when the screen is created, and again at each open.</summary>
+    /// <summary>Keep the canvas fitted to the window's shape.</summary>
     public bool overrideCanvasScaler = true;
 
     private WidgetGroup? _input;
@@ -69,7 +69,6 @@ public abstract partial class UIController : Component
         closeDisposable.Dispose();
         closeDisposable = [];
         SetInputEnabled(true);
-        AdjustCanvasScaler();
         canvas.IfAlive()?.BringToFront();
         Contain("OnOpen:", OnOpen);
 
@@ -104,6 +103,12 @@ public abstract partial class UIController : Component
         if (focus)
             focusDisposable = [];
         OnFocus(focus);
+    }
+
+    internal void AdjustCanvasScaler()
+    {
+        if (overrideCanvasScaler)
+            canvas.IfAlive()?.Match = GetCorrectedMatchRatio(View.Aspect);
     }
 
     protected sealed override void OnWake()
@@ -142,12 +147,6 @@ public abstract partial class UIController : Component
 
     protected virtual void OnFocus(bool focus)
     {
-    }
-
-    private void AdjustCanvasScaler()
-    {
-        if (overrideCanvasScaler)
-            canvas.IfAlive()?.Match = GetCorrectedMatchRatio(View.Aspect);
     }
 
     private void RunCloseHooks(bool destroy)
