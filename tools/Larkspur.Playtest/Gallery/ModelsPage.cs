@@ -3,19 +3,16 @@ using SkiaSharp;
 
 namespace Larkspur.Playtest.Gallery;
 
-/// <summary>
-/// Every model: those that level up in their three grades, then the others, the cars all round, and the item icons.
-/// </summary>
+/// <summary>Every look of every model, the cars all round, the item icons, and a bedroom at three levels.</summary>
 public sealed class ModelsPage : IGalleryPage
 {
     private const int Side = 210, Columns = 9, PerSheet = 45;
-    private static readonly int[] Grades = [3, 6, 10];
 
     public void Paint(Rig rig, Album album)
     {
-        var levelling = Models.All.ToLookup(model => ModelsCheck.Likeness(model, 1) != ModelsCheck.Likeness(model, 10));
+        var levelling = Models.All.ToLookup(model => NewLooks(model).Count > 1);
         Sheets(album, "models-items",
-            levelling[true].SelectMany(_ => Grades, (model, level) => ($"{model} {level}", model.Look(level).Sprite)));
+            levelling[true].SelectMany(NewLooks, (model, level) => ($"{model} {level}", model.Look(level).Sprite)));
         Sheets(album, "models-scenery", levelling[false].Select(model => (model.Name, model.Look().Sprite)));
         Sheets(album, "models-cars",
             from model in Models.All
@@ -26,6 +23,10 @@ public sealed class ModelsPage : IGalleryPage
             Models.All.Where(model => model.IconNumber != 0).Select(model => ($"{model.IconNumber}", model.Icon())));
         album.Picture("models-bedroom", 2100, 700, PaintBedrooms);
     }
+
+    /// <summary>The levels at which its look changes.</summary>
+    private static List<int> NewLooks(Model model) =>
+        [.. Enumerable.Range(1, Model.TopLevel).DistinctBy(level => ModelsCheck.Likeness(model, level))];
 
     private static void Sheets(Album album, string name, IEnumerable<(string, Sprite)> sprites)
     {
