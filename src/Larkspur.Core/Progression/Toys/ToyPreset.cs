@@ -157,10 +157,6 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
     {
         SceneObject.Position2D = PlaceData?.position ?? throw new InvalidOperationException("OnChangePlaceCancelPlaceDataNull");
         PlaceBackMapTiles(true);
-
-        // It was sorted among its neighbours where it was let go, not here.
-        IsoSpriteSortingManager.UnregisterSprite(Sorter);
-        IsoSpriteSortingManager.RegisterSprite(Sorter);
     }
 
     protected override void OnWake()
