@@ -70,9 +70,6 @@ public abstract class BasePool<T>(T? prefab, int capacity = BasePool<T>.DefaultC
         {
             var created = SpawnNewObject(template);
             pool.Add(created);
-
-            // The sample row of a list is authored hidden.
-            SetActive(created, true);
             return created;
         }
 

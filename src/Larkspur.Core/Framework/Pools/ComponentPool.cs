@@ -54,7 +54,12 @@ public class ComponentPool<T>(T? prefab, int capacity = BasePool<T>.DefaultCapac
         ArgumentNullException.ThrowIfNull(template);
         var keepsWorldPlace = _stayWorldPos || _spawnRot is not null;
         var position = _spawnPos ?? (keepsWorldPlace ? template.SceneObject.Position : null);
-        return Utility.Instantiate(template, position, _spawnRot, _parent);
+        var created = Utility.Instantiate(template, position, _spawnRot, _parent);
+
+        // A sample that is authored inside its owner, such as the row of a list, is hidden only to keep it out of sight.
+        if (template.SceneObject.Parent is not null)
+            created.SceneObject.SetActive(true);
+        return created;
     }
 
     protected override void PoolSpawnObject(T item, int index)
