@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Ui;
 
-/// <summary>All running canvases. It lays them out at the end of each frame, draws them over the world and finds what the pointer hits.</summary>
+/// <summary>
+/// All running canvases. It lays them out at the end of each frame, draws them over the world and finds what the pointer
+/// hits.
+/// </summary>
 public sealed class Overlay : IHitSource
 {
     private static readonly List<Canvas> Running = [];

@@ -1,6 +1,9 @@
 namespace Larkspur.Engine.Ui;
 
-/// <summary>The way from an object to its widget, and the tweens of widgets. A move's target is the object; any other's is the component.</summary>
+/// <summary>
+/// The way from an object to its widget, and the tweens of widgets. A move's target is the object; any other's is the
+/// component.
+/// </summary>
 public static class WidgetExtensions
 {
     public static Widget Widget(this SceneObject item) => item.GetOrAdd<Widget>();

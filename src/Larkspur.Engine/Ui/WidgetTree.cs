@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Ui;
 
-/// <summary>Draws and hit-tests the widgets under one canvas. Parents lie behind their children, earlier siblings behind later.</summary>
+/// <summary>
+/// Draws and hit-tests the widgets under one canvas. Parents lie behind their children, earlier siblings behind later.
+/// </summary>
 internal static class WidgetTree
 {
     // Outlines and shadows reach a little past a widget's rectangle.

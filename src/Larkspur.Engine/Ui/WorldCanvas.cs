@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Ui;
 
-/// <summary>Widgets that stand in the world, such as a bar over a guest. Its object's scale turns design pixels into world units.</summary>
+/// <summary>
+/// Widgets that stand in the world, such as a bar over a guest. Its object's scale turns design pixels into world units.
+/// </summary>
 public sealed class WorldCanvas : Renderer
 {
     // How far, in design pixels, its widgets may reach past its own rectangle and still be drawn at the edge of the view.

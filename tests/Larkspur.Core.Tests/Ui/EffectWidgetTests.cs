@@ -43,7 +43,8 @@ public sealed class EffectWidgetTests : EngineTest
         Run(1.3f);
 
         Assert.Equal(["second"], arrivals);
-        Assert.Equal(5, exploder.SceneObject.Children.Count(piece => Vector2.Distance(piece.Position2D, new Vector2(300, 400)) < 0.01f));
+        Assert.Equal(5,
+            exploder.SceneObject.Children.Count(piece => Vector2.Distance(piece.Position2D, new Vector2(300, 400)) < 0.01f));
         Assert.False(exploder.SceneObject.ActiveSelf);
     }
 

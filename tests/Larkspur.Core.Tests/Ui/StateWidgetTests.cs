@@ -34,7 +34,8 @@ public sealed class StateWidgetTests : EngineTest
             return image.Color;
         }
 
-        Assert.Equal([Color.White, Color.Red, Color.Black, Color.Red, Color.Black], new[] { "ok", "ok", "Odd", "Odd", "Idle" }.Select(After));
+        Assert.Equal([Color.White, Color.Red, Color.Black, Color.Red, Color.Black],
+            new[] { "ok", "ok", "Odd", "Odd", "Idle" }.Select(After));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public sealed class StateWidgetTests : EngineTest
 
     [Theory]
     [InlineData("No", "No", false), InlineData("no", "Ok", true), InlineData("Quiet", "Quiet", true)]
-    public void A_state_master_matches_exactly_and_tells_its_listeners_of_enabled_states(string asked, string current, bool usable)
+    public void A_state_master_matches_exactly_and_passes_on_enabled_states(string asked, string current, bool usable)
     {
         var widget = Build("""
             Button:
@@ -99,8 +100,11 @@ public sealed class StateWidgetTests : EngineTest
 
     private static Tabbed Tabs(string toggles)
     {
-        var screen = Build($"Tabbed: {{ page: {{ toggles: {toggles} }} }}\nToggleGroup:\nchildren: {{ T1: {{ Toggle: }}, T2: {{ Toggle: }} }}")
-            .Require<Tabbed>();
+        var screen = Build($$"""
+            Tabbed: { page: { toggles: {{toggles}} } }
+            ToggleGroup:
+            children: { T1: { Toggle: }, T2: { Toggle: } }
+            """).Require<Tabbed>();
         screen.page.Init<Page>(screen);
         return screen;
     }

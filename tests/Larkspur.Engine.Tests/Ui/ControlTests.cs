@@ -10,7 +10,8 @@ public sealed class ControlTests : UiTest
             Row: { active: false, Widget: { height: 100 }, Button: , Label: }
         """;
 
-    private static string Hits(float x, float y) => string.Join(' ', Pointer.HitsAt(new Vector2(x, y)).Select(hit => hit.Target.Name));
+    private static string Hits(float x, float y) =>
+        string.Join(' ', Pointer.HitsAt(new Vector2(x, y)).Select(hit => hit.Target.Name));
 
     [Fact]
     public void Hits_come_front_first_by_order_then_by_latest_shown_then_by_sibling()
@@ -56,7 +57,8 @@ public sealed class ControlTests : UiTest
               children: { A: { Toggle: { on: true } }, B: { Toggle: { whenOn: [Page] } } }
             """);
         var (toggles, heard) = (screen.FindAllInChildren<Toggle>(), new List<string>());
-        toggles.ForEach(toggle => toggle.Changed += on => heard.Add($"{toggle.SceneObject.Name} {on} {screen.Find("Page")!.ActiveSelf}"));
+        toggles.ForEach(toggle => toggle.Changed += on =>
+            heard.Add($"{toggle.SceneObject.Name} {on} {screen.Find("Page")!.ActiveSelf}"));
 
         Click(700, 5);
         Click(700, 5);

@@ -6,7 +6,8 @@ public sealed class TextTests : UiTest
     [InlineData("a<color=#ff0000>b</color>c", "abc")]
     [InlineData("1 < 2 <b>x</b> <color=nonsense>", "1 < 2 <b>x</b> <color=nonsense>")]
     [InlineData("</color></size><sprite=coin>5", "5")]
-    public void Known_tags_are_dropped_and_anything_else_is_shown(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
+    public void Known_tags_are_dropped_and_anything_else_is_shown(string text, string plain) =>
+        Assert.Equal(plain, RichText.Strip(text));
 
     [Fact]
     public void Tags_nest_and_unclosed_ones_run_to_the_end()

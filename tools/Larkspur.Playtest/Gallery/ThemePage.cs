@@ -18,11 +18,17 @@ public sealed class ThemePage : IGalleryPage
               Buttons:
                 GridLayout: { columns: 3, cellHeight: 76, gap: 12 }
                 children:
-                  Skin${i}: { repeat: [green, blue, red, amber, purple, grey], use: Part/Button, with: { label: "UIRoom:Rent", skin: $i } }
+                  Skin${i}:
+                    repeat: [green, blue, red, amber, purple, grey]
+                    use: Part/Button
+                    with: { label: "UIRoom:Rent", skin: $i }
               Controls:
                 RowLayout: { gap: 14 }
                 children:
-                  Buy: { use: Part/PriceButton, with: { label: "UIRoom:Hire" }, children: { Price/Num: { Label: { text: "420" } } } }
+                  Buy:
+                    use: Part/PriceButton
+                    with: { label: "UIRoom:Hire" }
+                    children: { Price/Num: { Label: { text: "420" } } }
                   Video: { use: Part/IconButton, with: { icon: video } }
                   On: { use: Part/Switch, with: { on: true } }
                   Off: { use: Part/Switch }
@@ -38,7 +44,9 @@ public sealed class ThemePage : IGalleryPage
                 use: Part/Bar
                 children: { Fill: { Image: { fill: 0.66 } }, Text: { Label: { text: 2/3 } } }
               Rich:
-                Label: { wrap: true, text: "<color=teal>Colour</color>, <size=140%>size</size>, <s>struck</s>, <sprite=gems> and 旅馆 in a text that wraps." }
+                Label:
+                  wrap: true
+                  text: <color=teal>Colour</color>, <size=140%>size</size>, <s>struck</s>, <sprite=gems> and 旅馆, wrapped to fit.
         """;
 
     public void Paint(Rig rig, Album album)
@@ -49,6 +57,7 @@ public sealed class ThemePage : IGalleryPage
 
         var atlases = new IconSource().List().GroupBy(icon => icon.Address.Split('[')[0]);
         foreach (var atlas in atlases)
-            album.Sheet($"theme/{atlas.Key}", 14, 104, atlas.Select(icon => (Sprite)icon.Load()).Select(icon => (icon.Name, icon)));
+            album.Sheet($"theme/{atlas.Key}", 14, 104,
+                atlas.Select(icon => (Sprite)icon.Load()).Select(icon => (icon.Name, icon)));
     }
 }

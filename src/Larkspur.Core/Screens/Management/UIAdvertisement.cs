@@ -32,7 +32,8 @@ public sealed class UIAdvertisement : Component
             return;
 
         UITool.SetLocalizedString(people, peopleString, text => string.Format(text, UITool.ToPercentString(row.flow, false)));
-        UITool.SetLocalizedString(hourCost, hourCostString, text => string.Format(text, UITool.ToCurrencyString(row.hourCost, "C")));
+        UITool.SetLocalizedString(hourCost, hourCostString,
+            text => string.Format(text, UITool.ToCurrencyString(row.hourCost, "C")));
         (title.Text, description.Text, startPrice.Text) = (row.name, row.desc, UITool.ToCurrencyString(row.price, "C"));
 
         var running = HotelData.Data.adData.AdType == type;

@@ -59,11 +59,16 @@ public sealed partial class UIBuildPageItem
             UITool.SetImageSprite(post.SceneObject.Find("Icon")!.Require<Image>(), portrait, false);
     }
 
-    private static void AskToRecall(IDeploy holder, Action onRecalled) => UIMessage.ShowAsDouble(StaffTable, "RecallConfirm", () =>
+    private static void AskToRecall(IDeploy holder, Action onRecalled)
     {
-        if (Deployer.Instance.Recall(holder, true))
-            onRecalled();
-    }, onNo: null);
+        UIMessage.ShowAsDouble(StaffTable, "RecallConfirm", Recall, onNo: null);
+
+        void Recall()
+        {
+            if (Deployer.Instance.Recall(holder, true))
+                onRecalled();
+        }
+    }
 
     private void DeployHere(IDeploy target, bool fits)
     {

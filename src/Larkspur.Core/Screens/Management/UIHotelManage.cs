@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Screens.Management;
 
-/// <summary>The management screen: Build, Staff, Stats and Advertising. It is also where a manager or pet is given a room.</summary>
+/// <summary>
+/// The management screen: Build, Staff, Stats and Advertising. It is also where a manager or pet is given a room.
+/// </summary>
 public sealed partial class UIHotelManage : UIController<UIHotelManage>
 {
     public Toggle buildTag = null!, memberTag = null!, statsTag = null!, adTag = null!;

@@ -47,7 +47,8 @@ public sealed partial class UIRoomItemInfo
         if (time.ShowLine(row.gainType is GainType.Time or GainType.TicketTime))
         {
             var (seconds, secondsUp) = (Tools.ToRealTime(row.gain), Tools.ToRealTime(gainUp));
-            UITool.SetLocalizedString(time, "UIString", "Second", unit => GetGainString(seconds, secondsUp, GainType.Time, unit, false));
+            UITool.SetLocalizedString(time, "UIString", "Second",
+                unit => GetGainString(seconds, secondsUp, GainType.Time, unit, false));
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Screens.Rooms;
 
-/// <summary>The room screen's panel for the selected item: what it gives, and levelling it up, renting it or buying it out.</summary>
+/// <summary>
+/// The room screen's panel for the selected item: what it gives, and levelling it up, renting it or buying it out.
+/// </summary>
 public sealed partial class UIRoomItemInfo : Component
 {
     public const string LevelUp = "LevelUp", LevelNot = "LevelNot", LevelMax = "LevelMax";

@@ -41,7 +41,8 @@ public sealed class UIHotelSelector : UIController<UIHotelSelector>
             if (row.Unlocked)
                 row.Stars = HotelData.GetStarOfHotel(map.id);
             row.UpdateItem();
-            RedDotSystem.Instance.AddNode("SelectHotel", $"NewHotel:{map.id}", "UIMain/SelectHotelButton").AddLeave(row, BadgeOffset);
+            RedDotSystem.Instance.AddNode("SelectHotel", $"NewHotel:{map.id}", "UIMain/SelectHotelButton")
+                .AddLeave(row, BadgeOffset);
         }
 
         totalStars.Text = $"{earned}/{total}";

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Screens.Selector;
 
-/// <summary>One hotel in the selector: its stars and coins, and for how long it goes on earning while the player is elsewhere.</summary>
+/// <summary>
+/// One hotel in the selector: its stars and coins, and for how long it goes on earning while the player is elsewhere.
+/// </summary>
 public sealed class UISelectHotelItem : Component
 {
     private const string UnlockedState = "Unlocked", LockedState = "Locked";

@@ -103,7 +103,8 @@ public sealed partial class UITimeline
         }
 
         var mark = new TimeMarkData(key, timeMarkPool.SpawnItem());
-        mark.Inst.SceneObject.FindInChildren<Label>()!.Text = Tools.ToTimeComposeString(hourShown) + Tools.GetHour24Suffix(hourShown);
+        mark.Inst.SceneObject.FindInChildren<Label>()!.Text =
+            Tools.ToTimeComposeString(hourShown) + Tools.GetHour24Suffix(hourShown);
         _markData.Add(mark);
         return mark;
     }

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Lists;
 
-/// <summary>Binds a row of tabs to a screen's pages, which are the states of an enumeration with handlers on the screen.</summary>
+/// <summary>
+/// Binds a row of tabs to a screen's pages, which are the states of an enumeration with handlers on the screen.
+/// </summary>
 public sealed class UITogglePage
 {
     /// <summary>One for each page, in the order of the enumeration.</summary>

@@ -120,6 +120,9 @@ public abstract partial class UIController : Component
         OnAwake();
     }
 
+    /// <summary>The window can change its shape while a screen is open.</summary>
+    protected sealed override void OnLateFrame() => AdjustCanvasScaler();
+
     /// <summary>Receives every status of the screen, starting with the present one.</summary>
     protected virtual void OnState(UIStatus status)
     {

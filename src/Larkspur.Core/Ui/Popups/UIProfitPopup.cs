@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Popups;
 
-/// <summary>One line that reports what a kind of room has earned or cost. It slides to its place in the stack and fades.</summary>
+/// <summary>
+/// One line that reports what a kind of room has earned or cost. It slides to its place in the stack and fades.
+/// </summary>
 public sealed class UIProfitPopup : UiComponent
 {
     public Label message = null!;

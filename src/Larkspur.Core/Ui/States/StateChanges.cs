@@ -12,7 +12,8 @@ public sealed class StateChanges<T> : List<T> where T : UIStateHelper.StateChang
         foreach (var (state, value) in node.Entries)
         {
             var entry = new T { name = state };
-            var fields = value.Kind == DataKind.Map ? value : DataNode.OfMap([new(entry.MainField, value)], value.File, value.Line);
+            var fields =
+                value.Kind == DataKind.Map ? value : DataNode.OfMap([new(entry.MainField, value)], value.File, value.Line);
             entries.Add(Binder.Fill(entry, fields, scope));
         }
 

@@ -13,7 +13,9 @@ public partial class UIStateHelper
             : Binder.Fill(new Target(), node, scope);
     }
 
-    /// <summary>What the states do to some targets. A kind of change is on when it has entries, unless its flag says otherwise.</summary>
+    /// <summary>
+    /// What the states do to some targets. A kind of change is on when it has entries, unless its flag says otherwise.
+    /// </summary>
     public sealed class Changes
     {
         public bool active = true;

@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Ui.Widgets;
 
-/// <summary>Shows a live figure inside a screen. The figure itself is parked far off the map, and only its pose is drawn here.</summary>
+/// <summary>
+/// Shows a live figure inside a screen. The figure itself is parked far off the map, and only its pose is drawn here.
+/// </summary>
 public class UIModel3D
 {
     private static readonly Vector3 ParkingPlace = new(-1000, -1000, 0);
@@ -116,5 +118,6 @@ public class UIModel3D
         ModelGo = null;
     }
 
-    public virtual void PlayAnimation(string name) => ModelGo.IfAlive()?.FindInChildren<FigureAnimator>(includeInactive: true)?.Play(name, 0);
+    public virtual void PlayAnimation(string name) =>
+        ModelGo.IfAlive()?.FindInChildren<FigureAnimator>(includeInactive: true)?.Play(name, 0);
 }

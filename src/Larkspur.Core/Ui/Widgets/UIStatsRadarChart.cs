@@ -39,5 +39,6 @@ public sealed class UIStatsRadarChart : Component
         mesh.Color = GetQualityColor();
     }
 
-    public Color GetQualityColor() => Array.Find(qualityColor, entry => entry.quality == Data.Quality.Value)?.color ?? Color.White;
+    public Color GetQualityColor() =>
+        Array.Find(qualityColor, entry => entry.quality == Data.Quality.Value)?.color ?? Color.White;
 }

@@ -37,7 +37,8 @@ public sealed class VirtualList : ScrollView
     public IEnumerable<SceneObject> Rows =>
         _rows.Zip(_indexOfRow).Where(pair => pair.Second >= 0).OrderBy(pair => pair.Second).Select(pair => pair.First);
 
-    private SceneObject Sample => row ??= SceneObject.Find("Row") ?? throw new InvalidOperationException($"{SceneObject} has no row.");
+    private SceneObject Sample =>
+        row ??= SceneObject.Find("Row") ?? throw new InvalidOperationException($"{SceneObject} has no row.");
 
     private float Pitch => Sample.Widget().Size.Y + gap;
 
@@ -99,7 +100,8 @@ public sealed class VirtualList : ScrollView
         var (line, column) = Math.DivRem(index, columns);
         var step = (area.X - 2 * padding + gap) / columns;
         item.Name = $"{Sample.Name}{index}";
-        item.Widget().Occupy(new Rect(padding + column * step, area.Y - padding - (line + 1) * Pitch + gap, step - gap, Pitch - gap));
+        item.Widget().Occupy(new Rect(padding + column * step, area.Y - padding - (line + 1) * Pitch + gap,
+            step - gap, Pitch - gap));
         item.SetActive(true);
         Guard.Run(() => FillRow?.Invoke(index, item));
     }

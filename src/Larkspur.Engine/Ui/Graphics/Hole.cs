@@ -26,7 +26,8 @@ public sealed class Hole : UiComponent
     private void Cut(SKCanvas canvas)
     {
         var (rect, scale, at) = (Widget.Rect, SceneObject.LocalScale, SceneObject.LocalPosition);
-        var box = SKRect.Create(at.X + rect.Min.X * scale.X, -at.Y - rect.Max.Y * scale.Y, rect.Width * scale.X, rect.Height * scale.Y);
+        var box =
+            SKRect.Create(at.X + rect.Min.X * scale.X, -at.Y - rect.Max.Y * scale.Y, rect.Width * scale.X, rect.Height * scale.Y);
         var corner = Skin.Of(SceneObject.Get<Image>()?.Sprite)?.radius ?? radius;
         Shape.SetRect(box, corner, corner);
         canvas.ClipRoundRect(Shape, SKClipOperation.Difference, antialias: true);

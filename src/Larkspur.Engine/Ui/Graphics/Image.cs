@@ -12,7 +12,9 @@ public enum FillFrom
     Around,
 }
 
-/// <summary>A sprite, a skin of the theme (which fits any size with its corners intact) or, without either, a plain colour.</summary>
+/// <summary>
+/// A sprite, a skin of the theme (which fits any size with its corners intact) or, without either, a plain colour.
+/// </summary>
 public sealed class Image : Graphic
 {
     private static readonly SKPaint Plain = new();
@@ -43,7 +45,8 @@ public sealed class Image : Graphic
     {
         set
         {
-            Sprite = value == "" ? null : Theme.Current.FindIcon(value) ?? throw new ArgumentException($"no icon is named '{value}'");
+            Sprite = value == "" ? null : Theme.Current.FindIcon(value)
+                ?? throw new ArgumentException($"no icon is named '{value}'");
             (BlankWithoutSprite, TakesPointer) = (true, false);
         }
     }

@@ -32,7 +32,8 @@ public sealed class Mesh2D : Graphic
         {
             using var image = Texture.Bake(pixelsPerUnit: 1);
             _shader = image.ToShader();
-            texels = Array.ConvertAll(texturePoints, point => new SKPoint(2 + point.X * (image.Width - 4), 2 + (1 - point.Y) * (image.Height - 4)));
+            texels = Array.ConvertAll(texturePoints,
+                point => new SKPoint(2 + point.X * (image.Width - 4), 2 + (1 - point.Y) * (image.Height - 4)));
         }
         _mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, points, texels, null, Array.ConvertAll(triangles, i => (ushort)i));
 

@@ -54,7 +54,8 @@ internal sealed class RichText
     }
 
     private bool TryColor(string name, out Color color) =>
-        Color.TryParse(name, out color) || (_style?.tagColors.TryGetValue(name, out color) ?? false) || NamedColors.TryGet(name, out color);
+        Color.TryParse(name, out color) || (_style?.tagColors.TryGetValue(name, out color) ?? false)
+        || NamedColors.TryGet(name, out color);
 
     private bool ApplyTag(string tag)
     {

@@ -15,7 +15,8 @@ internal sealed class TextBlock : IDisposable
     private const float Leading = 0.25f;
 
     private static readonly SKPaint Fill = new() { IsAntialias = true };
-    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKPaint Stroke =
+        new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
 
     private readonly List<(SKTextBlob Blob, Color? Color, SKRect Strike)> _runs = [];
     private readonly List<(Sprite Sprite, SKRect Box)> _icons = [];
@@ -90,7 +91,8 @@ internal sealed class TextBlock : IDisposable
         }
     }
 
-    private static bool LookAlike(TextFlow.Glyph a, TextFlow.Glyph b) => a.Face == b.Face && a.Char == b.Char with { Rune = a.Char.Rune };
+    private static bool LookAlike(TextFlow.Glyph a, TextFlow.Glyph b) =>
+        a.Face == b.Face && a.Char == b.Char with { Rune = a.Char.Rune };
 
     private float AddIcon(string name, TextFlow.Glyph glyph, SKPoint pen)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Ui.Text;
 
-/// <summary>A text turned into glyphs and broken into lines. All lengths are in ems, so one flow serves every font size.</summary>
+/// <summary>
+/// A text turned into glyphs and broken into lines. All lengths are in ems, so one flow serves every font size.
+/// </summary>
 internal sealed class TextFlow
 {
     public const float LineHeight = 1.25f;

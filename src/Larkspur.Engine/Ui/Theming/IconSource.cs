@@ -16,7 +16,9 @@ public sealed class IconSource : IAssetSource
         let atlas = file[(folder.Length + 1)..].Split('/')[0]
         select new AssetLocation($"{atlas}[{name}]", typeof(Sprite), () => Read(file, name));
 
-    /// <summary>Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger.</summary>
+    /// <summary>
+    /// Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger.
+    /// </summary>
     internal static SKSvg Parse(string path)
     {
         lock (Parsed)
@@ -37,7 +39,8 @@ public sealed class IconSource : IAssetSource
         }
     }
 
-    private static Sprite Read(string file, string name) => Parse(Content.FullPath(file)).Picture is { CullRect.IsEmpty: false } picture
-        ? SpritePainter.FromDrawing(name, picture.CullRect.Size, canvas => canvas.DrawPicture(picture))
-        : throw new ContentException($"content/{file}", 1, "expected an SVG drawing with a viewBox");
+    private static Sprite Read(string file, string name) =>
+        Parse(Content.FullPath(file)).Picture is { CullRect.IsEmpty: false } picture
+            ? SpritePainter.FromDrawing(name, picture.CullRect.Size, canvas => canvas.DrawPicture(picture))
+            : throw new ContentException($"content/{file}", 1, "expected an SVG drawing with a viewBox");
 }
