@@ -28,6 +28,13 @@ public static class Painter
         BakeCache.EndFrame();
     }
 
+    /// <summary>Draws just what one camera sees, at its own size in pixels and with every sprite at its best.</summary>
+    public static void DrawStill(SKCanvas canvas, Camera camera)
+    {
+        BakeCache.BeginFrame(patient: true);
+        camera.Paint(canvas, SKRect.Create(camera.PixelSize.X, camera.PixelSize.Y));
+    }
+
     internal static void DrawStage(SKCanvas canvas, Camera camera)
     {
         var (stage, seen, first) = (camera.SceneObject.Stage, camera.WorldRect, Queue.Count);

@@ -30,7 +30,7 @@ public sealed class ThriftyPlayer
             yield break;
         }
 
-        if (room.Config.NeedEmployee && room.roomData.CanHireEmployeeConfig() is { } applicant)
+        if (room.Config.NeedEmployee && room.roomData.NewEmployeeConfig() is { } applicant)
             yield return new(applicant.hireCost, () => HotelManager.Instance.HireEmployeeToRoom(room.roomId));
 
         foreach (var item in room.roomItems.Where(item => !item.IsStatic && !item.IsSpawningItem))

@@ -1,5 +1,4 @@
 using Larkspur.Playtest.Soak;
-using SkiaSharp;
 
 namespace Larkspur.Playtest.Gallery;
 
@@ -35,7 +34,7 @@ public abstract class HotelPage(int hotelId) : IGalleryPage
         var (position, zoom) = (main.SceneObject.Position2D, main.Size);
         (main.SceneObject.Position2D, main.Size, main.TextureSize) = (part.Center, part.Height / 2, size);
         IsoSpriteSortingManager.UpdateSorting();
-        album.Picture($"hotel-{hotelId}-{name}", width, (int)size.Y, canvas => main.Paint(canvas, SKRect.Create(size.X, size.Y)));
+        album.Picture($"hotel-{hotelId}-{name}", width, (int)size.Y, canvas => Painter.DrawStill(canvas, main));
         (main.SceneObject.Position2D, main.Size, main.TextureSize) = (position, zoom, Vector2.Zero);
     }
 }
