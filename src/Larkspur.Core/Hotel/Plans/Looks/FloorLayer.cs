@@ -108,8 +108,10 @@ internal sealed partial class FloorLayer(TileArea window)
     {
         Fill(_area.Grown(-0.1f), finish.Second);
         Fill(_area.Grown(-0.18f), finish.Color);
-        for (float y = _area.Y + 0.75f; y < _area.Max.Y - 0.5f; y += 0.8f)
-            Diamond(new(_area.Center.X, y), new(0.22f), Color.Lerp(finish.Color, finish.Second, 0.3f));
+        var step = (_area.Width > _area.Depth ? Vector2.UnitX : Vector2.UnitY) * 0.8f;
+        int eachSide = (int)(MathF.Max(_area.Width, _area.Depth) / 1.6f - 0.7f);
+        for (int i = -eachSide; i <= eachSide; i++)
+            Fill(TileArea.At(_area.Center + step * i, default).Grown(0.15f), Color.Lerp(finish.Color, finish.Second, 0.3f));
     }
 
     private void Road(FloorFinish finish)

@@ -50,18 +50,18 @@ internal static class RoomLooks
         List<Solid> solids = [Solid.Box(shell.X, shell.Y, 0, shell.Width - 0.1f, shell.Depth - 0.1f, WallRun.FullHeight, style.Wall)];
         solids.AddRange(Facade(room.Plan, ModelFacing.LeftDown, style));
         solids.AddRange(Facade(room.Plan, ModelFacing.RightDown, style));
-        solids.AddRange(Roof(shell, style.Roof));
+        solids.AddRange(Roof(shell, style.Roof, style.Trim ?? Models.Color("white")));
         return solids;
     }
 
-    private static IEnumerable<Solid> Roof(TileArea shell, Color tiles)
+    private static IEnumerable<Solid> Roof(TileArea shell, Color tiles, Color trim)
     {
-        const float Fascia = 0.07f, Base = WallRun.FullHeight + Fascia, Course = 0.24f;
+        const float Fascia = 0.09f, Base = WallRun.FullHeight + Fascia, Course = 0.24f;
 
         // Eaves at the back would overhang the neighbours.
         var roof = TileArea.At(shell.Min, shell.Size + new Vector2(Eaves));
         float reach = MathF.Min(roof.Width, roof.Depth) / 2 - 0.02f, rise = MathF.Min(reach * RoofPitch, HighestRoof);
-        yield return Solid.Box(roof.X, roof.Y, WallRun.FullHeight, roof.Width, roof.Depth, Fascia, Models.Color("white"));
+        yield return Solid.Box(roof.X, roof.Y, WallRun.FullHeight, roof.Width, roof.Depth, Fascia, trim);
         yield return Solid.Box(roof.X, roof.Y, Base, roof.Width, roof.Depth, rise, tiles) with
         {
             Inset = new(reach),

@@ -55,6 +55,8 @@ internal sealed partial class WallPainter(WallRun run, RoomStyle style)
         }
 
         Posts(run.Height + 0.06f, style.Dado, style.Roof);
+        if (run is { IsBack: true, From: 0 })
+            Add(-Thickness, -Thickness, 0, Thickness + 0.03f, Thickness + 0.03f, run.Height, style.Dado);
         if (run.IsBack)
             Solids.Add(Box(run.From - 0.1f, -0.2f, run.Height - 0.03f, run.Length + 0.1f, 0.22f, 0.09f, style.Roof) with { Round = 0.04f });
     }
