@@ -33,9 +33,9 @@ public sealed partial class ToyPlacer : EngineActorController
         UpdatePlaceButtonStatus(false);
         _toyHandle = AssetManager.Instance.InstantiateAsyncSafe(AssetHelper.ToyPrefab(toy.Config.GetRes()), SceneObject, made =>
         {
-            // It appears in the middle of the view, and must be on the grid even if it is never dragged.
+            // It must be on the grid even if it is never dragged, and a first-time player should be able to say OK at once.
             var fresh = made.Require<ToyPreset>();
-            SceneObject.Position2D = ToySystem.Instance.UseWorldPosFindPlace(fresh.size, SceneObject.Position2D);
+            SceneObject.Position2D = ToySystem.Instance.FindRoomNear(fresh, SceneObject.Position2D);
             SetToyPreset(fresh, toy);
         });
     }

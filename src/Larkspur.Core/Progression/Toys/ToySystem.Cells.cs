@@ -6,6 +6,9 @@ public sealed partial class ToySystem
     /// <summary>A cell's sides before the isometric conversion, in world units.</summary>
     public static readonly Vector2 TileSize = new(0.2885f);
 
+    /// <summary>How far a new toy may appear from the middle of the view.</summary>
+    private const int NearbyCells = 10;
+
     private DictList<ToyMapTile> _toyTiles = new(0);
     private ToyTilemap? _mapGrid;
 
@@ -41,6 +44,17 @@ public sealed partial class ToySystem
 
     public Vector2 UseWorldPosFindPlace(ToySize size, Vector2 worldPos) =>
         UseWorldPosFindPlace(size, WorldToCell(worldPos), worldPos);
+
+    /// <summary>The nearest place on the grid at which the toy fits; with none close by, simply the nearest.</summary>
+    public Vector2 FindRoomNear(ToyPreset toy, Vector2 worldPos)
+    {
+        var snapped = UseWorldPosFindPlace(toy.size, worldPos);
+        var steps = Enumerable.Range(-NearbyCells, 2 * NearbyCells + 1);
+        return steps.SelectMany(_ => steps, (x, y) => TileSizeOffset(new Vector2(x, y)))
+            .OrderBy(offset => offset.LengthSquared())
+            .Select(offset => snapped + offset)
+            .FirstOrDefault(spot => toy.Places.All(place => CanPlaceInCell(place.WorldPosMatrix(spot))), snapped);
+    }
 
     public void RegisterTilemap(ToyTilemap map)
     {

@@ -70,6 +70,8 @@ public sealed class UIToyBox : UIController<UIToyBox>
 
     protected override void OnOpen() => page.Refresh(PlayerData.Data.HasToy ? nameof(Page.Bag) : nameof(Page.Store));
 
+    protected override void OnFocus(bool focus) => UIMain.Instance?.BringPocket2Front(focus);
+
     private static UIToyBoxToySlot? SlotOf(VirtualList list, ConfigToy.Data toy) =>
         list.SceneObject.FindAllInChildren<UIToyBoxToySlot>().Find(slot => slot.Config == toy);
 

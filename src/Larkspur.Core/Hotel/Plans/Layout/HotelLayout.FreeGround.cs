@@ -28,10 +28,17 @@ public sealed partial class HotelLayout
     }
 
     /// <summary>The same for a room's floor. A car park has none.</summary>
-    public IEnumerable<Vector2> RoomToyCells(RoomLayout room) => room.Plan.parking is not null
-        ? []
-        : FreeCells(room.Area, [.. room.Pieces.Where(piece => piece.Stands).Select(piece => piece.Footprint)])
-            .Select(tile => Iso.ToWorld(tile));
+    public IEnumerable<Vector2> RoomToyCells(RoomLayout room)
+    {
+        // Toys block nobody, so one in front of a seat would have people standing in it.
+        var standingRoom = new Vector2(ToyCell);
+        TileArea[] taken =
+        [
+            .. room.Pieces.Where(piece => piece.Stands).Concat(room.Pools).Select(piece => piece.Footprint),
+            .. room.Pieces.SelectMany(piece => piece.Entries).Select(entry => TileArea.At(entry - standingRoom / 2, standingRoom)),
+        ];
+        return room.Plan.parking is null ? FreeCells(room.Area, taken).Select(tile => Iso.ToWorld(tile)) : [];
+    }
 
     private static IEnumerable<Vector2> FreeCells(TileArea area, TileArea[] taken) =>
         from row in Scatter.Grid(area, new(ToyCell)).GroupBy(square => square.Cell.Min.Y, square => square.Cell.Grown(-0.1f))
