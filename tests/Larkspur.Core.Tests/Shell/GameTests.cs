@@ -62,6 +62,7 @@ public sealed class GameTests : RealGameTest
         Assert.True(Coins < 123456);
         Assert.NotSame(clock, TimeSystem.Instance);
         Assert.Same(sound, SoundManager.Instance);
+        Assert.True(sound.BgmSource.IsPlaying);
     }
 
     [Fact]

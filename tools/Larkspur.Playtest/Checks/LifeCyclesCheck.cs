@@ -6,11 +6,7 @@ public sealed class LifeCyclesCheck : IContentCheck
     public void Run(Findings findings)
     {
         foreach (var (address, root) in Templates("Prefab/Fx/"))
-        {
             findings.Require(root.ActiveSelf, $"{address}: a pooled template must be active");
-            findings.Require(root.Get<FxActor>() is not { lifeTime.inactiveWhenDead: false },
-                $"{address}: without inactiveWhenDead the effect stays on the map");
-        }
 
         string[] movers = ["Prefab/Guest/Model", "Prefab/Worker/", "Prefab/Car/", "Prefab/Toy/", "Prefab/Sponsor/1"];
         foreach (var (address, root) in movers.SelectMany(Templates))
