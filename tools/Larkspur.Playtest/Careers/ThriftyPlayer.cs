@@ -1,6 +1,6 @@
 namespace Larkspur.Playtest.Careers;
 
-/// <summary>A player without a plan, gems or videos: always buys the cheapest thing there is, and takes what is offered.</summary>
+/// <summary>A player without a plan, gems or videos, who always buys the cheapest thing and claims every quest.</summary>
 public sealed class ThriftyPlayer
 {
     private static HotelData Hotel => HotelData.Data;
@@ -14,7 +14,8 @@ public sealed class ThriftyPlayer
         if (HotelData.Quest.StepQuest.Value is { type: QuestType.ClickCoin })
             World.FindAll<Harvester>().ForEach(bubble => bubble.OnHarvestReap());
 
-        if (RoomManager.Instance.Rooms.SelectMany(Offers).MinBy(offer => offer.Price) is not { } cheapest || !Hotel.EnoughMoney(cheapest.Price))
+        var cheapest = RoomManager.Instance.Rooms.SelectMany(Offers).MinBy(offer => offer.Price);
+        if (cheapest is null || !Hotel.EnoughMoney(cheapest.Price))
             return false;
         cheapest.Buy();
         return true;

@@ -23,7 +23,10 @@ public sealed partial class HotelPlansCheck
                from tenth in Enumerable.Range(0, 10)
                select ("a queue", Vector2.Lerp(stretch.First, stretch.Second, tenth / 10f)),
         ];
-        var seats = from piece in room.Pieces.Except(room.Decor) from entry in piece.Entries select ($"a seat of \"{piece.Model}\"", entry);
+        var seats =
+            from piece in room.Pieces.Except(room.Decor)
+            from entry in piece.Entries
+            select ($"a seat of \"{piece.Model}\"", entry);
         return own.Select(stop => (stop.What, room.Origin + stop.Tile)).Concat(seats);
     }
 
@@ -41,7 +44,8 @@ public sealed partial class HotelPlansCheck
         }
 
         void Reach(string subject, string what, Vector2 tile) => _findings.Require(
-            graph.CanReach(start, Iso.ToWorld(tile), NearEnough), $"{subject}: nobody can walk to {what} at ({tile.X:0.##}, {tile.Y:0.##})");
+            graph.CanReach(start, Iso.ToWorld(tile), NearEnough),
+            $"{subject}: nobody can walk to {what} at ({tile.X:0.##}, {tile.Y:0.##})");
     }
 
     private void CheckByCar(HotelLayout hotel)
@@ -49,7 +53,8 @@ public sealed partial class HotelPlansCheck
         var name = $"Hotel {hotel.Id}";
         PathFinder.Cars = hotel.MakeCarGraph();
         var route = PathFinder.FindNow(PathGraphKind.Cars, Iso.ToWorld(hotel.Plan.drive[0]), Iso.ToWorld(hotel.Plan.drive[^1]));
-        if (route.HasError || Array.Find(hotel.Rooms, room => room.Plan.parking is not null) is not { Plan.parking: { } parking } carPark)
+        var carPark = Array.Find(hotel.Rooms, room => room.Type == RoomType.ParkingRoom);
+        if (route.HasError || carPark?.Plan.parking is not { } parking)
         {
             _findings.Add($"{name}: cars need a drive and a car park");
             return;

@@ -24,7 +24,8 @@ public sealed partial class HotelPlansCheck : IContentCheck
         var kinds = hotel.Rooms.Select(room => room.Type).Where(TypeUtility.IsService).Append(RoomType.GuestRoom).Distinct();
         _findings.Require(visits.Order().SequenceEqual(kinds.Order()), $"{name}: the visits must name each kind of service once");
         _findings.Require(visits is [.., RoomType.GuestRoom], $"{name}: the visits must end in the guest room");
-        _findings.Require(row.rooms.Exists(room => room.unlocked && room.roomType == visits[0]), $"{name}: the first visit is not built");
+        _findings.Require(row.rooms.Exists(room => room.unlocked && room.roomType == visits[0]),
+            $"{name}: the first visit is not built");
 
         var pieces = hotel.Rooms.SelectMany(room => room.Pieces).Concat(hotel.Scenery).Concat(hotel.Signs);
         int lamps = hotel.Rooms.Length + pieces.Count(piece => piece.Look.Marks.ContainsKey("light"));
@@ -85,8 +86,8 @@ public sealed partial class HotelPlansCheck : IContentCheck
         foreach (var (index, piece) in standing.Index())
         {
             var footprint = piece.Footprint.Grown(-Give);
-            _findings.Require(room.Plan.parking is not null || footprint.Within(room.Area).Size.Length() > footprint.Size.Length() - Give,
-                $"{subject}: \"{piece.Model}\" sticks through a wall");
+            bool inside = room.Area.Contains(footprint.Min) && room.Area.Contains(footprint.Max);
+            _findings.Require(inside || room.Plan.parking is not null, $"{subject}: \"{piece.Model}\" sticks through a wall");
             foreach (var other in standing.Skip(index + 1).Where(other => other.Footprint.Overlaps(footprint)))
                 _findings.Add($"{subject}: \"{piece.Model}\" and \"{other.Model}\" overlap");
         }

@@ -65,10 +65,10 @@ public sealed class CareerVerb : IVerb
 
     private static string Progress(int minute, int purchases)
     {
-        var hotel = HotelData.Data;
+        var (hotel, rooms) = (HotelData.Data, HotelData.GuestRoom.Rooms);
         return $"{minute,4} min: {purchases} purchases, {hotel.currPlayerCost.Value / hotel.totalPlayerCost:P0} invested, " +
             $"{HotelData.Coin.totalEarn:0} earned, power {hotel.totalPowerCost.Value}/{hotel.totalPowerSupply.Value}, " +
-            $"{HotelData.GuestRoom.Rooms.Count(room => room.CheckedIn)} of {HotelData.GuestRoom.Rooms.Count(room => room.unlocked)} " +
+            $"{rooms.Count(room => room.CheckedIn)} of {rooms.Count(room => room.unlocked)} " +
             $"rooms taken, quest {HotelData.Quest.StepQuest.Value?.id}";
     }
 }

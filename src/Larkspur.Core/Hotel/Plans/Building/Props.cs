@@ -33,9 +33,9 @@ internal static class Props
         (renderer.Sprite, renderer.SortingLayer, renderer.Order) = (sprite, SortingLayer.Background, order));
 
     /// <summary>Shows solids that are sorted along a line, whose ends are in the same tiles as they are.</summary>
-    public static void ShowSorted(this SceneObject target, List<Solid> solids, Vector2 from, Vector2 to, bool shadow)
+    public static void ShowSorted(this SceneObject target, List<Solid> solids, Vector2 from, Vector2 to)
     {
-        target.Add<SpriteRenderer>().Sprite = SolidSprites.Of(solids, shadow);
+        target.Add<SpriteRenderer>().Sprite = SolidSprites.Of(solids);
         target.Add<IsoSpriteSorting>(sorter =>
         {
             sorter.sortType = IsoSpriteSorting.SortType.Line;

@@ -34,7 +34,8 @@ internal sealed partial class RoomBuilder
 
         var door = Plan.doors[0];
         var post = WallRun.Whole(Plan.size, door.Side, 0).Point(door.At + door.Width / 2 + 0.45f, 0.08f);
-        inside.Fit("Prefab/Map/DoorNumber", "number", layout.Origin + post).FindInChildren<WorldText>()!.Text = RoomData.DoorNumber(layout.Id);
+        var plate = inside.Fit("Prefab/Map/DoorNumber", "number", layout.Origin + post);
+        plate.FindInChildren<WorldText>()!.Text = RoomData.DoorNumber(layout.Id);
         return new RoomGuest { dirt = dirt };
     }
 
@@ -64,10 +65,11 @@ internal sealed partial class RoomBuilder
     private RoomSpring MakeSpring(SceneObject inside)
     {
         // A room finds its pools when it wakes, built or not, so they cannot lie among the things that it hides.
-        foreach (var (index, piece) in layout.Pools.Index())
+        var rates = Plan.pools.SelectMany(pool => pool.Corners.Select(_ => pool.rate));
+        foreach (var (index, (piece, rate)) in layout.Pools.Zip(rates).Index())
         {
             var pool = _root.Child($"pool {index + 1}", piece.Footprint.Center).Add<SpringPool>();
-            (pool.index, pool.rate) = (index, Plan.pools[index].rate);
+            (pool.index, pool.rate) = (index, rate);
             pool.seats = inside.Stand(piece).MakeSeats<SpringPoolSeat>(inWorld: true);
         }
         return new RoomSpring();

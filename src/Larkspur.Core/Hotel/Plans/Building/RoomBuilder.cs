@@ -37,25 +37,29 @@ internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, 
 
     private void AddShell(SceneObject inside)
     {
-        inside.Child("floor", layout.Origin).ShowBelowAll(SolidSprites.Of(RoomLooks.Floor(layout, finishes), shadow: false), Props.FloorOrder);
+        var floor = SolidSprites.Of(RoomLooks.Floor(layout, finishes));
+        inside.Child("floor", layout.Origin).ShowBelowAll(floor, Props.FloorOrder);
         foreach (var run in layout.Walls)
         {
             // The line stops short of the corners, so that a wall which meets this one lies clearly on one side of it.
             const float Middle = -WallRun.Thickness / 2, Short = WallRun.Thickness;
             inside.Child($"wall {run.Side}", layout.Origin).ShowSorted(
-                RoomLooks.Wall(layout, run), run.Point(run.From, Middle), run.Point(run.To - Short, Middle), shadow: false);
+                RoomLooks.Wall(layout, run), run.Point(run.From, Middle), run.Point(run.To - Short, Middle));
         }
 
         foreach (var piece in layout.Decor)
             inside.Stand(piece);
         if (Plan.parking is null)
-            inside.AddLamp("Prefab/Map/RoomLight", layout.Area.Center - new Vector2(0.4f)).LocalScale = new((Plan.size.X + Plan.size.Y) / 2);
+        {
+            var light = inside.AddLamp("Prefab/Map/RoomLight", layout.Area.Center - new Vector2(0.4f));
+            light.LocalScale = new((Plan.size.X + Plan.size.Y) / 2);
+        }
     }
 
     private SceneObject AddRoof()
     {
         var roof = _root.Child("roof", layout.Origin);
-        roof.ShowSorted(RoomLooks.Shut(layout), new(0, Plan.size.Y), new(Plan.size.X, 0), shadow: false);
+        roof.ShowSorted(RoomLooks.Shut(layout), new(0, Plan.size.Y), new(Plan.size.X, 0));
         return roof;
     }
 

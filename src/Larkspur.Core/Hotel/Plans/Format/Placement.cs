@@ -12,7 +12,8 @@ public class Placement
     /// <summary>People walk through it, as through an arch.</summary>
     public bool open;
 
-    public IEnumerable<Vector2> Corners => Enumerable.Range(0, (int)repeat.X).Select(i => at + new Vector2(repeat.Y, repeat.Z) * i);
+    public IEnumerable<Vector2> Corners =>
+        Enumerable.Range(0, (int)repeat.X).Select(i => at + new Vector2(repeat.Y, repeat.Z) * i);
 }
 
 /// <summary>The place of an item. What stands there is for the hotel's tables to say.</summary>

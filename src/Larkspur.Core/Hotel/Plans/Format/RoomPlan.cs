@@ -26,7 +26,7 @@ public sealed class RoomPlan
     public ParkingPlan? parking;
 }
 
-/// <summary>A gap in the wall whose outside faces <paramref name="Side"/>, with its middle <paramref name="At"/> tiles along.</summary>
+/// <summary>A gap in the wall on one side of a room, with its middle <paramref name="At"/> tiles along.</summary>
 public sealed record DoorPlan(ModelFacing Side, float At, float Width = 1.2f);
 
 /// <summary>The middles of things hung on the two back walls, in tiles from the back corner.</summary>

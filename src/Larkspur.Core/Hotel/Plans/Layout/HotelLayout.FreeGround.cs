@@ -18,6 +18,7 @@ public sealed partial class HotelLayout
         TileArea[] taken =
         [
             .. Rooms.Select(room => room.Area.Grown(WallRun.Thickness)),
+            .. Plan.grounds.Where(patch => patch.Use == GroundUse.Road).Select(patch => patch.Area),
             .. Rooms.SelectMany(room => room.Pieces).Concat(Scenery).Concat(Signs).Concat(Wild).Select(piece => piece.Footprint),
         ];
         var view = Plan.view.InWorld;

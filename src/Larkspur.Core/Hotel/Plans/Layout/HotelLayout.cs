@@ -53,8 +53,8 @@ public sealed partial class HotelLayout
         return GroundUse.Lawn;
     }
 
-    public bool IsHiddenByWall(Vector2 tile) =>
-        Rooms.Any(room => room.Area.Grown(2).Contains(tile) && room.Walls.Any(run => run.Footprint.Hides(tile - room.Origin, run.Height)));
+    public bool IsHiddenByWall(Vector2 tile) => Rooms.Any(room =>
+        room.Area.Grown(2).Contains(tile) && room.Walls.Any(run => run.Footprint.Hides(tile - room.Origin, run.Height)));
 
     // Read afresh, since the loaded tables are those of whichever hotel is being played.
     private static T Table<T>(int hotelId) where T : ConfigSource =>

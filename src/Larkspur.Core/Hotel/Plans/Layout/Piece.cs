@@ -11,7 +11,7 @@ public sealed record Piece(string Model, int Level, ModelFacing Facing, Vector2 
 
     public bool Stands => Look.Model is { IsFloor: false, IsHung: false };
 
-    /// <summary>The floor that nobody can cross. Seats that are entered within the footprint, as at a table, leave only its middle.</summary>
+    /// <summary>The floor that nobody can cross. Where seats are entered within the footprint, that is only its middle.</summary>
     public TileArea? Blocked =>
         Open || !Stands ? null
         : Entries.Any(entry => Footprint.Grown(-0.1f).Contains(entry)) ? Footprint.Grown(-0.5f)

@@ -1,6 +1,6 @@
 namespace Larkspur.Core.Hotel.Plans.Layout;
 
-/// <summary>Chance that depends only on the place, so that a map looks the same on every visit and across the seams of its ground.</summary>
+/// <summary>Chance that depends only on the place, so that a map is the same on every visit and across its seams.</summary>
 internal struct Scatter(int column, int row, int salt = 0)
 {
     private uint _state = unchecked((uint)(column * 73856093 ^ row * 19349663 ^ salt * 83492791));

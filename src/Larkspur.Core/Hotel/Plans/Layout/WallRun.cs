@@ -1,6 +1,6 @@
 namespace Larkspur.Core.Hotel.Plans.Layout;
 
-/// <summary>An unbroken stretch of one of a room's four walls, in the room's own tiles. Walls stand just outside its floor.</summary>
+/// <summary>An unbroken stretch of a room's wall, in the room's own tiles. Walls stand just outside its floor.</summary>
 /// <param name="Face">The y of the face that is seen, or its x for a wall that runs along y.</param>
 public readonly record struct WallRun(ModelFacing Side, float From, float To, float Face, float Height)
 {

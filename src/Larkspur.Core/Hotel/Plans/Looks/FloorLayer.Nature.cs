@@ -86,5 +86,6 @@ internal sealed partial class FloorLayer
             Fill(TileArea.At(at, default).Grown(radius), color, radius);
     }
 
-    private static Vector2 Somewhere(TileArea cell, ref Scatter chance) => cell.Min + cell.Size * new Vector2(chance.Next(), chance.Next());
+    private static Vector2 Somewhere(TileArea cell, ref Scatter chance) =>
+        cell.Min + cell.Size * new Vector2(chance.Next(), chance.Next());
 }

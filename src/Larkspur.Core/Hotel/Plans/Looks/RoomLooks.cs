@@ -42,16 +42,18 @@ internal static class RoomLooks
         return painter.Solids;
     }
 
-    /// <summary>The room from outside, as it stands before it is built. Its roof is too flat to hide more than its walls do.</summary>
+    /// <summary>The room from outside, before it is built. Its roof is too flat to hide more than its walls do.</summary>
     public static List<Solid> Shut(RoomLayout room)
     {
         var style = room.Style.Walls is WallKind.Logs ? room.Style : room.Style with { Walls = WallKind.Plaster };
         var shell = TileArea.At(default, room.Plan.size).Grown(WallRun.Thickness);
-        List<Solid> solids = [Solid.Box(shell.X, shell.Y, 0, shell.Width - 0.1f, shell.Depth - 0.1f, WallRun.FullHeight, style.Wall)];
-        solids.AddRange(Facade(room.Plan, ModelFacing.LeftDown, style));
-        solids.AddRange(Facade(room.Plan, ModelFacing.RightDown, style));
-        solids.AddRange(Roof(shell, style.Roof, style.Trim ?? Models.Color("white")));
-        return solids;
+        return
+        [
+            Solid.Box(shell.X, shell.Y, 0, shell.Width - 0.1f, shell.Depth - 0.1f, WallRun.FullHeight, style.Wall),
+            .. Facade(room.Plan, ModelFacing.LeftDown, style),
+            .. Facade(room.Plan, ModelFacing.RightDown, style),
+            .. Roof(shell, style.Roof, style.Trim ?? Models.Color("white")),
+        ];
     }
 
     private static IEnumerable<Solid> Roof(TileArea shell, Color tiles, Color trim)
@@ -72,13 +74,14 @@ internal static class RoomLooks
         yield return Solid.Rod(ridge.Min.WithZ(Base + rise), ridge.Max.WithZ(Base + rise), 0.08f, capping);
         foreach (var corner in (Vector2[])[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
         {
-            Vector3 foot = (roof.Min + roof.Size * corner).WithZ(Base), top = (ridge.Min + ridge.Size * corner).WithZ(Base + rise);
-            yield return Solid.Rod(foot, top, 0.06f, capping);
+            Vector2 foot = roof.Min + roof.Size * corner, top = ridge.Min + ridge.Size * corner;
+            yield return Solid.Rod(foot.WithZ(Base), top.WithZ(Base + rise), 0.06f, capping);
         }
 
         var (x, y) = (roof.Max.X - reach * 0.6f, roof.Center.Y - 0.5f);
         yield return Solid.Box(x, y, Base, 0.42f, 0.42f, rise, Models.Color("clay"));
-        yield return Solid.Box(x - 0.05f, y - 0.05f, Base + rise, 0.52f, 0.52f, 0.1f, Models.Color("cream")) with { Hollow = 0.12f };
+        var pot = Solid.Box(x - 0.05f, y - 0.05f, Base + rise, 0.52f, 0.52f, 0.1f, Models.Color("cream"));
+        yield return pot with { Hollow = 0.12f };
 
         // A dormer on the slope that faces the door.
         (x, y) = (roof.Center.X - 0.45f, roof.Max.Y - reach * 0.3f);

@@ -41,7 +41,8 @@ internal sealed partial class WallPainter
         Paint(0.038f, Models.Color(chance.Pick(PictureSkies)), Oblong(left, ground, right - left, Height - 2 * Frame));
         Paint(0.041f, Models.Color(chance.Pick(PictureHills)),
             new(left, ground), new(right, ground), new(right, ground + 0.09f), new(middle + 0.09f, ground + 0.14f),
-            new(middle + 0.02f, ground + 0.09f), new(middle - 0.08f, ground + chance.Next(0.16f, 0.22f)), new(left, ground + 0.06f));
+            new(middle + 0.02f, ground + 0.09f), new(middle - 0.08f, ground + chance.Next(0.16f, 0.22f)),
+            new(left, ground + 0.06f));
         Disc(right - 0.07f, 0.044f, ground + 0.21f, 0.035f, Models.Color("orange"));
     }
 

@@ -55,10 +55,14 @@ internal sealed partial class WallPainter(WallRun run, RoomStyle style)
         }
 
         Posts(run.Height + 0.06f, style.Dado, style.Roof);
-        if (run is { IsBack: true, From: 0 })
+        if (!run.IsBack)
+            return;
+
+        // Round logs would let daylight through the corner.
+        if (run.From == 0)
             Add(-Thickness, -Thickness, 0, Thickness + 0.03f, Thickness + 0.03f, run.Height, style.Dado);
-        if (run.IsBack)
-            Solids.Add(Box(run.From - 0.1f, -0.2f, run.Height - 0.03f, run.Length + 0.1f, 0.22f, 0.09f, style.Roof) with { Round = 0.04f });
+        var snow = Box(run.From - 0.1f, -0.2f, run.Height - 0.03f, run.Length + 0.1f, 0.22f, 0.09f, style.Roof);
+        Solids.Add(snow with { Round = 0.04f });
     }
 
     private void Fence()
@@ -78,7 +82,7 @@ internal sealed partial class WallPainter(WallRun run, RoomStyle style)
 
     private void Kerb() => Add(run.From, -Thickness, 0, run.Length, Thickness, run.Height, style.Wall);
 
-    /// <summary>A post at each free end. Two stretches that meet in a corner both draw it, so their order is of no account.</summary>
+    /// <summary>A post at each free end. Stretches that meet in a corner both draw it, so either may come first.</summary>
     private void Posts(float height, Color color, Color cap)
     {
         const float Side = Thickness + 0.06f;
