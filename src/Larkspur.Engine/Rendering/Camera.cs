@@ -41,7 +41,8 @@ public sealed class Camera : Component
         canvas.Translate(area.MidX, area.MidY);
         canvas.Scale(area.Width / seen.Width, area.Height / seen.Height);
         canvas.Translate(-seen.MidX, -seen.MidY);
-        Painter.DrawStage(canvas, this);
+        var open = canvas.LocalClipBounds;
+        Painter.DrawStage(canvas, this, new Rect(open.Left, -open.Bottom, open.Width, open.Height));
         canvas.RestoreToCount(saved);
     }
 

@@ -11,6 +11,9 @@ public static class Painter
     /// <summary>Draws over the world, in view pixels with y pointing down.</summary>
     public static event Action<SKCanvas>? Overlay;
 
+    /// <summary>Finds a part of the view, in pixels with y up, that the overlay will paint over entirely.</summary>
+    internal static Func<Rect>? FindCovered { get; set; }
+
     internal static RunningList<Renderer> Renderers { get; } = new();
 
     /// <param name="patient">Bake every sprite at its best size however long that takes, as a still picture wants.</param>
@@ -18,7 +21,7 @@ public static class Painter
     {
         BakeCache.BeginFrame(patient);
         if (Camera.Main is { } camera)
-            camera.Paint(canvas, SKRect.Create(View.Size.X, View.Size.Y));
+            DrawAround(canvas, camera, FindCovered?.Invoke() ?? default);
         else
             canvas.Clear(SKColors.Black);
 
@@ -35,9 +38,9 @@ public static class Painter
         camera.Paint(canvas, SKRect.Create(camera.PixelSize.X, camera.PixelSize.Y));
     }
 
-    internal static void DrawStage(SKCanvas canvas, Camera camera)
+    internal static void DrawStage(SKCanvas canvas, Camera camera, Rect seen)
     {
-        var (stage, seen, first) = (camera.SceneObject.Stage, camera.WorldRect, Queue.Count);
+        var (stage, first) = (camera.SceneObject.Stage, Queue.Count);
         foreach (var renderer in Renderers.Sweep())
         {
             if (renderer.Alpha > 0 && renderer.SceneObject.Stage == stage && seen.Overlaps(renderer.Bounds))
@@ -65,6 +68,31 @@ public static class Painter
     {
         Camera.Reset();
         Lighting.Intensity = 1;
+    }
+
+    // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.
+    private static void DrawAround(SKCanvas canvas, Camera camera, Rect covered)
+    {
+        var view = SKRect.Create(View.Size.X, View.Size.Y);
+        var hole = covered.IsEmpty
+            ? SKRectI.Empty
+            : SKRectI.Ceiling(new SKRect(covered.Left, view.Bottom - covered.Top, covered.Right, view.Bottom - covered.Bottom));
+        ReadOnlySpan<SKRect> strips =
+        [
+            new(0, 0, view.Right, hole.Top),
+            new(0, hole.Top, hole.Left, hole.Bottom),
+            new(hole.Right, hole.Top, view.Right, hole.Bottom),
+            new(0, hole.Bottom, view.Right, view.Bottom),
+        ];
+        foreach (var strip in strips)
+        {
+            if (strip.Width <= 0 || strip.Height <= 0)
+                continue;
+            var saved = canvas.Save();
+            canvas.ClipRect(strip);
+            camera.Paint(canvas, view);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     private static void Draw(SKCanvas canvas, in SKMatrix view, Renderer renderer)

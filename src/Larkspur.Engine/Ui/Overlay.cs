@@ -17,6 +17,7 @@ public sealed class Overlay : IHitSource
     {
         Runtime.Layout += LayOut;
         Painter.Overlay += Draw;
+        Painter.FindCovered = () => Cover.Largest(Layers());
         Pointer.AddSource(new Overlay());
         Runtime.Started += () =>
         {

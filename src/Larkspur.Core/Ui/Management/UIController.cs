@@ -69,6 +69,7 @@ public abstract partial class UIController : Component
         closeDisposable.Dispose();
         closeDisposable = [];
         SetInputEnabled(true);
+        AdjustCanvasScaler();
         canvas.IfAlive()?.BringToFront();
         Contain("OnOpen:", OnOpen);
 
@@ -103,12 +104,6 @@ public abstract partial class UIController : Component
         if (focus)
             focusDisposable = [];
         OnFocus(focus);
-    }
-
-    internal void AdjustCanvasScaler()
-    {
-        if (overrideCanvasScaler)
-            canvas.IfAlive()?.Match = GetCorrectedMatchRatio(View.Aspect);
     }
 
     protected sealed override void OnWake()
@@ -150,6 +145,12 @@ public abstract partial class UIController : Component
 
     protected virtual void OnFocus(bool focus)
     {
+    }
+
+    private void AdjustCanvasScaler()
+    {
+        if (overrideCanvasScaler)
+            canvas.IfAlive()?.Match = GetCorrectedMatchRatio(View.Aspect);
     }
 
     private void RunCloseHooks(bool destroy)

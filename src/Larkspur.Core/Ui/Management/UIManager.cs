@@ -6,7 +6,6 @@ namespace Larkspur.Core.Ui.Management;
 public sealed partial class UIManager : GameSystem<UIManager>, IGameLooper
 {
     private readonly UILocation _location = new();
-    private float _viewAspect;
 
     /// <summary>In stacking order, top first.</summary>
     public DictList<UIMetadata> Collection { get; } = new(32);
@@ -57,17 +56,6 @@ public sealed partial class UIManager : GameSystem<UIManager>, IGameLooper
     }
 
     protected override void OnAwake() => Game.instance?.AddLooper(this);
-
-    // Outside the root's looper: the window can be resized while the game is held.
-    protected override void OnFrame()
-    {
-        if (_viewAspect == View.Aspect)
-            return;
-
-        _viewAspect = View.Aspect;
-        foreach (var record in Collection)
-            record.controller.IfAlive()?.AdjustCanvasScaler();
-    }
 
     // The object itself lasts until the end of the frame, by when the hotel's other systems are gone.
     protected override void OnWillDestroy() => _OnDestroy();

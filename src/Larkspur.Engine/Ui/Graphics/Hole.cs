@@ -13,6 +13,18 @@ public sealed class Hole : UiComponent
     /// <summary>Corner radius of a hole without a skin.</summary>
     public float radius;
 
+    internal static bool IsCutOutOf(SceneObject owner)
+    {
+        var children = owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Get<Hole>() is { IsRunning: true })
+                return true;
+        }
+
+        return false;
+    }
+
     internal static void CutOut(SKCanvas canvas, SceneObject owner)
     {
         var children = owner.Children;

@@ -70,6 +70,13 @@ public sealed class Image : Graphic
     /// <summary>The native size is scaled down, if need be, to fit this.</summary>
     public Vector2? MaxNativeSize { get; set; }
 
+    /// <summary>A part of its rectangle through which nothing shows. A sprite is not known to have one.</summary>
+    internal Rect Opaque =>
+        Alpha < 1 || Fill < 1 || Hole.IsCutOutOf(SceneObject) ? default
+        : _skin is not null ? _skin.OpaquePart(Widget.Rect)
+        : _sprite is null && !BlankWithoutSprite ? Widget.Rect
+        : default;
+
     public void SetNativeSize()
     {
         if (_sprite is not null)

@@ -54,7 +54,7 @@ internal sealed class RichText
     }
 
     private bool TryColor(string name, out Color color) =>
-        Color.TryParse(name, out color) || (_style?.tagColors.TryGetValue(name, out color) ?? false)
+        (_style is not null && _style.tagColors.TryGetValue(name, out color)) || Color.TryParse(name, out color)
         || NamedColors.TryGet(name, out color);
 
     private bool ApplyTag(string tag)

@@ -36,6 +36,10 @@ public sealed class Skin
 
     internal static Skin? Of(Sprite? sprite) => sprite is not null && BySprite.TryGetValue(sprite, out var skin) ? skin : null;
 
+    /// <summary>The band between the plate's corners, unless it is see-through.</summary>
+    internal Rect OpaquePart(Rect box) =>
+        fill.A < 1 ? default : box with { Y = box.Y + lip + radius, Height = box.Height - lip - 2 * radius };
+
     internal void Draw(SKCanvas canvas, SKRect box, Color tint, Shade shade)
     {
         var face = box with { Bottom = box.Bottom - lip };

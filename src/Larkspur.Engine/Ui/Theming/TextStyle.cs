@@ -9,6 +9,6 @@ public sealed class TextStyle
     public float outline;
     public Color outlineColor = Color.Black;
 
-    /// <summary>What colour names in tags mean in this style, where the theme's own would not stand out.</summary>
+    /// <summary>What the colours of tags become in this style, where as they stand they would not suit its background.</summary>
     public Dictionary<string, Color> tagColors = [];
 }
