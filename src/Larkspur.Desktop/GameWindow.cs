@@ -36,7 +36,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         _graphics = (_gl is not null && GRGlInterface.Create() is { } api ? GRContext.CreateGl(api) : null)
                     ?? throw new CannotStartException($"OpenGL is not available on this display. {SDL_GetError()}");
 
-        _graphics.SetResourceCacheLimit(80 << 20);
         WaitsForDisplay = true;
         SDL_SetWindowMinimumSize(_window, 270, 480);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
@@ -141,6 +140,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         _pixels = new Vector2(width, height);
         ViewArea = View.FitInto(_pixels);
+
+        // Room for the baked sprites' textures, and a few layers.
+        _graphics.SetResourceCacheLimit(16L * 4 * width * height);
         _surface?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -17,13 +17,15 @@ internal sealed class BakedImage(Sprite sprite, SKImage image, float pixelsPerUn
 /// <summary>Keeps the baked sprites within a budget of memory, and their rebaking within a budget of time.</summary>
 internal static class BakeCache
 {
-    private const long MaxBytes = 64 << 20;
     private const int MostUnderWay = 4;
     private static readonly TimeSpan RefiningPerFrame = TimeSpan.FromMilliseconds(3);
     private static readonly List<BakedImage> Images = [];
     private static readonly List<(Sprite Sprite, Task<BakedImage> Baking)> UnderWay = [];
     private static long _bytes;
     private static TimeSpan _spent;
+
+    /// <summary>Sprites are baked as large as they are seen, so what they need grows with the window: a dozen views' worth.</summary>
+    private static long MaxBytes => 12 * 4 * (long)(View.Size.X * View.Size.Y);
 
     /// <summary>Every sprite is baked at its best however long that takes. Only the frames of the running game are not.</summary>
     public static bool IsPatient { get; private set; } = true;
