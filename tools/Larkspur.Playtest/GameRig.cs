@@ -12,6 +12,14 @@ public static class GameRig
         rig.ClosePopups();
     }
 
+    /// <summary>Leaves the running hotel for that one, and returns when the main screen is alone there.</summary>
+    public static void EnterHotel(this Rig rig, int hotelId)
+    {
+        Game.Instance.StartHotelRightNow(hotelId);
+        rig.Until(() => !Game.IsRunning, "the hotel to close");
+        rig.ClosePopups();
+    }
+
     public static void UntilRunning(this Rig rig)
     {
         rig.Until(() => (Game.IsRunning && !GameLoading.HasInstance) || LoadingHasFailed, "the hotel to run");

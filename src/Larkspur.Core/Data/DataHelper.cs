@@ -88,9 +88,9 @@ public static partial class DataHelper
     };
 
     /// <returns>Whether any record was saved.</returns>
-    public static bool LoadCollectionData<T>(ReactiveList<T> collection) where T : SaveData<T>
+    public static bool LoadCollectionData<T>(ReactiveList<T> collection, Func<int, T?>? remake = null) where T : SaveData<T>
     {
-        var records = SaveData<T>.LoadList() ?? [];
+        var records = SaveData<T>.LoadList(remake) ?? [];
         foreach (var record in records)
             collection.Add(record);
         return records.Count > 0;

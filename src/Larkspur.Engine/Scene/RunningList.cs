@@ -2,12 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Larkspur.Engine.Scene;
 
-/// <summary>The running components of one kind. Those that stop need not leave: they are swept out before the next walk.</summary>
+/// <summary>The running components of one kind. Those that stop need not leave: the next walk sweeps them out.</summary>
 internal sealed class RunningList<T> where T : Component
 {
     private readonly List<T> _items = [];
-    private readonly int _bit = World.NextListBit();
+    private readonly int _bit;
     private int _generation;
+
+    public RunningList() => _bit = World.AddList(() => Sweep());
 
     public void Add(T component)
     {

@@ -3,10 +3,13 @@ namespace Larkspur.Engine.Scene;
 /// <summary>All objects of the scene, and the passes of a frame over their components.</summary>
 public static class World
 {
+    private const int FramesBetweenSweeps = 64;
+
+    private static readonly List<Action> ListSweeps = [];
     private static readonly RunningList<Component> FixedSteppers = new(), Framers = new(), LateFramers = new();
     private static readonly Queue<Component> Starting = new();
     private static readonly Queue<Action> Doomed = new();
-    private static int _lastId, _lists;
+    private static int _lastId;
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
@@ -43,7 +46,12 @@ public static class World
 
     internal static int NextId() => ++_lastId;
 
-    internal static int NextListBit() => 1 << _lists++;
+    /// <returns>The bit that marks a component as being in that list.</returns>
+    internal static int AddList(Action sweep)
+    {
+        ListSweeps.Add(sweep);
+        return 1 << (ListSweeps.Count - 1);
+    }
 
     internal static void Enlist(Component component)
     {
@@ -75,6 +83,10 @@ public static class World
     {
         while (Doomed.TryDequeue(out var destroy))
             destroy();
+
+        // A list that nobody walks, as the lamps' by day, would keep the destroyed alive, and whole scenes with them.
+        if (Time.Frame % FramesBetweenSweeps == 0)
+            ListSweeps.ForEach(static sweep => sweep());
     }
 
     internal static void DestroyAll(bool keepPersistent)

@@ -14,6 +14,9 @@ public sealed class FileStore(string root, string? password = null)
     // Strict, so that text decrypted with the wrong password is an error even when its padding happens to fit.
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>The files whose new bytes wait beside them, while <see cref="WriteTogether"/> runs.</summary>
+    private List<string>? _waiting;
+
     /// <summary>Whether a text can be one name of a path, on every system, without reaching out of its folder.</summary>
     public static bool IsValidName(string name) =>
         name.Length > 0 && name[^1] is not ('.' or ' ') && !name.EndsWith(PartialSuffix, StringComparison.Ordinal)
@@ -35,6 +38,31 @@ public sealed class FileStore(string root, string? password = null)
         Replace(Resolve(file), password is null ? plain : FileCipher.Encrypt(plain, password));
     }
 
+    /// <summary>
+    /// Runs many writes with one wait for the disk, which is most of what a write costs. A full or read-only disk still fails
+    /// each write as it is made, but the files are replaced, in order, only at the end: until then they read as before.
+    /// </summary>
+    public void WriteTogether(Action writes)
+    {
+        if (_waiting is not null)
+        {
+            writes();
+            return;
+        }
+
+        var paths = _waiting = [];
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            _waiting = null;
+            Parallel.ForEach(paths, Flush);
+            paths.ForEach(TakeOver);
+        }
+    }
+
     /// <summary>Copies the stored bytes, readable or not.</summary>
     public void Copy(string from, string to) => Replace(Resolve(to), File.ReadAllBytes(Resolve(from)));
 
@@ -42,10 +70,9 @@ public sealed class FileStore(string root, string? password = null)
     public string Fingerprint(string file) => Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Resolve(file))), 0, 4);
 
     /// <summary>The bare names of the files directly in a folder, numbers in rising order.</summary>
-    public string[] GetFiles(string folder) =>
-        Sorted(Directory.EnumerateFiles(Resolve(folder)).Where(path => !path.EndsWith(PartialSuffix, StringComparison.Ordinal)));
+    public string[] GetFiles(string folder) => Listed(Directory.EnumerateFiles(Resolve(folder)));
 
-    public string[] GetFolders(string folder) => Sorted(Directory.EnumerateDirectories(Resolve(folder)));
+    public string[] GetFolders(string folder) => Listed(Directory.EnumerateDirectories(Resolve(folder)));
 
     public void DeleteFile(string file)
     {
@@ -53,28 +80,52 @@ public sealed class FileStore(string root, string? password = null)
             File.Delete(Resolve(file));
     }
 
+    /// <summary>The folder is renamed first, so that a killed process leaves all of it or none.</summary>
     public void DeleteFolder(string folder)
     {
-        if (FolderExists(folder))
-            Directory.Delete(Resolve(folder), recursive: true);
+        var path = Resolve(folder);
+        var doomed = path + PartialSuffix;
+        if (Directory.Exists(doomed))
+            Directory.Delete(doomed, recursive: true);
+        if (!Directory.Exists(path))
+            return;
+
+        Directory.Move(path, doomed);
+        Directory.Delete(doomed, recursive: true);
     }
 
-    private static void Replace(string path, ReadOnlySpan<byte> bytes)
+    private static void Flush(string path)
     {
+        using var handle = File.OpenHandle(path + PartialSuffix, FileMode.Open, FileAccess.Write);
+        RandomAccess.FlushToDisk(handle);
+    }
+
+    private static void TakeOver(string path) => File.Move(path + PartialSuffix, path, overwrite: true);
+
+    private void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        // Should this write fail half-way, an earlier one of the same file must not put the stump in its place.
+        _waiting?.Remove(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var partial = path + PartialSuffix;
-        using (var handle = File.OpenHandle(partial, FileMode.Create, FileAccess.Write))
+        File.WriteAllBytes(path + PartialSuffix, bytes);
+        if (_waiting is not null)
         {
-            RandomAccess.Write(handle, bytes, fileOffset: 0);
-            RandomAccess.FlushToDisk(handle);
+            _waiting.Add(path);
+            return;
         }
 
-        File.Move(partial, path, overwrite: true);
+        Flush(path);
+        TakeOver(path);
     }
 
     // Shorter names first puts "2" before "10", and is the same on every file system.
-    private static string[] Sorted(IEnumerable<string> paths) =>
-        [.. paths.Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal).OrderBy(name => name.Length)];
+    private static string[] Listed(IEnumerable<string> paths) =>
+    [
+        .. paths.Select(path => Path.GetFileName(path))
+            .Where(IsValidName)
+            .OrderBy(name => name.Length)
+            .ThenBy(name => name, StringComparer.Ordinal),
+    ];
 
     private string Resolve(string path)
     {

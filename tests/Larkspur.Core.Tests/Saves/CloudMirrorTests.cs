@@ -86,6 +86,24 @@ public sealed class CloudMirrorTests : SaveTest
     }
 
     [Fact]
+    public void A_change_that_the_cloud_missed_is_made_good_at_the_next_load()
+    {
+        Finish(StartUp());
+        Load();
+        _cloud.Fault = StandInFault.Fail;
+        Player.AddGems(5);
+        Step(3);
+        Errors.Clear();
+
+        Finish(StartUp());
+        LoseLocalSave();
+        Finish(StartUp());
+        Load();
+
+        Assert.Equal(12u, Player.GetGems);
+    }
+
+    [Fact]
     public void A_download_with_one_bad_node_writes_nothing()
     {
         Finish(StartUp());

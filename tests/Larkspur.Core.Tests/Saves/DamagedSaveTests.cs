@@ -53,6 +53,43 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Fact]
+    public void What_cannot_be_earned_again_comes_back_as_new_when_its_file_is_damaged()
+    {
+        Player.AddNewOperator(Chef);
+        Player.TrainOperator(Chef, OpStatsType.Iq);
+        Player.School.UnlockSlot(2);
+        Hotel.BuildNewRoom(DoubleRoom);
+        Room(DoubleRoom).items[0].OnLevelUp();
+        Saves.SaveGame();
+        string[] names = [$"OperatorData/{Chef}", "SchoolSlotData/2", "ToyData/1", $"Hotel1001/RoomData/{DoubleRoom}"];
+        foreach (var name in names)
+            Truncate($"{PlayerFolder}/{name}");
+
+        KillAndLoad();
+        KillAndLoad();
+        Errors.Clear();
+
+        Assert.True(Player.FindOperator(Chef)!.IsTraining);
+        Assert.True(Player.School.FindOfId(2)!.IsEmpty);
+        Assert.NotNull(Player.FindToy(1));
+        Assert.True(Room(DoubleRoom).unlocked);
+    }
+
+    [Fact]
+    public void A_check_in_that_is_cut_short_leaves_nobody_behind()
+    {
+        var spy = new SpyingStore();
+        Saves.SetSaver(spy);
+        CheckInGuest();
+        File.Delete(OnDisk(spy.Written[^1]));
+
+        KillAndLoad();
+
+        Assert.DoesNotContain(SaveFiles(), file => file.Contains("/Guest"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_missing_room_folder_and_a_room_without_preset_are_survived()
     {
         LevelUp(Bed);

@@ -53,6 +53,21 @@ public sealed class SavingTests : SaveTest
         Assert.True(Room(DoubleRoom).unlocked);
     }
 
+    [Fact]
+    public void A_save_whose_files_cannot_be_put_in_place_leaves_its_records_dirty()
+    {
+        var obstacle = Directory.CreateDirectory(OnDisk($"{PlayerFolder}/LuckyDrawData"));
+        LuckyDrawData.Data.AddCash(3);
+
+        Saves.SaveDirtyGameData();
+        Assert.Contains(Errors, error => error.Contains("LuckyDrawData"));
+        Errors.Clear();
+        obstacle.Delete();
+
+        QuitAndLoad();
+        Assert.Equal(3, LuckyDrawData.Data.totalCash.Value);
+    }
+
     [Theory]
     [InlineData(9.5, true), InlineData(10.5, false)]
     public void The_timed_save_is_skipped_within_ten_seconds_of_the_last(double seconds, bool stillDirty)

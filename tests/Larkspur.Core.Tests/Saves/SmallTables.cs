@@ -157,7 +157,10 @@ internal sealed class SmallTables : IConfigDb
                 id = SingleRoom, roomType = RoomType.GuestRoom,
                 items = [new() { locateId = 1, id = 101 }, new() { locateId = 2, id = 200 }],
             },
-            new() { id = DoubleRoom, roomType = RoomType.GuestRoom, unlocked = false },
+            new()
+            {
+                id = DoubleRoom, roomType = RoomType.GuestRoom, unlocked = false, items = [new() { locateId = 1, id = 200 }],
+            },
             new() { id = Dining, roomType = RoomType.DiningRoom },
             new() { id = Parking, roomType = RoomType.ParkingRoom, items = [new() { locateId = 1, id = 401 }] },
             new() { id = Power, roomType = RoomType.PowerRoom, items = [new() { locateId = 1, id = 501 }] },

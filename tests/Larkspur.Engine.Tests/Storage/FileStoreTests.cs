@@ -31,11 +31,12 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Listings_are_ordered_and_hide_a_write_that_was_cut_short()
+    public void Listings_are_ordered_and_hide_work_that_was_cut_short()
     {
         foreach (var name in new[] { "10", "2", "-7", "sub/1" })
             Store.Write("f/" + name, "");
         File.WriteAllText(_root + "/f/3.partial", "half");
+        Directory.CreateDirectory(_root + "/f/half-deleted.partial");
         Store.DeleteFile("missing/file");
 
         Assert.Equal(["2", "-7", "10"], Store.GetFiles("f"));

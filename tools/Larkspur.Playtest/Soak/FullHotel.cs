@@ -30,13 +30,6 @@ public static class FullHotel
         }
 
         hotel.SaveAll(force: true);
-        Enter(rig, hotel.Id);
-    }
-
-    private static void Enter(Rig rig, int hotelId)
-    {
-        Game.Instance.StartHotelRightNow(hotelId);
-        rig.Until(() => !Game.IsRunning, "the hotel to close");
-        rig.ClosePopups();
+        rig.EnterHotel(hotel.Id);
     }
 }

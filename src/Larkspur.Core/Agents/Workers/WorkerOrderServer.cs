@@ -6,6 +6,8 @@ public sealed class WorkerOrderServer : ActorController, IOrderServer
     public readonly OrderService os;
     public WorkerController? worker;
 
+    private IDisposable _registration = Disposable.Empty;
+
     public WorkerOrderServer(int count) => os = new OrderService(count) { server = this };
 
     public bool CanServe => os.CanServeMore;
@@ -20,6 +22,9 @@ public sealed class WorkerOrderServer : ActorController, IOrderServer
         if (!ActorEngine.Instance.IsRegistered(this))
         {
             this.Register();
+
+            // The actor engine outlives the hotel, and through the worker it would keep the whole map in memory.
+            _registration = Disposable.Create(() => this.UnRegister()).AddTo(Session.SessionDisposer);
         }
     }
 
@@ -38,7 +43,7 @@ public sealed class WorkerOrderServer : ActorController, IOrderServer
         os.ServeUpdate(TimeSystem.totalTime);
         if (os.IsFree && !IsWorking)
         {
-            this.UnRegister();
+            Session.SessionDisposer.Remove(_registration);
         }
     }
 }

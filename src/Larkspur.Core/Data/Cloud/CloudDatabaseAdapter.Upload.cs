@@ -63,13 +63,17 @@ public sealed partial class CloudDatabaseAdapter
 
     private IEnumerable<Task> ReconcileLocalPlayer(PlayerData player)
     {
+        // Whatever could stop the loading is read first: an upload ends in a write, and a stop must change no file.
+        if (SaveSystem.Instance.LoadHotelData(out var hotel))
+            _ = HotelCoin.Data;
+
         if (!PlayerSdkData.Data.HasSynced(player.SaveFile))
         {
             player.LoadAll();
             yield return UploadPlayerData(player).WithTimeout();
         }
 
-        if (!SaveSystem.Instance.LoadHotelData(out var hotel))
+        if (hotel is null)
         {
             yield return DownloadHotel(SavePath.HotelFolder);
         }

@@ -119,6 +119,7 @@ public sealed partial class CloudDatabaseAdapter : LocalSaveAdapter, IGameLooper
         catch (Exception error)
         {
             Dbg.ErrorT(this, $"{what}\n{error.Message}");
+            PlayerSdkData.Data.ForgetSyncs();
             return false;
         }
     }

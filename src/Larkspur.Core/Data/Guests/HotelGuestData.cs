@@ -91,7 +91,7 @@ public sealed partial class HotelGuestData
     public void Save(bool forceDirty)
     {
         var staying = groups.FindAll(group => group.CheckedIn);
-        SaveSystem.Instance.SaveManyData(staying, forceDirty);
         SaveSystem.Instance.SaveManyData(staying.SelectMany(group => group.Guests), forceDirty);
+        SaveSystem.Instance.SaveManyData(staying, forceDirty);
     }
 }

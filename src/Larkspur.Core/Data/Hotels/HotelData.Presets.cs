@@ -100,6 +100,9 @@ public sealed partial class HotelData
         if (saved is null)
         {
             Dbg.ErrorT(this, $"房间数据丢失,{preset.roomType},{preset.id}");
+
+            // Only a built room can have had its items changed.
+            room.unlocked |= room.items.Exists(item => preset.FindItemAtLocate(item.locateId) is { } start && start.id != item.id);
             room.Save(true);
         }
 

@@ -118,6 +118,9 @@ public sealed partial class HotelData
         }
 
         _guest.LinkGuestGroupData(guests);
+
+        // Left by a check-in or check-out that was cut short.
+        SaveSystem.Instance.DeleteData(guests.Where(guest => guest.Group is null));
     }
 
     private void LoadQuestData() => _quest.list.AddRange(QuestData.LoadList() ?? []);

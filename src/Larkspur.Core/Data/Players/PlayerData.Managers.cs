@@ -8,7 +8,9 @@ public sealed partial class PlayerData
     /// <summary>Exists once the player has been created or fully loaded.</summary>
     public School School { get; private set; } = null!;
 
-    public void LoadOperatorData() => DataHelper.LoadCollectionData(Operators);
+    /// <summary>A manager can be earned only once, so one whose file is damaged comes back untrained.</summary>
+    public void LoadOperatorData() => DataHelper.LoadCollectionData(Operators, remake: managerId =>
+        ConfigOperator.FindOfId(managerId, false) is null ? null : OperatorData.CreateNew(managerId));
 
     public void SaveOperators(bool force) => DataHelper.SaveCollectionData(Operators, force);
 
@@ -50,8 +52,14 @@ public sealed partial class PlayerData
 
     public bool TrainOperator(OperatorData manager, OpStatsType stat) => School.Training(manager, stat);
 
-    public void LoadSchool() =>
-        School = SchoolSlotData.LoadList() is { Count: > 0 } slots ? new School(slots) : School.CreateDefault();
+    /// <summary>A seat whose file is damaged stays open, and one whose student is gone is free again.</summary>
+    public void LoadSchool()
+    {
+        var slots = SchoolSlotData.LoadList(remake: slotId => new SchoolSlotData { id = slotId }) ?? [];
+        foreach (var slot in slots.Where(slot => FindOperator(slot.studentId) is null))
+            slot.Clear();
+        School = slots.Count > 0 ? new School(slots) : School.CreateDefault();
+    }
 
     public void CreateDefaultSchool() => School = School.CreateDefault();
 

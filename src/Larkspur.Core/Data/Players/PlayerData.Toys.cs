@@ -14,7 +14,9 @@ public sealed partial class PlayerData
     public void LoadToyData()
     {
         Toys = [];
-        if (!DataHelper.LoadCollectionData(Toys))
+
+        // The toys that stand in the hotels need their kind's record, even with none in stock.
+        if (!DataHelper.LoadCollectionData(Toys, remake: toyId => new ToyData { id = toyId }))
             CreateDefaultToys();
     }
 

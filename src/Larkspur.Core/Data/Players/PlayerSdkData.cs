@@ -23,6 +23,16 @@ public sealed class PlayerSdkData : SingleSaveData<PlayerSdkData>
 
     public bool HasSynced(string file) => syncs.Contains(file);
 
+    /// <summary>The cloud has missed a change, so the next load must upload everything again.</summary>
+    public void ForgetSyncs()
+    {
+        if (syncs.Count == 0)
+            return;
+
+        syncs.Clear();
+        this.Save(true);
+    }
+
     public void MarkSynced(string file)
     {
         if (HasSynced(file))

@@ -25,7 +25,9 @@ public abstract class SaveData<T> : ISavePlayerData where T : SaveData<T>
     public virtual string SaveFile => IsArray ? SavePath.ComposeDataPath(TypePath, SavePath.NameOf(Id)) : TypePath;
 
     /// <summary>Every record of an array class, loaded. Null when there is no folder.</summary>
-    public static List<T>? LoadList() => IsArray ? SaveSystem.Instance.LoadDataFolder<T>(TypePath) : null;
+    /// <param name="remake">Makes a new record to stand in for a damaged file, from the id that names it.</param>
+    public static List<T>? LoadList(Func<int, T?>? remake = null) =>
+        IsArray ? SaveSystem.Instance.LoadDataFolder(TypePath, remake) : null;
 
     public static T? LoadData() => SaveSystem.Instance.LoadDataFile<T>(TypePath);
 

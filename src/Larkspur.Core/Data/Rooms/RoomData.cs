@@ -68,12 +68,8 @@ public partial class RoomData : SaveData<RoomData>
             item.Dispose();
     }
 
-    public void SaveRoom(bool withItems, bool force)
-    {
-        this.Save(force);
-        if (withItems)
-            SaveSystem.Instance.SaveManyData(items, force);
-    }
+    public void SaveRoom(bool withItems, bool force) =>
+        SaveSystem.Instance.SaveManyData(withItems ? [this, .. items] : [this], force);
 
     public void LinkItem(ItemData item) => items.Add(item);
 

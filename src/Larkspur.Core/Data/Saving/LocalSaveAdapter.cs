@@ -27,6 +27,8 @@ public class LocalSaveAdapter : ISaveAdapter
 
     public virtual void SaveRawString(string file, string data) => _files.Write(file, data);
 
+    public void WriteTogether(Action writes) => _files.WriteTogether(writes);
+
     public virtual void DeleteFile(string file) => _files.DeleteFile(file);
 
     public virtual void DeleteDirectory(string dir) => _files.DeleteFolder(dir);

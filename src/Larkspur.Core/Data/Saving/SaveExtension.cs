@@ -16,7 +16,18 @@ public static class SaveExtension
     /// <summary>Writes the record as it stands, without hooks. A failure is thrown.</summary>
     public static void SaveRaw(this ISavePlayerData data) => SaveSystem.Instance.Save(data.SaveFile, data);
 
-    public static void DeleteFile(this ISavePlayerData data) => SaveSystem.Instance.DeleteFile(data.SaveFile);
+    /// <summary>A refusal is only logged: a read-only folder must not keep a guest from leaving, or a pet from going.</summary>
+    public static void DeleteFile(this ISavePlayerData data)
+    {
+        try
+        {
+            SaveSystem.Instance.DeleteFile(data.SaveFile);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Utility.Error(error, $"DeleteFile:{data.GetType().Name}");
+        }
+    }
 
     public static bool LoadInto(this ISavePlayerData data, string? file = null) => SaveSystem.Instance.LoadInto(data, file);
 }

@@ -43,7 +43,9 @@ public sealed partial class SaveSystem
     {
         var (from, to) = (SavePath.PlayerFolder, SavePath.ComposePlayerFolder(playerId));
         if (from != to)
-            ForEachReadable(FilesOfPlayer(), (file, text) => GetSaver.SaveRawString(to + file[from.Length..], text));
+            GetSaver.WriteTogether(() => ForEachReadable(FilesOfPlayer(), Copy));
+
+        void Copy(string file, string text) => GetSaver.SaveRawString(to + file[from.Length..], text);
     }
 
     /// <summary>Hands over each file's path and text. A damaged one is logged and left out.</summary>

@@ -95,7 +95,7 @@ public sealed partial class SaveSystem
         {
             hotel.Dispose();
             DropManagedData(data => data.Path == SaveDataPath.Hotel);
-            DeleteCurrentHotelFolder();
+            DeleteOutdatedHotel();
             LoadHotelData(hotelId);
             HotelData.Data.activityData.NewWeek = true;
         }
@@ -105,6 +105,18 @@ public sealed partial class SaveSystem
             _ = HotelCoin.Data;
             hotel.LoadAll();
             hotel.OnLoadComplete();
+        }
+    }
+
+    private void DeleteOutdatedHotel()
+    {
+        try
+        {
+            DeleteCurrentHotelFolder();
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFileException(SavePath.HotelFolder, refusal);
         }
     }
 

@@ -57,17 +57,16 @@ public sealed partial class SaveSystem
     }
 
     /// <summary>Every record of a folder; null when there is no folder. A bad file is set aside and costs only itself.</summary>
-    public List<T>? LoadDataFolder<T>(string folder) where T : class, ISavePlayerData => LoadEach(folder, LoadDataFile<T>);
+    /// <param name="remake">Makes a new record to stand in for a damaged file, from the id that names it.</param>
+    public List<T>? LoadDataFolder<T>(string folder, Func<int, T?>? remake = null) where T : class, ISavePlayerData =>
+        LoadEach(folder, LoadDataFile<T>, remake);
 
     /// <summary>
     /// As <see cref="LoadDataFolder"/>, each room in the class of its type. Names of no known room are skipped.
     /// </summary>
     public List<RoomData>? LoadRoomDataFolder(string folder) =>
         LoadEach(folder, file =>
-            int.TryParse(Path.GetFileName(file), CultureInfo.InvariantCulture, out var id)
-            && ConfigRoom.FindOfId(id, false) is { } row
-                ? LoadRoomOfType(file, row.roomType)
-                : null);
+            IdOf(file) is { } id && ConfigRoom.FindOfId(id, false) is { } row ? LoadRoomOfType(file, row.roomType) : null);
 
     public RoomData LoadRoomOfType(string file, RoomType type) =>
         Loaded(Reading(file, () => RoomFromJson(type, LoadRawString(file))), file);
@@ -78,6 +77,9 @@ public sealed partial class SaveSystem
 
     private static RoomData RoomFromJson(RoomType type, string json) =>
         (RoomData)Json.Read(json, DataHelper.GetRoomDataType(type));
+
+    private static int? IdOf(string file) =>
+        int.TryParse(Path.GetFileName(file), CultureInfo.InvariantCulture, out var id) ? id : null;
 
     private static T Reading<T>(string file, Func<T> read)
     {
@@ -107,7 +109,8 @@ public sealed partial class SaveSystem
             }
         });
 
-    private List<T>? LoadEach<T>(string folder, Func<string, T?> load) where T : class
+    private List<T>? LoadEach<T>(string folder, Func<string, T?> load, Func<int, T?>? remake = null)
+        where T : class, ISavePlayerData
     {
         if (!GetSaver.ExistFolder(folder))
             return null;
@@ -123,6 +126,11 @@ public sealed partial class SaveSystem
             catch (SaveFileException error) when (!error.IsUnreachable)
             {
                 SetAside(error);
+                if (error.IsDamaged && IdOf(file) is { } id && remake?.Invoke(id) is { } fresh)
+                {
+                    fresh.Save();
+                    records.Add(fresh);
+                }
             }
         }
 

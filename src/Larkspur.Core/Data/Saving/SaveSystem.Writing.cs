@@ -3,6 +3,9 @@ namespace Larkspur.Core.Data.Saving;
 // Writing and deleting records.
 public sealed partial class SaveSystem
 {
+    /// <summary>The records written since <see cref="SaveTogether"/> began, while it runs.</summary>
+    private List<ISavePlayerData>? _batch;
+
     /// <returns>Whether a write was attempted.</returns>
     public bool SaveData(ISavePlayerData data, bool forceDirty)
     {
@@ -23,6 +26,7 @@ public sealed partial class SaveSystem
             if (!RawOperation)
                 data.OnBeforeSave();
             Save(data.SaveFile, data);
+            _batch?.Add(data);
             if (!RawOperation && SaveEnable)
                 data.OnSave();
         }
@@ -39,11 +43,36 @@ public sealed partial class SaveSystem
             GetSaver.SaveRawString(file, Json.Write(data));
     }
 
-    public void SaveManyData(IEnumerable<ISavePlayerData>? records, bool forceDirty)
+    /// <summary>Runs several saves with one wait for the disk. If that fails, all their records are dirty again.</summary>
+    public void SaveTogether(Action saves)
+    {
+        if (_batch is not null)
+        {
+            saves();
+            return;
+        }
+
+        _batch = [];
+        try
+        {
+            GetSaver.WriteTogether(saves);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or AggregateException)
+        {
+            _batch.ForEach(data => data.IsDirty = true);
+            Utility.Error(error, nameof(SaveTogether));
+        }
+        finally
+        {
+            _batch = null;
+        }
+    }
+
+    public void SaveManyData(IEnumerable<ISavePlayerData>? records, bool forceDirty) => SaveTogether(() =>
     {
         foreach (var data in records ?? [])
             SaveData(data, forceDirty);
-    }
+    });
 
     public void SaveManyDataRaw(IEnumerable<ISavePlayerData>? records)
     {
@@ -66,23 +95,14 @@ public sealed partial class SaveSystem
         if (!group.CheckedIn)
             return;
 
-        group.Save(forceDirty);
-        if (includeGuests)
-            SaveManyData(group.Guests, forceDirty);
+        // The group's file goes last, so that a check-in cut short never brings back half a party.
+        SaveManyData(includeGuests ? [.. group.Guests, group] : [group], forceDirty);
     }
 
     public void DeleteGuestGroup(GuestGroupData group)
     {
-        try
-        {
-            group.DeleteFile();
-            foreach (var guest in group.Guests)
-                guest.DeleteFile();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A read-only folder must not keep the guests from leaving.
-            Utility.Error(error, nameof(DeleteGuestGroup));
-        }
+        group.DeleteFile();
+        foreach (var guest in group.Guests)
+            guest.DeleteFile();
     }
 }

@@ -126,9 +126,12 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
         if (!SaveEnable)
             return false;
 
-        HotelData.Data?.SaveAll(force);
-        PlayerData.Data?.SaveAll(force);
-        SaveManagedData(force);
+        SaveTogether(() =>
+        {
+            HotelData.Data?.SaveAll(force);
+            PlayerData.Data?.SaveAll(force);
+            SaveManagedData(force);
+        });
         return true;
     }
 }

@@ -68,7 +68,15 @@ public sealed partial class CloudSdk : ClassSingleton<CloudSdk>, ISdkAdapter
     public void OnMapInit() =>
         Telecaster.Instance.Register<HotelData>("NewHotel", hotel => LogEvent($"{SdkEvent.StartNewHotel}_{hotel.Id}"), this);
 
-    public void OnStart() => UIManager.Instance.OverwriteLocation<UISetting>("UISetting_Cloud");
+    public void OnStart()
+    {
+        UIManager.Instance.OverwriteLocation<UISetting>("UISetting_Cloud");
+
+        // Nothing is mirrored while the account is unlinked, or the backend is away.
+        CloudManager.Instance.User.Where(CloudManager.IsUserAnonymous)
+            .Subscribe(_ => PlayerSdkData.Data.ForgetSyncs())
+            .AddTo(Session.SessionDisposer);
+    }
 
     public void OnGuideBegin(string currentGuideId) => LogEvent($"{SdkEvent.TutorialBegin}_{currentGuideId}");
 

@@ -35,6 +35,9 @@ public sealed partial class UIPetDetailPage : Component
 
     public UIOperator Owner { get; private set; } = null!;
 
+    /// <summary>The training-item panel, if the page has one. Pets train without items.</summary>
+    public UIOperatorTrainItemUsage? TrainItemUsage { get; private set; }
+
     /// <summary>Stays true while the page steps aside for the player to pick a teacher.</summary>
     public bool IsShown { get; private set; }
 
@@ -152,6 +155,7 @@ public sealed partial class UIPetDetailPage : Component
     {
         Owner = SceneObject.FindInParents<UIOperator>()!;
         anim.Init(SceneObject);
+        TrainItemUsage = SceneObject.FindInChildren<UIOperatorTrainItemUsage>(true);
         identifyButton.button.Clicked += OnClickIdentify;
         trainingButton.button.Clicked += OnClickTraining;
         deployButton.button.Clicked += OnClickDeploy;

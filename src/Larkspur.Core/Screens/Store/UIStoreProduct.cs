@@ -12,11 +12,13 @@ public sealed class UIStoreProduct : Component
     public SceneObject price = null!;
     public SceneObject bonus = null!;
 
-    public ConfigStore.Data Config { get; private set; } = null!;
+    public ConfigStore.Data Product { get; private set; } = null!;
+
+    public ConfigStore.Data Config => Product;
 
     public void SetProduct(ConfigStore.Data row)
     {
-        Config = row;
+        Product = row;
         UITool.SetPrice(price, PlayerItemType.Gems, row.price);
     }
 
