@@ -18,12 +18,12 @@ static int Play(string dataDirectory)
     {
         using var folder = DataFolder.Claim(dataDirectory);
         using var window = new GameWindow();
-        using var speaker = new Speaker();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
         Runtime.Start(new WindowHost(window) { DataDirectory = folder.Path });
         WarmUp.Begin();
+        using var speaker = new Speaker();
         window.ShowIcon(Content.Load<Sprite>("UIAtlas[AppIcon]"));
         Startup.Run();
         while (!App.QuitRequested)

@@ -25,14 +25,25 @@ public sealed class JourneyTests
         Assert.True(exitCode == 0, output);
     }
 
+    [Fact]
+    public async Task Two_runs_with_one_seed_end_alike_and_another_seed_does_not()
+    {
+        var script = Path.Combine(Folder, "../repeatable.play");
+        var runs = await Task.WhenAll(Play(script, seed: 5), Play(script, seed: 5), Play(script, seed: 6));
+        Assert.All(runs, run => Assert.True(run.ExitCode == 0, run.Output));
+        Assert.Equal(runs[0].Output, runs[1].Output);
+        Assert.NotEqual(runs[0].Output, runs[2].Output);
+    }
+
     private static IEnumerable<string> Names() => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
 
-    private static async Task<(int, string)> Play(string journey)
+    private static async Task<(int ExitCode, string Output)> Play(string journey, int seed = 1)
     {
         await Cores.WaitAsync();
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("dotnet", [Playtest, "play", Path.Combine(Folder, journey)])
+            string[] arguments = [Playtest, "play", Path.Combine(Folder, journey), "--seed", $"{seed}"];
+            using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
