@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents;
 public class AgentController : StateController
 {
     /// <summary>The tree runner on the same object. Staff have none: their room plays their trees.</summary>
-    public TreeRunner Behaviour { get; private set; } = null!;
+    public TreeRunner behaviour { get; private set; } = null!;
 
     public Room? CurrRoom { get; private set; }
 
@@ -28,12 +28,12 @@ public class AgentController : StateController
     public void LeaveCurrRoom() => LeaveRoom(CurrRoom);
 
     /// <summary>Answers the tree event named "action".</summary>
-    public void RegisterEvent(Action action) => Behaviour.RegisterEvent(nameof(action), action);
+    public void RegisterEvent(Action action) => behaviour.RegisterEvent(nameof(action), action);
 
     protected override void OnWake()
     {
         base.OnWake();
-        Behaviour = SceneObject.Get<TreeRunner>()!;
+        behaviour = SceneObject.Get<TreeRunner>()!;
     }
 
     protected override void OnEnabled() => ActorEngine.Instance.AddController(this, register: true);
@@ -51,7 +51,7 @@ public class AgentController : StateController
 
     protected TreeRunner LoadTree(TreeAsset? tree)
     {
-        Behaviour.Asset = tree;
-        return Behaviour;
+        behaviour.Asset = tree;
+        return behaviour;
     }
 }

@@ -2,30 +2,42 @@ namespace Larkspur.Core.Agents;
 
 /// <summary>
 /// What floats over a guest, car or cleaner: a progress bar, two speech bubbles and the spring's ripening coins.
+/// Few agents ever show them all, so each is built when it is first asked for.
 /// </summary>
 public sealed class AgentStatusHUD : Component
 {
     public const string Address = "AgentHUD";
     public const int EmojiCount = 12;
 
-    /// <summary>The bar's fill. Its parent is what is shown and hidden.</summary>
-    public Image actionRunner = null!;
+    /// <summary>Holds the fill as "Bar/Fill".</summary>
+    public Template barPart = null!;
+    public Template smallBubblePart = null!;
+    public Template bigBubblePart = null!;
+    public Template harvesterPart = null!;
 
-    public AngryBubble angryBubble = null!;
-    public AngryBubble angryBubbleBig = null!;
-
-    private bool _actionRunnerActive = true;
+    private Image? _fill;
+    private AngryBubble? _small;
+    private AngryBubble? _big;
+    private Harvester? _harvester;
+    private bool _actionRunnerActive;
 
     // Both in game seconds.
     private float _startTime;
     private float _actionTimeLength;
 
     /// <summary>Whoever started the running bar; nobody else can stop it.</summary>
-    public SceneObject? Target { get; private set; }
+    public SceneObject? target { get; private set; }
 
-    public Harvester Harvester { get; private set; } = null!;
+    /// <summary>The bar's fill. Its parent is what is shown and hidden.</summary>
+    public Image actionRunner => _fill ??= barPart.Instantiate(SceneObject).Find("Bar/Fill")!.Require<Image>();
 
-    public bool IsEmoji => angryBubble.SceneObject.ActiveSelf || angryBubbleBig.SceneObject.ActiveSelf;
+    public AngryBubble angryBubble => _small ??= Build<AngryBubble>(smallBubblePart);
+
+    public AngryBubble angryBubbleBig => _big ??= Build<AngryBubble>(bigBubblePart);
+
+    public Harvester Harvester => _harvester ??= Build<Harvester>(harvesterPart);
+
+    public bool IsEmoji => _small is { SceneObject.ActiveSelf: true } || _big is { SceneObject.ActiveSelf: true };
 
     public bool ActionRunnerActive
     {
@@ -62,18 +74,18 @@ public sealed class AgentStatusHUD : Component
         _actionTimeLength = time;
         _startTime = TimeSystem.totalTime;
         ActionRunnerActive = true;
-        Target = owner;
+        target = owner;
     }
 
     public void StopProgress(SceneObject owner)
     {
-        if (owner == Target)
+        if (owner == target)
         {
             ActionRunnerActive = false;
         }
     }
 
-    public void OnInActive() => Target = null;
+    public void OnInActive() => target = null;
 
     public void OnUpdate(float deltaTime)
     {
@@ -82,12 +94,12 @@ public sealed class AgentStatusHUD : Component
         {
             ActionRunnerActive = false;
         }
-        else
+        else if (_actionRunnerActive)
         {
             actionRunner.Fill = elapsed / _actionTimeLength;
         }
 
-        Harvester.OnUpdate(deltaTime);
+        _harvester?.OnUpdate(deltaTime);
     }
 
     public void PopBigAngry(string name) => angryBubbleBig.Show(GetAngryIconPath(name), 1);
@@ -107,13 +119,10 @@ public sealed class AgentStatusHUD : Component
 
     public void StopAngry()
     {
-        angryBubble.Stop();
-        angryBubbleBig.Stop();
+        _small?.Stop();
+        _big?.Stop();
     }
 
-    protected override void OnWake()
-    {
-        Harvester = SceneObject.FindInChildren<Harvester>(includeInactive: true)!;
-        ActionRunnerActive = false;
-    }
+    private T Build<T>(Template part) where T : Component =>
+        part.Instantiate(SceneObject).FindInChildren<T>(includeInactive: true)!;
 }

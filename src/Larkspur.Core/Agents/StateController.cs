@@ -44,7 +44,7 @@ public class StateController : EngineActorController, IState
     {
         foreach (var data in states.SelectMany(info => info.data))
         {
-            var machine = AddState(data.BuildState(this), data.layer);
+            var machine = AddState(StateExtension.BuildState(this, data), data.layer);
             if (data.group != 0)
             {
                 machine.AddState2Group(data.group, data.stateId);

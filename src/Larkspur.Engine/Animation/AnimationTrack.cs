@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Larkspur.Engine.Animation;
 
@@ -59,7 +60,8 @@ public sealed class AnimationTrack(DataNode data)
 
     private Action<float> Keyed<T>(Action<T> set)
     {
-        var keys = data.Require("keys").As<Dictionary<float, T>>().OrderBy(key => key.Key).ToArray();
+        var keys = Keys<T>.Read.GetValue(data, static track =>
+            [.. track.Require("keys").As<Dictionary<float, T>>().OrderBy(key => key.Key)]);
         var ease = data.Get("ease", Ease.InOutSine);
         var mix = Mix<T>();
         if (keys.Length == 0)
@@ -84,4 +86,10 @@ public sealed class AnimationTrack(DataNode data)
         Color => new Func<Color, Color, float, Color>(Color.Lerp),
         _ => null,
     });
+
+    /// <summary>The keys of each track, shared by all the objects built from one template.</summary>
+    private static class Keys<T>
+    {
+        public static readonly ConditionalWeakTable<DataNode, KeyValuePair<float, T>[]> Read = [];
+    }
 }

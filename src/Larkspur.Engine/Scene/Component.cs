@@ -37,7 +37,7 @@ public abstract class Component : IDestroyable
     internal int ListedIn { get; set; }
 
     /// <summary>Removes this component, and only it, at the end of the frame.</summary>
-    public void Destroy()
+    public virtual void Destroy()
     {
         if (_doomed)
             return;

@@ -7,6 +7,7 @@ namespace Larkspur.Engine.Trees;
 /// </summary>
 internal sealed class FieldPlan(FieldInfo member, DataNode node)
 {
+    private readonly string? _global = Binding(member, node) is ['$', .. var name] ? name : null;
     private object? _constant;
 
     public DataNode Node => node;
@@ -14,11 +15,7 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
     public Type Type => member.FieldType;
 
     /// <summary>The tree's own variable that it is bound to, if any.</summary>
-    public string? Variable => Binding is [not '$', ..] name ? name : null;
-
-    public string? TaskName => Type.IsAssignableTo(typeof(TreeTask)) ? node.Text : null;
-
-    private string? Binding => IsShared && node is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
+    public string? Variable { get; } = Binding(member, node) is [not '$', ..] name ? name : null;
 
     private bool IsShared => Type.IsAssignableTo(typeof(Shared));
 
@@ -29,17 +26,19 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
 
     public void Fill(TreeTask task, TreeInstance tree) => member.SetValue(task, Make(tree));
 
+    private static string? Binding(FieldInfo field, DataNode value) =>
+        field.FieldType.IsAssignableTo(typeof(Shared)) && value is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
+
     private object? Make(TreeInstance tree)
     {
-        if (TaskName is { } name)
+        if (Type.IsAssignableTo(typeof(TreeTask)))
         {
-            return tree.Tasks.Find(other => other.Name == name && Type.IsInstanceOfType(other))
-                ?? throw node.Error($"this tree has no {Type.Name} called {node}");
+            return FindTask(tree) ?? throw node.Error($"this tree has no {Type.Name} called {node}");
         }
 
-        if (Binding is { } binding)
+        if ((Variable ?? _global) is { } name)
         {
-            var variable = binding[0] == '$' ? TreeManager.Globals.Find(binding[1..]) : tree.Variables.Find(binding);
+            var variable = (_global is null ? tree.Variables : TreeManager.Globals).Find(name);
             return Type.IsInstanceOfType(variable)
                 ? variable
                 : throw node.Error($"there is no variable {node} of this field's type");
@@ -54,6 +53,9 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
         own.BoxedValue = Value(own.ValueType);
         return own;
     }
+
+    private TreeTask? FindTask(TreeInstance tree) =>
+        Array.Find(tree.Tasks, other => other.Name == node.Text && Type.IsInstanceOfType(other));
 
     // Anything a task could change is read afresh for each instance.
     private object? Value(Type type) => type.IsValueType || type == typeof(string)

@@ -46,13 +46,14 @@ public sealed class TreeAsset : IAsset
 
     internal TreeInstance Instantiate(TreeRunner owner)
     {
-        var tree = new TreeInstance();
+        var tree = new TreeInstance(_plans.Length, _variables.Count);
         foreach (var (name, type) in _variables)
         {
             tree.Variables.Declare(name, type.IsAbstract ? typeof(Shared<object>) : type);
         }
 
-        Make(_plans[0], owner, tree.Tasks);
+        var made = 0;
+        Make(owner, tree.Tasks, ref made);
         for (var i = 0; i < _plans.Length; i++)
         {
             foreach (var field in _plans[i].Fields)
@@ -70,15 +71,20 @@ public sealed class TreeAsset : IAsset
         : field.Type.IsAssignableTo(known) ? field.Type
         : throw field.Node.Error($"{field.Node} is used with two different types");
 
-    private static TreeTask Make(TaskPlan plan, TreeRunner owner, List<TreeTask> all)
+    /// <summary>Makes the next task in depth-first order, with all that is below it.</summary>
+    private TreeTask Make(TreeRunner owner, TreeTask[] all, ref int made)
     {
-        var task = (TreeTask)Activator.CreateInstance(plan.Type)!;
+        var plan = _plans[made];
+        var task = all[made++] = (TreeTask)Activator.CreateInstance(plan.Type)!;
         (task.Name, task.Owner) = (plan.Name, owner);
         task.Reset();
-        all.Add(task);
         if (task is ParentTask parent)
         {
-            parent.ChildTasks = [.. plan.Children.Select(child => Make(child, owner, all))];
+            parent.ChildTasks = new TreeTask[plan.Children.Count];
+            foreach (ref var child in parent.ChildTasks.AsSpan())
+            {
+                child = Make(owner, all, ref made);
+            }
         }
 
         return task;

@@ -1,12 +1,12 @@
 namespace Larkspur.Engine.Trees;
 
 /// <summary>The tasks and variables one runner made from an asset.</summary>
-internal sealed class TreeInstance
+internal sealed class TreeInstance(int tasks = 0, int variables = 0)
 {
     /// <summary>Depth first, so the root comes first.</summary>
-    public List<TreeTask> Tasks { get; } = [];
+    public TreeTask[] Tasks { get; } = new TreeTask[tasks];
 
-    public TreeVariables Variables { get; } = new();
+    public TreeVariables Variables { get; } = new(variables);
 
     public TreeTask Root => Tasks[0];
 

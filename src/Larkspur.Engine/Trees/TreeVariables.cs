@@ -1,9 +1,9 @@
 namespace Larkspur.Engine.Trees;
 
 /// <summary>Variables by case-sensitive name: those of one tree, or the global ones.</summary>
-public sealed class TreeVariables
+public sealed class TreeVariables(int capacity = 0)
 {
-    private readonly Dictionary<string, Shared> _byName = [];
+    private readonly Dictionary<string, Shared> _byName = new(capacity);
 
     public Shared? Find(string name) => _byName.GetValueOrDefault(name);
 

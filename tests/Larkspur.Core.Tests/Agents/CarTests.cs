@@ -8,7 +8,7 @@ public sealed class CarTests : RunningHotelTest
     public void A_slot_is_taken_from_the_moment_a_car_has_picked_it()
     {
         var car = ByCar(1).car!;
-        StepUntil(() => car.Behaviour.GetVariable<ParkingSlot>("ParkingSlot") is not null, 60);
+        StepUntil(() => car.behaviour.GetVariable<ParkingSlot>("ParkingSlot") is not null, 60);
 
         Assert.Null(Parking.slots[0].Car);
         Assert.False(Parking.slots[0].Usable);
@@ -33,7 +33,7 @@ public sealed class CarTests : RunningHotelTest
     public void A_car_that_has_lost_its_slot_still_drives_off()
     {
         var group = ByCar(1);
-        StepUntil(() => group.guests is [{ Behaviour.IsPlaying: true }], 60);
+        StepUntil(() => group.guests is [{ behaviour.IsPlaying: true }], 60);
         Parking.slots[0].Clear();
 
         group.Leader.LeaveHotel();

@@ -74,12 +74,12 @@ public sealed class GuestTests : RunningHotelTest
         room.OnAfterItemLevelUp(shower);
         StepUntil(() => shower.CanUse(1));
         guest.StartInRoomAction(room, SchedulerGuest.Instance.FindGuestRoomAction(ActionType.Shower)!);
-        StepUntil(() => guest.SceneObject.Require<AgentAnimator>().CurrAnimName == "Shower");
+        StepUntil(() => guest.SceneObject.Require<AgentAnimator>().currAnimName == "Shower");
         Assert.True(Wears(guest, GuestController.ModelState.Towel));
 
         guest.PackAndLeave();
 
-        Assert.Equal("PackAndLeave", guest.Behaviour.TreeName);
+        Assert.Equal("PackAndLeave", guest.behaviour.TreeName);
         Assert.False(Wears(guest, GuestController.ModelState.Towel));
         Assert.True(shower.CanUse(1));
     }
@@ -88,7 +88,7 @@ public sealed class GuestTests : RunningHotelTest
     public void A_mate_who_gave_up_at_the_hall_is_not_waited_for()
     {
         var pair = ByCar(2);
-        StepUntil(() => pair.guests is [_, { Behaviour.IsPlaying: true }], 60);
+        StepUntil(() => pair.guests is [_, { behaviour.IsPlaying: true }], 60);
 
         pair.guests[1].LeaveHotel();
         StepUntil(() => pair.IsCheckedIn, 60);
@@ -104,9 +104,9 @@ public sealed class GuestTests : RunningHotelTest
         guest.DisableBehaviour();
 
         guest._Update(599);
-        Assert.False(guest.Behaviour.IsPlaying);
+        Assert.False(guest.behaviour.IsPlaying);
         guest._Update(2);
-        Assert.Equal("PackAndLeave", guest.Behaviour.TreeName);
+        Assert.Equal("PackAndLeave", guest.behaviour.TreeName);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class GuestTests : RunningHotelTest
     {
         var guest = OnFoot(1).Leader;
         UntilIn(guest, "GoGuestRoom");
-        StepUntil(() => guest.Behaviour.TreeName != "GoGuestRoom", 60);
+        StepUntil(() => guest.behaviour.TreeName != "GoGuestRoom", 60);
         return guest;
     }
 

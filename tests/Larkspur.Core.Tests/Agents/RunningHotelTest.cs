@@ -27,7 +27,7 @@ public abstract class RunningHotelTest : RealGameTest
         return group;
     }
 
-    protected static void UntilIn(AgentController agent, string tree) => StepUntil(() => agent.Behaviour.TreeName == tree, 200);
+    protected static void UntilIn(AgentController agent, string tree) => StepUntil(() => agent.behaviour.TreeName == tree, 200);
 
     protected static void UntilGone(GuestGroup group) => StepUntil(() => !Hotel.ContainGroup(group.Id), 300);
 

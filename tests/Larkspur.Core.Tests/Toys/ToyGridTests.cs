@@ -20,10 +20,10 @@ public sealed class ToyGridTests : EngineTest
             var pointer = new Vector2(Rng.Range(-30f, 30f), Rng.Range(-30f, 30f));
             toy.SceneObject.Position2D = ToySystem.UseWorldPosFindPlace(_grid, toy.size, _grid.WorldToCell(pointer), pointer);
 
-            var cells = toy.Places.Select(place => _grid.WorldToCell(place.WorldPos)).ToList();
+            var cells = toy.places.Select(place => _grid.WorldToCell(place.WorldPos)).ToList();
             Assert.Equal(x * y, cells.Select(ToyMapTile.KeyOf).Distinct().Count());
             Assert.Contains(_grid.WorldToCell(pointer), cells);
-            var offCentre = toy.Places.Zip(cells, (place, cell) => Vector2.Distance(place.WorldPos, _grid.CellCenter(cell)));
+            var offCentre = toy.places.Zip(cells, (place, cell) => Vector2.Distance(place.WorldPos, _grid.CellCenter(cell)));
             Assert.InRange(offCentre.Max(), 0, 0.001f);
         }
     }

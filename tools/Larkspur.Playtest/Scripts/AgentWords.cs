@@ -102,5 +102,5 @@ public static class AgentWords
         World.FindAll<AgentController>().Where(agent => agent.IsRunning && agent.GetType().Name == kind + "Controller");
 
     private static bool IsDoing(AgentController agent, string doing) =>
-        agent.Behaviour?.TreeName == doing || agent.SceneObject.Get<AgentAnimator>()?.CurrAnimName == doing;
+        agent.behaviour?.TreeName == doing || agent.SceneObject.Get<AgentAnimator>()?.currAnimName == doing;
 }

@@ -51,5 +51,5 @@ public static class ToyWords
     private static bool StandsAt(ToyPreset toy, Vector2 tile) =>
         toy.SceneObject.Parent is null
         && Vector2.Distance(Iso.ToTile(toy.SceneObject.Position2D), tile) < 0.8f
-        && toy.Places.All(place => PathFinder.People!.PenaltyAt(place.WorldPos) == ToyPreset.PathPenalty);
+        && toy.places.All(place => PathFinder.People!.PenaltyAt(place.WorldPos) == ToyPreset.PathPenalty);
 }

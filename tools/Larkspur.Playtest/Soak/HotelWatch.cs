@@ -74,7 +74,7 @@ public sealed class HotelWatch
     {
         // The bather of the coin-tapping quest stays until somebody taps, and here nobody does.
         var present = HotelManager.Instance.GuestGroups
-            .Where(group => group.Empty || group.Leader.Behaviour.TreeName != "LoopSpring")
+            .Where(group => group.Empty || group.Leader.behaviour.TreeName != "LoopSpring")
             .ToList();
         foreach (var group in present)
         {
@@ -86,9 +86,9 @@ public sealed class HotelWatch
                 Note(Stuck, $"Group {group.Id} never leaves.");
 
             foreach (var guest in group.guests.Where(guest => guest.SceneObject.IsActive))
-                LookAtTree(guest.Behaviour, $"Guest {guest.GuestData.id}", mayRest: false);
+                LookAtTree(guest.behaviour, $"Guest {guest.GuestData.id}", mayRest: false);
             if (group.car is { } car)
-                LookAtTree(car.Behaviour, $"Car {car.CarData.id}", mayRest: !group.Empty);
+                LookAtTree(car.behaviour, $"Car {car.CarData.id}", mayRest: !group.Empty);
         }
 
         foreach (var gone in _groups.Keys.Except(present.Select(group => group.Id)).ToList())

@@ -9,6 +9,11 @@ public sealed class SoakVerb : IVerb
 {
     private const string MoveTimeoutLine = "超时,";
 
+    /// <summary>By the end of this day the hotel is full and everything has been loaded once.</summary>
+    private const int SettledDay = 3;
+
+    private const double MostHeapGrowthPercent = 10;
+
     private readonly Option<int> _hotel = new("--hotel") { DefaultValueFactory = _ => 1001 };
     private readonly Option<int> _days = new("--days") { DefaultValueFactory = _ => 2 };
 
@@ -22,13 +27,16 @@ public sealed class SoakVerb : IVerb
 
         var watch = new HotelWatch();
         var clock = Stopwatch.StartNew();
-        long heapAfterFirstDay = 0;
+        double? settledMb = null;
         for (var day = 1; day <= days; day++)
         {
             RunOneDay(rig, watch);
             watch.EndDay(day);
-            heapAfterFirstDay = day == 1 ? GC.GetTotalMemory(forceFullCollection: true) : heapAfterFirstDay;
+            if (day == SettledDay && days > SettledDay)
+                settledMb = LiveHeapMb();
         }
+
+        var heapMb = LiveHeapMb();
 
         var figures = new
         {
@@ -39,15 +47,20 @@ public sealed class SoakVerb : IVerb
             idleRooms = watch.IdleRooms.Count,
             moveTimeouts = rig.Errors.Count(line => line.Contains(MoveTimeoutLine)),
             served = watch.Served,
-            heapGrowthPercent = Math.Round(100.0 * GC.GetTotalMemory(forceFullCollection: true) / heapAfterFirstDay - 100, 1),
+            heapMbAfterDay3 = settledMb,
+            heapMb,
+            heapGrowthPercent = settledMb is { } before ? Math.Round(100 * heapMb / before - 100, 1) : (double?)null,
             secondsPerDay = Math.Round(clock.Elapsed.TotalSeconds / days, 1),
             errors = rig.Errors.Count,
         };
 
         // Nobody checks out on the day they came.
         var turnsOver = days < 2 || watch.CheckedOut > 0;
-        return new Verdict(turnsOver && figures is { stuck: 0, leaks: 0, idleRooms: 0, errors: 0 }, figures);
+        var heapHolds = figures.heapGrowthPercent is not > MostHeapGrowthPercent;
+        return new Verdict(turnsOver && heapHolds && figures is { stuck: 0, leaks: 0, idleRooms: 0, errors: 0 }, figures);
     }
+
+    private static double LiveHeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 2);
 
     private static void RunOneDay(Rig rig, HotelWatch watch)
     {

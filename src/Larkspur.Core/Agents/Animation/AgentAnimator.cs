@@ -9,11 +9,11 @@ public class AgentAnimator : Component, IDirection
     /// <summary>Eight facings, or only the four diagonals.</summary>
     public int sliceCount = 8;
 
-    public int CurrDirIndex { get; private set; }
+    public int currDirIndex { get; private set; }
 
-    public string? CurrAnimName { get; protected set; }
+    public string? currAnimName { get; protected set; }
 
-    public Direction.Data? DirectionData { get; private set; }
+    public Direction.Data? directionData { get; private set; }
 
     /// <summary>The depth at which the agent is drawn while it sits.</summary>
     public virtual float SortZ => 0;
@@ -42,8 +42,8 @@ public class AgentAnimator : Component, IDirection
 
     public void SetDirectionData(int dirIndex)
     {
-        CurrDirIndex = dirIndex;
-        DirectionData = sliceCount == 4 ? Direction.FindIndexOf4(dirIndex) : Direction.FindIndexOf8(dirIndex);
+        currDirIndex = dirIndex;
+        directionData = sliceCount == 4 ? Direction.FindIndexOf4(dirIndex) : Direction.FindIndexOf8(dirIndex);
     }
 
     /// <summary>A zero direction keeps the facing.</summary>
@@ -59,7 +59,7 @@ public class AgentAnimator : Component, IDirection
         }
     }
 
-    public virtual void Play(AgentAnimType animType) => Play(animType, CurrDirIndex);
+    public virtual void Play(AgentAnimType animType) => Play(animType, currDirIndex);
 
     public virtual void Play(AgentAnimType animType, int dirIndex)
     {
@@ -69,5 +69,5 @@ public class AgentAnimator : Component, IDirection
     {
     }
 
-    public virtual void PlayWithName(string animName) => CurrAnimName = animName;
+    public virtual void PlayWithName(string animName) => currAnimName = animName;
 }

@@ -11,7 +11,7 @@ public sealed class AgentAnimator2D : AgentAnimator
 
     public override void Play(AgentAnimType animType, int dirIndex)
     {
-        CurrAnimName = GetAnimName(animType);
+        currAnimName = GetAnimName(animType);
         PlayFacing(dirIndex);
     }
 
@@ -25,15 +25,15 @@ public sealed class AgentAnimator2D : AgentAnimator
 
     public string? GetFullAnimationName()
     {
-        if (CurrAnimName is null || DirectionData is null)
+        if (currAnimName is null || directionData is null)
         {
             Dbg.ErrorT(this, "PlayAnimationDirMissing");
             return null;
         }
 
-        if (!FullNames.TryGetValue((CurrAnimName, DirectionData.name), out var name))
+        if (!FullNames.TryGetValue((currAnimName, directionData.name), out var name))
         {
-            name = FullNames[(CurrAnimName, DirectionData.name)] = CurrAnimName + DirectionData.name;
+            name = FullNames[(currAnimName, directionData.name)] = currAnimName + directionData.name;
         }
 
         return name;

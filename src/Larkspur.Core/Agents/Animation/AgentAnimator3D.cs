@@ -35,7 +35,7 @@ public sealed class AgentAnimator3D : AgentAnimator
 
     public override void PlayWithName(string animName)
     {
-        CurrAnimName = animName;
+        currAnimName = animName;
         actAnimator?.Play(animName);
     }
 
@@ -50,6 +50,6 @@ public sealed class AgentAnimator3D : AgentAnimator
     private void Face(int dirIndex)
     {
         SetDirectionData(dirIndex);
-        dirAnimator.Play(DirectionData!.name);
+        dirAnimator.Play(directionData!.name);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class CarController
     /// <summary>Called by every guest who boards; only the first starts the wait.</summary>
     public void EngineStartAndWaitMembersForLeave()
     {
-        if (Behaviour is { IsPlaying: true, TreeName: WaitTree })
+        if (behaviour is { IsPlaying: true, TreeName: WaitTree })
         {
             return;
         }
@@ -40,7 +40,7 @@ public sealed partial class CarController
 
     private void ParkingDone()
     {
-        var slot = Behaviour.GetVariable<ParkingSlot>("ParkingSlot")!;
+        var slot = behaviour.GetVariable<ParkingSlot>("ParkingSlot")!;
         RoadManager.Instance.RemoveRunner(SceneObject);
         slot.AddCar(this);
         StopInDirection(Agents.Direction.ToVector2(slot.direction));

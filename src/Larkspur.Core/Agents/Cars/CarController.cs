@@ -70,14 +70,15 @@ public sealed partial class CarController : AgentController, IDirection, IAction
     /// <summary>A car has only one thing to complain about.</summary>
     public void SetMood(int value) => _statusHud.PopBigAngry("Parking");
 
-    public void DestroyAgent() => Tools.DestroyInstance(SceneObject, true);
+    /// <summary>Takes the whole car away, not just this component.</summary>
+    public override void Destroy() => Tools.DestroyInstance(SceneObject, true);
 
     protected override void OnWake()
     {
         base.OnWake();
         _animator = SceneObject.FindInChildren<AgentAnimator2D>()!;
-        Behaviour.RegisterEvent(nameof(OnCarLeave), OnCarLeave);
-        Behaviour.RegisterEvent(nameof(ParkingDone), ParkingDone);
+        behaviour.RegisterEvent(nameof(OnCarLeave), OnCarLeave);
+        behaviour.RegisterEvent(nameof(ParkingDone), ParkingDone);
         _statusHud = AgentStatusHUD.Create(SceneObject);
     }
 

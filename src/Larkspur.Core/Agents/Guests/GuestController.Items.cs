@@ -4,23 +4,23 @@ namespace Larkspur.Core.Agents.Guests;
 public sealed partial class GuestController
 {
     /// <summary>Game seconds. It reaches a use that is under way: 0 ends it.</summary>
-    public void SetItemActionTime(float time) => Behaviour.SetVariable("ActionTime", time);
+    public void SetItemActionTime(float time) => behaviour.SetVariable("ActionTime", time);
 
     public void InitItemActionPose(AgentAnimType anim, float? time, Action? onEnd = null)
     {
-        Behaviour.RequireTask<AnimatorPlay>("Posing").animType = anim;
+        behaviour.RequireTask<AnimatorPlay>("Posing").animType = anim;
         if (time is { } length)
         {
             SetItemActionTime(length);
         }
 
-        Behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? OnItemActionPoseEnd;
+        behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? OnItemActionPoseEnd;
     }
 
     public void InitItemSubAction(AgentAnimType anim, float? time)
     {
         InitItemActionPose(anim, time);
-        var progress = Behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireTask<ActionProgress>();
         progress.onStart += OnItemActionStart;
         progress.onComplete += OnItemActionEnd;
     }
@@ -29,7 +29,7 @@ public sealed partial class GuestController
 
     public void OnItemActionPoseEnd(string taskName)
     {
-        if (Behaviour.FindTask<FindTableSeat>(taskName) is { } seatTask)
+        if (behaviour.FindTask<FindTableSeat>(taskName) is { } seatTask)
         {
             seatTask.OnPoseEnd(SceneObject);
         }
@@ -47,10 +47,10 @@ public sealed partial class GuestController
 
     private RoomItem? ItemInUse(string complaint)
     {
-        var item = Behaviour.GetVariable<RoomItem>("Item").IfAlive();
+        var item = behaviour.GetVariable<RoomItem>("Item").IfAlive();
         if (item is null)
         {
-            Dbg.ErrorT(this, complaint + Behaviour.TreeName);
+            Dbg.ErrorT(this, complaint + behaviour.TreeName);
         }
 
         return item;

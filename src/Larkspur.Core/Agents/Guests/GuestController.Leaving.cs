@@ -66,7 +66,7 @@ public sealed partial class GuestController
             LeaveWithoutChecking,
             group: true,
             shortest: hall.HasMultiPlace(RoomPlaceType.Enter));
-        Behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckOut;
+        behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckOut;
     }
 
     private void DriveLeave()

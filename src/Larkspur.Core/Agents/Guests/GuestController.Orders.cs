@@ -12,7 +12,7 @@ public sealed partial class GuestController
     {
         model.ShowHandbag(true);
         GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, LeaveHotel, LeaveHotel, group: true, shortest: false);
-        Behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckIn;
+        behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckIn;
 
         void TurnedAway(Order? order)
         {
@@ -67,10 +67,10 @@ public sealed partial class GuestController
     /// </summary>
     public void SetRoomOrderBehaviorEvent(Action? onSuccess, Action<Order?>? onFail, Action? onClose, Action? onWaitFail = null)
     {
-        Behaviour.RequireTask<InvokeEndOfFrame>("OnRoomClose").action = onClose;
-        Behaviour.RequireTask<InvokeEndOfFrame>("OnOrderSuccess").action = onSuccess;
-        Behaviour.RequireTask<Invoke1>("OnOrderFail").action = order => onFail?.Invoke(order as Order);
-        Behaviour.RequireTask<Invoke>("OnWaitFail").action = onWaitFail ?? onClose;
+        behaviour.RequireTask<InvokeEndOfFrame>("OnRoomClose").action = onClose;
+        behaviour.RequireTask<InvokeEndOfFrame>("OnOrderSuccess").action = onSuccess;
+        behaviour.RequireTask<Invoke1>("OnOrderFail").action = order => onFail?.Invoke(order as Order);
+        behaviour.RequireTask<Invoke>("OnWaitFail").action = onWaitFail ?? onClose;
     }
 
     public void OnOrderStart(Order order) => StartProgress(order.timeLength);

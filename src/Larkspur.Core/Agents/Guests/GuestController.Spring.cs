@@ -19,7 +19,7 @@ public sealed partial class GuestController
         harvester.Clear();
         harvester.OnHarvest += reaped => MsgHelper.Send(Msg.SpringHarvest, _ => Pay(reaped.LastHarvestGains));
 
-        var progress = Behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireTask<ActionProgress>();
         progress.useProcessor = false;
         progress.onStart += () => harvester.Init(totalGain, time, ConfigGame.Config.springRounds);
         progress.onComplete += () =>

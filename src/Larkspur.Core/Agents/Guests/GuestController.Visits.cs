@@ -129,7 +129,7 @@ public sealed partial class GuestController
 
     private void CallServerAction(Room room)
     {
-        var progress = Behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireTask<ActionProgress>();
         progress.onStart += () =>
         {
             room.CallingServer(this);

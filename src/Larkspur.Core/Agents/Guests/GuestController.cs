@@ -59,22 +59,23 @@ public sealed partial class GuestController
         return settled.Task;
     }
 
-    public void DestroyAgent() => Tools.DestroyInstance(SceneObject, true);
+    /// <summary>Takes the whole guest away, not just this component.</summary>
+    public override void Destroy() => Tools.DestroyInstance(SceneObject, true);
 
     public void DisableBehaviour(bool pause = false)
     {
-        if (!Behaviour.IsPlaying)
+        if (!behaviour.IsPlaying)
         {
             return;
         }
 
         if (pause)
         {
-            Behaviour.Pause();
+            behaviour.Pause();
         }
         else
         {
-            Behaviour.Stop();
+            behaviour.Stop();
         }
     }
 
@@ -86,9 +87,9 @@ public sealed partial class GuestController
     {
         base.OnWake();
         _state = FindState(0);
-        Behaviour.RegisterEvent(nameof(LeaveHotel), LeaveHotel);
-        Behaviour.RegisterEvent(nameof(NextOutRoomAction), VoidNextOutRoomAction);
-        Behaviour.RegisterEvent(nameof(PackAndLeave), PackAndLeave);
+        behaviour.RegisterEvent(nameof(LeaveHotel), LeaveHotel);
+        behaviour.RegisterEvent(nameof(NextOutRoomAction), VoidNextOutRoomAction);
+        behaviour.RegisterEvent(nameof(PackAndLeave), PackAndLeave);
         Hud = AgentStatusHUD.Create(SceneObject);
     }
 
@@ -132,7 +133,7 @@ public sealed partial class GuestController
 
     private void PreventStuck(float deltaTime)
     {
-        if (Behaviour.IsPlaying)
+        if (behaviour.IsPlaying)
         {
             _stuckTime.Reset(false);
         }

@@ -33,7 +33,18 @@ public sealed class GuestGroup(GuestGroupData groupData) : IIdentity
 
     public GuestController? FrontMate(GuestController guest) => GuestIndex(guest) is > 0 and var index ? guests[index - 1] : null;
 
-    public GuestController? FindGuest(int id) => guests.Find(guest => guest.GuestData.id == id);
+    public GuestController? FindGuest(int id)
+    {
+        foreach (var guest in guests)
+        {
+            if (guest.GuestData.id == id)
+            {
+                return guest;
+            }
+        }
+
+        return null;
+    }
 
     public bool InGroup(IWaitPeople people) => FindGuest(people.GuestData.id) is not null;
 
@@ -59,18 +70,18 @@ public sealed class GuestGroup(GuestGroupData groupData) : IIdentity
     public void DestroyGuest(GuestController guest)
     {
         guests.Remove(guest);
-        guest.IfAlive()?.DestroyAgent();
+        guest.IfAlive()?.Destroy();
     }
 
     public void DestroyAllGuests()
     {
-        guests.ForEach(guest => guest.IfAlive()?.DestroyAgent());
+        guests.ForEach(guest => guest.IfAlive()?.Destroy());
         guests.Clear();
     }
 
     public void DestroyCar()
     {
-        car.IfAlive()?.DestroyAgent();
+        car.IfAlive()?.Destroy();
         car = null;
     }
 

@@ -17,5 +17,5 @@ public class ServeWorkerController : WorkerController
 
     // Nobody has the plate taken away at closing time.
     protected override void OnWorkExit() =>
-        WorkerThread?.os.CancelExcludeStatus(OrderStatus.Dealing, OrderCancelType.ServiceShutdown);
+        workerThread?.os.CancelExcludeStatus(OrderStatus.Dealing, OrderCancelType.ServiceShutdown);
 }

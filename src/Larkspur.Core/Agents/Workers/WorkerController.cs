@@ -5,14 +5,14 @@ public class WorkerController : AgentController
 {
     private const int WorkLayer = 1;
 
-    private SimpleState? _state;
+    protected SimpleState? state;
 
     public Room Room { get; set; } = null!;
 
     /// <summary>The employee; the toll gate and the robot host have none.</summary>
     public EmployeeData? Data { get; private set; }
 
-    public WorkerOrderServer? WorkerThread { get; private set; }
+    public WorkerOrderServer? workerThread { get; private set; }
 
     /// <summary>Otherwise an order is held until its guest is seated and calls.</summary>
     public virtual bool StartOrderImmediately { get; set; } = true;
@@ -33,11 +33,11 @@ public class WorkerController : AgentController
 
     public void StartWorkerThread(int count)
     {
-        WorkerThread ??= new WorkerOrderServer(count) { worker = this };
+        workerThread ??= new WorkerOrderServer(count) { worker = this };
         SetMaxServeCount(count);
     }
 
-    public void SetMaxServeCount(int count) => WorkerThread?.UpdateServeCount(count);
+    public void SetMaxServeCount(int count) => workerThread?.UpdateServeCount(count);
 
     public void SetWorkerStatus(ActionType actionType)
     {
@@ -48,20 +48,20 @@ public class WorkerController : AgentController
 
         Data.status = (int)actionType;
         Room.UpdateRoomOpenStatus();
-        _state?.FireStateNullable((int)actionType);
+        state?.FireStateNullable((int)actionType);
     }
 
-    public override bool IsState(int id) => _state?.IsState(id) ?? false;
+    public override bool IsState(int id) => state?.IsState(id) ?? false;
 
     /// <summary>Starts the order held for this guest, if this worker has it.</summary>
     public bool OnGuestCalling(IOrderer guest)
     {
-        if (WorkerThread?.os.FindHoldingOrder(guest) is not { } order)
+        if (workerThread?.os.FindHoldingOrder(guest) is not { } order)
         {
             return false;
         }
 
-        WorkerThread.os.StartServeOrder(order);
+        workerThread.os.StartServeOrder(order);
         return true;
     }
 
@@ -70,7 +70,7 @@ public class WorkerController : AgentController
 
     public Order? FeedingNewOrder()
     {
-        if (WorkerThread is not { CanServe: true } || !Room.TryGetOrder(out var order))
+        if (workerThread is not { CanServe: true } || !Room.TryGetOrder(out var order))
         {
             return null;
         }
@@ -83,11 +83,11 @@ public class WorkerController : AgentController
     {
         if (StartOrderImmediately)
         {
-            WorkerThread!.os.PushThenStart(order);
+            workerThread!.os.PushThenStart(order);
         }
         else
         {
-            WorkerThread!.os.PushAnOrder(order);
+            workerThread!.os.PushAnOrder(order);
         }
     }
 
@@ -110,14 +110,14 @@ public class WorkerController : AgentController
     protected override void OnWake()
     {
         base.OnWake();
-        _state = FindStateOfLayer(WorkLayer);
+        state = FindStateOfLayer(WorkLayer);
     }
 
     protected override void OnUpdate(float deltaTime) => UpdateStates(deltaTime);
 
-    protected virtual void OnWorkExit() => WorkerThread?.os.CancelAll(OrderCancelType.ServiceShutdown);
+    protected virtual void OnWorkExit() => workerThread?.os.CancelAll(OrderCancelType.ServiceShutdown);
 
-    private void OnWorkEnter() => WorkerThread?.Start();
+    private void OnWorkEnter() => workerThread?.Start();
 
     private void OnWorkUpdate(float deltaTime)
     {

@@ -21,8 +21,7 @@ public static class StateExtension
 
     /// <summary>A new entry for every member, ascending by value.</summary>
     public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum =>
-        Enum.GetValues<T>()
-            .Select(member => BuildState(owner, Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()));
+        Members<T>.All.Select(member => BuildState(owner, member.Id, member.Name));
 
     public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum
     {
@@ -42,6 +41,14 @@ public static class StateExtension
         onExit = Bind<Action>(owner, name, "Exit"),
         onComplete = Bind<Action>(owner, name, "Complete"),
     };
+
+    /// <summary>The state that a template declares, with the handlers of its own target if it names one.</summary>
+    public static StateEntry BuildState(object target, StateData data)
+    {
+        var entry = BuildState(data.target ?? target, data.stateId, data.stateName);
+        (entry.exitWhenComplete, entry.length) = (data.completeExit, data.timeLength);
+        return entry;
+    }
 
     /// <summary>A missing handler is none; one of the wrong shape is logged as well.</summary>
     public static T? GetMethod<T>(string name, object owner) where T : Delegate
@@ -68,4 +75,10 @@ public static class StateExtension
         type is null
             ? null
             : type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic) ?? FindHandler(type.BaseType, name);
+
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly (int Id, string Name)[] All =
+            [.. Enum.GetValues<T>().Select(member => (Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()))];
+    }
 }

@@ -41,7 +41,7 @@ public sealed partial class ToyPlacer
     public void ShowPreviewTiles(ToyPreset toy)
     {
         ClearPreviewTiles();
-        foreach (var place in toy.Places)
+        foreach (var place in toy.places)
         {
             var sprite = _tilePool.Spawn(SceneObject);
             sprite.SceneObject.LocalPosition = new Vector3(place.isoLocalPos, 0);

@@ -22,11 +22,11 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
     /// <summary>A drag picks it up too. Without this, a drag that begins on it pans the map.</summary>
     public bool dragStart;
 
-    private ToyPlaceInfo[] _pathPlaces = [];
+    private ToyPlaceInfo[] pathPlaces = [];
     private SpriteRenderer _sprite = null!;
     private BoxCollider _collider = null!;
 
-    public ToyPlaceInfo[] Places { get; private set; } = [];
+    public ToyPlaceInfo[] places { get; private set; } = [];
 
     public ToyData? ToyData { get; set; }
 
@@ -101,7 +101,7 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
     }
 
     public bool UpdatePlaceState() =>
-        CanPlace = Array.TrueForAll(Places, place => ToySystem.Instance.CanPlaceInCell(place.WorldPos));
+        CanPlace = Array.TrueForAll(places, place => ToySystem.Instance.CanPlaceInCell(place.WorldPos));
 
     public void PlaceOnMapTiles(List<ToyMapTile> tiles)
     {
@@ -136,7 +136,7 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
 
     public void UpdatePathGraph(Vector2 center, int penalty)
     {
-        foreach (var place in walkable ? [] : _pathPlaces)
+        foreach (var place in walkable ? [] : pathPlaces)
         {
             PathFinder.People?.SetPenalty(place.WorldPosMatrix(center), penalty, HotelLayout.ToyCell);
         }
@@ -161,8 +161,8 @@ public sealed class ToyPreset : Component, IClickHandler, IPressHandler, IDragHa
 
     protected override void OnWake()
     {
-        Places = BuildPieces(size);
-        _pathPlaces = usePathSize ? BuildPieces(pathSize) : Places;
+        places = BuildPieces(size);
+        pathPlaces = usePathSize ? BuildPieces(pathSize) : places;
         _sprite = SceneObject.FindInChildren<SpriteRenderer>()!;
         var picture = _sprite.LocalBounds;
         _collider = _sprite.SceneObject.Add(new BoxCollider { offset = picture.Center, size = picture.Size });

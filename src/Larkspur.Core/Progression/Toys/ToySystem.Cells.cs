@@ -9,7 +9,7 @@ public sealed partial class ToySystem
     /// <summary>How far a new toy may appear from the middle of the view.</summary>
     private const int NearbyCells = 10;
 
-    private DictList<ToyMapTile> _toyTiles = new(0);
+    private DictList<ToyMapTile> toyTiles = new(0);
     private ToyTilemap? _mapGrid;
 
     public bool Initialized => _mapGrid.IsAlive();
@@ -53,13 +53,13 @@ public sealed partial class ToySystem
         return steps.SelectMany(_ => steps, (x, y) => TileSizeOffset(new Vector2(x, y)))
             .OrderBy(offset => offset.LengthSquared())
             .Select(offset => snapped + offset)
-            .FirstOrDefault(spot => toy.Places.All(place => CanPlaceInCell(place.WorldPosMatrix(spot))), snapped);
+            .FirstOrDefault(spot => toy.places.All(place => CanPlaceInCell(place.WorldPosMatrix(spot))), snapped);
     }
 
     public void RegisterTilemap(ToyTilemap map)
     {
         _mapGrid = map;
-        _toyTiles = new DictList<ToyMapTile>(map.maps.Sum(layer => layer.tilemap.Count));
+        toyTiles = new DictList<ToyMapTile>(map.maps.Sum(layer => layer.tilemap.Count));
     }
 
     public void UnRegisterTilemap(ToyTilemap map)
@@ -72,7 +72,7 @@ public sealed partial class ToySystem
 
     public GridCell WorldToCell(Vector2 worldPos) => _mapGrid!.Grid.WorldToCell(worldPos);
 
-    public ToyMapTile? Find(GridCell cell) => _toyTiles.Find(ToyMapTile.KeyOf(cell));
+    public ToyMapTile? Find(GridCell cell) => toyTiles.Find(ToyMapTile.KeyOf(cell));
 
     public bool CanPlaceInCell(Vector2 worldPos) => CanPlaceInCell(worldPos, out _, out _);
 
@@ -109,7 +109,7 @@ public sealed partial class ToySystem
         ForcePlaceInCell(worldPos, out var cell, out var tile);
         if (tile is null)
         {
-            _toyTiles.Add(tile = new ToyMapTile(cell));
+            toyTiles.Add(tile = new ToyMapTile(cell));
         }
 
         return tile;
@@ -118,7 +118,7 @@ public sealed partial class ToySystem
     public bool TryFindToyMapTiles(ToyPreset toy, out List<ToyMapTile> tiles)
     {
         tiles = new List<ToyMapTile>(toy.Size);
-        foreach (var place in toy.Places)
+        foreach (var place in toy.places)
         {
             if (PlaceToyInCell(place.WorldPos, force: false) is not { } tile)
             {
@@ -132,7 +132,7 @@ public sealed partial class ToySystem
     }
 
     public List<ToyMapTile> ForcePlaceToy(ToyPreset toy) =>
-        [.. toy.Places.Select(place => PlaceToyInCell(place.WorldPos, force: true)!)];
+        [.. toy.places.Select(place => PlaceToyInCell(place.WorldPos, force: true)!)];
 
     private static Vector2 HalfTileTowards(Vector2 side) => new Vector2(side.X > 0 ? 1 : -1, side.Y > 0 ? 1 : -1) * TileSize / 2;
 }

@@ -128,8 +128,15 @@ public sealed partial class ToySystem
         SetEditState(ToyMapEditState.Idle);
     }
 
-    // The switch outlives the hotel, which may be left with a toy still in hand.
-    protected override void OnDestroy() => GameFeatures.ClickGameItem |= !IsEditState(ToyMapEditState.Idle);
+    // The switches outlive the hotel, which may be left with a toy still in hand.
+    protected override void OnDestroy()
+    {
+        if (!IsEditState(ToyMapEditState.Idle))
+        {
+            GameFeatures.ClickGameItem = true;
+            UIManager.instance?.Silent = false;
+        }
+    }
 
     private static void LetOthersWork(bool work)
     {

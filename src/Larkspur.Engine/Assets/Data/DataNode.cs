@@ -71,7 +71,7 @@ public sealed class DataNode
     public T Get<T>(string key, T fallback) => this[key] is { Kind: not DataKind.Null } value ? value.As<T>() : fallback;
 
     /// <summary>Fails if this map has any key but the given ones.</summary>
-    public void AllowOnly(params string[] keys)
+    public void AllowOnly(params ReadOnlySpan<string> keys)
     {
         foreach (var (key, value) in Entries)
         {

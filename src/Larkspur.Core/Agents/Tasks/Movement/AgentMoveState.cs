@@ -28,7 +28,7 @@ public sealed class AgentMoveState
     private bool _waypointComplete;
     private int _currWaypointIndex = 1;
 
-    public Direction.Data? DirectionData => _animator?.DirectionData;
+    public Direction.Data? DirectionData => _animator?.directionData;
 
     private Vector2 Position => _mover.Position2D;
 

@@ -48,7 +48,7 @@ public class MoveTowards : TimeoutAction
 
     public SimpleAction<Route> PathComplete { get; } = new();
 
-    public bool IsRunning { get; private set; }
+    public bool isRunning { get; private set; }
 
     public bool HasFront => _frontPath is not null;
 
@@ -61,7 +61,7 @@ public class MoveTowards : TimeoutAction
     private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
 
     private bool HeldByFront =>
-        _frontPath is { IsRunning: true, Mover: not null } front
+        _frontPath is { isRunning: true, Mover: not null } front
         && front._move.DirectionData == _move.DirectionData
         && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
 
@@ -121,7 +121,7 @@ public class MoveTowards : TimeoutAction
         }
 
         _movePath?.MovePath = this;
-        IsRunning = true;
+        isRunning = true;
         _sinceHeld = HoldSeconds;
         if (resetOnStart)
         {
@@ -142,7 +142,7 @@ public class MoveTowards : TimeoutAction
         MoveEnd?.Invoke();
         _movePath?.MovePath = null;
         _frontPath = null;
-        IsRunning = false;
+        isRunning = false;
     }
 
     protected TaskResult Move(float deltaTime)
@@ -152,7 +152,8 @@ public class MoveTowards : TimeoutAction
             return TaskResult.Success;
         }
 
-        if (_move.path is not { HasError: false } path)
+        // A mover that cannot ask for a path has been reported once already, and stands until its time is up.
+        if (_move.path?.HasError ?? _seeker is not null)
         {
             this.Error($"{(_move.path is null ? "空路径" : "路径错误")}:{_mover!.Name},({endPos.Value.X:F2}, {endPos.Value.Y:F2})");
             return GiveUp;
@@ -164,7 +165,7 @@ public class MoveTowards : TimeoutAction
             return GiveUp;
         }
 
-        if (!path.IsDone || (_sinceHeld += deltaTime) < HoldSeconds)
+        if (_move.path is not { IsDone: true } || (_sinceHeld += deltaTime) < HoldSeconds)
         {
             return TaskResult.Running;
         }

@@ -51,7 +51,10 @@ public sealed class WaitOrder : ActionTask
         if (TimeSystem.Instance.Active)
         {
             _safeTimer += Time.Delta;
-            _waitTime += awaited.status != OrderStatus.Idle ? 0 : useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
+            if (awaited.status == OrderStatus.Idle)
+            {
+                _waitTime += useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
+            }
         }
 
         switch (awaited.status)

@@ -53,9 +53,13 @@ public sealed class ActionProgress : ActionTask
 
     protected override TaskResult OnTick()
     {
-        var length = Length;
-        var timeIsUp = length > 0 && length <= TimeSystem.totalTime - _startTimeStamp;
-        if (!_forced && length != 0 && !(timeIsUp && ++_timesCounter >= times.Value))
+        if (Length > 0 && Length <= TimeSystem.totalTime - _startTimeStamp)
+        {
+            _timesCounter++;
+        }
+
+        var done = _forced || Length == 0 || _timesCounter >= Math.Max(times.Value, 1);
+        if (!done)
         {
             return TaskResult.Running;
         }

@@ -39,8 +39,8 @@ public sealed partial class GuideNovice : GuideBehaviour
     {
         GuestController guest = Guest;
         guest.OnCheckInSuccess();
-        guest.Behaviour.RequireTask<InvokeEndOfFrame>().action = null;
-        guest.Behaviour.OnEndOnce(_ =>
+        guest.behaviour.RequireTask<InvokeEndOfFrame>().action = null;
+        guest.behaviour.OnEndOnce(_ =>
         {
             guest.model.ShowHandbag(false);
             if (!IsDoomed)
@@ -58,7 +58,7 @@ public sealed partial class GuideNovice : GuideBehaviour
         }
 
         _guestIsHeld = false;
-        Guest.Behaviour.Started += OnWaitForEat;
+        Guest.behaviour.Started += OnWaitForEat;
     }
 
     /// <summary>Once the guest has a table: makes the meal a short one, and has its end reported to the step.</summary>
@@ -123,7 +123,7 @@ public sealed partial class GuideNovice : GuideBehaviour
             return;
 
         // A guest who is in the middle of something, like queueing at the hall, carries on with that.
-        Guest.Behaviour.Started -= OnWaitForEat;
+        Guest.behaviour.Started -= OnWaitForEat;
         if (_guestIsHeld)
             Guest.VoidNextOutRoomAction();
     }

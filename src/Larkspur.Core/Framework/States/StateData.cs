@@ -1,4 +1,4 @@
-namespace Larkspur.Core.Agents;
+namespace Larkspur.Core.Framework.States;
 
 /// <summary>One state of an agent, as its template declares it.</summary>
 public sealed class StateData
@@ -20,14 +20,6 @@ public sealed class StateData
 
     /// <summary>Whose methods handle the state, when not the agent's own.</summary>
     public Component? target;
-
-    public StateEntry BuildState(object owner)
-    {
-        var entry = StateExtension.BuildState(target ?? owner, stateId, stateName);
-        entry.exitWhenComplete = completeExit;
-        entry.length = timeLength;
-        return entry;
-    }
 }
 
 /// <summary>A set of state declarations.</summary>
