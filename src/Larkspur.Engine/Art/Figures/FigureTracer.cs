@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Larkspur.Engine.Art.Figures;
@@ -12,6 +12,9 @@ internal static class FigureTracer
     /// <summary>Rays along each side of a pixel. Halving the picture afterwards averages them.</summary>
     private const int Rays = 2;
 
+    /// <summary>A portrait for a screen has so many that one core would take longer than a frame.</summary>
+    private const int RaysWorthSharing = 100_000;
+
     private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.45f, 0.65f, 0.6f));
     private static readonly Color Shade = Color.Parse("#3a3060");
 
@@ -23,30 +26,38 @@ internal static class FigureTracer
         var (width, height) = ((int)(area.Width * density) + 2, (int)(area.Height * density) + 2);
 
         using var picture = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
-        var depths = ArrayPool<float>.Shared.Rent(pixels.Length);
-        pixels.Clear();
-        depths.AsSpan(0, pixels.Length).Fill(float.MaxValue);
-        foreach (var lump in lumps)
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = width * height < RaysWorthSharing ? 1 : -1 };
+        Parallel.For(0, height, cores, y =>
         {
-            var (left, right) = ((int)((lump.Bounds.Left - area.Left) * density), (int)((lump.Bounds.Right - area.Left) * density));
-            var (top, bottom) = ((int)((area.Top - lump.Bounds.Top) * density), (int)((area.Top - lump.Bounds.Bottom) * density));
-            var normal = Vector3.Zero;
-            for (var y = top; y <= bottom; y++)
-            {
-                for (var x = left; x <= right; x++)
-                {
-                    var point = new Vector2(area.Left + (x + 0.5f) / density, area.Top - (y + 0.5f) / density);
-                    if (lump.Meet(point, ref depths[y * width + x], ref normal))
-                        pixels[y * width + x] = Light(lump.Color, normal).ToArgb();
-                }
-            }
-        }
+            var row = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()).Slice(y * width, width);
+            TraceRow(row, new Vector2(area.Left, area.Top - (y + 0.5f) / density), density, lumps);
+        });
 
-        ArrayPool<float>.Shared.Return(depths);
         picture.SetImmutable();
         using var image = SKImage.FromBitmap(picture);
-        canvas.DrawImage(image, SKRect.Create(area.Left, -area.Top, width / density, height / density), new SKSamplingOptions(SKFilterMode.Linear));
+        var covered = SKRect.Create(area.Left, -area.Top, width / density, height / density);
+        canvas.DrawImage(image, covered, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <param name="start">The left end of the row, in the view.</param>
+    private static void TraceRow(Span<uint> pixels, Vector2 start, float density, TracedLump[] lumps)
+    {
+        Span<float> depths = stackalloc float[pixels.Length];
+        depths.Fill(float.MaxValue);
+        pixels.Clear();
+        var normal = Vector3.Zero;
+        foreach (var lump in lumps)
+        {
+            var bounds = lump.Bounds.Offset(-start);
+            if (bounds.Bottom > 0 || bounds.Top < 0)
+                continue;
+
+            for (var x = (int)(bounds.Left * density); x <= bounds.Right * density; x++)
+            {
+                if (lump.Meet(start + new Vector2((x + 0.5f) / density, 0), ref depths[x], ref normal))
+                    pixels[x] = Light(lump.Color, normal).ToArgb();
+            }
+        }
     }
 
     private static Color Light(Color color, Vector3 normal)
