@@ -67,6 +67,9 @@ public sealed partial class TablesCheck : IContentCheck
                 $"{file.Path} belongs in {(file.Flags.split ? "a hotel's" : "the top")} folder");
             foreach (var locale in Locales.Translated)
                 _findings.Try(file.Path, () => CheckIds(file, file.Read(locale)));
+            if (file.Flags.localized)
+                foreach (var locale in Locales.Translated.Where(locale => locale != Locales.Source))
+                    _findings.Try(file.Path, () => CheckTranslation(file, locale));
         }
 
         var maps = files.Find(file => file.Table == typeof(ConfigMap))?.Read() as ConfigMap;

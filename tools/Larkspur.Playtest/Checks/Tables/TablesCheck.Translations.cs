@@ -1,0 +1,44 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Larkspur.Playtest.Checks.Tables;
+
+public sealed partial class TablesCheck
+{
+    /// <summary>
+    /// Every text that players read has its translation, with the placeholders of the source.
+    /// A text left out would quietly show in English.
+    /// </summary>
+    private void CheckTranslation(TableFile file, string locale)
+    {
+        var rowsField = file.Table.GetField(nameof(ConfigGame.data))!;
+        var rowType = rowsField.FieldType.GetElementType()!;
+        var texts = rowType.GetFields().Where(field => field.IsDefined(typeof(TextCellAttribute), false)).ToArray();
+        if (texts.Length == 0)
+            return;
+
+        var source = (IConfigData[])rowsField.GetValue(file.Read())!;
+        var translated = (IConfigData[])rowsField.GetValue(file.Read(locale))!;
+        var where = file.TranslationPath(locale);
+        foreach (var (original, translation) in source.Zip(translated))
+        {
+            foreach (var field in texts)
+            {
+                var (text, other) = (Text(field, original), Text(field, translation));
+                if (!text.Any(char.IsLetter))
+                    continue;
+                if (other == text)
+                    Require(false, $"{where}: {field.Name} of {original.GetId} is not translated");
+                else if (!Placeholders(other).SetEquals(Placeholders(text)))
+                    Require(false, $"{where}: {field.Name} of {original.GetId} has other placeholders than its source");
+            }
+        }
+    }
+
+    private static string Text(FieldInfo field, IConfigData row) => field.GetValue(row) as string ?? "";
+
+    private static HashSet<string> Placeholders(string text) => [.. TextPlaceholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\d+")]
+    private static partial Regex TextPlaceholder();
+}
