@@ -112,6 +112,18 @@ public sealed class EconomyTests : SaveTest
     }
 
     [Fact]
+    public void A_power_room_that_is_built_supplies_at_once()
+    {
+        Room(Power).unlocked = false;
+        Hotel.RecalculatePowerStatus();
+        Assert.Equal(new PowerData(0, 0), Hotel.GetPowerData());
+
+        Hotel.BuildNewRoom(Power);
+
+        Assert.Equal(new PowerData(0, 10), Hotel.GetPowerData());
+    }
+
+    [Fact]
     public void A_rented_level_that_was_bought_is_kept()
     {
         Player.AddGems(5);
@@ -152,6 +164,18 @@ public sealed class EconomyTests : SaveTest
         Hotel.UseOfflineData();
 
         Assert.Equal(1000 + CoinsPerHourAway, Hotel.GetCoin, 3);
+    }
+
+    [Fact]
+    public void A_result_doubled_but_left_unclaimed_is_paid_doubled_at_the_quit()
+    {
+        CheckInGuest();
+        QuitAndLoad(60);
+        Hotel.DoubleOfflineGain(2);
+
+        QuitAndLoad();
+
+        Assert.Equal(1000 + 2 * CoinsPerHourAway, Hotel.GetCoin + (Hotel.offlineData?.GetProfit ?? 0), 3);
     }
 
     [Fact]

@@ -11,10 +11,12 @@ public sealed class SavingTests : SaveTest
         Player.AddGems(10);
         Hotel.HireNewEmployee(Room(Dining), new EmployeeData { id = 1, roomId = Dining });
         DataHelper.BuyPet(1, 4);
-        Player.FindToy(1)!.Use();
-        Player.FindToy(1)!.Place(null, new Vector2(1, 2), false);
         Player.School.UnlockSlot(2);
         Hotel.BuildNewRoom(DoubleRoom);
+
+        // Last, since a later write of the hotel record would take the placement along.
+        Player.FindToy(1)!.Use();
+        Player.FindToy(1)!.Place(null, new Vector2(1, 2), false);
 
         KillAndLoad();
 
