@@ -104,6 +104,23 @@ public sealed class CloudMirrorTests : SaveTest
     }
 
     [Fact]
+    public void The_copies_read_for_an_upload_leave_no_rent_counting()
+    {
+        Kill();
+        SavePath.SetPath("ann", "1001");
+        Load();
+        GemItem.Rent(GemItem.Config.Next!);
+        Finish(StartUp());
+        Load();
+        SwitchTo(1002);
+        var before = SaveBytes();
+
+        Pass(601);
+
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Fact]
     public void A_download_with_one_bad_node_writes_nothing()
     {
         Finish(StartUp());

@@ -95,6 +95,7 @@ public sealed class EconomyTests : SaveTest
     public void Rents_change_the_power_totals_and_end_on_the_server_clock(bool whileAway)
     {
         GemItem.Rent(GemItem.Config.Next!);
+        Assert.Equal(new PowerData(3, 10), Hotel.GetPowerData());
         Hotel.FindRoomData<PowerRoomData>()!.RentPower();
         Assert.Equal(new PowerData(3, 17), Hotel.GetPowerData());
         KillAndLoad(minutesAway: 5);

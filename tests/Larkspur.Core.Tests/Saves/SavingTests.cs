@@ -136,6 +136,22 @@ public sealed class SavingTests : SaveTest
     }
 
     [Fact]
+    public void A_rented_item_of_a_room_that_is_gone_does_not_write_into_the_next_hotel()
+    {
+        GemItem.Rent(GemItem.Config.Next!);
+        GemItem.roomId = 9001;
+        GemItem.Save(true);
+        KillAndLoad();
+        SwitchTo(1002);
+        var before = SaveBytes();
+
+        Pass(601);
+
+        Assert.Equal(before, SaveBytes());
+        Errors.Clear();
+    }
+
+    [Fact]
     public void Looking_at_another_hotel_changes_nothing_and_never_fails()
     {
         Hotel.BuildNewRoom(DoubleRoom);
