@@ -34,6 +34,17 @@ public sealed class CloudGameTests : RealGameTest
         Assert.Contains("remote-config.json", Assert.Single(Errors));
     }
 
+    [Theory]
+    [InlineData("01/04/2027 00:00:00", true), InlineData("next week", false)]
+    public void Only_a_date_replaces_the_start_of_the_events(string baseTime, bool taken)
+    {
+        WriteFile("remote-config.json", $$"""{ "activity_base_time": "{{baseTime}}" }""");
+        StartGame();
+        Assert.Equal(taken, ConfigActivity.FindAll().All(row => row.baseTime == baseTime));
+        Assert.Equal(taken ? 0 : 1, Errors.Count);
+        Errors.Clear();
+    }
+
     [Fact]
     public void A_notice_whose_box_fails_to_open_does_not_hold_the_loading()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Platform.Cloud;
 
 // The remote values, applied afresh at every hotel load.
@@ -51,6 +53,19 @@ public sealed partial class CloudSdk
         }
     }
 
+    // Every event's week is counted from it, so a text that is no date would stop them all.
+    private static void SetActivityBaseTime(string text)
+    {
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, out _))
+        {
+            Dbg.Error($"{nameof(ReplaceRemoteConfig)}: \"{text}\" is no date; the events keep their own start.");
+            return;
+        }
+
+        foreach (var activity in ConfigActivity.FindAll())
+            activity.baseTime = text;
+    }
+
     private void Apply(RemoteValue value)
     {
         switch (value.Key)
@@ -65,8 +80,7 @@ public sealed partial class CloudSdk
                 CheckRemoteVersionNumber(value.Text);
                 break;
             case RemoteConfigKeyActivityBaseTime:
-                foreach (var activity in ConfigActivity.FindAll())
-                    activity.baseTime = value.Text;
+                SetActivityBaseTime(value.Text);
                 break;
             case RemoteConfigKeyAnnouncement:
                 ShowAnnouncement(value.Text);
