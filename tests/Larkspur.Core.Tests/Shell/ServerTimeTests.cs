@@ -36,6 +36,16 @@ public sealed class ServerTimeTests : EngineTest
     }
 
     [Fact]
+    public void Without_a_network_the_device_clock_stands_in_at_once()
+    {
+        var answer = Start("https://www.example.com/", "https://www.example.org/");
+        Step(3);
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal((Host.UtcNow, DateTimeKind.Utc), (Game.GetServerDateTime(), Game.GetServerDateTime().Kind));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Silent_sites_are_given_ten_seconds()
     {
         var answer = Start(Site(null));
