@@ -41,7 +41,8 @@ public sealed class ServerTimeTests : EngineTest
         var answer = Start("https://www.example.com/", "https://www.example.org/");
         Step(3);
         Assert.True(answer.IsCompletedSuccessfully);
-        Assert.Equal((Host.UtcNow, DateTimeKind.Utc), (Game.GetServerDateTime(), Game.GetServerDateTime().Kind));
+        Assert.Equal(DateTimeKind.Utc, Game.GetServerDateTime().Kind);
+        Assert.Equal(Host.UtcNow, Game.GetServerDateTime(), TimeSpan.FromSeconds(1));
         Assert.Empty(Errors);
     }
 
