@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.NetworkInformation;
 using static SDL.SDL3;
 
 namespace Larkspur.Desktop;
@@ -40,7 +41,9 @@ public sealed class WindowHost(GameWindow window) : IHost
         window.PumpEvents();
     }
 
-    public HttpMessageHandler CreateHttpHandler() => new SocketsHttpHandler();
+    /// <summary>Without any network, a request fails at once instead of waiting for its time-out.</summary>
+    public HttpMessageHandler CreateHttpHandler() =>
+        NetworkInterface.GetIsNetworkAvailable() ? new SocketsHttpHandler() : new LoopbackOnlyHandler();
 
     public void OpenUrl(Uri address)
     {

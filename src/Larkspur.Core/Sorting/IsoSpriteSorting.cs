@@ -35,7 +35,7 @@ public sealed partial class IsoSpriteSorting : Component
 
     public List<AttachSort> attachesToSort = [];
 
-    private readonly List<IsoSpriteSorting> activeDependencies = [];
+    private readonly List<IsoSpriteSorting> activeDependencies = new(16);
     private SceneObject? _scaleTransform;
 
     public enum SortType
@@ -45,10 +45,10 @@ public sealed partial class IsoSpriteSorting : Component
     }
 
     /// <summary>The static sorters that are drawn before this one.</summary>
-    public List<IsoSpriteSorting> staticDependencies { get; } = [];
+    public List<IsoSpriteSorting> staticDependencies { get; } = new(16);
 
     /// <summary>The sorters that have this one among their static dependencies.</summary>
-    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = [];
+    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = new(16);
 
     /// <summary>What is drawn before this one in this frame because one of the two moves.</summary>
     public List<IsoSpriteSorting> movingDependencies { get; } = new(8);

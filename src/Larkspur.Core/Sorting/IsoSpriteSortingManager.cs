@@ -186,14 +186,21 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
 
     private static void CompareMovingWithMoving()
     {
+        // Each pair is compared once, as the order is antisymmetric. A sorter still gains its dependencies in the
+        // order of their places in the list, as when every ordered pair is tried.
         var sorters = currentlyVisibleMoveableSpriteList;
         var boxes = CollectionsMarshal.AsSpan(MovingBoxes);
         for (var a = 0; a < boxes.Length; a++)
         {
-            for (var b = 0; b < boxes.Length; b++)
+            for (var b = a + 1; b < boxes.Length; b++)
             {
-                if (boxes[a].Intersects(boxes[b]) && IsoSpriteSorting.CompareIsoSorters(sorters[a], sorters[b]) < 0)
+                if (!boxes[a].Intersects(boxes[b]))
+                    continue;
+                var order = IsoSpriteSorting.CompareIsoSorters(sorters[a], sorters[b]);
+                if (order < 0)
                     sorters[b].movingDependencies.Add(sorters[a]);
+                else if (order > 0)
+                    sorters[a].movingDependencies.Add(sorters[b]);
             }
         }
     }

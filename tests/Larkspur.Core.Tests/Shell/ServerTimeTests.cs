@@ -36,6 +36,17 @@ public sealed class ServerTimeTests : EngineTest
     }
 
     [Fact]
+    public void Without_a_network_the_device_clock_stands_in_at_once()
+    {
+        var answer = Start("https://www.example.com/", "https://www.example.org/");
+        Step(3);
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal(DateTimeKind.Utc, Game.GetServerDateTime().Kind);
+        Assert.Equal(Host.UtcNow, Game.GetServerDateTime(), TimeSpan.FromSeconds(1));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Silent_sites_are_given_ten_seconds()
     {
         var answer = Start(Site(null));

@@ -6,7 +6,11 @@ public sealed class LifeCyclesCheck : IContentCheck
     public void Run(Findings findings)
     {
         foreach (var (address, root) in Templates("Prefab/Fx/"))
+        {
             findings.Require(root.ActiveSelf, $"{address}: a pooled template must be active");
+            findings.Require(root.Get<FxActor>() is null or { lifeTime.inactiveWhenDead: true },
+                $"{address}: a pooled effect must end hidden, ready to be used again");
+        }
 
         string[] movers = ["Prefab/Guest/Model", "Prefab/Worker/", "Prefab/Car/", "Prefab/Toy/", "Prefab/Sponsor/1"];
         foreach (var (address, root) in movers.SelectMany(Templates))

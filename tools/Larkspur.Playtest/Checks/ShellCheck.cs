@@ -41,9 +41,19 @@ public sealed class ShellCheck : IContentCheck
         foreach (var sprite in Enum.GetNames<AuthType>().Append("RedDot"))
             findings.RequireAddress(AssetHelper.UIAtlas(sprite), "The shell");
 
+        findings.Try("The start", () => CheckSurvivors(findings));
         findings.Try("The preloaded templates", () => CheckPreloads(findings));
         findings.Try("The screens", () => CheckScreens(findings));
         findings.Try("remote-config.json", () => CheckRemoteDefaults(findings));
+    }
+
+    // A hotel's scene replaces all that does not survive it: the root, and the loading screen that waits for the scene.
+    private static void CheckSurvivors(Findings findings)
+    {
+        findings.Require(Content.Load<Template>("Scenes/Start").Prototype.FindInChildren<Game>() is { dontDestroyOnLoad: true },
+            "Scenes/Start: its Game must survive the loading of a scene");
+        findings.Require(Content.Load<Template>(GameLoading.File).Prototype.FindInChildren<GameLoading>() is { dontDestroyOnLoad: true },
+            $"{GameLoading.File}: the loading screen must survive the loading of a scene");
     }
 
     private static void CheckPreloads(Findings findings)

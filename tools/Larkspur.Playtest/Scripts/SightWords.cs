@@ -48,6 +48,33 @@ public static partial class SightWords
     [Word("expect-less")]
     public static void ExpectLess(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => Number(now) < Number(then));
 
+    private static readonly Dictionary<string, Func<int>> Tallies = [];
+
+    /// <summary>From here on counts how often a text comes into view under a path, such as a line of wages.</summary>
+    [Word("tally")]
+    public static void Tally(Rig rig, string name, string path, string text)
+    {
+        var (shown, count, frame) = (new HashSet<SceneObject>(), 0, 0);
+        Tallies[name] = () => count;
+        rig.Stepped += () =>
+        {
+            // A line stays for seconds, so a look ten times a second misses none.
+            if (frame++ % 6 != 0)
+                return;
+            var now = Targets.Find(path).Where(target => Targets.TextOf(target).Contains(text)).ToHashSet();
+            count += now.Count(target => !shown.Contains(target));
+            shown = now;
+        };
+    }
+
+    [Word("expect-tally")]
+    public static void ExpectTally(Rig rig, string name, int count)
+    {
+        var counted = Tallies.TryGetValue(name, out var tally) ? tally() : throw new PlaytestFailure($"Nothing is tallied as \"{name}\".");
+        if (counted != count)
+            throw new PlaytestFailure($"\"{name}\" came {counted} times, not {count}.");
+    }
+
     /// <summary>Prints all in view that shows a text or takes a click, with its middle.</summary>
     [Word("look")]
     public static void Look(Rig rig, string within = "")

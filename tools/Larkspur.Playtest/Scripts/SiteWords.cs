@@ -22,4 +22,15 @@ public static class SiteWords
         if (strays.FirstOrDefault() is { } stray)
             throw new PlaytestFailure($"\"{stray.SceneObject.FullPath}\" is left over from another hotel.");
     }
+
+    /// <summary>The hotel's music plays, aloud, and it is the only music that does.</summary>
+    [Word("expect-music")]
+    public static void ExpectMusic(Rig rig)
+    {
+        rig.UntilRunning();
+        var music = World.FindAll<AudioSource>().Where(source => source.Loop && source.IsPlaying && source.Clip is not null).ToList();
+        var hotel = SoundManager.Instance.BgmSource;
+        if (music.Count != 1 || music[0] != hotel || hotel.Mute || hotel.Volume <= 0)
+            throw new PlaytestFailure($"{music.Count} pieces of music play; the hotel's is {(hotel.IsPlaying ? "muted" : "silent")}.");
+    }
 }

@@ -21,11 +21,21 @@ public sealed class BenchVerb : IVerb
         using var rig = new Rig(options, arguments.GetValue(_window));
         using var process = Process.GetCurrentProcess();
         WarmUp.Begin();
+        var sortingBegan = DateTime.Now;
+        var sorting = Sorters.Time(rig);
+        var sortingTook = DateTime.Now - sortingBegan;
         Game.LastHotelId = arguments.GetValue(_hotel);
         rig.SkipTutorials();
         rig.StartGame();
         rig.UntilRunning();
-        var figures = new JsonObject { ["startSeconds"] = Round((DateTime.Now - process.StartTime).TotalSeconds) };
+        var figures = new JsonObject
+        {
+            ["startSeconds"] = Round((DateTime.Now - process.StartTime - sortingTook).TotalSeconds),
+            ["sort600x130MsMean"] = Round(sorting.MeanMs),
+            ["sort600x130MsP50"] = Round(sorting.PercentileMs(50)),
+            ["sort600x130MsP99"] = Round(sorting.PercentileMs(99)),
+            ["sort600x130AllocBytes"] = sorting.BytesPerFrame,
+        };
 
         rig.Draws = false;
         FullHotel.BuildEverything(rig);
