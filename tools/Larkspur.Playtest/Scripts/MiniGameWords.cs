@@ -3,6 +3,8 @@ namespace Larkspur.Playtest.Scripts;
 /// <summary>Playing the mini game. Places are in the box's units: it is 6 wide and 9 high around (0, 0).</summary>
 public static class MiniGameWords
 {
+    private const string CoinBurst = "jinbibaozha01";
+
     private static MiniGameCore Core => MiniGameCore.instance ?? throw new PlaytestFailure("The mini game is not open.");
 
     [Word("until ball-hangs")]
@@ -68,6 +70,23 @@ public static class MiniGameWords
         rig.Drag(View.Size * new Vector2(0.65f, 0.6f), View.Size * new Vector2(0.35f, 0.6f));
         if (Vector3.Distance(before, Camera.Main.Position) > 0.1f != pans)
             throw new PlaytestFailure(pans ? "The hotel does not move." : "The hotel moves.");
+    }
+
+    /// <summary>The box's physics runs only while the mini game is open.</summary>
+    [Word("expect-physics")]
+    public static void ExpectPhysics(Rig rig, bool on)
+    {
+        if (PhysicsWorld.AutoSimulation != on)
+            throw new PlaytestFailure(on ? "The box stands still." : "The box's physics still runs.");
+    }
+
+    /// <summary>The coin burst that the hotel's screens share outlives the mini game that last played it.</summary>
+    [Word("expect-coin-burst-kept")]
+    public static void ExpectCoinBurstKept(Rig rig)
+    {
+        var effects = World.FindAll<FxActor>(includeInactive: true);
+        if (!effects.Exists(effect => effect.SceneObject.Name.StartsWith(CoinBurst, StringComparison.Ordinal)))
+            throw new PlaytestFailure($"The coin burst went with the mini game. There are {string.Join(", ", effects.Select(e => e.SceneObject.FullPath))}.");
     }
 
     /// <summary>For set-up: makes the mini game's next load fail.</summary>
