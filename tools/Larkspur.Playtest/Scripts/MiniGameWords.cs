@@ -31,6 +31,17 @@ public static class MiniGameWords
         }
     }
 
+    /// <summary>The line shines without a flicker for half a second, as it does once the round is lost.</summary>
+    [Word("expect-line-lit")]
+    public static void ExpectLineLit(Rig rig)
+    {
+        for (int frame = 0; frame < 30; frame++, rig.Step(1))
+        {
+            if (Core.deadline.Alpha < 1)
+                throw new PlaytestFailure($"The line is at alpha {Core.deadline.Alpha}.");
+        }
+    }
+
     /// <summary>For set-up: puts a ball of a kind into the box, or with "next" one like the ball that hangs.</summary>
     [Word("put-ball")]
     public static void PutBall(Rig rig, string kind, float x, float y)
