@@ -36,7 +36,8 @@ public static class ToyWords
 
     /// <summary>
     /// Exactly these many toys stand on the map, one of them at the tile, where people would walk round it. It holds the
-    /// cells under its footprint, and is drawn among the map's things again, not over them as it was in hand.
+    /// cells under its footprint, and is drawn among the map's things again, not over them as it was in hand. The tile must
+    /// be in view, since only what is seen is sorted.
     /// </summary>
     [Word("expect-toy-at")]
     public static void ExpectToyAt(Rig rig, float x, float y, int toys = 1)
@@ -53,6 +54,8 @@ public static class ToyWords
         if (!toy.MapTiles.Select(tile => tile.coord).ToHashSet().SetEquals(cells) || toy.MapTiles.Exists(tile => tile.toy != toy))
             throw new PlaytestFailure($"The toy holds the cells {string.Join(" ", toy.MapTiles)}, but stands on {string.Join(" ", cells)}.");
 
+        if (!Camera.Main!.WorldRect.Contains(toy.SceneObject.Position2D))
+            throw new PlaytestFailure($"The toy at {x}, {y} is out of view.");
         var sorter = toy.SceneObject.FindInChildren<IsoSpriteSorting>()!;
         var sprite = toy.SceneObject.FindInChildren<SpriteRenderer>()!;
         bool sorted = IsoSpriteSortingManager.SortedSprites.Contains(sorter);
