@@ -17,9 +17,11 @@ public sealed class BallTests : MiniGameTest
     }
 
     [Theory]
-    [InlineData(1, 1), InlineData(200, 1), InlineData(20, 10), InlineData(400, 1)]
-    public void The_ball_follows_a_drag_however_it_is_cut_into_events(int frames, int eventsPerFrame)
+    [InlineData(1, 1, 60), InlineData(200, 1, 60), InlineData(20, 10, 60), InlineData(400, 1, 60)]
+    [InlineData(20, 10, 144), InlineData(100, 1, 30)]
+    public void The_ball_follows_a_drag_however_it_is_cut_into_events(int frames, int eventsPerFrame, int framesPerSecond)
     {
+        Host.FrameSeconds = 1.0 / framesPerSecond;
         var ball = Box.CurrBall!;
         int events = frames * eventsPerFrame;
         Pointer.PostButton(Pixel(-1, 0), down: true);

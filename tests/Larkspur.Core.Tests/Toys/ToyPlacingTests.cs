@@ -4,7 +4,7 @@ namespace Larkspur.Core.Tests.Toys;
 
 public sealed class ToyPlacingTests : RunningHotelTest
 {
-    private const int FlowerTub = 1, BirdBath = 2, Stones = 3, UnbuiltRoom = 8001;
+    private const int FlowerTub = 1, BirdBath = 2, Stones = 3, Flamingo = 13, UnbuiltRoom = 8001;
 
     /// <summary>In the middle of the walk that runs past the bar.</summary>
     private static readonly Vector2 OnTheWalk = Iso.ToWorld(4.1f, 22.6f);
@@ -68,6 +68,18 @@ public sealed class ToyPlacingTests : RunningHotelTest
         tub.AddQuantity(5, save: false);
 
         Assert.Equal("x1", slot.quantity.Text);
+    }
+
+    [Theory]
+    [InlineData(FlowerTub, true), InlineData(Flamingo, false)]
+    public void A_bag_row_offers_to_place_only_a_toy_of_this_hotel(int id, bool offered)
+    {
+        var slot = Content.Load<Template>("Part/ToySlot").Instantiate().Require<UIToyBoxToySlot>();
+        slot.UpdateSlot(ConfigToy.FindOfId(id));
+        slot.AsBag(Own(id));
+
+        Assert.Equal(offered, slot.place.Interactable);
+        Assert.Equal(!offered, slot.placeHint.Grey);
     }
 
     private static ToyData Own(int id)

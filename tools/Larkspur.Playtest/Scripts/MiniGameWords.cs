@@ -3,6 +3,8 @@ namespace Larkspur.Playtest.Scripts;
 /// <summary>Playing the mini game. Places are in the box's units: it is 6 wide and 9 high around (0, 0).</summary>
 public static class MiniGameWords
 {
+    private const string CoinBurst = "jinbibaozha01";
+
     private static MiniGameCore Core => MiniGameCore.instance ?? throw new PlaytestFailure("The mini game is not open.");
 
     [Word("until ball-hangs")]
@@ -26,6 +28,17 @@ public static class MiniGameWords
                 throw new PlaytestFailure($"400 drops, and it is still not {what}.");
             if (rig.TryUntil(() => Reached() || Core.CurrBall?.IsDraggable == true, 5) && !Reached())
                 ClickBox(rig, Rng.Range(-3f, 3f) * 0.98f, 4.4f);
+        }
+    }
+
+    /// <summary>The line shines without a flicker for half a second, as it does once the round is lost.</summary>
+    [Word("expect-line-lit")]
+    public static void ExpectLineLit(Rig rig)
+    {
+        for (int frame = 0; frame < 30; frame++, rig.Step(1))
+        {
+            if (Core.deadline.Alpha < 1)
+                throw new PlaytestFailure($"The line is at alpha {Core.deadline.Alpha}.");
         }
     }
 
@@ -68,6 +81,23 @@ public static class MiniGameWords
         rig.Drag(View.Size * new Vector2(0.65f, 0.6f), View.Size * new Vector2(0.35f, 0.6f));
         if (Vector3.Distance(before, Camera.Main.Position) > 0.1f != pans)
             throw new PlaytestFailure(pans ? "The hotel does not move." : "The hotel moves.");
+    }
+
+    /// <summary>The box's physics runs only while the mini game is open.</summary>
+    [Word("expect-physics")]
+    public static void ExpectPhysics(Rig rig, bool on)
+    {
+        if (PhysicsWorld.AutoSimulation != on)
+            throw new PlaytestFailure(on ? "The box stands still." : "The box's physics still runs.");
+    }
+
+    /// <summary>The coin burst that the hotel's screens share outlives the mini game that last played it.</summary>
+    [Word("expect-coin-burst-kept")]
+    public static void ExpectCoinBurstKept(Rig rig)
+    {
+        var effects = World.FindAll<FxActor>(includeInactive: true);
+        if (!effects.Exists(effect => effect.SceneObject.Name.StartsWith(CoinBurst, StringComparison.Ordinal)))
+            throw new PlaytestFailure($"The coin burst went with the mini game. There are {string.Join(", ", effects.Select(e => e.SceneObject.FullPath))}.");
     }
 
     /// <summary>For set-up: makes the mini game's next load fail.</summary>

@@ -34,12 +34,35 @@ public static class ToyWords
         fits ? "a green preview" : "a red preview",
         1);
 
-    /// <summary>Exactly these many toys stand on the map, one of them at the tile, where people would walk round it.</summary>
+    /// <summary>
+    /// Exactly these many toys stand on the map, one of them at the tile, where people would walk round it. It holds the
+    /// cells under its footprint, and is drawn among the map's things again, not over them as it was in hand. The tile must
+    /// be in view, since only what is seen is sorted.
+    /// </summary>
     [Word("expect-toy-at")]
-    public static void ExpectToyAt(Rig rig, float x, float y, int toys = 1) => rig.Until(
-        () => World.FindAll<ToyPreset>() is var all && all.Count == toys && all.Exists(toy => StandsAt(toy, new Vector2(x, y))),
-        $"{toys} toys, one of them at {x}, {y}",
-        2);
+    public static void ExpectToyAt(Rig rig, float x, float y, int toys = 1)
+    {
+        ToyPreset? found = null;
+        rig.Until(
+            () => World.FindAll<ToyPreset>() is var all && all.Count == toys
+                && (found = all.Find(toy => StandsAt(toy, new Vector2(x, y)))) is not null,
+            $"{toys} toys, one of them at {x}, {y}",
+            2);
+
+        var toy = found!;
+        var cells = toy.places.Select(place => ToySystem.Instance.WorldToCell(place.WorldPos)).ToHashSet();
+        if (!toy.MapTiles.Select(tile => tile.coord).ToHashSet().SetEquals(cells) || toy.MapTiles.Exists(tile => tile.toy != toy))
+            throw new PlaytestFailure($"The toy holds the cells {string.Join(" ", toy.MapTiles)}, but stands on {string.Join(" ", cells)}.");
+
+        if (!Camera.Main!.WorldRect.Contains(toy.SceneObject.Position2D))
+            throw new PlaytestFailure($"The toy at {x}, {y} is out of view.");
+        var sorter = toy.SceneObject.FindInChildren<IsoSpriteSorting>()!;
+        var sprite = toy.SceneObject.FindInChildren<SpriteRenderer>()!;
+        bool sorted = IsoSpriteSortingManager.SortedSprites.Contains(sorter);
+        if (toy.SceneObject.Position.Z != 0 || sprite.SortingLayer != SortingLayer.Runtime || !sorted)
+            throw new PlaytestFailure(
+                $"The toy is drawn at depth {toy.SceneObject.Position.Z} in {sprite.SortingLayer}, {(sorted ? "" : "un")}sorted.");
+    }
 
     [Word("expect-free-way")]
     public static void ExpectFreeWay(Rig rig, float x, float y)

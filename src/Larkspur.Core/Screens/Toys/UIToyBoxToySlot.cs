@@ -13,6 +13,9 @@ public sealed class UIToyBoxToySlot : Component
     public Button buy = null!;
     public Button place = null!;
 
+    /// <summary>What the bag's row shows of its place button, which covers the whole row.</summary>
+    public Image placeHint = null!;
+
     private readonly CompositeDisposable _subscriber = [];
     private UIStateHelper _state = null!;
 
@@ -36,6 +39,7 @@ public sealed class UIToyBoxToySlot : Component
         toyDesc.Text = toy.desc;
         UITool.SetImageSprite(icon, AssetHelper.ToyIcon(toy.GetRes()));
         place.Interactable = toy.IsMap(HotelData.HotelId);
+        placeHint.Grey = !place.Interactable;
     }
 
     public void AsStore()
