@@ -27,6 +27,11 @@ public sealed class AgentsCheck : IContentCheck
         var emojis = Enumerable.Range(1, AgentStatusHUD.EmojiCount).Select(number => $"{number}").Append("Sleep");
         foreach (var icon in complaints.Select(AgentStatusHUD.GetAngryIconPath).Concat(emojis.Select(AgentStatusHUD.GetEmojiIconPath)))
             findings.RequireAddress(AssetHelper.UIAtlas(icon), "A guest's bubble");
+
+        // An action without a pose leaves its doer standing still.
+        var poses = Content.Load<FigureRig>("Rig/person").Poses;
+        foreach (var action in Enum.GetValues<AgentAnimType>())
+            findings.Require(poses.ContainsKey($"{action}"), $"The person's rig has no pose {action}.");
     }
 
     private static void CheckPost(ConfigEmployee.Data post, ConfigRoom.Data room, Findings findings)

@@ -3,7 +3,7 @@ using Larkspur.Playtest.Checks.Tables;
 namespace Larkspur.Playtest.Checks;
 
 /// <summary>
-/// Every model builds at every level and keeps its seats, every coin item changes its look twice, and every kind has an icon.
+/// Every model builds at every level, those that no other uses too, and keeps its seats, every coin item changes its look twice, and every kind has an icon.
 /// </summary>
 public sealed class ModelsCheck : IContentCheck
 {
@@ -11,6 +11,8 @@ public sealed class ModelsCheck : IContentCheck
     {
         foreach (var model in Models.All)
             findings.Try(model.Name, () => Verify(model, findings));
+        foreach (var model in Models.Loose)
+            findings.Try(model.Name, () => Enumerable.Range(1, Model.TopLevel).Select(level => model.Look(level)).ToList());
         foreach (var type in Enum.GetValues<ItemType>().Except([ItemType.None, ItemType.Static]))
             findings.RequireAddress(AssetHelper.RoomItemIcon((int)type), $"item type {type}");
         foreach (var map in new ShippedTables().FindConfigFile<ConfigMap>(-1)!.data)

@@ -12,6 +12,18 @@ public static class Models
     /// <summary>The models that stand by themselves; those without a size are only parts of others.</summary>
     public static IEnumerable<Model> All => ByName.Values.Where(model => model.Size != default);
 
+    /// <summary>The models without a size that no other model uses, such as a sample that only a picture shows.</summary>
+    public static IEnumerable<Model> Loose
+    {
+        get
+        {
+            HashSet<string> used = [];
+            foreach (var model in ByName.Values)
+                CollectNames(model.Data, used);
+            return ByName.Values.Where(model => model.Size == default && !used.Contains(model.Name));
+        }
+    }
+
     internal static ModelColors Palette => new(Content.ReadData(PaletteFile), Outer: null);
 
     private static Dictionary<string, Model> ByName => _all ??= Read();
@@ -26,6 +38,24 @@ public static class Models
 
     /// <summary>A colour of the palette, written as a model would write it.</summary>
     public static Color Color(string name, int level = 1) => Palette.Resolve(DataNode.OfText(name, PaletteFile, 0), level);
+
+    private static void CollectNames(DataNode node, HashSet<string> used)
+    {
+        if (node.Kind == DataKind.List)
+        {
+            foreach (var item in node.Items)
+                CollectNames(item, used);
+        }
+        else if (node.Kind == DataKind.Map)
+        {
+            foreach (var (key, value) in node.Entries)
+            {
+                if (key is "use" or "like" && value.Kind == DataKind.Text)
+                    used.Add(value.Text);
+                CollectNames(value, used);
+            }
+        }
+    }
 
     private static Dictionary<string, Model> Read()
     {
