@@ -33,14 +33,17 @@ public sealed class Album(Rig rig, string folder)
         {
             using var font = new SKFont(Fonts.Regular, 12);
             using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-            foreach (var (index, (caption, paint)) in cells.Index())
+            SKRect Area(int index) => SKRect.Create(index % columns * cell.Width, index / columns * rowHeight, cell.Width, cell.Height);
+            foreach (var (index, (_, paint)) in cells.Index())
             {
-                var area = SKRect.Create(index % columns * cell.Width, index / columns * rowHeight, cell.Width, cell.Height);
                 var saved = canvas.Save();
-                paint(canvas, area);
+                paint(canvas, Area(index));
                 canvas.RestoreToCount(saved);
-                canvas.DrawText(caption, area.MidX, area.Bottom + 14, SKTextAlign.Center, font, ink);
             }
+
+            // A tall hat may reach into the row above, but never over its captions.
+            foreach (var (index, (caption, _)) in cells.Index())
+                canvas.DrawText(caption, Area(index).MidX, Area(index).Bottom + 14, SKTextAlign.Center, font, ink);
         });
     }
 

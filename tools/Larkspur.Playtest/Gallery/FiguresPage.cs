@@ -28,7 +28,7 @@ public sealed class FiguresPage : IGalleryPage
     {
         var looks = Content.Locations.Where(location => location.Type == typeof(FigureLook))
             .Select(location => Content.Load<FigureLook>(location.Address));
-        album.Sheet("figures-looks", 10, new SKSizeI(150, 220),
+        album.Sheet("figures-looks", 10, new SKSizeI(150, 250),
             [.. looks.Select(look => (look.Name, Standing(look.Everyday.Portrait(look.Rig.Poses["Idle"], 0, -20), 180)))]);
         album.Sheet("figures-poses", 16, Cell, [.. Content.Load<FigureRig>("Rig/person").Poses.SelectMany(InEveryFacing)]);
     }

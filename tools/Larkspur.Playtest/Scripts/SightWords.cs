@@ -100,8 +100,11 @@ public static partial class SightWords
         using var inWindow = rig.Window?.Capture() ?? throw new PlaytestFailure("This step needs --window.");
         using var headless = HeadlessHost.Capture();
         using SKBitmap first = SKBitmap.FromImage(inWindow), second = SKBitmap.FromImage(headless);
-        var differing = first.Pixels.Zip(second.Pixels)
-            .Average(p => Math.Abs(p.First.Red - p.Second.Red) + Math.Abs(p.First.Green - p.Second.Green) > 48 ? 1.0 : 0);
+        if (first.Info.Size != second.Info.Size)
+            throw new PlaytestFailure($"The window shows {first.Info.Size}, the headless host {second.Info.Size}.");
+
+        var differing = first.Pixels.Zip(second.Pixels).Average(p =>
+            Math.Abs(p.First.Red - p.Second.Red) + Math.Abs(p.First.Green - p.Second.Green) + Math.Abs(p.First.Blue - p.Second.Blue) > 64 ? 1.0 : 0);
         if (differing > 0.01)
             throw new PlaytestFailure($"{differing:P1} of the pixels differ.");
     }
