@@ -7,6 +7,7 @@ public sealed class FigureTests : EngineTest
     [InlineData("fur: { with: [mane] }", "Idle: { keys: [{}] }", "figures/p.yaml:1: ", "no piece \"mane\"")]
     [InlineData("coat: { trunk: [] }", "Idle:\n  keys: [{ tial: 30 }]", "figures/q.yaml:2: ", "no bone \"tial\"")]
     [InlineData("coat: { trunk: [] }", "Idle:\n  holds: [cape]\n  keys: [{}]", "figures/q.yaml:2: ", "no piece \"cape\"")]
+    [InlineData("coat: { trunk: [] }", "Idle: { keys: [{}] }\nWave:\n  next: Idel\n  keys: [{}]", "figures/q.yaml:3: ", "no pose \"Idel\"")]
     public void A_piece_or_pose_that_names_something_unknown_fails_at_its_line(string pieces, string poses, string where, string problem)
     {
         UseContent(("figures/p.yaml", pieces), ("figures/q.yaml", poses));

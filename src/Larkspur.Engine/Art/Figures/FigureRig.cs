@@ -25,8 +25,16 @@ public sealed class FigureRig : IAsset
             rig.AddBone(name, bone);
         foreach (var (name, piece) in Content.ReadData(node.Require("pieces").Text).Entries)
             rig.Pieces[name] = FigurePiece.Read(name, piece, rig);
-        foreach (var (name, pose) in Content.ReadData(node.Require("poses").Text).Entries)
+        var poses = Content.ReadData(node.Require("poses").Text).Entries;
+        foreach (var (name, pose) in poses)
             rig.Poses[name] = FigurePose.Read(pose, rig);
+
+        // A pose that plays once hands over to another, which had better be there.
+        foreach (var next in poses.Values.Select(pose => pose["next"]).OfType<DataNode>())
+        {
+            if (!rig.Poses.ContainsKey(next.Text))
+                throw next.Error($"there is no pose {next}");
+        }
         return rig;
     }
 
