@@ -60,11 +60,16 @@ public class Animator : Component
         }
     }
 
-    /// <summary>Fails if a track names an object or member that is not there.</summary>
+    /// <summary>Fails if a track names an object or member that is not there, or a state that is not there is to be played.</summary>
     public virtual void Verify()
     {
         foreach (var track in states.Values.SelectMany(state => state.tracks))
             track.Bind(SceneObject);
+        foreach (var state in states.Values.Select(state => state.next).Append(initial))
+        {
+            if (state is not null && !HasState(state))
+                throw new ContentException(SceneObject.FullPath, 0, $"the animator has no state \"{state}\"");
+        }
     }
 
     internal static void AdvanceAll()

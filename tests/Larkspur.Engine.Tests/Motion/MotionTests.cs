@@ -64,4 +64,11 @@ public sealed class MotionTests : EngineTest
         Assert.Equal((80, 0.5f), (arm.LocalRotation, arm.Require<Renderer>().Alpha));
         Assert.Equal(["open", "rest"], entered);
     }
+
+    [Theory]
+    [InlineData("{ initial: shut, states: { open: {} } }", "\"shut\"")]
+    [InlineData("{ states: { open: { next: rset }, rest: {} } }", "\"rset\"")]
+    [InlineData("{ states: { open: { tracks: [{ target: Lid, property: rotation, keys: { 0: 0 } }] } } }", "Lid")]
+    public void Verifying_names_a_state_or_object_that_is_not_there(string animator, string missing) =>
+        Assert.Contains(missing, Assert.ThrowsAny<Exception>(() => Build($"Animator: {animator}").Require<Animator>().Verify()).Message);
 }

@@ -9,6 +9,7 @@ public sealed class FigureAnimator : Animator
 
     public override void Verify()
     {
+        base.Verify();
         var rig = SceneObject.Require<Figure>().Look.Rig;
         SceneObject.FindAllInChildren<FigureProp>(includeInactive: true).ForEach(prop => rig.Piece(prop.piece));
     }
