@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts the shipped executable on the current display, works it with the system's mouse, and ends it with a signal.
+# Starts the shipped executable on the current display, works it with the system's mouse, and ends it with either signal.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -8,6 +8,12 @@ game=$(echo src/Larkspur.Desktop/bin/Debug/*/*/Larkspur.Desktop.dll)
 playtest=$(echo tools/Larkspur.Playtest/bin/Debug/*/*/Larkspur.Playtest.dll)
 trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$data"' EXIT
 fail() { echo "$1"; cat "$data/logs/game.log"; exit 1; }
+quit_by() {
+  kill -"$1" $running
+  for _ in $(seq 60); do kill -0 $running 2>/dev/null && sleep 0.5; done
+  kill -0 $running 2>/dev/null && fail "The game went on after SIG$1."
+  wait $running || fail "The game did not quit in order on SIG$1."
+}
 
 # A headless run leaves a save past the tutorial, and tells where the buttons are.
 seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u -d "5 minutes ago" +%FT%TZ)")
@@ -32,7 +38,14 @@ for _ in $(seq 20); do
 done
 grep -q '"Setting_BGM": "0"' "$data/preferences.json" || fail "The clicks did not switch the music off."
 
-kill -TERM $running
-wait $running || fail "The game did not quit in order."
+quit_by TERM
+
+# Ctrl-C is an orderly quit too. Without job control the shell would start the game deaf to it.
+set -m
+SDL_AUDIO_DRIVER=dummy dotnet "$game" --data-dir "$data" &
+running=$!
+set +m
+timeout 60 xdotool search --sync --onlyvisible --name '^Larkspur$' >/dev/null
+quit_by INT
 ! grep -q ' Error: ' "$data/logs/game.log" || fail "The game logged an error."
 echo "The real mouse reached the game, and the game quit in order."
