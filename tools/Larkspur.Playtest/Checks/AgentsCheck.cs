@@ -1,8 +1,15 @@
+using System.Reflection;
+
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>The wrong kind of worker never finishes an order, or is paid for it twice; a missing icon is an empty bubble.</summary>
+/// <summary>
+/// The wrong kind of worker never finishes an order, or is paid for it twice; a missing icon is an empty bubble; a public
+/// state handler is never called.
+/// </summary>
 public sealed class AgentsCheck : IContentCheck
 {
+    private static readonly string[] Moments = ["Start", "Enter", "Update", "FixedUpdate", "Exit", "Complete"];
+
     private static readonly Dictionary<RoomType, Type> StaffOf = new()
     {
         [RoomType.HallRoom] = typeof(WaiterController),
@@ -27,6 +34,29 @@ public sealed class AgentsCheck : IContentCheck
         var emojis = Enumerable.Range(1, AgentStatusHUD.EmojiCount).Select(number => $"{number}").Append("Sleep");
         foreach (var icon in complaints.Select(AgentStatusHUD.GetAngryIconPath).Concat(emojis.Select(AgentStatusHUD.GetEmojiIconPath)))
             findings.RequireAddress(AssetHelper.UIAtlas(icon), "A guest's bubble");
+
+        CheckStateHandlers(findings);
+    }
+
+    // Handlers are bound by name, and only when they are not public: a public one is passed over without a word.
+    private static void CheckStateHandlers(Findings findings)
+    {
+        var declared =
+            from location in Content.Locations
+            where location.Address.StartsWith("Prefab/", StringComparison.Ordinal) && location.Type.IsAssignableTo(typeof(Template))
+            from agent in Content.Load<Template>(location.Address).Prototype.FindAllInChildren<StateController>(includeInactive: true)
+            from data in agent.states.SelectMany(info => info.data)
+            select (Owner: ((object?)data.target ?? agent).GetType(), State: data.stateName);
+        var guests = Enum.GetNames<ActionType>().Select(state => (Owner: typeof(GuestController), State: state));
+        foreach (var (owner, state) in declared.Concat(guests).Distinct())
+        {
+            foreach (var handler in Moments.Select(moment => $"On{state}{moment}"))
+            {
+                findings.Require(
+                    owner.GetMethod(handler, BindingFlags.Instance | BindingFlags.Public) is null,
+                    $"{owner.Name}.{handler} is public, so the state {state} never calls it.");
+            }
+        }
     }
 
     private static void CheckPost(ConfigEmployee.Data post, ConfigRoom.Data room, Findings findings)
