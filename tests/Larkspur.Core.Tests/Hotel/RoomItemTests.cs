@@ -111,4 +111,20 @@ public sealed class RoomItemTests : HotelTest
         RoomOf(Kitchen).setting.mirror = true;
         Assert.Equal(Vector2.UnitX, seat.UseDir);
     }
+
+    [Fact]
+    public void An_item_with_a_zoom_of_its_own_is_seen_at_it_and_the_next_one_at_the_usual()
+    {
+        var (close, plain, camera) = (Table(1), Table(4), CameraController.Instance);
+        var usual = camera.focusCamera.Size;
+        close.CurrLevelSetting.focusSizeOverride = usual / 2;
+
+        close.CameraFocusOnItem(close.GetCenterPosition());
+        Assert.Equal(usual / 2, camera.focusCamera.Size);
+
+        camera.FreeLook();
+        Step();
+        plain.CameraFocusOnItem(plain.GetCenterPosition());
+        Assert.Equal(usual, camera.focusCamera.Size);
+    }
 }

@@ -53,6 +53,9 @@ public sealed partial class TablesCheck
             "it must start with a receptionist");
         Require(hotel.rooms.Exists(room => room.roomType == RoomType.ParkingRoom && Has(room, ItemType.ParkingSlot)),
             "it has no ParkingSlot item");
+        Require(hotel.rooms.Where(room => room.roomType == RoomType.ParkingRoom)
+                .All(room => FirstRowsOf(room).Any(row => row is { itemType: ItemType.ETC, Unlocked: true })),
+            "a car park needs a gate that starts at level 1 or more, or no car gets in");
         Require(AreUnique(ConfigRoom.FindAll().Where(room => room.NeedEmployee).Select(room => room.roomType)),
             "two staffed rooms of one type would each pay both salaries");
         Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins,

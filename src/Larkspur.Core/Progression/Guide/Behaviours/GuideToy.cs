@@ -32,7 +32,8 @@ public sealed class GuideToy : GuideBehaviour
     public void FindSampleToyBagSlot()
     {
         ToyBox.FocusOnBagToy(_sampleToy);
-        BehaviorTree.SetVariable(FingerPos, CentreOf(Found(ToyBox.FindBagSlot(_sampleToy)).place));
+        // The whole row places it, but the finger goes where the row says so.
+        BehaviorTree.SetVariable(FingerPos, CentreOf(Found(ToyBox.FindBagSlot(_sampleToy)).placeHint));
     }
 
     /// <summary>Cancelling counts as well: the guide has nothing else to wait for then.</summary>
