@@ -67,14 +67,16 @@ public sealed class ScheduleTests : HotelTest
     public void A_guest_wants_an_action_again_only_after_its_length_and_its_rest()
     {
         var (history, row) = (new MyActions(), ConfigAction.FindAction(ActionType.WatchTv));
-        ActionType ChoiceAfter(float gameSeconds)
+        ActionType ChoiceAfter(float gameSeconds, bool stopped = true)
         {
             history.StartAction(ActionType.WatchTv, TimeSystem.totalTime - gameSeconds);
-            history.StopAction(ActionType.WatchTv);
+            if (stopped)
+                history.StopAction(ActionType.WatchTv);
             return SchedulerGuest.Instance.FindGuestRoomActionRandom([ActionType.WatchTv], history).actionId;
         }
 
         Assert.Equal(ActionType.Idle, ChoiceAfter(row.timeLength + row.cd - 1));
         Assert.Equal(ActionType.WatchTv, ChoiceAfter(row.timeLength + row.cd + 1));
+        Assert.Equal(ActionType.Idle, ChoiceAfter(row.timeLength + row.cd + 1, stopped: false));
     }
 }
