@@ -52,6 +52,29 @@ public sealed class ScheduleTests : HotelTest
     }
 
     [Fact]
+    public void A_room_built_in_its_opening_hours_runs_that_period_s_schedules_at_once()
+    {
+        JumpTo("13:30");
+        HotelData.Data.SetMoney(90000);
+        Assert.True(Hotel.BuildNewRoom(RoomOf(Bar)));
+        var scheduler = RoomOf(Bar).SceneObject.Require<RoomScheduler>();
+        Assert.True(scheduler.FindScheduleOfType(ScheduleType.Working, inSchedule: true)!.IsRunning);
+    }
+
+    [Fact]
+    public void A_walk_home_takes_its_worker_from_a_schedule_that_holds_them_without_running()
+    {
+        var scheduler = RoomOf(Kitchen).SceneObject.Require<RoomScheduler>();
+        var evening = (WorkerSchedule)scheduler.FindScheduleById((int)ScheduleType.Working + 1)!;
+        var chef = RoomOf(Kitchen).GetEmployee(0);
+        Assert.NotNull(evening.AddBehaviour(chef));
+        Assert.False(evening.IsRunning);
+
+        Hotel.FireEmployeeFromRoom(RoomOf(Kitchen), null);
+        Assert.False(evening.HasMember(chef.id));
+    }
+
+    [Fact]
     public void A_cleaner_who_is_fired_in_the_middle_of_a_room_gives_it_up()
     {
         var room = (RoomGuest)RoomOf(Single);
