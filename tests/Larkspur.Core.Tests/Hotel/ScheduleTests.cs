@@ -36,6 +36,23 @@ public sealed class ScheduleTests : HotelTest
     }
 
     [Fact]
+    public void A_hire_who_arrives_before_the_evening_opening_is_not_sent_home()
+    {
+        JumpTo("15:01");
+        Step(5);
+        Hotel.HireEmployeeToRoom(Kitchen);
+        var scheduler = RoomOf(Kitchen).SceneObject.Require<RoomScheduler>();
+        var hire = (WorkerSchedule)scheduler.FindScheduleOfType(ScheduleType.Hire, inSchedule: false)!;
+        var home = (WorkerSchedule)scheduler.FindScheduleById((int)ScheduleType.GetOffWork)!;
+        var hired = RoomOf(Kitchen).GetEmployee(1);
+        StepUntil(() => !hire.HasMember(hired.id), 60);
+
+        Assert.True(TimeSystem.timeId < 160000);
+        Assert.False(home.HasMember(hired.id));
+        StepUntil(() => AtWork(Kitchen) == 2, 60);
+    }
+
+    [Fact]
     public void Firing_someone_who_is_at_home_does_not_keep_the_others_at_work_the_next_night()
     {
         Hotel.HireEmployeeToRoom(Kitchen);
