@@ -116,6 +116,9 @@ public sealed partial class TablesCheck
             "its items save all of its ticketTime");
         Require(type is not (RoomType.HallRoom or RoomType.SpringRoom) || room.ticketTime > 0, "it needs a ticketTime");
         Require(type != RoomType.SpringRoom || room.time > 0, "it needs a time");
+        Require(type != RoomType.HallRoom || room.tickets > 0, "it needs tickets, the fee of a check-in");
+        Require(type != RoomType.CleanRoom || room.time > 0, "it needs a time to clean a room in");
+        Require(type != RoomType.EntertainingRoom || room.job == 0, "its robot host has no job");
 
         var posts = ConfigEmployee.FindOfRoom(Layout.id, room.id);
         if (type is RoomType.DiningRoom or RoomType.BarRoom or RoomType.MuseumRoom)
