@@ -157,6 +157,13 @@ public sealed partial class TablesCheck
         int rentable = FirstRowsOf(layout).Count(row => row.costType == PlayerItemType.Gems);
         Require(rentable == 1 || (rentable == 0 && type != RoomType.GuestRoom && !type.IsService()),
             $"it has {rentable} items to rent for gems; a guest or service room has one, others one at most");
+        if (type == RoomType.ParkingRoom)
+        {
+            Require(FirstRowsOf(layout).Any(row => row is { itemType: ItemType.ETC, Unlocked: true }),
+                "its toll gate must stand from the start");
+            Require(FirstRowsOf(layout).Count(row => row is { itemType: ItemType.ParkingSlot, costType: PlayerItemType.Coin }) == 1,
+                "its bays are one ParkingSlot item, bought with coins");
+        }
         Require(type is not (RoomType.SpringRoom or RoomType.MuseumRoom) || FirstRowsOf(layout).Any(row => row.Unlocked),
             "it needs an item at level 1 or above when built, or its seats are never counted");
     }
