@@ -56,7 +56,7 @@ public sealed partial class TablesCheck
         Require(hotel.rooms.Exists(room => room.roomType == RoomType.ParkingRoom && Has(room, ItemType.ParkingSlot)),
             "it has no ParkingSlot item");
         Require(AreUnique(ConfigRoom.FindAll().Where(room => room.NeedEmployee).Select(room => room.roomType)),
-            "two staffed rooms of one type would each pay both salaries");
+            "a staffed kind has one room only: its wages fall due when that room closes");
         Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins,
             "its total cost is too large to count exactly");
 
