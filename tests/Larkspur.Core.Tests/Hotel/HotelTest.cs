@@ -7,7 +7,7 @@ namespace Larkspur.Core.Tests.Hotel;
 /// </summary>
 public abstract class HotelTest : RealGameTest
 {
-    protected const int Single = 1001, Kitchen = 2001, Hall = 3001, Cleaners = 6001;
+    protected const int Single = 1001, Kitchen = 2001, Hall = 3001, Cleaners = 6001, Bar = 8001;
 
     protected HotelTest()
     {

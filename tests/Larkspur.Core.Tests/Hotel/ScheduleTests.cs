@@ -36,6 +36,23 @@ public sealed class ScheduleTests : HotelTest
     }
 
     [Fact]
+    public void A_hire_who_arrives_before_the_evening_opening_is_not_sent_home()
+    {
+        JumpTo("15:01");
+        Step(5);
+        Hotel.HireEmployeeToRoom(Kitchen);
+        var scheduler = RoomOf(Kitchen).SceneObject.Require<RoomScheduler>();
+        var hire = (WorkerSchedule)scheduler.FindScheduleOfType(ScheduleType.Hire, inSchedule: false)!;
+        var home = (WorkerSchedule)scheduler.FindScheduleById((int)ScheduleType.GetOffWork)!;
+        var hired = RoomOf(Kitchen).GetEmployee(1);
+        StepUntil(() => !hire.HasMember(hired.id), 60);
+
+        Assert.True(TimeSystem.timeId < 160000);
+        Assert.False(home.HasMember(hired.id));
+        StepUntil(() => AtWork(Kitchen) == 2, 60);
+    }
+
+    [Fact]
     public void Firing_someone_who_is_at_home_does_not_keep_the_others_at_work_the_next_night()
     {
         Hotel.HireEmployeeToRoom(Kitchen);
@@ -49,6 +66,29 @@ public sealed class ScheduleTests : HotelTest
         StepUntil(() => AtWork(Kitchen) == 1, 60);
         JumpTo("22:01");
         StepUntil(() => RoomOf(Kitchen).workers.Count == 0, 60);
+    }
+
+    [Fact]
+    public void A_room_built_in_its_opening_hours_runs_that_period_s_schedules_at_once()
+    {
+        JumpTo("13:30");
+        HotelData.Data.SetMoney(90000);
+        Assert.True(Hotel.BuildNewRoom(RoomOf(Bar)));
+        var scheduler = RoomOf(Bar).SceneObject.Require<RoomScheduler>();
+        Assert.True(scheduler.FindScheduleOfType(ScheduleType.Working, inSchedule: true)!.IsRunning);
+    }
+
+    [Fact]
+    public void A_walk_home_takes_its_worker_from_a_schedule_that_holds_them_without_running()
+    {
+        var scheduler = RoomOf(Kitchen).SceneObject.Require<RoomScheduler>();
+        var evening = (WorkerSchedule)scheduler.FindScheduleById((int)ScheduleType.Working + 1)!;
+        var chef = RoomOf(Kitchen).GetEmployee(0);
+        Assert.NotNull(evening.AddBehaviour(chef));
+        Assert.False(evening.IsRunning);
+
+        Hotel.FireEmployeeFromRoom(RoomOf(Kitchen), null);
+        Assert.False(evening.HasMember(chef.id));
     }
 
     [Fact]
@@ -67,14 +107,16 @@ public sealed class ScheduleTests : HotelTest
     public void A_guest_wants_an_action_again_only_after_its_length_and_its_rest()
     {
         var (history, row) = (new MyActions(), ConfigAction.FindAction(ActionType.WatchTv));
-        ActionType ChoiceAfter(float gameSeconds)
+        ActionType ChoiceAfter(float gameSeconds, bool stopped = true)
         {
             history.StartAction(ActionType.WatchTv, TimeSystem.totalTime - gameSeconds);
-            history.StopAction(ActionType.WatchTv);
+            if (stopped)
+                history.StopAction(ActionType.WatchTv);
             return SchedulerGuest.Instance.FindGuestRoomActionRandom([ActionType.WatchTv], history).actionId;
         }
 
         Assert.Equal(ActionType.Idle, ChoiceAfter(row.timeLength + row.cd - 1));
         Assert.Equal(ActionType.WatchTv, ChoiceAfter(row.timeLength + row.cd + 1));
+        Assert.Equal(ActionType.Idle, ChoiceAfter(row.timeLength + row.cd + 1, stopped: false));
     }
 }

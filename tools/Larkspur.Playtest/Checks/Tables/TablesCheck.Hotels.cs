@@ -6,6 +6,8 @@ public sealed partial class TablesCheck
     /// <summary>Up to here a float counts whole coins exactly, so that the fifth star can be reached.</summary>
     private const int MostCoins = 1 << 24;
 
+    private const int MinItems = 6, MaxItems = 14, MinLevels = 5, MaxLevels = 10;
+
     private static ConfigHotel.Data Layout => ConfigHotel.FindAll()[0];
 
     private static IEnumerable<ConfigItem.Data> ChainOf(ConfigHotel.NewItem item)
@@ -57,7 +59,7 @@ public sealed partial class TablesCheck
                 .All(room => FirstRowsOf(room).Any(row => row is { itemType: ItemType.ETC, Unlocked: true })),
             "a car park needs a gate that starts at level 1 or more, or no car gets in");
         Require(AreUnique(ConfigRoom.FindAll().Where(room => room.NeedEmployee).Select(room => room.roomType)),
-            "two staffed rooms of one type would each pay both salaries");
+            "a staffed kind has one room only: its wages fall due when that room closes");
         Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins,
             "its total cost is too large to count exactly");
 
@@ -87,9 +89,9 @@ public sealed partial class TablesCheck
             "the tutorial needs a toilet");
         Require(
             built.Exists(room => room.roomType == RoomType.DiningRoom && Has(room, ItemType.DiningTable)
-                && Has(room, ItemType.DiningCook)
-                                 && room.employees.Length < ConfigRoom.FindOfId(room.id).size),
-            "the tutorial needs a dining room with a table, a stove and a free post");
+                && FirstRowsOf(room).Any(row => row is { itemType: ItemType.DiningTable, Unlocked: false })
+                && Has(room, ItemType.DiningCook) && room.employees.Length < ConfigRoom.FindOfId(room.id).size),
+            "the tutorial needs a dining room with a table, a locked table, a stove and a free post");
         Require(ConfigRoom.FindAll().Count(room => room is { roomType: RoomType.GuestRoom, size: 2 }) >= 3,
             "the sign-in and rating prompts need three guest rooms for two");
     }
@@ -109,12 +111,17 @@ public sealed partial class TablesCheck
         Require(AreUnique(layout.items.Select(item => item.locateId)), "two items share a locateId");
         CheckWindows(room);
 
+        CheckStock(layout, type);
+
         var top = TopRowsOf(layout).ToList();
         Require(GainOf(top, GainType.Time) is var saved && (saved == 0 || saved < room.time), "its items save all of its time");
         Require(GainOf(top, GainType.TicketTime) is var cut && (cut == 0 || cut < room.ticketTime),
             "its items save all of its ticketTime");
         Require(type is not (RoomType.HallRoom or RoomType.SpringRoom) || room.ticketTime > 0, "it needs a ticketTime");
         Require(type != RoomType.SpringRoom || room.time > 0, "it needs a time");
+        Require(type != RoomType.HallRoom || room.tickets > 0, "it needs tickets, the fee of a check-in");
+        Require(type != RoomType.CleanRoom || room.time > 0, "it needs a time to clean a room in");
+        Require(type != RoomType.EntertainingRoom || room.job == 0, "its robot host has no job");
 
         var posts = ConfigEmployee.FindOfRoom(Layout.id, room.id);
         if (type is RoomType.DiningRoom or RoomType.BarRoom or RoomType.MuseumRoom)
@@ -134,6 +141,34 @@ public sealed partial class TablesCheck
         foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false),
             AssetHelper.RoomTimeIcon(type)])
             _findings.RequireAddress(icon, _subject);
+    }
+
+    /// <summary>How a room is furnished: enough to choose from, coin items worth levelling, and one to rent.</summary>
+    private void CheckStock(ConfigHotel.NewRoom layout, RoomType type)
+    {
+        bool furnished = type is not (RoomType.ParkingRoom or RoomType.PowerRoom or RoomType.CleanRoom);
+        Require(!furnished || layout.items.Count is >= MinItems and <= MaxItems,
+            $"it has {layout.items.Count} items, not {MinItems} to {MaxItems}");
+        foreach (var chain in layout.items.Select(item => ChainOf(item).ToList()))
+        {
+            var (first, last) = (chain[0], chain[^1]);
+            bool levelled = first.costType == PlayerItemType.Coin && first.itemType is not (ItemType.ParkingSlot or ItemType.ETC);
+            Require(!levelled || last.level is >= MinLevels and <= MaxLevels,
+                $"\"{first.name}\" has {last.level} levels, not {MinLevels} to {MaxLevels}");
+        }
+
+        int rentable = FirstRowsOf(layout).Count(row => row.costType == PlayerItemType.Gems);
+        Require(rentable == 1 || (rentable == 0 && type != RoomType.GuestRoom && !type.IsService()),
+            $"it has {rentable} items to rent for gems; a guest or service room has one, others one at most");
+        if (type == RoomType.ParkingRoom)
+        {
+            Require(FirstRowsOf(layout).Any(row => row is { itemType: ItemType.ETC, Unlocked: true }),
+                "its toll gate must stand from the start");
+            Require(FirstRowsOf(layout).Count(row => row is { itemType: ItemType.ParkingSlot, costType: PlayerItemType.Coin }) == 1,
+                "its bays are one ParkingSlot item, bought with coins");
+        }
+        Require(type is not (RoomType.SpringRoom or RoomType.MuseumRoom) || FirstRowsOf(layout).Any(row => row.Unlocked),
+            "it needs an item at level 1 or above when built, or its seats are never counted");
     }
 
     private void CheckWindows(ConfigRoom.Data room)
