@@ -9,7 +9,7 @@ public sealed class HeadlessHost : IHost
     public required string DataDirectory { get; init; }
     public int Seed { get; init; } = 1;
     public string Language { get; init; } = "en";
-    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
     public DateTime StartUtc { get; set; } = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
     public Vector2 ViewSize { get; set; } = new(540, 960);
     public double FrameSeconds { get; set; } = 1.0 / 60;

@@ -35,6 +35,24 @@ public sealed class EventTests : SaveTest
     }
 
     [Fact]
+    public void The_week_and_its_activity_follow_the_servers_calendar_not_the_devices()
+    {
+        (Week.startTime, Week.endTime) = ("6.12:00:00", "1.00:00:00");
+        ConfigActivity.File!.data =
+            [Week, new() { id = 2, mapId = 2001, baseTime = Week.baseTime, startTime = "1.00:00:00", endTime = "2.00:00:00" }];
+
+        // Saturday 23:00 on the server is already Sunday, the start of another week, on this device.
+        Host.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
+        Pass(131 * Hour);
+        Events.OnStart();
+        Assert.Equal((1, true), (Events.CurrActivity.Value?.config.id, ActivityManager.CanStartActivity(Week)));
+
+        // On Monday the rotation has moved on to a window that is open, whichever row is asked about.
+        Pass(37 * Hour);
+        Assert.True(ActivityManager.CanStartActivity(Week));
+    }
+
+    [Fact]
     public void Missing_stars_hold_the_event_back_until_they_are_earned()
     {
         ConfigMap.FindOfId(2001).openStar = 2;
