@@ -83,6 +83,10 @@ public sealed partial class UIPetDetailPage : Component
         food.SceneObject.SetActive(foodId > 0);
         if (foodId > 0)
             UITool.SetImageSprite(food, AssetHelper.PetFood(ConfigBagItem.FindOfId(foodId).res));
+
+        // What is left in the bag, so that the player sees a meal go.
+        var stock = PlayerData.Data.FindItems(PlayerItemType.PetFood).Sum(item => item.quantity.Value);
+        feedButton.SceneObject.Find("Stock/Text")!.Require<Label>().Text = $"x{stock}";
     }
 
     /// <summary>The picture is gone while the pet travels. It leaves to the right and comes home from the left.</summary>
