@@ -121,6 +121,22 @@ public sealed class MainScreenTests : RealGameTest
     }
 
     [Fact]
+    public void The_event_button_is_there_only_while_an_event_is_open_or_on_its_way()
+    {
+        var (events, button) = (ActivityManager.Instance, Main.activityButton.SceneObject);
+        Assert.True(events.HasActivity && button.IsActive);
+
+        var week = events.CurrActivity.Value!.config;
+        events.CurrActivity.Value = null;
+        events.NextActivity.Value = new(week, startTime: Game.GetServerDateTime().AddHours(1), time: new ReactiveSecond(3600));
+        Step();
+        Assert.True(button.IsActive);
+        events.NextActivity.Value = null;
+        Step();
+        Assert.False(button.IsActive);
+    }
+
+    [Fact]
     public void The_spinner_obeys_only_its_owner_and_gives_up_in_the_end()
     {
         UILoading.Show("first");
