@@ -96,7 +96,7 @@ public sealed partial class UIPetDetailPage : Component
 
         // A journey that starts afresh while the pet is away has nothing to show.
         tween &= SceneObject.IsActive && (petIcon.SceneObject.ActiveSelf || !pet.InJourney);
-        Tween.Kill(picture);
+        Tween.Kill(picture.SceneObject);
         picture.AnchoredPosition = picture.AnchoredPosition with { X = tween && !pet.InJourney ? -TravelDistance : 0 };
         ShowPicture(tween || !pet.InJourney);
         if (tween)
@@ -173,7 +173,7 @@ public sealed partial class UIPetDetailPage : Component
 
     protected override void OnEnabled() => anim.Popup(() => { });
 
-    protected override void OnDisabled() => Tween.Kill(petIcon.Widget);
+    protected override void OnDisabled() => Tween.Kill(petIcon.SceneObject);
 
     protected override void OnDestroyed()
     {
