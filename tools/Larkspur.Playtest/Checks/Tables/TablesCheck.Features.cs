@@ -14,6 +14,8 @@ public sealed partial class TablesCheck
         _ => [],
     };
 
+    private const int MinutesInADay = 24 * 60;
+
     private static bool IsSkillScene(int scene)
     {
         ConfigSkill.Parse(scene, out var type, out var level);
@@ -71,6 +73,10 @@ public sealed partial class TablesCheck
         Require(bag.All(item => item.id > 0 && item.itemType != 0 && item.itemType.IsBagItemType()),
             "bag items need an id above 0 and a bag kind");
         Require(ConfigSchool.DefaultSlotsCount > 0, "the school needs a slot that is open from the start");
+        Require(ConfigSchool.FindAll().Any(slot => slot is { unlockType: SchoolUnlockType.Gems, unlockValue: >= 1 }),
+            "the school needs a seat to buy with gems");
+        Require(ConfigSchool.FindAll().All(slot => slot.trainingTime is > 0 and < MinutesInADay),
+            "a lesson must take more than no time and less than a day");
         foreach (var item in bag)
             _findings.RequireAddress(AssetHelper.PlayerItemIcon(item.res), $"Bag item {item.id}");
         foreach (var goods in ConfigStore.FindAll())
@@ -105,11 +111,33 @@ public sealed partial class TablesCheck
                 Require(BestShare(manager, stat) < 1, $"at her best, manager {manager.id} saves all that {stat} acts on");
         }
 
+        Require(managers.All(manager => manager.maxQuality is >= 1 and <= 7), "a manager's maxQuality is 1 to 7");
+        SkillType[] described =
+            [SkillType.CoinBonus, SkillType.ServiceTimeReduce, SkillType.SalaryReduce, SkillType.ItemLevelCostReduce, SkillType.TrainingTimeReduce];
+        Require(described.All(kind => ConfigSkill.FindAll().Any(skill => skill.type == kind)),
+            "the stats need skill rows of types 1, 2, 3, 4 and 8 to describe them");
+        foreach (var manager in managers)
+        {
+            float[] values = [manager.skillValue1, manager.skillValue2, manager.skillValue3];
+            for (var index = 1; index <= values.Length; index++)
+            {
+                Require(manager.GetSkill(index)?.type != SkillType.AddOfflineTime || values[index - 1] >= 1,
+                    $"manager {manager.id} would shorten the time away: AddOfflineTime multiplies it");
+            }
+        }
+
         var rewards = AllRewards().Where(reward => reward?.type == PlayerItemType.Manager).Select(reward => reward!.id)
             .ToHashSet();
-        foreach (var manager in managers.Where(manager => manager.type != OperatorType.Dummy
-            && manager.unlockType != OperatorUnlockType.Tutorial))
-            Require(rewards.Contains(manager.id), $"manager {manager.id} is nobody's reward, and the store sells none");
+        foreach (var manager in managers.Where(manager => manager.unlockType != OperatorUnlockType.Tutorial))
+        {
+            Require(rewards.Contains(manager.id) == (manager.type != OperatorType.Dummy), manager.type == OperatorType.Dummy
+                ? $"manager {manager.id} is a stand-in, and nobody may win it"
+                : $"manager {manager.id} is nobody's reward, and the store sells none");
+        }
+
+        var items = AllRewards().Where(reward => reward?.type == PlayerItemType.TrainImprover).Select(reward => reward!.id).ToHashSet();
+        foreach (var book in ConfigBagItem.FindAll().Where(item => item.itemType == PlayerItemType.TrainImprover))
+            Require(items.Contains(book.id), $"training item {book.id} is nobody's reward, and the store sells none");
     }
 
     private static float BestShare(ConfigOperator.Data manager, OpStatsType stat)
@@ -138,13 +166,24 @@ public sealed partial class TablesCheck
         foreach (var ranges in (MinMaxWeight[][])[pets.petIdentifyWeight, pets.petOpenMindWeight, pets.petGoOutWeight])
             Require(CanBePicked(ranges) && ranges.All(range => range.min > 0 && range.min <= range.max),
                 "pets need three lists of ranges above 0");
-        foreach (var pet in pets.data)
-            Require(Next(Next(Next(pet))) is null, $"pet {pet.id} has more than three phases");
+        foreach (var ranges in (MinMaxWeight[][])[pets.petIdentifyWeight, pets.petOpenMindWeight])
+            Require(ranges.All(range => range.max <= PetData.MaxPure), "purity and intelligence go up to 100");
+        Require(pets.petGoOutWeight.All(range => range.max < MinutesInADay), "a pet's stay at home is in minutes, under a day");
+        foreach (var pet in pets.data.Where(pet => !pets.data.Any(earlier => earlier.nextId == pet.id)))
+            Require(Next(Next(pet)) is not null && Next(Next(Next(pet))) is null, $"pet {pet.id} must grow in three phases");
+        Require(ConfigVariable.GetDeployCooldownMin() < MinutesInADay
+            && ConfigVariable.GetPetIdentSeconds() < MinutesInADay * 60 && ConfigVariable.GetPetIqSeconds() < MinutesInADay * 60
+            && ConfigVariable.GetPetTrainMinutes() < MinutesInADay,
+            "the waits of managers and pets must end within a day");
 
         var skills = ConfigPetSkill.FindAll();
         Require(skills.All(skill => skill.type is >= SkillType.CoinBonus and <= SkillType.SalaryReduce
-            && IsSkillScene(skill.scene)),
+            && skill.scene != 0 && IsSkillScene(skill.scene)),
             "pet skills are of types 1 to 3, in a room");
+        var best = (pets.petOpenMindWeight.Max(range => (float?)range.max) ?? 0) * ConfigVariable.GetPetIqOdds()
+            + ConfigVariable.GetPetSkillMax(PetData.MaxPhase);
+        Require(best * Math.Max(ConfigVariable.GetPetServiceTimeReduce(), ConfigVariable.GetPetSalaryReduce()) / 100 < 1,
+            "at its best, a pet would save all of a room's time or salaries");
         var scenes = ConfigOperator.FindAll().Where(manager => manager.type == OperatorType.Standard)
             .SelectMany(manager => manager.Skills);
         foreach (var scene in scenes.Select(skill => skill.scene).Except(skills.Select(skill => skill.scene)))

@@ -26,6 +26,10 @@ public sealed partial class TablesCheck
         Require(map.id != FirstHotel || guides == GuideQuests.Length, "main quests 4, 9 and 10 start the guides");
         Require(!map.IsActivity || !quests.Any(quest => GuideQuests.Contains(quest.id)), "the event hotel must not start guides");
 
+        var free = quests.Count(quest => quest.category == QuestCategory.Free);
+        Require(map.IsActivity ? free >= 8 : main.Count >= 15 && free >= 20,
+            "a hotel needs a main chain of 15 quests and 20 side quests; the event hotel 8 side quests");
+
         var taps = main.Where(quest => quest.type == QuestType.ClickCoin)
             .Select(quest => quest.GetTarget<ClickCoinQuestTarget>()?.num).ToList();
         Require(taps.Zip(taps.Skip(1)).All(pair => pair.First < pair.Second),
