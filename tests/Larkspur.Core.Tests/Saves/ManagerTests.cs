@@ -41,8 +41,10 @@ public sealed class ManagerTests : SaveTest
         Assert.False(Deployer.Instance.DeployToRoom(TheChef, 2000, toast: false));
 
         Pass(60);
+        Assert.Equal(200, Bed.GetLevelUpCost());
         Deployer.Instance.DeployToRoom(TheChef, 1001, toast: false);
         Assert.Equal(22, Room(SingleRoom).CalcServiceIncome(), 0.001f);
+        Assert.Equal(160, Bed.GetLevelUpCost(), 0.001f);
     }
 
     [Theory]
