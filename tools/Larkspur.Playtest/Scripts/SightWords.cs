@@ -75,6 +75,19 @@ public static partial class SightWords
             throw new PlaytestFailure($"\"{name}\" came {counted} times, not {count}.");
     }
 
+    /// <summary>A cost button that the purse cannot pay for is shown grey, though it still takes the click.</summary>
+    [Word("expect-greyed")]
+    public static void ExpectGreyed(Rig rig, string path) => rig.Until(
+        () => Targets.Find(path) is [var button, ..]
+              && (button.Get<StateMaster>()?.IsState("No") == true || button.Get<UIStateHelper>()?.IsState("No") == true),
+        $"\"{path}\" to look unaffordable",
+        MomentSeconds);
+
+    /// <summary>A boost doubles what is paid: the amount shown now is twice the noted one.</summary>
+    [Word("expect-twice")]
+    public static void ExpectTwice(Rig rig, string name, string path) =>
+        Compare(rig, name, path, (now, then) => Math.Abs(Number(now) - 2 * Number(then)) < 0.01);
+
     /// <summary>Prints all in view that shows a text or takes a click, with its middle.</summary>
     [Word("look")]
     public static void Look(Rig rig, string within = "")
