@@ -26,6 +26,7 @@ public sealed class ShellCheck : IContentCheck
         ["UIString"] =
         [
             "Day", "Hour", "Minute", "Second", "Coin", "Gems", "Dollar", "No.", "AdNotReadyYet", "NewVersion", "Video/Double",
+            "TargetReward",
             "Rent/PowerReturn", "Rent/ItemReturn", .. Enumerable.Range(2, 10).Select(type => $"RoomTypeName/{type}"),
         ],
         ["UIRoom"] = ["SingleRoom", "DoubleRoom", "VipRoom"],
@@ -65,6 +66,10 @@ public sealed class ShellCheck : IContentCheck
             findings.Add($"\"{twins.Key}\" is preloaded twice, which stops the filing of the rest");
         foreach (var name in (string[])["explode_01", "AgentHUD"])
             findings.Require(byName.Contains(name), $"\"{name}\" is not preloaded");
+        findings.Require(byName["explode_01"].FirstOrDefault()?.Prototype.Get<Exploder>() is { amount: [>= 1, ..] },
+            "The burst \"explode_01\" must fly at least one piece, or the bar never hears that its coins arrived");
+        findings.Require(Content.Load<Template>(UIMoneyPop.AssetPath).Prototype.Get<FxActor>() is { lifeTime.lifeTime: > 0 },
+            $"\"{UIMoneyPop.AssetPath}\" needs an FxActor with a lifetime, to be pooled");
         foreach (var name in Effects)
         {
             findings.Require(byName[name].FirstOrDefault()?.Prototype.Get<FxActor>() is { lifeTime.lifeTime: > 0 },
