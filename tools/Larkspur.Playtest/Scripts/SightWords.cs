@@ -75,6 +75,18 @@ public static partial class SightWords
             throw new PlaytestFailure($"\"{name}\" came {counted} times, not {count}.");
     }
 
+    /// <summary>
+    /// Every button shown, or shown under a path, answers its click: a button that nothing listens to looks finished and is dead.
+    /// </summary>
+    [Word("expect-all-bound")]
+    public static void ExpectAllBound(Rig rig, string path = "")
+    {
+        var unbound = (path == "" ? Targets.Shown : Targets.Find(path).SelectMany(Targets.ShownWithin)).Distinct()
+            .Where(shown => shown.Get<Button>() is { IsBound: false }).Select(shown => shown.FullPath).ToList();
+        if (unbound is not [])
+            throw new PlaytestFailure($"Nothing listens to {string.Join(", ", unbound)}.");
+    }
+
     /// <summary>A cost button that the purse cannot pay for is shown grey, though it still takes the click.</summary>
     [Word("expect-greyed")]
     public static void ExpectGreyed(Rig rig, string path) => rig.Until(
