@@ -91,6 +91,9 @@ public sealed class ShellCheck : IContentCheck
                 $"{address}: it needs a controller whose uiName is {name}, or it cannot close");
             if (screen is { anim: { enable: true, panel: null } })
                 findings.Require(screen.SceneObject.Find("Panel") is not null, $"{address}: it is animated, but has no Panel");
+            if (screen is { anim: { enable: true, useFade: true, blocker: null } })
+                findings.Require(screen.SceneObject.Find("Blocker")?.Get<Image>() is not null,
+                    $"{address}: it fades its backdrop, but has no Blocker image");
 
             // The tutorial points at the message box's buttons too, so it lies over it like the spinner.
             findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading) or nameof(UINovice)
