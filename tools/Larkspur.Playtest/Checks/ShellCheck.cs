@@ -39,8 +39,13 @@ public sealed class ShellCheck : IContentCheck
     {
         foreach (var (table, keys) in Texts)
             Array.ForEach(keys, key => findings.RequireText(table, key, "The shell"));
-        foreach (var sprite in Enum.GetNames<AuthType>().Append("RedDot"))
+        foreach (var sprite in Enum.GetNames<AuthType>().Concat(["RedDot", "coin", "gems"]))
             findings.RequireAddress(AssetHelper.UIAtlas(sprite), "The shell");
+
+        // A sound that is not there plays as silence, without a word in the log.
+        string[] sounds = [SoundManager.Click, SoundManager.Coin, SoundManager.Ding, SoundManager.Gold, SoundManager.LevelUp, "Sfx_Great"];
+        foreach (var sound in sounds)
+            findings.RequireAddress(AssetHelper.AudioFile(sound), "The sound manager");
 
         findings.Try("The start", () => CheckSurvivors(findings));
         findings.Try("The preloaded templates", () => CheckPreloads(findings));

@@ -149,7 +149,7 @@ public sealed partial class TablesCheck
         if (room.NeedEmployee)
             _findings.RequireAddress(AssetHelper.EmployeeIcon((JobType)room.job), _subject);
         foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false),
-            AssetHelper.RoomTimeIcon(type)])
+            AssetHelper.RoomTimeIcon(type), type == RoomType.GuestRoom ? AssetHelper.GuestRoomIcon((int)room.level) : AssetHelper.RoomIcon(type)])
             _findings.RequireAddress(icon, _subject);
     }
 
