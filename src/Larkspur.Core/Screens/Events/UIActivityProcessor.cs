@@ -47,7 +47,8 @@ public sealed class UIActivityProcessor : Component
             var (goal, prize) = activity.GetGoalOfIndex(index);
             var row = goalStars.SpawnItem();
             row.AnchoredPosition = new Vector2((float)(width * goal / activity.MaxGoal), 0);
-            row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyString(goal, "C");
+            // Goals are whole coins, and without the cents two near goals keep their names apart.
+            row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringC0(goal);
             if (prize is not null)
                 row.SceneObject.Require<Button>().Clicked += () => PreviewReward(prize);
             _goals.Add((goal, row.SceneObject.Require<Image>()));
