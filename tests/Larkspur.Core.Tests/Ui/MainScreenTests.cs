@@ -149,4 +149,38 @@ public sealed class MainScreenTests : RealGameTest
         Run(UILoading.Instance!.timeout);
         Assert.False(UILoading.IsUIOpen);
     }
+
+    [Theory]
+    [InlineData(0, 15, "00:15AM"), InlineData(9, 5, "09:05AM"), InlineData(12, 30, "12:30PM"), InlineData(13, 5, "01:05PM")]
+    public void The_clock_reads_the_hour_on_a_twelve_hour_dial(int hour, int minute, string shown)
+    {
+        var timeline = Main.SceneObject.FindInChildren<UITimeline>()!;
+        timeline.SetTime(new TimeSpan(hour, minute, 0));
+        Assert.Equal(shown, timeline.timeText.Text);
+    }
+
+    [Fact]
+    public void The_hours_slide_under_now_and_none_is_named_where_the_edge_cuts_it()
+    {
+        var timeline = Main.SceneObject.FindInChildren<UITimeline>()!;
+        timeline.Open();
+        timeline.UpdateTimeBoard(new TimeSpan(13, 45, 0));
+        var marks = timeline.timeMarkPool.layout.Children.Where(mark => mark.ActiveSelf)
+            .OrderBy(mark => mark.Widget().AnchoredPosition.X).ToList();
+        var label = (SceneObject mark) => mark.FindInChildren<Label>(includeInactive: true)!;
+
+        var now = timeline.startXOffset - timeline.lineSpace * 0.75f;
+        Assert.Equal((now, "13PM"), (marks[0].Widget().AnchoredPosition.X, label(marks[0]).Text));
+        Assert.Equal((now + timeline.lineSpace, "14PM"), (marks[1].Widget().AnchoredPosition.X, label(marks[1]).Text));
+
+        // The marks are pooled, so a name hidden at the edge must come back when its mark is used again.
+        var edge = timeline.timeMarkPool.layout.Widget().Size.X;
+        int[] minutesOfDay = [.. Enumerable.Range(0, 30).Select(step => (13 * 60 + 45 + step * 50) % (24 * 60)), 13 * 60, 4 * 60];
+        foreach (var minutes in minutesOfDay)
+        {
+            timeline.UpdateTimeBoard(TimeSpan.FromMinutes(minutes));
+            Assert.All(timeline.timeMarkPool.layout.Children.Where(mark => mark.ActiveSelf), mark => Assert.Equal(
+                mark.Widget().AnchoredPosition.X + label(mark).Widget.Size.X / 2 <= edge, label(mark).SceneObject.ActiveSelf));
+        }
+    }
 }

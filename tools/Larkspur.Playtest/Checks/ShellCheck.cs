@@ -26,6 +26,7 @@ public sealed class ShellCheck : IContentCheck
         ["UIString"] =
         [
             "Day", "Hour", "Minute", "Second", "Coin", "Gems", "Dollar", "No.", "AdNotReadyYet", "NewVersion", "Video/Double",
+            "TargetReward",
             "Rent/PowerReturn", "Rent/ItemReturn", .. Enumerable.Range(2, 10).Select(type => $"RoomTypeName/{type}"),
         ],
         ["UIRoom"] = ["SingleRoom", "DoubleRoom", "VipRoom"],
@@ -38,8 +39,13 @@ public sealed class ShellCheck : IContentCheck
     {
         foreach (var (table, keys) in Texts)
             Array.ForEach(keys, key => findings.RequireText(table, key, "The shell"));
-        foreach (var sprite in Enum.GetNames<AuthType>().Append("RedDot"))
+        foreach (var sprite in Enum.GetNames<AuthType>().Concat(["RedDot", "coin", "gems"]))
             findings.RequireAddress(AssetHelper.UIAtlas(sprite), "The shell");
+
+        // A sound that is not there plays as silence, without a word in the log.
+        string[] sounds = [SoundManager.Click, SoundManager.Coin, SoundManager.Ding, SoundManager.Gold, SoundManager.LevelUp, "Sfx_Great"];
+        foreach (var sound in sounds)
+            findings.RequireAddress(AssetHelper.AudioFile(sound), "The sound manager");
 
         findings.Try("The start", () => CheckSurvivors(findings));
         findings.Try("The preloaded templates", () => CheckPreloads(findings));
@@ -65,6 +71,10 @@ public sealed class ShellCheck : IContentCheck
             findings.Add($"\"{twins.Key}\" is preloaded twice, which stops the filing of the rest");
         foreach (var name in (string[])["explode_01", "AgentHUD"])
             findings.Require(byName.Contains(name), $"\"{name}\" is not preloaded");
+        findings.Require(byName["explode_01"].FirstOrDefault()?.Prototype.Get<Exploder>() is { amount: [>= 1, ..] },
+            "The burst \"explode_01\" must fly at least one piece, or the bar never hears that its coins arrived");
+        findings.Require(Content.Load<Template>(UIMoneyPop.AssetPath).Prototype.Get<FxActor>() is { lifeTime.lifeTime: > 0 },
+            $"\"{UIMoneyPop.AssetPath}\" needs an FxActor with a lifetime, to be pooled");
         foreach (var name in Effects)
         {
             findings.Require(byName[name].FirstOrDefault()?.Prototype.Get<FxActor>() is { lifeTime.lifeTime: > 0 },
@@ -86,6 +96,9 @@ public sealed class ShellCheck : IContentCheck
                 $"{address}: it needs a controller whose uiName is {name}, or it cannot close");
             if (screen is { anim: { enable: true, panel: null } })
                 findings.Require(screen.SceneObject.Find("Panel") is not null, $"{address}: it is animated, but has no Panel");
+            if (screen is { anim: { enable: true, useFade: true, blocker: null } })
+                findings.Require(screen.SceneObject.Find("Blocker")?.Get<Image>() is not null,
+                    $"{address}: it fades its backdrop, but has no Blocker image");
 
             // The tutorial points at the message box's buttons too, so it lies over it like the spinner.
             findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading) or nameof(UINovice)

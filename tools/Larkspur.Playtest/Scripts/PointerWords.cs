@@ -26,6 +26,14 @@ public static class PointerWords
     public static void Click(Rig rig, string path) => rig.ClickAt(Aim(rig, path));
 
     /// <summary>The target is hidden, covered or out of view.</summary>
+    /// <summary>A player could click it now, without scrolling or closing anything first.</summary>
+    [Word("expect-in-reach")]
+    public static void ExpectInReach(Rig rig, string path)
+    {
+        if (!rig.TryUntil(() => Reach(path) is not null, 1))
+            throw new PlaytestFailure(Targets.WhyOutOfReach(path));
+    }
+
     [Word("expect-out-of-reach")]
     public static void ExpectOutOfReach(Rig rig, string path) => rig.Until(() => Reach(path) is null, $"\"{path}\" to go out of reach", 1);
 

@@ -75,6 +75,31 @@ public static partial class SightWords
             throw new PlaytestFailure($"\"{name}\" came {counted} times, not {count}.");
     }
 
+    /// <summary>
+    /// Every button shown, or shown under a path, answers its click: a button that nothing listens to looks finished and is dead.
+    /// </summary>
+    [Word("expect-all-bound")]
+    public static void ExpectAllBound(Rig rig, string path = "")
+    {
+        var unbound = (path == "" ? Targets.Shown : Targets.Find(path).SelectMany(Targets.ShownWithin)).Distinct()
+            .Where(shown => shown.Get<Button>() is { IsBound: false }).Select(shown => shown.FullPath).ToList();
+        if (unbound is not [])
+            throw new PlaytestFailure($"Nothing listens to {string.Join(", ", unbound)}.");
+    }
+
+    /// <summary>A cost button that the purse cannot pay for is shown grey, though it still takes the click.</summary>
+    [Word("expect-greyed")]
+    public static void ExpectGreyed(Rig rig, string path) => rig.Until(
+        () => Targets.Find(path) is [var button, ..]
+              && (button.Get<StateMaster>()?.IsState("No") == true || button.Get<UIStateHelper>()?.IsState("No") == true),
+        $"\"{path}\" to look unaffordable",
+        MomentSeconds);
+
+    /// <summary>A boost doubles what is paid: the amount shown now is twice the noted one.</summary>
+    [Word("expect-twice")]
+    public static void ExpectTwice(Rig rig, string name, string path) =>
+        Compare(rig, name, path, (now, then) => Math.Abs(Number(now) - 2 * Number(then)) < 0.01);
+
     /// <summary>Prints all in view that shows a text or takes a click, with its middle.</summary>
     [Word("look")]
     public static void Look(Rig rig, string within = "")

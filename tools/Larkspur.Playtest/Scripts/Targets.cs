@@ -69,7 +69,7 @@ public static partial class Targets
     private static bool Reaches(Vector2 point, SceneObject target) => Pointer.FrontHit(point) is { Target: var hit }
         && (hit.IsWithin(target) || (Pointer.HandlerOf<IClickHandler>(target) is { } button && Pointer.HandlerOf<IClickHandler>(hit) == button));
 
-    private static IEnumerable<SceneObject> ShownWithin(SceneObject root) =>
+    public static IEnumerable<SceneObject> ShownWithin(SceneObject root) =>
         root.Children.Where(child => child.ActiveSelf).SelectMany(ShownWithin).Prepend(root);
 
     [GeneratedRegex(@"^(?<name>.*?)(~(?<text>.*?))?(\[(?<nth>\d+)\])?$")]

@@ -24,4 +24,12 @@ public static class TeamWords
               && shown.Count(piece => piece.Get<Image>() is { Grey: false }) == pieces,
         $"{pieces} pieces in colour",
         3);
+
+    /// <summary>Exactly so many of the staff places shown under a path have their avatar in colour, the rest greyed.</summary>
+    [Word("expect-hired")]
+    public static void ExpectHired(Rig rig, string path, int hired) => rig.Until(
+        () => Targets.Find($"{path}/Place*") is [_, ..] shown
+              && shown.Count(place => place.Find("Image")?.Get<WidgetGroup>() is { Enabled: false }) == hired,
+        $"{hired} avatars in colour",
+        3);
 }

@@ -29,7 +29,13 @@ public sealed partial class UIHotelManage
     public void OpenBuildPage(bool open)
     {
         if (open)
+        {
             ListAllTypeBuildRooms();
+
+            // The rooms left to build are at the top; a tutorial that scrolled to the hall must not hide them later.
+            buildPage.scrollRect.VerticalPosition = 1;
+        }
+
         buildPage.Show = open;
     }
 

@@ -38,6 +38,7 @@ public sealed partial class UITimeline
     {
         public int Hour => hour;
         public Widget Inst => inst;
+        public Label Text { get; } = inst.SceneObject.FindInChildren<Label>(includeInactive: true)!;
         public bool Updated { get; set; }
     }
 
@@ -73,10 +74,15 @@ public sealed partial class UITimeline
     private void UpdateTimeMarks(TimeSpan now)
     {
         var thisHour = startXOffset - WidthOf(new TimeSpan(0, now.Minutes, now.Seconds));
+        var boardWidth = timeMarkPool.layout.Widget().Size.X;
         for (var i = 0; i < _hourAmount; i++)
         {
             var mark = GetOrAddMark((now.Hours + i) % 24);
-            mark.Inst.AnchoredPosition = new Vector2(thisHour + lineSpace * i, 0);
+            var x = thisHour + lineSpace * i;
+            mark.Inst.AnchoredPosition = new Vector2(x, 0);
+
+            // The marks slide in from beyond the edge; half an hour's name reads as a mistake.
+            mark.Text.SceneObject.SetActive(x + mark.Text.Widget.Size.X / 2 <= boardWidth);
             mark.Updated = true;
         }
 
@@ -103,8 +109,7 @@ public sealed partial class UITimeline
         }
 
         var mark = new TimeMarkData(key, timeMarkPool.SpawnItem());
-        mark.Inst.SceneObject.FindInChildren<Label>()!.Text =
-            Tools.ToTimeComposeString(hourShown) + Tools.GetHour24Suffix(hourShown);
+        mark.Text.Text = Tools.ToTimeComposeString(hourShown) + Tools.GetHour24Suffix(hourShown);
         _markData.Add(mark);
         return mark;
     }

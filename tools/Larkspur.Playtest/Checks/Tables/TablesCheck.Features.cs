@@ -41,6 +41,11 @@ public sealed partial class TablesCheck
         Require(ConfigVariable.GetPetStaminaOdds() > 0 && ConfigVariable.GetPetSkillUpValue() > 0,
             "pets must tire, and gain from training");
         Require(ConfigVariable.GetLuckyDrawStep(1) < ConfigVariable.GetLuckyDrawStep(2), "the wheel's steps must rise");
+
+        // The boost's cap is shown in hours alone.
+        var boost = ConfigVariable.FindOfId(ConfigVariable.DoubleTime);
+        Require(boost.AsFloat(2) > 0 && boost.AsFloat(3) is > 0 and < 24 * 60 && boost.AsFloat(3) % 60 == 0,
+            "the boost needs minutes per video, and a cap of whole hours below a day");
         for (var quality = 1; quality <= 7; quality++)
         {
             var row = ConfigVariable.GetOpQuality(quality);
@@ -126,6 +131,15 @@ public sealed partial class TablesCheck
             }
         }
 
+        // The time away is shown without days.
+        foreach (var manager in managers.Where(manager => manager.Skills.Any(skill => skill.type == SkillType.AddOfflineTime)))
+        {
+            float[] values = [manager.skillValue1, manager.skillValue2, manager.skillValue3];
+            var best = values.Where((_, index) => manager.GetSkill(index + 1)?.type == SkillType.AddOfflineTime).Max()
+                       + BestQualityBonus(manager);
+            Require(best * ConfigVariable.MaxOfflineHours() < 24, $"manager {manager.id} lets the hotel earn offline for a day or more");
+        }
+
         var rewards = AllRewards().Where(reward => reward?.type == PlayerItemType.Manager).Select(reward => reward!.id)
             .ToHashSet();
         foreach (var manager in managers.Where(manager => manager.unlockType != OperatorUnlockType.Tutorial))
@@ -142,13 +156,15 @@ public sealed partial class TablesCheck
 
     private static float BestShare(ConfigOperator.Data manager, OpStatsType stat)
     {
-        var bonus = Enumerable.Range(1, manager.maxQuality)
-            .Max(quality => (float?)ConfigVariable.GetOpQuality(quality).AsFloat(3)) ?? 0;
+        var bonus = BestQualityBonus(manager);
         float[] values = [manager.skillValue1, manager.skillValue2, manager.skillValue3];
         var skills = values.Where((_, index) => manager.GetSkill(index + 1)?.type == ConfigSkill.StatsType2SkillType(stat));
         return manager.GetStatsFactor(stat) * ConfigVariable.GetOpQuality(manager.maxQuality).AsInt(2) / 1000
             + skills.Sum(value => value + bonus);
     }
+
+    private static float BestQualityBonus(ConfigOperator.Data manager) =>
+        Enumerable.Range(1, manager.maxQuality).Max(quality => (float?)ConfigVariable.GetOpQuality(quality).AsFloat(3)) ?? 0;
 
     private static IEnumerable<PlayerItem?> AllRewards() =>
     [

@@ -60,8 +60,8 @@ public sealed partial class TablesCheck
             "a car park needs a gate that starts at level 1 or more, or no car gets in");
         Require(AreUnique(ConfigRoom.FindAll().Where(room => room.NeedEmployee).Select(room => room.roomType)),
             "a staffed kind has one room only: its wages fall due when that room closes");
-        Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) < MostCoins,
-            "its total cost is too large to count exactly");
+        Require(hotel.rooms.Sum(room => (double)room.CalcRoomTotalCost()) is > 0 and < MostCoins,
+            "its total cost must be above 0, for the stars, and small enough to count exactly");
 
         var spring = Array.Find(ConfigRoom.FindAll(), room => room.roomType == RoomType.SpringRoom);
         Require(spring is null || spring.GetLastCloseTime() == map.springEndTime, "springEndTime must be when the spring closes");
@@ -123,6 +123,16 @@ public sealed partial class TablesCheck
         Require(type != RoomType.CleanRoom || room.time > 0, "it needs a time to clean a room in");
         Require(type != RoomType.EntertainingRoom || room.job == 0, "its robot host has no job");
 
+        // The bubble ripens by at most one round a frame, and a frame at the slowest is two game seconds.
+        Require(type != RoomType.SpringRoom || room.time - saved >= 2 * ConfigGame.Config.springRounds,
+            "a bath must last at least two game seconds for each of springRounds");
+        var first = FirstRowsOf(layout).ToList();
+        Require(first.Exists(row => row.costType == PlayerItemType.Coin),
+            "it needs an item bought with coins, for the completion counts only those");
+        Require(TypeUtility.IsService(type) || type is RoomType.GuestRoom or RoomType.ParkingRoom
+            || (room.gain == 0 && !top.Exists(row => row.gainType == GainType.Money)),
+            "only guest rooms, the car park and service rooms earn money by the hour or the service; others sell tickets");
+
         var posts = ConfigEmployee.FindOfRoom(Layout.id, room.id);
         if (type is RoomType.DiningRoom or RoomType.BarRoom or RoomType.MuseumRoom)
             Require(room.time > 0 && room.time <= ConfigGame.Config.guestWaitTime && posts is not [],
@@ -139,7 +149,7 @@ public sealed partial class TablesCheck
         if (room.NeedEmployee)
             _findings.RequireAddress(AssetHelper.EmployeeIcon((JobType)room.job), _subject);
         foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false),
-            AssetHelper.RoomTimeIcon(type)])
+            AssetHelper.RoomTimeIcon(type), type == RoomType.GuestRoom ? AssetHelper.GuestRoomIcon((int)room.level) : AssetHelper.RoomIcon(type)])
             _findings.RequireAddress(icon, _subject);
     }
 

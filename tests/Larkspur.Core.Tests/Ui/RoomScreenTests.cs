@@ -1,0 +1,35 @@
+using Larkspur.Core.Tests.Shell;
+
+namespace Larkspur.Core.Tests.Ui;
+
+public sealed class RoomScreenTests : RealGameTest
+{
+    public RoomScreenTests()
+    {
+        StartGame();
+        Run(0.5f);
+        UICheckIn.Instance?.Close();
+        Run(0.5f);
+    }
+
+    [Fact]
+    public void A_rented_level_can_be_kept_however_much_power_the_level_after_it_would_need()
+    {
+        var room = RoomManager.Instance.Rooms.First(room => room.RoomType == RoomType.GuestRoom && room.Unlocked);
+        var item = room.roomItems.First(item => item.ItemData!.Rentable);
+        DataHelper.AddPlayerItems([new PlayerItem { type = PlayerItemType.Gems, num = 500 }]);
+        UIRoom? screen = null;
+        UITool.OpenUIRoom(room, opened => screen = opened);
+        Run(0.5f);
+        Assert.True(item.StartRent(null));
+        StepUntil(() => !item.IsSpawningItem);
+
+        // The level after the rented one would need more power than the hotel has.
+        item.ItemConfig.Next!.powerCost = 99;
+        screen!.SelectGridItem(item);
+
+        var panel = screen.roomItemInfo;
+        Assert.True(panel.levelUpButton.SceneObject.Require<StateMaster>().IsState("Ok"));
+        Assert.False(panel.upgradePowerCost.SceneObject.ActiveSelf);
+    }
+}
