@@ -53,4 +53,13 @@ public sealed class TimeToolsTests : EngineTest
         Assert.Equal([2, 1, 0], seen);
         Assert.Equal(1, completions);
     }
+
+    [Theory]
+    [InlineData(3000, ActionType.Eat, AgentAnimType.Eat), InlineData(3001, ActionType.Idle, AgentAnimType.Idle)]
+    [InlineData(8005, ActionType.Play, AgentAnimType.Play), InlineData(8006, ActionType.Idle, AgentAnimType.Idle)]
+    [InlineData(10001, ActionType.Idle, AgentAnimType.Idle), InlineData(10002, ActionType.Visit, AgentAnimType.Visit)]
+    [InlineData(10999, ActionType.Visit, AgentAnimType.Visit), InlineData(11001, ActionType.Massage, AgentAnimType.Sleep)]
+    [InlineData(11002, ActionType.Idle, AgentAnimType.Idle), InlineData(1012, ActionType.Eat, AgentAnimType.Eat)]
+    public void An_item_tells_what_a_guest_does_on_it_and_how_he_looks(int itemType, ActionType action, AgentAnimType anim) =>
+        Assert.Equal((action, anim), (Tools.ToActionType((ItemType)itemType), Tools.ToAnimType((ItemType)itemType)));
 }

@@ -30,9 +30,9 @@ public static partial class Tools
     {
         // The dining room and the museum each own a block of item numbers.
         >= ItemType.DiningTable and <= (ItemType)3000 => ActionType.Eat,
-        >= ItemType.GuideBoard and <= (ItemType)10999 => ActionType.Visit,
-        ItemType.Carpet => ActionType.Play,
-        ItemType.Volcano => ActionType.Massage,
+        >= ItemType.IntroBoard and <= (ItemType)10999 => ActionType.Visit,
+        ItemType.Arcade => ActionType.Play,
+        ItemType.MassageChair => ActionType.Massage,
         ItemType.Bed => ActionType.Sleep,
         ItemType.Tv => ActionType.WatchTv,
         ItemType.Toilet => ActionType.Shit,
