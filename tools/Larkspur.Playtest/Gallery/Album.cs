@@ -10,11 +10,16 @@ public sealed class Album(Rig rig, string folder)
 
     public int Count { get; private set; }
 
-    /// <summary>Saves the current frame. A text on it that cannot be read counts as an error.</summary>
-    public void Shot(string name)
+    /// <summary>
+    /// Saves the current frame. A text on it that cannot be read counts as an error, and so does a button that does
+    /// nothing, unless the frame shows a <paramref name="specimen"/> of parts that are wired to nothing on purpose.
+    /// </summary>
+    public void Shot(string name, bool specimen = false)
     {
         Save(name, rig.Capture());
         Legibility.Report(name);
+        if (!specimen)
+            DeadButtons.Report(name);
     }
 
     public void Picture(string name, int width, int height, Action<SKCanvas> paint)

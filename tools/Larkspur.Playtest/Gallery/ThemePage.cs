@@ -53,7 +53,7 @@ public sealed class ThemePage : IGalleryPage
     {
         Template.FromData(DataNode.Parse(Sampler, nameof(ThemePage))).Instantiate();
         rig.Step(2);
-        album.Shot("theme/parts");
+        album.Shot("theme/parts", specimen: true);
 
         var atlases = new IconSource().List().GroupBy(icon => icon.Address.Split('[')[0]);
         foreach (var atlas in atlases)
