@@ -26,10 +26,6 @@ public sealed partial class PathGraph
             && Vector2.Distance(CentreOf(goal), ToGrid(to)) <= withinTiles * CellsPerTile;
     }
 
-    /// <summary>The centre of the open cell nearest to a world position, or null on a graph without open cells.</summary>
-    public Vector2? NearestOpen(Vector2 position) =>
-        Snap(ToGrid(position), AnyRegion) is >= 0 and var node ? ToWorld(CentreOf(node)) : null;
-
     private int[] FindRegions()
     {
         var regions = new int[_cells.Length];

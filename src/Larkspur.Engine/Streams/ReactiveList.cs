@@ -8,7 +8,6 @@ public class ReactiveList<T> : Collection<T>, IDisposable
 {
     private readonly Subject<(int Index, T Value)> _added = new(), _removed = new();
     private readonly Subject<(int Index, T OldValue, T NewValue)> _replaced = new();
-    private readonly Subject<Unit> _cleared = new();
 
     public ReactiveList()
     {
@@ -24,15 +23,12 @@ public class ReactiveList<T> : Collection<T>, IDisposable
     /// <summary>Also raised when an element is replaced by itself, which is how its owner announces a change inside it.</summary>
     public Observable<(int Index, T OldValue, T NewValue)> Replaced => _replaced;
 
-    public Observable<Unit> Cleared => _cleared;
-
     /// <summary>Completes the subscribers. The list stays usable, and silent.</summary>
     public virtual void Dispose()
     {
         _added.OnCompleted();
         _removed.OnCompleted();
         _replaced.OnCompleted();
-        _cleared.OnCompleted();
     }
 
     protected override void InsertItem(int index, T item)
@@ -53,11 +49,5 @@ public class ReactiveList<T> : Collection<T>, IDisposable
         var old = this[index];
         base.SetItem(index, item);
         _replaced.OnNext((index, old, item));
-    }
-
-    protected override void ClearItems()
-    {
-        base.ClearItems();
-        _cleared.OnNext(Unit.Default);
     }
 }

@@ -44,8 +44,6 @@ public sealed partial class TreeRunner
     /// <summary>The handler is an <see cref="Action"/> with up to three arguments.</summary>
     public void RegisterEvent(string name, Delegate handler) => _events.Add((name, handler));
 
-    public void UnregisterEvent(string name, Delegate handler) => _events.Remove((name, handler));
-
     /// <summary>Calls, at once, the handlers of that name that take this many arguments.</summary>
     public void SendEvent(string name, params object?[] arguments)
     {

@@ -26,10 +26,6 @@ public partial class Tween
     public static Tween MoveY(SceneObject target, float worldY, float seconds) =>
         To(() => target.Position.Y, y => target.Position2D = target.Position2D with { Y = y }, worldY, seconds).WithTarget(target);
 
-    public static Tween MoveLocal(SceneObject target, Vector2 local, float seconds) =>
-        To(() => target.LocalPosition.XY(), p => target.LocalPosition = p.WithZ(target.LocalPosition.Z), local, seconds)
-            .WithTarget(target);
-
     /// <summary>Adds a world offset bit by bit, so that several such moves of one object combine.</summary>
     public static Tween MoveBy(SceneObject target, Vector2 offset, float seconds) =>
         Adding(target, seconds, t => offset * t, step => target.Position2D += step);
@@ -42,9 +38,6 @@ public partial class Tween
     public static Tween ScaleX(SceneObject target, float scale, float seconds) =>
         To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale with { X = x }, scale, seconds).WithTarget(target);
 
-    public static Tween Rotate(SceneObject target, float degrees, float seconds) =>
-        To(() => target.LocalRotation, r => target.LocalRotation = r, degrees, seconds).WithTarget(target);
-
     public static Tween Fade(Renderer target, float alpha, float seconds) =>
         To(() => target.Alpha, a => target.Alpha = a, alpha, seconds).WithTarget(target);
 
@@ -53,11 +46,6 @@ public partial class Tween
     /// <param name="elasticity">How far it swings past the start, from 0 to 1.</param>
     public static Tween Punch(SceneObject target, Vector2 amount, float seconds, int vibrato = 10, float elasticity = 1) =>
         Adding(target, seconds, t => amount * Swing(t, vibrato * seconds, elasticity), step => target.LocalScale += step)
-            .WithEase(Ease.Linear);
-
-    /// <summary>As <see cref="Punch"/>, for the local position.</summary>
-    public static Tween PunchPosition(SceneObject target, Vector2 amount, float seconds, int vibrato = 10, float elasticity = 1) =>
-        Adding(target, seconds, t => amount * Swing(t, vibrato * seconds, elasticity), step => target.LocalPosition += step.WithZ())
             .WithEase(Ease.Linear);
 
     public static TweenSequence Sequence() => new();

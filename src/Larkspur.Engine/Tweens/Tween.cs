@@ -12,7 +12,7 @@ public partial class Tween
     private Action<float>? _apply;
     private Action? _onStep, _onComplete, _onKill;
     private Ease _ease = Ease.OutQuad;
-    private float _delay, _elapsed;
+    private float _elapsed;
     private int _loops = 1;
     private bool _yoyo;
 
@@ -30,7 +30,7 @@ public partial class Tween
     /// <summary>The length of one loop.</summary>
     public float Seconds { get; private protected set; }
 
-    internal float TotalSeconds => _delay + Seconds * _loops;
+    internal float TotalSeconds => Seconds * _loops;
 
     /// <summary>Stops every tween of a target. A component and its object count as different targets.</summary>
     /// <param name="complete">Jump to the end first, and run the completion.</param>
@@ -43,12 +43,8 @@ public partial class Tween
         }
     }
 
-    public static bool IsTweening(object target) => Playing.Exists(tween => tween.IsActive && tween.Target == target);
-
     /// <summary>The default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween WithEase(Ease ease) => With(ref _ease, ease);
-
-    public Tween WithDelay(float seconds) => With(ref _delay, seconds);
 
     /// <param name="count">Negative for no end. Each way of a yoyo counts as one.</param>
     public Tween WithLoops(int count, bool yoyo = false) => With(ref _loops, count).With(ref _yoyo, yoyo);
@@ -90,11 +86,11 @@ public partial class Tween
     {
         if (Target is IDestroyable { IsDestroyed: true })
             End(completed: false);
-        if (!IsActive || elapsed < _delay)
+        if (!IsActive)
             return;
 
         var done = _loops >= 0 && elapsed >= TotalSeconds;
-        var rounds = done || Seconds <= 0 ? _loops : (elapsed - _delay) / Seconds;
+        var rounds = done || Seconds <= 0 ? _loops : elapsed / Seconds;
         var round = done ? _loops - 1 : (int)rounds;
         try
         {

@@ -27,10 +27,4 @@ public static class WidgetExtensions
 
     public static Tween TweenFill(this Image image, float to, float seconds) =>
         Tween.To(() => image.Fill, fill => image.Fill = fill, to, seconds).WithTarget(image);
-
-    public static Tween TweenVertical(this ScrollView view, float to, float seconds) =>
-        Tween.To(() => view.VerticalPosition, at => view.VerticalPosition = at, to, seconds).WithTarget(view);
-
-    public static Tween TweenHorizontal(this ScrollView view, float to, float seconds) =>
-        Tween.To(() => view.HorizontalPosition, at => view.HorizontalPosition = at, to, seconds).WithTarget(view);
 }

@@ -85,10 +85,6 @@ public sealed class ConfigVariable : ConfigSource<ConfigVariable, ConfigVariable
     /// <summary>The collected cash at which the wheel leaves that tier.</summary>
     public static float GetLuckyDrawStep(int index) => FindOfId(LuckyDraw).AsFloat(index + 1);
 
-    /// <summary>Gems for skipping the rest of a period: its share of the whole price, rounded up.</summary>
-    public static int CalcSkipPrice(int wholePrice, double secondsLeft, double wholeSeconds) =>
-        secondsLeft <= 0 || wholeSeconds <= 0 ? 0 : (int)Math.Ceiling(wholePrice * secondsLeft / wholeSeconds);
-
     public sealed class Data : IConfigData
     {
         public int id;
