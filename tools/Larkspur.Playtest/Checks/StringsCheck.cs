@@ -29,7 +29,8 @@ public sealed partial class StringsCheck : IContentCheck
         }
     }
 
-    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    /// <summary>The numbered holes of a text, as in "{0}" and "{1:0.0}".</summary>
+    internal static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();

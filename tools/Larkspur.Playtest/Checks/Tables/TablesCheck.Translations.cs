@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.RegularExpressions;
 
 namespace Larkspur.Playtest.Checks.Tables;
 
@@ -29,16 +28,11 @@ public sealed partial class TablesCheck
                     continue;
                 if (other == text)
                     Require(false, $"{where}: {field.Name} of {original.GetId} is not translated");
-                else if (!Placeholders(other).SetEquals(Placeholders(text)))
+                else if (!StringsCheck.Placeholders(other).SetEquals(StringsCheck.Placeholders(text)))
                     Require(false, $"{where}: {field.Name} of {original.GetId} has other placeholders than its source");
             }
         }
     }
 
     private static string Text(FieldInfo field, IConfigData row) => field.GetValue(row) as string ?? "";
-
-    private static HashSet<string> Placeholders(string text) => [.. TextPlaceholder().Matches(text).Select(match => match.Value)];
-
-    [GeneratedRegex(@"\{\d+")]
-    private static partial Regex TextPlaceholder();
 }
