@@ -10,7 +10,11 @@ internal sealed class TextFlow
     public const float LineHeight = 1.25f;
     public const float IconAdvance = 1.2f;
     private const float Tolerance = 0.001f;
-    private const string NeverFirstInLine = "，。、！？：；）」』…";
+    private const string NeverFirstInLine = "，。、！？：；）」』…ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々!?,.:;)";
+    private const string NeverLastInLine = "（「『";
+
+    // A last line of this many glyphs or fewer, cut off by a break between ideographs, takes one more from the line above.
+    private const int ShortestLastLine = 2;
 
     private static readonly Dictionary<(int Rune, bool Bold), (SKTypeface Face, ushort Id, float Advance)> Shapes = [];
 
@@ -68,17 +72,19 @@ internal sealed class TextFlow
 
     private int NextLineStart(int start, float maxWidth)
     {
-        var (width, lastBreak) = (0f, start);
+        var (width, lastBreak, breakBefore) = (0f, start, start);
         for (var i = start; i < Glyphs.Length; i++)
         {
             if (RuneAt(i) == '\n')
                 return i + 1;
             if (i > start && CanBreakBefore(i))
-                lastBreak = i;
+                (breakBefore, lastBreak) = (lastBreak, i);
             width += Glyphs[i].Advance;
             if (width > maxWidth + Tolerance && i > start && RuneAt(i) != ' ')
             {
                 CutsWord |= lastBreak == start;
+                if (Glyphs.Length - lastBreak <= ShortestLastLine && breakBefore - start > ShortestLastLine && IsIdeographic(RuneAt(lastBreak - 1)))
+                    return breakBefore;
                 return lastBreak > start ? lastBreak : i;
             }
         }
@@ -89,10 +95,15 @@ internal sealed class TextFlow
     {
         var (before, here) = (RuneAt(index - 1), RuneAt(index));
         var mayStartLine = here != ' ' && (here > char.MaxValue || !NeverFirstInLine.Contains((char)here));
-        return mayStartLine && (before == ' ' || IsIdeographic(before) || IsIdeographic(here));
+        var mayEndLine = before > char.MaxValue || !NeverLastInLine.Contains((char)before);
+        var inWord = IsKatakana(before) && IsKatakana(here);
+        return mayStartLine && mayEndLine && !inWord && (before == ' ' || IsIdeographic(before) || IsIdeographic(here));
     }
 
     private static bool IsIdeographic(int rune) => rune is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    // A word written in katakana is kept whole, as a word in letters is.
+    private static bool IsKatakana(int rune) => rune is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF);
 
     private Line Measure(int start, int end)
     {
