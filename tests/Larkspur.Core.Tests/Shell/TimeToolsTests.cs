@@ -16,8 +16,12 @@ public sealed class TimeToolsTests : EngineTest
 
     [Theory]
     [InlineData(3000, "00:30AM", "30m0s"), InlineData(120000, "12:00PM", "12h0m0s"), InlineData(130507, "01:05PM", "13h5m7s")]
-    public void A_time_id_reads_as_a_clock_or_a_length(int timeId, string clock, string length) =>
+    public void A_time_id_reads_as_a_clock_or_a_length(int timeId, string clock, string length)
+    {
+        LocalizationManager.Preload().ToList();
+        Step();
         Assert.Equal((clock, length), (Tools.ToHM24String(timeId), Tools.ToTimeString(timeId)));
+    }
 
     [Theory]
     [InlineData(86400 + 3661, "1d 1h"), InlineData(3661, "1h 1m"), InlineData(61, "1m 1s")]

@@ -109,7 +109,7 @@ public sealed partial class UITimeline
         }
 
         var mark = new TimeMarkData(key, timeMarkPool.SpawnItem());
-        mark.Text.Text = Tools.ToTimeComposeString(hourShown) + Tools.GetHour24Suffix(hourShown);
+        mark.Text.Text = Tools.ToClockString(hourShown, Tools.ToTimeComposeString(hourShown));
         _markData.Add(mark);
         return mark;
     }

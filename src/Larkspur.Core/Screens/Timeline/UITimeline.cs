@@ -32,7 +32,7 @@ public sealed partial class UITimeline : EngineActorController
 
         _lastTime = (time.Hours, time.Minutes);
         var dialHour = Tools.ToTimeComposeString(time.Hours > 12 ? time.Hours - 12 : time.Hours);
-        timeText.Text = $"{dialHour}:{Tools.ToTimeComposeString(time.Minutes)}{Tools.GetHour24Suffix(time.Hours)}";
+        timeText.Text = Tools.ToClockString(time.Hours, $"{dialHour}:{Tools.ToTimeComposeString(time.Minutes)}");
     }
 
     protected override void OnWake()

@@ -5,21 +5,19 @@ namespace Larkspur.Core.Shell.Toolkit;
 // Durations and times of day as the player reads them.
 public static partial class Tools
 {
-    public const string Day = "d";
-    public const string Hour = "h";
-    public const string Minute = "m";
-    public const string Second = "s";
-
     /// <summary>Pads to two digits.</summary>
     public static string ToTimeComposeString(int value) => value > 9 ? Digits(value) : "0" + Digits(value);
 
-    /// <summary>"1h30m5s", or "30m5s" under an hour.</summary>
+    /// <summary>"1h30m5s", or "30m5s" under an hour, with the units of the player's language.</summary>
     public static string ToTimeString(int timeId)
     {
         var (hours, minutes, seconds) = ToTimeTuple(timeId);
-        var rest = Digits(minutes) + Minute + Digits(seconds) + Second;
-        return hours <= 0 ? rest : Digits(hours) + Hour + rest;
+        var rest = Digits(minutes) + Unit(LocalizationManager.Minute) + Digits(seconds) + Unit(LocalizationManager.Second);
+        return hours <= 0 ? rest : Digits(hours) + Unit(LocalizationManager.Hour) + rest;
     }
+
+    /// <summary>A unit's word without the space that follows it in a two-unit length.</summary>
+    public static string Unit(string word) => word.Trim();
 
     /// <summary>"01:02:05". Whole days are dropped, so a timer shown this way must stay under 24 hours.</summary>
     public static string SecondsToHMS(int totalSeconds)
@@ -41,23 +39,25 @@ public static partial class Tools
     public static string Seconds2Localized2(int seconds) => Seconds2Localized2(Seconds2Format2(seconds));
 
     /// <summary>The two leading units, each followed by its translated word.</summary>
-    public static string Seconds2Localized2(TimeSpan span) => span switch
+    public static string Seconds2Localized2(TimeSpan span) => (span switch
     {
         { Days: > 0 } => Digits(span.Days) + LocalizationManager.Day + Digits(span.Hours) + LocalizationManager.Hour,
         { Hours: > 0 } => Digits(span.Hours) + LocalizationManager.Hour + Digits(span.Minutes) + LocalizationManager.Minute,
         _ => Digits(span.Minutes) + LocalizationManager.Minute + Digits(span.Seconds) + LocalizationManager.Second,
-    };
+    }).TrimEnd();
 
     /// <summary>"01:05PM". The hour after midnight reads "00".</summary>
     public static string ToHM24String(int timeId)
     {
         var (hours, minutes, _) = ToTimeTuple(timeId);
-        return $"{DialHour(hours)}:{ToTimeComposeString(minutes)}{GetHour24Suffix(hours)}";
+        return ToClockString(hours, $"{DialHour(hours)}:{ToTimeComposeString(minutes)}");
     }
 
-    public static string ToHour24String(int hour) => DialHour(hour) + GetHour24Suffix(hour);
+    public static string ToHour24String(int hour) => ToClockString(hour, DialHour(hour));
 
-    public static string GetHour24Suffix(int hour) => hour > 11 ? "PM" : "AM";
+    /// <summary>A dial reading marked as morning or afternoon the way the player's language does it.</summary>
+    public static string ToClockString(int hour, string dial) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetString(hour > 11 ? "PM" : "AM"), dial);
 
     /// <summary>The number as rich text with one sprite tag for each digit.</summary>
     public static string ConvertToSpriteNum(int value) => string.Join("  ", Digits(value).Select(digit => $"<sprite={digit}>"));

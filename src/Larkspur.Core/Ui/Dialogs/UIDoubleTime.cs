@@ -28,7 +28,7 @@ public sealed class UIDoubleTime : UIController<UIDoubleTime>
         UITool.SetLocalizedString(descText, descString, text =>
             string.Format(text, offer.times, UITool.ToFixedString(offer.addTime / 60, "f0")));
         UITool.SetLocalizedString(maxTimeText, maxTimeString, text =>
-            string.Format(text, (int)(offer.maxTime / 3600) + Tools.Hour));
+            string.Format(text, (int)(offer.maxTime / 3600) + Tools.Unit(LocalizationManager.Hour)));
     }
 
     protected override void OnOpen() => PlayerData.Data.DoubleTime.Subscribe(player =>
