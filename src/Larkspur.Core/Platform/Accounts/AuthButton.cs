@@ -12,7 +12,9 @@ public enum AuthType
 public sealed class AuthButton
 {
     public AuthType type;
+    /// <summary>The provider's own name, which is not translated; without it the button reads <see cref="displayText"/>.</summary>
     public string displayName = "";
+    public LocalizedText? displayText;
     public Button button = null!;
     public Label title = null!;
 
@@ -38,7 +40,10 @@ public sealed class AuthButton
     public void AsLogin(Action<AuthButton> onClickLogin)
     {
         Linked = false;
-        title.Text = displayName;
+        if (displayName.Length == 0 && displayText is not null)
+            UITool.SetLocalizedString(title, displayText);
+        else
+            title.Text = displayName;
         OnClick(onClickLogin);
     }
 

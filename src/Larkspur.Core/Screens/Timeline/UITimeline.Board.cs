@@ -109,7 +109,7 @@ public sealed partial class UITimeline
         }
 
         var mark = new TimeMarkData(key, timeMarkPool.SpawnItem());
-        mark.Text.Text = Tools.ToClockString(hourShown, Tools.ToTimeComposeString(hourShown));
+        mark.Text.Text = Tools.ToHourMarkString(hourShown);
         _markData.Add(mark);
         return mark;
     }

@@ -56,8 +56,11 @@ public static partial class Tools
     public static string ToHour24String(int hour) => ToClockString(hour, DialHour(hour));
 
     /// <summary>A dial reading marked as morning or afternoon the way the player's language does it.</summary>
-    public static string ToClockString(int hour, string dial) =>
-        string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetString(hour > 11 ? "PM" : "AM"), dial);
+    public static string ToClockString(int hour, string dial, string prefix = "") =>
+        string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetString(prefix + (hour > 11 ? "PM" : "AM")), dial);
+
+    /// <summary>An hour on the timeline's scale, which reads the hour of the day as it is.</summary>
+    public static string ToHourMarkString(int hour) => ToClockString(hour, ToTimeComposeString(hour), "HourMark/");
 
     /// <summary>The number as rich text with one sprite tag for each digit.</summary>
     public static string ConvertToSpriteNum(int value) => string.Join("  ", Digits(value).Select(digit => $"<sprite={digit}>"));
