@@ -117,9 +117,8 @@ public sealed partial class UIPetDetailPage : Component
         }
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
-        var hour = LocalizationManager.Hour.Trim();
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
+            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{string.Format(when, 0, (int)pet.GetSkillTimeLength())}");
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);
