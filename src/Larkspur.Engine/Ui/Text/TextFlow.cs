@@ -13,8 +13,9 @@ internal sealed class TextFlow
     private const string NeverFirstInLine = "，。、！？：；）」』…ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々!?,.:;)";
     private const string NeverLastInLine = "（「『";
 
-    // A last line of this many glyphs or fewer, cut off by a break between ideographs, takes one more from the line above.
-    private const int ShortestLastLine = 2;
+    // A last line of this many glyphs or fewer, cut off by a break between ideographs, takes one more from the line above,
+    // unless that would leave the line above shorter still.
+    private const int ShortestLastLine = 3;
 
     private static readonly Dictionary<(int Rune, bool Bold), (SKTypeface Face, ushort Id, float Advance)> Shapes = [];
 
@@ -83,7 +84,7 @@ internal sealed class TextFlow
             if (width > maxWidth + Tolerance && i > start && RuneAt(i) != ' ')
             {
                 CutsWord |= lastBreak == start;
-                if (Glyphs.Length - lastBreak <= ShortestLastLine && breakBefore - start > ShortestLastLine && IsIdeographic(RuneAt(lastBreak - 1)))
+                if (Glyphs.Length - lastBreak <= ShortestLastLine && breakBefore - start >= ShortestLastLine && IsIdeographic(RuneAt(lastBreak - 1)))
                     return breakBefore;
                 return lastBreak > start ? lastBreak : i;
             }
