@@ -24,7 +24,7 @@ public sealed class TextTests : UiTest
     [InlineData("a\n\nb", 9, "a||b")]
     [InlineData("mmmm", 2, "mm|mm")]
     [InlineData("これはワルツです", 4.5f, "これは|ワルツ|です")]
-    [InlineData("あいうえおか", 5.5f, "あいうえ|おか"), InlineData("あいうえおかき。", 6.5f, "あいうえお|かき。")]
+    [InlineData("あいうえおか", 5.5f, "あいう|えおか"), InlineData("あいうえおかき。", 6.5f, "あいうえ|おかき。")]
     [InlineData("あいうえ。", 4.5f, "あいう|え。")]
     [InlineData("あいう「えお」", 5.5f, "あいう|「えお」")]
     public void Lines_break_between_words_where_they_can(string text, float ems, string lines)

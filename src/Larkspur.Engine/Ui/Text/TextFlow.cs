@@ -13,8 +13,8 @@ internal sealed class TextFlow
     private const string NeverFirstInLine = "，。、！？：；）」』…ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々!?,.:;)";
     private const string NeverLastInLine = "（「『";
 
-    // A last line of this many glyphs or fewer, cut off by a break between ideographs, takes one more from the line above,
-    // unless that would leave the line above shorter still.
+    // A last line of fewer glyphs than this, cut off by a break between ideographs, takes more from the line above,
+    // as long as that keeps at least as many.
     private const int ShortestLastLine = 3;
 
     private static readonly Dictionary<(int Rune, bool Bold), (SKTypeface Face, ushort Id, float Advance)> Shapes = [];
@@ -73,23 +73,38 @@ internal sealed class TextFlow
 
     private int NextLineStart(int start, float maxWidth)
     {
-        var (width, lastBreak, breakBefore) = (0f, start, start);
+        var (width, lastBreak) = (0f, start);
         for (var i = start; i < Glyphs.Length; i++)
         {
             if (RuneAt(i) == '\n')
                 return i + 1;
             if (i > start && CanBreakBefore(i))
-                (breakBefore, lastBreak) = (lastBreak, i);
+                lastBreak = i;
             width += Glyphs[i].Advance;
             if (width > maxWidth + Tolerance && i > start && RuneAt(i) != ' ')
             {
                 CutsWord |= lastBreak == start;
-                if (Glyphs.Length - lastBreak <= ShortestLastLine && breakBefore - start >= ShortestLastLine && IsIdeographic(RuneAt(lastBreak - 1)))
-                    return breakBefore;
+                if (lastBreak > start && IsIdeographic(RuneAt(lastBreak - 1)))
+                    return WithoutShortLastLine(start, lastBreak);
                 return lastBreak > start ? lastBreak : i;
             }
         }
         return Glyphs.Length;
+    }
+
+    /// <summary>Moves a break between ideographs back until the last line, punctuation aside, has a few glyphs.</summary>
+    private int WithoutShortLastLine(int start, int lastBreak)
+    {
+        var end = Glyphs.Length;
+        while (end > lastBreak && RuneAt(end - 1) <= char.MaxValue && NeverFirstInLine.Contains((char)RuneAt(end - 1)))
+            end--;
+        var chosen = lastBreak;
+        for (var at = lastBreak - 1; at >= start + ShortestLastLine && end - chosen < ShortestLastLine; at--)
+        {
+            if (CanBreakBefore(at))
+                chosen = at;
+        }
+        return chosen;
     }
 
     private bool CanBreakBefore(int index)
