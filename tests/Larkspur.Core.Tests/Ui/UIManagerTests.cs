@@ -97,6 +97,21 @@ public sealed class UIManagerTests : EngineTest
     }
 
     [Fact]
+    public void No_action_for_a_target_withdraws_the_one_that_waits()
+    {
+        var (ran, target) = (false, new object());
+        var screen = Open("A");
+        _screens.InvokeOnly("Main", () => ran = true, target);
+        _screens.InvokeOnly("Main", null, target);
+
+        screen.Close();
+        Run(1);
+
+        Assert.False(ran);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Neither_a_failed_load_nor_a_failing_close_hook_blocks_the_queue()
     {
         var (screen, ran) = (Open("A"), false);

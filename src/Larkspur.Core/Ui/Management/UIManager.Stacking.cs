@@ -30,27 +30,27 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Runs the action now if that screen is the only one open, or else the first time it is. A later call with the same
-    /// target, or with the same action and no target, replaces the waiting one.
+    /// target, or with the same action and no target, replaces the waiting one; with no action it only withdraws it.
     /// </summary>
     public void InvokeOnly(string name, Action? action, object? target = null)
     {
-        if (action is null)
-            return;
-
         if (IsOnly(name))
         {
-            action();
+            action?.Invoke();
             return;
         }
 
-        var key = target ?? action;
+        if ((target ?? action) is not { } key)
+            return;
+
         Event.Add(key, _ =>
         {
             if (!IsOnly(name))
                 return;
 
             Event.MarkDead(key);
-            Guard.Run(action);
+            if (action is not null)
+                Guard.Run(action);
         });
     }
 
