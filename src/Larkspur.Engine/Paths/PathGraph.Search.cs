@@ -12,6 +12,7 @@ public sealed partial class PathGraph
 
     private readonly PriorityQueue<int, float> _frontier = new();
     private readonly List<int> _goals = [];
+    private readonly List<Vector2> _way = [];
     private int[] _visits = [];
     private int[] _parents = [];
     private float[] _costs = [];
@@ -32,8 +33,11 @@ public sealed partial class PathGraph
         bool endsOnTarget = NodeAt(ToGrid(target)) == goal;
         List<Vector2> corners = Smooth(Trace(from, goal, endsOnTarget ? ToGrid(target) : CentreOf(goal)));
 
-        // The ends are handed back exactly as they came, not through the grid and back.
-        List<Vector2> points = corners.ConvertAll(ToWorld);
+        // The ends are handed back exactly as they came, not through the grid and back. Only this list is the route's
+        // own: the others are the graph's scratch.
+        List<Vector2> points = new(corners.Count);
+        foreach (Vector2 corner in corners)
+            points.Add(ToWorld(corner));
         points[0] = route.Start;
         if (endsOnTarget)
             points[^1] = target;
@@ -128,10 +132,12 @@ public sealed partial class PathGraph
         _frontier.Clear();
     }
 
-    /// <summary>The way just found in grid space, with a point wherever it turns.</summary>
+    /// <summary>The way just found in grid space, with a point wherever it turns. Valid until the next search.</summary>
     private List<Vector2> Trace(Vector2 from, int goal, Vector2 end)
     {
-        List<Vector2> way = [end];
+        List<Vector2> way = _way;
+        way.Clear();
+        way.Add(end);
         int node = goal;
         for (int lastStep = 0; _parents[node] >= 0; node = _parents[node])
         {

@@ -3,13 +3,22 @@ namespace Larkspur.Engine.Paths;
 // Pulls a grid path taut, taking only short cuts that are free and no dearer than the way they replace.
 public sealed partial class PathGraph
 {
+    private readonly List<Vector2> _taut = [];
+    private float[] _spent = [];
+
+    /// <summary>Valid until the next search.</summary>
     private List<Vector2> Smooth(List<Vector2> way)
     {
-        var spent = new float[way.Count];
+        if (_spent.Length < way.Count)
+            _spent = new float[Math.Max(way.Count, 2 * _spent.Length)];
+        float[] spent = _spent;
+        spent[0] = 0;
         for (int i = 1; i < way.Count; i++)
             spent[i] = spent[i - 1] + (LineCost(way[i - 1], way[i]) ?? Vector2.Distance(way[i - 1], way[i]) * StepCost);
 
-        List<Vector2> taut = [way[0]];
+        List<Vector2> taut = _taut;
+        taut.Clear();
+        taut.Add(way[0]);
         for (int from = 0; from < way.Count - 1;)
         {
             int to = way.Count - 1;

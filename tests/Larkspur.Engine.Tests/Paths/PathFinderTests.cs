@@ -45,6 +45,12 @@ public sealed class PathFinderTests : EngineTest
         Assert.Equal(Tile(7, 3), route.GraphEnd);
         Assert.All(Footprints(route), step => Assert.Equal(PathCell.Open, graph.CellAt(step)));
         Assert.InRange(route.Points.Count, 4, 12);
+
+        // The graph searches with lists of its own; a route that is handed out keeps its points through later searches.
+        Vector2[] points = [.. route.Points];
+        Walk(Tile(7, 0), Tile(0, 3));
+        Walk(Tile(0, 3), Tile(1, 3));
+        Assert.Equal(points, route.Points);
     }
 
     [Fact]
