@@ -36,6 +36,9 @@ public class StateController : EngineActorController, IState
 
     public SimpleState AddState(StateEntry entry, int layer) => _managedState.AddState(layer, entry);
 
+    /// <summary>Every guest builds its states as it arrives, so the table is sized once rather than grown.</summary>
+    protected void ReserveStates(int count) => _managedState.Reserve(count);
+
     public StateData? FindStateData(int id) => states.SelectMany(info => info.data).FirstOrDefault(data => data.stateId == id);
 
     protected override void OnWake() => RegisterStates();

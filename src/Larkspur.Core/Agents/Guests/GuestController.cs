@@ -95,6 +95,7 @@ public sealed partial class GuestController
 
     protected override void RegisterStates()
     {
+        ReserveStates(StateExtension.CountEnums<ActionType>());
         foreach (var entry in StateExtension.RegisterEnums<ActionType>(this))
         {
             AddState(entry, ActionLayer);

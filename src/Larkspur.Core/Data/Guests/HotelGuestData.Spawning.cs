@@ -3,7 +3,7 @@ namespace Larkspur.Core.Data.Guests;
 // Making and dropping guests, groups and cars.
 public sealed partial class HotelGuestData
 {
-    public int GetGuestGuid() => RecordId.Next(id => Guests.Any(guest => guest.id == id));
+    public int GetGuestGuid() => RecordId.Next(IsGuestIdTaken);
 
     public int GetGroupGuid() => RecordId.Next(id => FindGroup(id) is not null);
 
@@ -75,6 +75,21 @@ public sealed partial class HotelGuestData
     {
         if (guest.Group is { } group)
             UnSpawnGuest(group);
+    }
+
+    // Asked once for every guest who arrives, so it walks the lists as they are instead of through a query.
+    private bool IsGuestIdTaken(int id)
+    {
+        foreach (var group in groups)
+        {
+            foreach (var guest in group.Guests)
+            {
+                if (guest.id == id)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private GuestGroupData Spawn(int count, int? modelId)

@@ -10,6 +10,9 @@ public sealed class ManagedState
 
     private readonly Dictionary<int, SimpleState> _allStates = [];
 
+    /// <summary>Makes room for that many states at once, for an owner that knows how many it will add.</summary>
+    public void Reserve(int states) => _allStates.EnsureCapacity(states);
+
     /// <summary>Layers count from 1; a state of a lower layer gets a machine of its own.</summary>
     public SimpleState AddState(int layer, StateEntry entry)
     {
