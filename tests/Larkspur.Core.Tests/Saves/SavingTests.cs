@@ -152,6 +152,20 @@ public sealed class SavingTests : SaveTest
     }
 
     [Fact]
+    public void A_loaded_hotel_keeps_its_rooms_in_the_order_of_their_files_whatever_the_order_of_its_preset()
+    {
+        Kill();
+        ConfigHotel.FindOfId(1001).rooms.Reverse();
+        Saves.DeleteFile($"{HotelFolder}/RoomData/{Dining}");
+
+        Load();
+
+        // The restaurant has no file any more, so it is made again from the preset and comes last.
+        Assert.Equal([SingleRoom, DoubleRoom, Parking, Power, Dining], Hotel.AllRooms.Select(room => room.id));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void Looking_at_another_hotel_changes_nothing_and_never_fails()
     {
         Hotel.BuildNewRoom(DoubleRoom);

@@ -69,8 +69,11 @@ public sealed partial class HotelData
                 Dbg.ErrorT(this, "RoomDataNotFound");
 
             // Fewer rooms would mean fewer stars, and those are saved at once. So it is all of the rooms, or no hotel.
+            // The saved rooms keep the order of their files, which is the same in every run; those made again come after.
+            var presets = rooms.Select(room => Config.FindRoomOfId(room.id)).OfType<ConfigHotel.NewRoom>()
+                .Concat(Config.rooms.Where(preset => !rooms.Exists(room => room.id == preset.id)));
             var itemsOfRoom = items.ToLookup(item => item.roomId);
-            BuildHotelRooms([.. Config.rooms.Select(preset => Restore(preset, rooms, itemsOfRoom[preset.id]))]);
+            BuildHotelRooms([.. presets.Select(preset => Restore(preset, rooms, itemsOfRoom[preset.id]))]);
             foreach (var stray in rooms.Except(AllRooms))
                 SaveSystem.Instance.SetAside(new SaveFileException(stray.SaveFile, new InvalidDataException("No preset room.")));
         }
