@@ -85,13 +85,23 @@ public sealed class RoomItemTests : HotelTest
         Assert.All(table.Preset!.seats, seat => Assert.True(seat.Empty));
     }
 
-    [Fact]
-    public void A_model_that_fails_to_load_does_not_lock_its_item()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_model_that_fails_to_load_does_not_lock_its_item(int parts)
     {
+        var table = Table(1);
+        var setting = table.GetLevelSetting(1);
+        setting.objects = [.. Enumerable.Range(0, parts).Select(_ => new ItemObjectSetting())];
+        setting.Init(table);
+        var children = table.SceneObject.Children.Count;
+
         var answered = false;
-        Table(1).SpawnItem("no_such_model", 1, model => answered = model is null);
+        table.SpawnItem("no_such_model", 1, model => answered = model is null);
         StepUntil(() => answered);
-        Assert.True(Table(1).LevelUp(null));
+        Step();
+        Assert.Equal(children, table.SceneObject.Children.Count);
+        Assert.True(table.LevelUp(null));
     }
 
     [Fact]

@@ -13,9 +13,10 @@ public sealed class SoundManager : GameSystem<SoundManager>
 
     private (AudioClip? Clip, float StartTime) _lastSfx;
 
-    public AudioSource BgmSource => field ??= AddSource(loop: true);
+    /// <summary>The music loops, and plays again whenever its object is enabled again.</summary>
+    public AudioSource BgmSource => field ??= AddSource(music: true);
 
-    public AudioSource SfxSource => field ??= AddSource(loop: false);
+    public AudioSource SfxSource => field ??= AddSource(music: false);
 
     public AssetHandle Preload() => AssetManager.Instance.PreloadOfLabel<AudioClip>("Audio", false);
 
@@ -70,10 +71,10 @@ public sealed class SoundManager : GameSystem<SoundManager>
             SfxSource.PlayOneShot(clip);
     }
 
-    private AudioSource AddSource(bool loop)
+    private AudioSource AddSource(bool music)
     {
         var source = SceneObject.Add<AudioSource>();
-        source.Loop = loop;
+        (source.Loop, source.PlayOnEnable) = (music, music);
         return source;
     }
 }

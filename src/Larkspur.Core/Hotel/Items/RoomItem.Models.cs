@@ -110,6 +110,13 @@ public partial class RoomItem
                     return;
 
                 IsSpawningItem = false;
+                if (container is not null && Array.TrueForAll(parts, arrived => arrived.Current is null))
+                {
+                    // Nothing came, so there is no model: an empty container would pass for one.
+                    container.Destroy();
+                    container = null;
+                }
+
                 Finish(container ?? part.Current);
             });
         }

@@ -29,6 +29,8 @@ public sealed class RoomParking : Room
         }
 
         UpdateParkingLotStatus();
+
+        // Only a selected item moves its glow on: an unselected one would never be told to switch it off.
         if (item.IsSelected)
             item.SelectParkingSlot();
     }
