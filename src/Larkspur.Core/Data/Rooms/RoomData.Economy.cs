@@ -67,6 +67,13 @@ public partial class RoomData
     /// <summary>Coins per game day.</summary>
     public virtual float CalcSalary() => salaryReducer.Value(employees.Sum(employee => employee.Config.salary));
 
+    /// <summary>
+    /// A day's wage for each employee: the staff's share of <see cref="CalcSalary"/>, as later hires earn more; with
+    /// nobody hired, what the first would earn.
+    /// </summary>
+    public float CalcSalaryEach() =>
+        EmployeeCount > 0 ? CalcSalary() / EmployeeCount : salaryReducer.Value(NewEmployeeConfig()?.salary ?? 0);
+
     public float CalcServeTime() => serviceTimeReducer.Value(Config.time - CalcServeTimeBoost());
 
     public float CalcTicketTime()

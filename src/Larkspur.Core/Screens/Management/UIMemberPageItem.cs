@@ -3,7 +3,7 @@ namespace Larkspur.Core.Screens.Management;
 /// <summary>One room in the Staff tab's list.</summary>
 public sealed class UIMemberPageItem : Component
 {
-    /// <summary>What one employee is paid for a day.</summary>
+    /// <summary>What one employee is paid for a day, on average.</summary>
     public Label hourSalary = null!;
 
     public Label jobName = null!, daySalary = null!, count = null!;
@@ -19,13 +19,13 @@ public sealed class UIMemberPageItem : Component
 
     public void UpdateStatus()
     {
-        if (ConfigEmployee.FindOfRoom(HotelData.HotelId, Room.Config.id) is not [var sample, ..] places)
+        if (ConfigEmployee.FindOfRoom(HotelData.HotelId, Room.Config.id) is not [_, ..] places)
             return;
 
         count.Text = $"{Room.roomData.EmployeeCount}/{places.Count}";
         UITool.SetEmployeeIconImage(jobIcon, (JobType)Room.Config.job);
         jobName.Text = Room.Config.name;
-        hourSalary.Text = UITool.ToCurrencyString(sample.salary, "C");
+        hourSalary.Text = UITool.ToCurrencyString(Room.roomData.CalcSalaryEach(), "C");
         daySalary.Text = UITool.ToCurrencyString(Room.roomData.CalcSalary(), "C");
         SetStatus(Room.Unlocked ? "Open" : "Close");
     }

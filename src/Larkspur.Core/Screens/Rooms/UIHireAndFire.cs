@@ -27,7 +27,7 @@ public sealed class UIHireAndFire : Component
         if (places is [var sample, ..])
         {
             (employeeName.Text, serveCount.Text) = (sample.name, $"{sample.serve * hired}");
-            salary.Text = UITool.ToCurrencyString(sample.salary, "C");
+            salary.Text = UITool.ToCurrencyString(room.roomData.CalcSalaryEach(), "C");
         }
         else
         {
