@@ -127,9 +127,10 @@ public sealed partial class UIRoomItemInfo : Component
 
     private void ShowPrice(PlayerItemType type, float cost, float fullPrice)
     {
-        // A discount too small to change the figure is not worth striking one out for.
+        // A discount too small to change the figure is not worth striking one out for. The old price comes first and
+        // small, so that the eye lands on the one that is paid.
         var (reduced, full) = (UITool.ToString(type, cost), UITool.ToString(type, fullPrice));
-        var price = reduced == full ? full : $"<color=green><size=80%>{reduced} <color=white><size=100%><s>{full}</s>";
+        var price = reduced == full ? full : $"<size=80%><s>{full}</s></size> <color=green>{reduced}</color>";
         UITool.SetPrice(levelUpCost, type, price);
     }
 
