@@ -36,7 +36,11 @@ public sealed partial class Game
         loading.AddTask<AsyncHandleWork>("Initialize", 0.1f, work =>
         {
             work.InitHandles(Locales.InitializeAsync(), ContentUpdates.InitializeAsync());
-            work.complete = SelectSystemLanguageLocale;
+            work.complete = () =>
+            {
+                SelectSystemLanguageLocale();
+                loading.Retranslate();
+            };
         });
         loading.AddTask<AsyncHandleWork>("CheckUpgrade", 0.1f, work =>
             work.InitHandles(check = ContentUpdates.CheckCatalogsAsync()));

@@ -1,3 +1,5 @@
+using Larkspur.Services;
+
 namespace Larkspur.Core.Tests.Shell;
 
 public sealed class GameTests : RealGameTest
@@ -11,6 +13,21 @@ public sealed class GameTests : RealGameTest
         StartGame();
         Assert.Equal((1001, 1001), (HotelData.HotelId, Game.LastHotelId));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_loading_screen_turns_to_the_players_language_as_soon_as_it_is_chosen()
+    {
+        Runtime.Stop();
+        Runtime.Start(new HeadlessHost { DataDirectory = Host.DataDirectory, ContentDirectory = Host.ContentDirectory, Language = "ja" });
+        var english = Locales.Get("BuiltInTable", "Tagline");
+        Startup.Run();
+        StepUntil(() => Locales.Selected == "ja" && GameLoading.HasInstance);
+        Step();
+
+        var tagline = GameLoading.Instance.SceneObject.Find("Tagline")!.Require<Label>().Text;
+        Assert.Equal(Locales.Get("BuiltInTable", "Tagline"), tagline);
+        Assert.NotEqual(english, tagline);
     }
 
     [Fact]
