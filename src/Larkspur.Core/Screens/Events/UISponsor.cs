@@ -8,6 +8,9 @@ public sealed class UISponsor : UIController<UISponsor>
     /// <summary>The caption of the accept button.</summary>
     public Label video = null!;
 
+    /// <summary>The accept button's look: "Video", or "Free" when no video is asked for.</summary>
+    public UIStateHelper accept = null!;
+
     public LocalizedText speedMoneyString = null!, nightString = null!, cleanString = null!;
     public LocalizedText watchVideoString = null!, receiveString = null!;
 
@@ -29,8 +32,12 @@ public sealed class UISponsor : UIController<UISponsor>
 
     public void AsCleanPage() => ShowPage(SponsorManager.SponsorType.Clean, cleanString);
 
-    public void UpdateVideoButtonText() =>
-        UITool.SetLocalizedString(video, IsFree ? receiveString : watchVideoString);
+    public void UpdateVideoButtonText()
+    {
+        var free = IsFree;
+        UITool.SetLocalizedString(video, free ? receiveString : watchVideoString);
+        accept.SetState(free ? "Free" : "Video");
+    }
 
     public void OnClickVideo() => Answer(accept: true);
 
