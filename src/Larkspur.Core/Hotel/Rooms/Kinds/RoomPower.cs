@@ -40,15 +40,27 @@ public sealed class RoomPower : Room
             Tween.Punch(bubble, new Vector2(PunchSize), PunchSeconds, vibrato: 1, elasticity: 0).WithLoops(-1, yoyo: true);
     });
 
-    public void OnClickVideoPower() => UIMessage.ShowAsDouble(
-        dialog =>
-        {
-            UITool.SetLocalizedString(
-                dialog.message, "UIString", "Rent/PowerVideo", text => string.Format(text, ConfigVariable.GetVideoRentPower()));
-            dialog.AsVideo(OnConfirmVideo);
-        },
-        null,
-        null);
+    /// <summary>
+    /// Offers the rent for a video. The tutorial teaches the offer without making a new player sit through one, so
+    /// there the offer is free and says so, with an OK in place of the video.
+    /// </summary>
+    public void OnClickVideoPower()
+    {
+        var free = GuideSystem.CurrentIs(GuideIds.Novice);
+        UIMessage.ShowAsDouble(
+            dialog =>
+            {
+                UITool.SetLocalizedString(
+                    dialog.message,
+                    "UIString",
+                    free ? "Rent/PowerFree" : "Rent/PowerVideo",
+                    text => string.Format(text, ConfigVariable.GetVideoRentPower()));
+                if (!free)
+                    dialog.AsVideo(() => UITool.ShowAd("Video_PowerRent", OnRentPowerSuccess));
+            },
+            free ? OnRentPowerSuccess : null,
+            null);
+    }
 
     public void OnRentPowerSuccess()
     {
@@ -80,13 +92,4 @@ public sealed class RoomPower : Room
     }
 
     protected override void OnRoomDestroy() => _rentSubscriber?.Dispose();
-
-    // The tutorial teaches the offer without making a new player sit through a video.
-    private void OnConfirmVideo()
-    {
-        if (GuideSystem.CurrentIs(GuideIds.Novice))
-            OnRentPowerSuccess();
-        else
-            UITool.ShowAd("Video_PowerRent", OnRentPowerSuccess);
-    }
 }

@@ -31,7 +31,7 @@ public sealed partial class GuideNovice
 
     public Vector2 GetRentPowerButtonPos() => RoomManager.Instance.FindOfType<RoomPower>()!.BubblePos;
 
-    public Vector2 GetMessageVideoButtonPos() => CentreOf(UIMessage.Instance?.videoButton);
+    public Vector2 GetMessageOkButtonPos() => CentreOf(UIMessage.Instance?.okButton);
 
     /// <summary>Where the guide's guest comes onto the map: the first walkers' spawn point.</summary>
     public Vector2 GetGuestSpawnPos() => MapHelper.Instance.walkSpawnPoints[0].Get(0).position;
