@@ -24,6 +24,15 @@ public sealed class TimeToolsTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, "12AM"), InlineData(9, "9AM"), InlineData(12, "12PM"), InlineData(14, "2PM"), InlineData(25, "1AM")]
+    public void An_hour_on_the_timeline_reads_on_a_twelve_hour_dial(int hour, string mark)
+    {
+        LocalizationManager.Preload().ToList();
+        Step();
+        Assert.Equal(mark, Tools.ToHourMarkString(hour));
+    }
+
+    [Theory]
     [InlineData(86400 + 3661, "1d 1h"), InlineData(3661, "1h 1m"), InlineData(61, "1m 1s")]
     public void A_length_is_told_in_its_two_leading_units(int seconds, string text)
     {

@@ -170,8 +170,8 @@ public sealed class MainScreenTests : RealGameTest
         var label = (SceneObject mark) => mark.FindInChildren<Label>(includeInactive: true)!;
 
         var now = timeline.startXOffset - timeline.lineSpace * 0.75f;
-        Assert.Equal((now, "13PM"), (marks[0].Widget().AnchoredPosition.X, label(marks[0]).Text));
-        Assert.Equal((now + timeline.lineSpace, "14PM"), (marks[1].Widget().AnchoredPosition.X, label(marks[1]).Text));
+        Assert.Equal((now, "1PM"), (marks[0].Widget().AnchoredPosition.X, label(marks[0]).Text));
+        Assert.Equal((now + timeline.lineSpace, "2PM"), (marks[1].Widget().AnchoredPosition.X, label(marks[1]).Text));
 
         // The marks are pooled, so a name hidden at the edge must come back when its mark is used again.
         var edge = timeline.timeMarkPool.layout.Widget().Size.X;

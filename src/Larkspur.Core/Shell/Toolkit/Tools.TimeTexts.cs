@@ -59,8 +59,16 @@ public static partial class Tools
     public static string ToClockString(int hour, string dial, string prefix = "") =>
         string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetString(prefix + (hour > 11 ? "PM" : "AM")), dial);
 
-    /// <summary>An hour on the timeline's scale, which reads the hour of the day as it is.</summary>
-    public static string ToHourMarkString(int hour) => ToClockString(hour, ToTimeComposeString(hour), "HourMark/");
+    /// <summary>
+    /// An hour on the timeline's scale: "2PM", or "14時" in a language whose "HourMark/Dial" is 24, where the scale
+    /// has no room for a word before the number.
+    /// </summary>
+    public static string ToHourMarkString(int hour)
+    {
+        var ofDay = (hour % 24 + 24) % 24;
+        var dial = LocalizationManager.GetString("HourMark/Dial") == "24" ? ofDay : ofDay % 12 == 0 ? 12 : ofDay % 12;
+        return ToClockString(ofDay, Digits(dial), "HourMark/");
+    }
 
     /// <summary>The number as rich text with one sprite tag for each digit.</summary>
     public static string ConvertToSpriteNum(int value) => string.Join("  ", Digits(value).Select(digit => $"<sprite={digit}>"));
