@@ -153,7 +153,26 @@ public sealed partial class ToyPlacer : EngineActorController
 
     protected override void OnDisabled() => this.UnRegister();
 
-    protected override void OnUpdate(float deltaTime) => _highlight.Update();
+    protected override void OnUpdate(float deltaTime)
+    {
+        _highlight.Update();
+        KeepInView();
+    }
+
+    /// <summary>
+    /// The buttons that put the toy down are the only way back to the rest of the game, so once the map has been dragged
+    /// away from the toy in hand and let go, the view glides back to it.
+    /// </summary>
+    private void KeepInView()
+    {
+        var camera = CameraController.Instance;
+        if (ToyItem is null || Pointer.Touch is not null || camera.IsFreeFollow || camera.IsBlending)
+            return;
+
+        var place = camera.Camera.WorldToScreen(SceneObject.Position2D);
+        if (!Rect.FromMinMax(Vector2.Zero, View.Size).Contains(place))
+            camera.FreeFollow(SceneObject.Position2D, jump: false);
+    }
 
     private void PutOutHighlight()
     {
