@@ -1,6 +1,11 @@
+using Larkspur.Playtest.Careers;
+
 namespace Larkspur.Playtest;
 
-/// <summary>A player with a mouse and no plan. It is given money now and then, so that it gets to see everything.</summary>
+/// <summary>
+/// A player with a mouse and no plan. Now and then it is given money, a finished quest or a few purchases, so that it gets to
+/// see everything that unlocks later, which it still has to find and click its way into.
+/// </summary>
 public sealed class Monkey(Rig rig, Random dice)
 {
     /// <summary>After this long away from the bare hotel, it looks for the way out.</summary>
@@ -18,6 +23,8 @@ public sealed class Monkey(Rig rig, Random dice)
     public int Clicks { get; private set; }
     public int Hangs { get; private set; }
     public HashSet<string> ScreensSeen { get; } = [];
+    public HashSet<string> GuidesSeen { get; } = [];
+    public HashSet<int> HotelsSeen { get; } = [];
 
     /// <summary>Seconds played; those spent minimised do not count.</summary>
     private static double Now => Time.Unscaled;
@@ -52,15 +59,14 @@ public sealed class Monkey(Rig rig, Random dice)
 
         switch (roll)
         {
-            case < 3 when IsHome:
-                Game.Instance.StartHotelRightNow(dice.GetItems([.. ConfigMap.FindAll()], 1)[0].id);
+            case < 3 when IsHome && dice.GetItems([.. ConfigMap.FindAll().Where(CanTravelTo)], 1) is [var hotel]:
+                Game.Instance.StartHotelRightNow(hotel.id);
                 break;
             case < 8:
                 TimeWords.Minimise(rig, $"{dice.Next(600)}");
                 break;
             case < 20 when Game.IsRunning:
-                DataHelper.AddPlayerItems(
-                    [new PlayerItem { type = PlayerItemType.Coin, num = dice.Next(20000) }, new PlayerItem { type = PlayerItemType.Gems, num = 60 }]);
+                Gift();
                 break;
             case < 50:
                 Pointer.PostWheel(Anywhere(), dice.Next(-4, 5));
@@ -81,6 +87,37 @@ public sealed class Monkey(Rig rig, Random dice)
         }
     }
 
+    /// <summary>What the travel screen or the event's button would let a player enter.</summary>
+    private static bool CanTravelTo(ConfigMap.Data map) => map.mapType == MapType.Activity
+        ? ConfigActivity.FindOfMap(map.id) is { } activity && ActivityManager.CanStartActivity(activity)
+        : UIHotelSelector.IsHotelUnlocked(map, HotelData.CountingStandardStars().Earned);
+
+    /// <summary>
+    /// Money; or the main quest of the moment done, to be claimed, which is what starts the later guides; or the cheapest few
+    /// things bought, which earns the stars that open the other hotels.
+    /// </summary>
+    private void Gift()
+    {
+        switch (dice.Next(3))
+        {
+            case 0:
+                DataHelper.AddPlayerItems(
+                    [new PlayerItem { type = PlayerItemType.Coin, num = dice.Next(20000) }, new PlayerItem { type = PlayerItemType.Gems, num = 60 }]);
+                break;
+            case 1 when HotelData.Quest.StepQuest.Value is { } quest && HotelData.Quest.IsIdle(quest.id):
+                QuestSystem.Instance.CompleteQuest(quest);
+                break;
+            default:
+                for (var purchases = dice.Next(5, 30); purchases > 0; purchases--)
+                {
+                    if (!ThriftyPlayer.BuyCheapest(grant: true))
+                        break;
+                }
+
+                break;
+        }
+    }
+
     private void Click(Vector2 point)
     {
         rig.ClickAt(point);
@@ -93,6 +130,12 @@ public sealed class Monkey(Rig rig, Random dice)
     {
         var open = UIManager.instance?.Collection.Where(screen => screen.IsOpen).ToList() ?? [];
         ScreensSeen.UnionWith(open.Select(screen => screen.name));
+        if (Targets.Find("MiniGameUI") is [_, ..])
+            ScreensSeen.Add(nameof(MiniGameUI));
+        if (GuideSystem.current is { guideId: { } guide })
+            GuidesSeen.Add(guide);
+        if (Game.IsRunning)
+            HotelsSeen.Add(HotelData.HotelId);
         if (IsHome)
         {
             _seenSinceHome.Clear();

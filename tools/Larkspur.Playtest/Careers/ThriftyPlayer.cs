@@ -13,8 +13,15 @@ public sealed class ThriftyPlayer
             DataHelper.EndQuest(quest.id);
         if (HotelData.Quest.StepQuest.Value is { type: QuestType.ClickCoin })
             World.FindAll<Harvester>().ForEach(bubble => bubble.OnHarvestReap());
+        return BuyCheapest(grant: false);
+    }
 
+    /// <summary>Buys the cheapest thing on offer, if the purse holds enough or, with <paramref name="grant"/>, after adding its price.</summary>
+    public static bool BuyCheapest(bool grant)
+    {
         var cheapest = RoomManager.Instance.Rooms.SelectMany(Offers).MinBy(offer => offer.Price);
+        if (cheapest is not null && grant)
+            Hotel.GrantMoney(cheapest.Price, save: false);
         if (cheapest is null || !Hotel.EnoughMoney(cheapest.Price))
             return false;
         cheapest.Buy();

@@ -44,6 +44,8 @@ public sealed class MonkeyVerb : IVerb
         {
             clicks = monkey.Clicks + ((int?)rest["clicks"] ?? 0),
             screensSeen = monkey.ScreensSeen.Union(rest["screensSeen"]?.AsArray().GetValues<string>() ?? []).Order(),
+            guidesSeen = monkey.GuidesSeen.Union(rest["guidesSeen"]?.AsArray().GetValues<string>() ?? []).Order(),
+            hotelsSeen = monkey.HotelsSeen.Union(rest["hotelsSeen"]?.AsArray().GetValues<int>() ?? []).Order(),
             hangs = monkey.Hangs + ((int?)rest["hangs"] ?? 0),
             errors = errors + ((int?)rest["errors"] ?? 0),
             failure = (string?)rest["failure"],
