@@ -93,8 +93,8 @@ public sealed class Monkey(Rig rig, Random dice)
         : UIHotelSelector.IsHotelUnlocked(map, HotelData.CountingStandardStars().Earned);
 
     /// <summary>
-    /// Money; or the main quest of the moment done, to be claimed, which is what starts the later guides; or the cheapest few
-    /// things bought, which earns the stars that open the other hotels.
+    /// Money; or the main quest of the moment done, to be claimed, which is what starts the later guides; or, once the first
+    /// guide is over, the cheapest few things bought, which earns stars.
     /// </summary>
     private void Gift()
     {
@@ -107,11 +107,13 @@ public sealed class Monkey(Rig rig, Random dice)
             case 1 when HotelData.Quest.StepQuest.Value is { } quest && HotelData.Quest.IsIdle(quest.id):
                 QuestSystem.Instance.CompleteQuest(quest);
                 break;
-            default:
+            case 2 when !GuideSystem.IsTutorialNotCompleted(GuideIds.Novice):
                 for (var purchases = dice.Next(5, 30); purchases > 0; purchases--)
                 {
-                    if (!ThriftyPlayer.BuyCheapest(grant: true))
+                    if (ThriftyPlayer.OnOffer().MinBy(offer => offer.Price) is not { } cheapest)
                         break;
+                    HotelData.Data.GrantMoney(cheapest.Price, save: false);
+                    cheapest.Buy();
                 }
 
                 break;

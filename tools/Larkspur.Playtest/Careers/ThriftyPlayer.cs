@@ -13,20 +13,16 @@ public sealed class ThriftyPlayer
             DataHelper.EndQuest(quest.id);
         if (HotelData.Quest.StepQuest.Value is { type: QuestType.ClickCoin })
             World.FindAll<Harvester>().ForEach(bubble => bubble.OnHarvestReap());
-        return BuyCheapest(grant: false);
-    }
 
-    /// <summary>Buys the cheapest thing on offer, if the purse holds enough or, with <paramref name="grant"/>, after adding its price.</summary>
-    public static bool BuyCheapest(bool grant)
-    {
-        var cheapest = RoomManager.Instance.Rooms.SelectMany(Offers).MinBy(offer => offer.Price);
-        if (cheapest is not null && grant)
-            Hotel.GrantMoney(cheapest.Price, save: false);
+        var cheapest = OnOffer().MinBy(offer => offer.Price);
         if (cheapest is null || !Hotel.EnoughMoney(cheapest.Price))
             return false;
         cheapest.Buy();
         return true;
     }
+
+    /// <summary>Everything that can be bought now with the power there is, whatever the purse holds.</summary>
+    public static List<Offer> OnOffer() => [.. RoomManager.Instance.Rooms.SelectMany(Offers)];
 
     /// <summary>What can be bought in a room with the power there is.</summary>
     private static IEnumerable<Offer> Offers(Room room)
@@ -49,5 +45,5 @@ public sealed class ThriftyPlayer
         }
     }
 
-    private sealed record Offer(float Price, Action Buy);
+    public sealed record Offer(float Price, Action Buy);
 }
