@@ -32,6 +32,15 @@ public abstract class RealGameTest : EngineTest
         AwaitHotel();
     }
 
+    /// <summary>Starts the game and waits on the main screen, with the day's check-in gift put away.</summary>
+    protected static void StartGameOnMainScreen()
+    {
+        StartGame();
+        Run(0.5f);
+        UICheckIn.Instance?.Close();
+        Run(0.5f);
+    }
+
     /// <summary>Closes the window, and starts the engine again on the same files.</summary>
     protected void QuitAndReturn(TimeSpan away = default)
     {

@@ -6,10 +6,7 @@ public sealed class LuckyDrawTests : RealGameTest
 {
     public LuckyDrawTests()
     {
-        StartGame();
-        Run(0.5f);
-        UICheckIn.Instance?.Close();
-        Run(0.5f);
+        StartGameOnMainScreen();
     }
 
     [Theory]

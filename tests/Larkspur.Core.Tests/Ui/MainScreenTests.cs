@@ -7,10 +7,7 @@ public sealed class MainScreenTests : RealGameTest
 {
     public MainScreenTests()
     {
-        StartGame();
-        Run(0.5f);
-        UICheckIn.Instance?.Close();
-        Run(0.5f);
+        StartGameOnMainScreen();
         TimeSystem.Instance.Active = false;
     }
 

@@ -6,10 +6,7 @@ public sealed class PetPageTests : RealGameTest
 {
     public PetPageTests()
     {
-        StartGame();
-        Run(0.5f);
-        UICheckIn.Instance?.Close();
-        Run(0.5f);
+        StartGameOnMainScreen();
     }
 
     [Fact]
