@@ -12,10 +12,28 @@ public sealed partial class PathGraph
 
     private readonly List<int> _regionSizes = [];
     private readonly Queue<int> _flood = new();
+    private readonly PriorityQueue<int, float> _snapFrontier = new();
     private int[]? _regions;
     private bool[] _brushes = [];
 
-    private int[] Regions => _regions ??= FindRegions();
+    // Snapping keeps scratch of its own, so that it may run while a search waits for its next turn.
+    private int[] _snapVisits = [];
+    private int _snap;
+
+    /// <summary>Finding the regions also lays out the moves and costs that depend on them.</summary>
+    private int[] Regions
+    {
+        get
+        {
+            if (_regions is null)
+            {
+                _regions = FindRegions();
+                LayOutMoves();
+            }
+
+            return _regions;
+        }
+    }
 
     /// <summary>Whether one can get from one world position to within some floor tiles of another.</summary>
     public bool CanReach(Vector2 from, Vector2 to, float withinTiles = 0.5f)
@@ -96,10 +114,13 @@ public sealed partial class PathGraph
             return -1;
 
         bool crossWalls = _cells[seed] == PathCell.Wall;
-        BeginSearch();
-        _visits[seed] = _search;
-        _frontier.Enqueue(seed, 0);
-        while (_frontier.TryDequeue(out int node, out _))
+        if (_snapVisits.Length == 0)
+            _snapVisits = new int[_cells.Length];
+        int snap = ++_snap;
+        _snapVisits[seed] = snap;
+        _snapFrontier.Clear();
+        _snapFrontier.Enqueue(seed, 0);
+        while (_snapFrontier.TryDequeue(out int node, out _))
         {
             if (regions[node] != AnyRegion && (region == AnyRegion || regions[node] == region))
                 return node;
@@ -107,11 +128,11 @@ public sealed partial class PathGraph
             foreach ((int dx, int dy) in Sides)
             {
                 int x = node % Width + dx, y = node / Width + dy, next = y * Width + x;
-                if (!Contains(x, y) || _visits[next] == _search || (!crossWalls && _cells[next] == PathCell.Wall))
+                if (!Contains(x, y) || _snapVisits[next] == snap || (!crossWalls && _cells[next] == PathCell.Wall))
                     continue;
 
-                _visits[next] = _search;
-                _frontier.Enqueue(next, Vector2.DistanceSquared(CentreOf(next), grid));
+                _snapVisits[next] = snap;
+                _snapFrontier.Enqueue(next, Vector2.DistanceSquared(CentreOf(next), grid));
             }
         }
 

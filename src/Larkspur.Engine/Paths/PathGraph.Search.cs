@@ -1,6 +1,7 @@
 namespace Larkspur.Engine.Paths;
 
-// A* over eight neighbours. The scratch arrays are stamped per search instead of cleared.
+// A* over eight neighbours. The scratch arrays are stamped per search instead of cleared. One search at a time may be
+// left half done and taken up again later, so that a long one can be spread over frames.
 public sealed partial class PathGraph
 {
     private const float Diagonal = 1.41421356f;
@@ -8,27 +9,63 @@ public sealed partial class PathGraph
     /// <summary>Leaning a hair towards the goal breaks the ties that would otherwise open half of every hall.</summary>
     private const float Greed = 1.01f;
 
-    private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
-
     private readonly PriorityQueue<int, float> _frontier = new();
     private readonly List<int> _goals = [];
     private readonly List<Vector2> _way = [];
+    private (int X, int Y)[] _goalCells = [];
+    private int _goalCount;
     private int[] _visits = [];
+    private int[] _goalStamps = [];
     private int[] _parents = [];
     private float[] _costs = [];
     private int _search;
+
+    // The search that the scratch arrays hold, and the state of the graph it began on.
+    private Route? _searching;
+    private int _searchingVersion;
 
     /// <summary>
     /// Fills a route with the cheapest way from its start to any of its targets. False when none can be reached.
     /// </summary>
     internal bool Solve(Route route)
     {
-        Vector2 from = ToGrid(route.Start);
-        int start = SnapEnds(from, route.Targets);
-        int goal = start < 0 ? -1 : Search(start);
-        if (goal < 0)
-            return false;
+        int unlimited = int.MaxValue;
+        return Advance(route, ref unlimited) == SearchState.Found;
+    }
 
+    /// <summary>
+    /// Goes on with the search for a route, expanding at most <paramref name="budget"/> nodes, and takes off what it used.
+    /// The search starts again from the beginning when another one has used the scratch since, or the graph has changed.
+    /// </summary>
+    internal SearchState Advance(Route route, ref int budget)
+    {
+        if (_searching != route || _searchingVersion != _version)
+        {
+            _searching = route;
+            _searchingVersion = _version;
+            if (!BeginSearch(route))
+                return Finish(SearchState.Unreachable);
+        }
+
+        int goal = Search(ref budget);
+        if (goal == Unfinished)
+            return SearchState.Running;
+        if (goal < 0)
+            return Finish(SearchState.Unreachable);
+
+        FillRoute(route, goal);
+        return Finish(SearchState.Found);
+    }
+
+    private SearchState Finish(SearchState state)
+    {
+        _searching = null;
+        return state;
+    }
+
+    private void FillRoute(Route route, int goal)
+    {
+        Vector2 from = ToGrid(route.Start);
         Vector2 target = route.Targets[_goals.IndexOf(goal)];
         bool endsOnTarget = NodeAt(ToGrid(target)) == goal;
         List<Vector2> corners = Smooth(Trace(from, goal, endsOnTarget ? ToGrid(target) : CentreOf(goal)));
@@ -45,6 +82,17 @@ public sealed partial class PathGraph
             points.RemoveAt(1);
 
         route.Succeed(points, target);
+    }
+
+    /// <summary>Snaps the ends and queues the start. False when no target can be reached at all.</summary>
+    private bool BeginSearch(Route route)
+    {
+        int start = SnapEnds(ToGrid(route.Start), route.Targets);
+        if (start < 0 || _goalCount == 0)
+            return false;
+
+        _frontier.Clear();
+        Reach(start, -1, 0, start % Width, start / Width);
         return true;
     }
 
@@ -61,75 +109,94 @@ public sealed partial class PathGraph
             _goals.Add(goal >= 0 && Regions[goal] == Regions[start] ? goal : -1);
         }
 
+        StampGoals();
         return start;
     }
 
-    private int Search(int start)
+    private void StampGoals()
     {
-        BeginSearch();
-        Reach(start, -1, 0);
-        while (_frontier.TryDequeue(out int node, out _))
+        if (_visits.Length == 0)
+        {
+            _visits = new int[_cells.Length];
+            _goalStamps = new int[_cells.Length];
+            _parents = new int[_cells.Length];
+            _costs = new float[_cells.Length];
+        }
+
+        _search++;
+        if (_goalCells.Length < _goals.Count)
+            _goalCells = new (int, int)[_goals.Count];
+        _goalCount = 0;
+        foreach (int goal in _goals)
+        {
+            if (goal < 0)
+                continue;
+
+            _goalStamps[goal] = _search;
+            _goalCells[_goalCount++] = (goal % Width, goal / Width);
+        }
+    }
+
+    /// <summary>The goal reached, -1 when there is none, or <see cref="Unfinished"/> when the budget ran out first.</summary>
+    private int Search(ref int budget)
+    {
+        // The exits and costs were laid out when the ends were snapped, and the version check keeps them current.
+        int[] visits = _visits, moves = _moves, nodeCosts = _nodeCosts;
+        float[] costs = _costs;
+        byte[] exits = _exits;
+        int search = _search;
+        while (_frontier.TryPeek(out int node, out _))
         {
             // A node that was reached again more cheaply is queued twice. A negative stamp marks it as done.
-            if (_visits[node] == -_search)
-                continue;
-            if (_goals.Contains(node))
-                return node;
-
-            _visits[node] = -_search;
-            int x = node % Width, y = node / Width;
-            foreach ((int dx, int dy) in Neighbours)
+            if (visits[node] == -search)
             {
-                bool diagonal = dx != 0 && dy != 0;
-                if (!IsOpen(x + dx, y + dy) || (diagonal && !(IsOpen(x + dx, y) && IsOpen(x, y + dy))))
+                _frontier.Dequeue();
+                continue;
+            }
+
+            if (_goalStamps[node] == search)
+                return node;
+            if (budget <= 0)
+                return Unfinished;
+
+            _frontier.Dequeue();
+            budget--;
+            visits[node] = -search;
+            int x = node % Width, y = node / Width;
+            for (int move = 0, open = exits[node]; open != 0; move++, open >>= 1)
+            {
+                if ((open & 1) == 0)
                     continue;
 
-                int next = node + dy * Width + dx;
-                float cost = _costs[node] + CostOf(next) * (diagonal ? Diagonal : 1);
-                if (_visits[next] != -_search && (_visits[next] != _search || cost < _costs[next]))
-                    Reach(next, node, cost);
+                int next = node + moves[move];
+                float cost = costs[node] + nodeCosts[next] * (move >= FirstDiagonal ? Diagonal : 1);
+                if (visits[next] != -search && (visits[next] != search || cost < costs[next]))
+                    Reach(next, node, cost, x + Neighbours[move].X, y + Neighbours[move].Y);
             }
         }
 
         return -1;
     }
 
-    private void Reach(int node, int parent, float cost)
+    /// <summary>Queues a node, which lies in column <paramref name="x"/> and row <paramref name="y"/>.</summary>
+    private void Reach(int node, int parent, float cost, int x, int y)
     {
         _visits[node] = _search;
         _parents[node] = parent;
         _costs[node] = cost;
-        _frontier.Enqueue(node, cost + Estimate(node));
+        _frontier.Enqueue(node, cost + Estimate(x, y));
     }
 
-    private float Estimate(int node)
+    private float Estimate(int x, int y)
     {
         float cells = float.MaxValue;
-        foreach (int goal in _goals)
+        for (int i = 0; i < _goalCount; i++)
         {
-            if (goal < 0)
-                continue;
-
-            int dx = Math.Abs(goal % Width - node % Width), dy = Math.Abs(goal / Width - node / Width);
+            int dx = Math.Abs(_goalCells[i].X - x), dy = Math.Abs(_goalCells[i].Y - y);
             cells = Math.Min(cells, Math.Max(dx, dy) + (Diagonal - 1) * Math.Min(dx, dy));
         }
 
         return cells * StepCost * Greed;
-    }
-
-    private int CostOf(int node) => StepCost + _groundCosts[node] + _penalties[node] + (_brushes[node] ? BrushCost : 0);
-
-    private void BeginSearch()
-    {
-        if (_visits.Length == 0)
-        {
-            _visits = new int[_cells.Length];
-            _parents = new int[_cells.Length];
-            _costs = new float[_cells.Length];
-        }
-
-        _search++;
-        _frontier.Clear();
     }
 
     /// <summary>The way just found in grid space, with a point wherever it turns. Valid until the next search.</summary>

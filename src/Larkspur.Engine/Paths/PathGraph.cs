@@ -45,7 +45,7 @@ public sealed partial class PathGraph
             _groundCosts[node] = (ushort)groundCost;
         }
 
-        _regions = null;
+        Changed(cells: true);
     }
 
     /// <summary>Puts furniture on the open cells of a rectangle of floor tiles, leaving walls as they are.</summary>
@@ -57,7 +57,7 @@ public sealed partial class PathGraph
                 _cells[node] = PathCell.Obstacle;
         }
 
-        _regions = null;
+        Changed(cells: true);
     }
 
     /// <summary>
@@ -69,7 +69,13 @@ public sealed partial class PathGraph
         Vector2 tile = Iso.ToTile(position);
         var half = new Vector2(sideTiles / 2);
         foreach (int node in NodesIn(tile - half, tile + half))
+        {
             _penalties[node] = (ushort)penalty;
+            if (_regions is not null)
+                _nodeCosts[node] = NodeCost(node);
+        }
+
+        Changed(cells: false);
     }
 
     public int PenaltyAt(Vector2 position) => NodeAt(ToGrid(position)) is >= 0 and var node ? _penalties[node] : 0;
