@@ -1,23 +1,41 @@
 namespace Larkspur.Engine.Paths;
 
-/// <summary>Holds the graphs of the loaded map and answers path requests on the next frame.</summary>
+/// <summary>
+/// Holds the graphs of the loaded map and answers path requests on a later frame, in the order they came. Each frame
+/// searches only so far, so that a long way across the map is found over a few frames instead of stalling one.
+/// </summary>
 public static class PathFinder
 {
+    /// <summary>
+    /// Nodes a frame may expand with nothing else waiting, a tenth of a millisecond or so. Most requests need a handful;
+    /// a walk across a big hotel needs thousands, and then takes a few frames.
+    /// </summary>
+    private const int NodesPerFrame = 512;
+
+    /// <summary>More nodes a frame for each request that waits, so that a queue that builds up is cleared.</summary>
+    private const int NodesPerWaitingRequest = 64;
+
+    private static readonly Queue<Asked> Waiting = new();
+    private static readonly Action Work = Answer;
+    private static bool _posted;
+
     public static PathGraph? People { get; set; }
 
     public static PathGraph? Cars { get; set; }
 
     public static PathGraph? Graph(PathGraphKind kind) => kind == PathGraphKind.Cars ? Cars : People;
 
-    /// <summary>Asks for the way to the nearest of some targets. The callback comes on the next frame, also on failure.</summary>
+    /// <summary>Asks for the way to the nearest of some targets. The callback comes on a later frame, also on failure.</summary>
     public static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null)
     {
         var route = new Route(start, targets);
-        MainThread.NextFrame(() =>
+        Waiting.Enqueue(new Asked(kind, route, done, Time.Frame));
+        if (!_posted)
         {
-            Solve(kind, route);
-            done?.Invoke(route);
-        });
+            _posted = true;
+            MainThread.Post(Work);
+        }
+
         return route;
     }
 
@@ -25,15 +43,42 @@ public static class PathFinder
     public static Route FindNow(PathGraphKind kind, Vector2 start, params Vector2[] targets)
     {
         var route = new Route(start, targets);
-        Solve(kind, route);
+        if (Graph(kind)?.Solve(route) != true)
+            route.Fail();
         return route;
     }
 
-    internal static void Reset() => People = Cars = null;
-
-    private static void Solve(PathGraphKind kind, Route route)
+    internal static void Reset()
     {
-        if (Graph(kind)?.Solve(route) != true)
-            route.Fail();
+        People = Cars = null;
+        Waiting.Clear();
+        _posted = false;
     }
+
+    /// <summary>Works through the requests of earlier frames until this frame's nodes are spent, and comes back next frame.</summary>
+    private static void Answer()
+    {
+        _posted = false;
+        int budget = NodesPerFrame + NodesPerWaitingRequest * Waiting.Count;
+        while (Waiting.TryPeek(out var request) && request.Frame < Time.Frame)
+        {
+            // A graph that is swapped for another, as when the hotel changes, is searched afresh: the route restarts.
+            var state = Graph(request.Kind)?.Advance(request.Route, ref budget) ?? SearchState.Unreachable;
+            if (state == SearchState.Running)
+                break;
+
+            Waiting.Dequeue();
+            if (state == SearchState.Unreachable)
+                request.Route.Fail();
+            Guard.Run(static request => request.Done?.Invoke(request.Route), request);
+        }
+
+        if (Waiting.Count > 0 && !_posted)
+        {
+            _posted = true;
+            MainThread.Post(Work);
+        }
+    }
+
+    private readonly record struct Asked(PathGraphKind Kind, Route Route, Action<Route>? Done, int Frame);
 }

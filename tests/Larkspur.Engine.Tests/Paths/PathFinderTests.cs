@@ -18,6 +18,27 @@ public sealed class PathFinderTests : EngineTest
         return PathFinder.People = graph;
     }
 
+    /// <summary>Corridors joined at alternate ends, so that the way from the top left to the bottom left is long.</summary>
+    private static PathGraph Serpentine(int corridors = 7, int width = 30) =>
+        Map([.. Enumerable.Range(0, 2 * corridors - 1).Select(row => (row % 4) switch
+        {
+            1 => new string('#', width - 1) + ".",
+            3 => "." + new string('#', width - 1),
+            _ => new string('.', width),
+        })]);
+
+    private static Route Ask(Vector2 start, Vector2 target, List<Route> answers) =>
+        PathFinder.Request(PathGraphKind.People, start, [target], answers.Add);
+
+    /// <summary>Steps until a route is done, and counts the frames that took.</summary>
+    private static int Await(Route route)
+    {
+        int frames = 0;
+        for (; !route.IsDone && frames < 600; frames++)
+            Step(1);
+        return frames;
+    }
+
     private static Vector2 Tile(float x, float y) => Iso.ToWorld(x + 0.5f, y + 0.5f, 0);
 
     private static Route Walk(Vector2 start, params Vector2[] targets) =>
@@ -97,5 +118,58 @@ public sealed class PathFinderTests : EngineTest
 
         Step(1);
         Assert.Equal([false, true, true], answers.Select(route => route.HasError));
+    }
+
+    [Fact]
+    public void A_long_way_is_found_over_several_frames_as_it_would_be_at_once_and_answers_keep_their_order()
+    {
+        Serpentine();
+        Route atOnce = Walk(Tile(0, 0), Tile(0, 12));
+        List<Route> answers = [];
+        Route far = Ask(Tile(0, 0), Tile(0, 12), answers);
+        Route near = Ask(Tile(0, 0), Tile(3, 0), answers);
+
+        Assert.InRange(Await(far), 3, 599);
+        Assert.Equal(atOnce.Points, far.Points);
+        Await(near);
+        Assert.Equal([far, near], answers);
+
+        // A request made while answering is itself answered on a later frame.
+        Route after = null!;
+        PathFinder.Request(PathGraphKind.People, Tile(0, 0), [Tile(2, 0)], _ => after = Ask(Tile(0, 0), Tile(1, 0), answers));
+        Step(1);
+        Assert.False(after.IsDone);
+        Step(1);
+        Assert.True(after.IsDone);
+    }
+
+    public static TheoryData<string> Interruptions => ["another search", "a wall built", "a graph swapped"];
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void A_search_cut_short_by_the_frame_is_made_again_on_what_is_there_when_it_goes_on(string interruption)
+    {
+        PathGraph graph = Serpentine();
+        List<Route> answers = [];
+        Route route = Ask(Tile(0, 0), Tile(0, 12), answers);
+        Step(2);
+        Assert.False(route.IsDone);
+
+        switch (interruption)
+        {
+            case "another search":
+                Walk(Tile(29, 12), Tile(29, 0));
+                break;
+            case "a wall built":
+                graph.Fill(new Vector2(10, 4), new Vector2(11, 5), PathCell.Wall);
+                break;
+            default:
+                Serpentine(corridors: 3);
+                break;
+        }
+
+        Await(route);
+        Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).Points, route.Points);
+        Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).HasError, route.HasError);
     }
 }
