@@ -9,15 +9,13 @@ public sealed partial class PathGraph
     /// <summary>Leaning a hair towards the goal breaks the ties that would otherwise open half of every hall.</summary>
     private const float Greed = 1.01f;
 
-    private readonly PriorityQueue<int, float> _frontier = new();
+    private readonly Frontier _frontier = new();
     private readonly List<int> _goals = [];
     private readonly List<Vector2> _way = [];
     private (int X, int Y)[] _goalCells = [];
     private int _goalCount;
-    private int[] _visits = [];
+    private Visit[] _visits = [];
     private int[] _goalStamps = [];
-    private int[] _parents = [];
-    private float[] _costs = [];
     private int _search;
 
     // The search that the scratch arrays hold, and the state of the graph it began on.
@@ -117,10 +115,8 @@ public sealed partial class PathGraph
     {
         if (_visits.Length == 0)
         {
-            _visits = new int[_cells.Length];
+            _visits = new Visit[_cells.Length];
             _goalStamps = new int[_cells.Length];
-            _parents = new int[_cells.Length];
-            _costs = new float[_cells.Length];
         }
 
         _search++;
@@ -141,14 +137,14 @@ public sealed partial class PathGraph
     private int Search(ref int budget)
     {
         // The exits and costs were laid out when the ends were snapped, and the version check keeps them current.
-        int[] visits = _visits, moves = _moves, nodeCosts = _nodeCosts;
-        float[] costs = _costs;
+        Visit[] visits = _visits;
+        int[] moves = _moves, nodeCosts = _nodeCosts;
         byte[] exits = _exits;
         int search = _search;
-        while (_frontier.TryPeek(out int node, out _))
+        while (_frontier.TryPeek(out int node))
         {
             // A node that was reached again more cheaply is queued twice. A negative stamp marks it as done.
-            if (visits[node] == -search)
+            if (visits[node].Stamp == -search)
             {
                 _frontier.Dequeue();
                 continue;
@@ -161,7 +157,7 @@ public sealed partial class PathGraph
 
             _frontier.Dequeue();
             budget--;
-            visits[node] = -search;
+            visits[node].Stamp = -search;
             int x = node % Width, y = node / Width;
             for (int move = 0, open = exits[node]; open != 0; move++, open >>= 1)
             {
@@ -169,8 +165,9 @@ public sealed partial class PathGraph
                     continue;
 
                 int next = node + moves[move];
-                float cost = costs[node] + nodeCosts[next] * (move >= FirstDiagonal ? Diagonal : 1);
-                if (visits[next] != -search && (visits[next] != search || cost < costs[next]))
+                float cost = visits[node].Cost + nodeCosts[next] * (move >= FirstDiagonal ? Diagonal : 1);
+                ref Visit seen = ref visits[next];
+                if (seen.Stamp != -search && (seen.Stamp != search || cost < seen.Cost))
                     Reach(next, node, cost, x + Neighbours[move].X, y + Neighbours[move].Y);
             }
         }
@@ -181,9 +178,7 @@ public sealed partial class PathGraph
     /// <summary>Queues a node, which lies in column <paramref name="x"/> and row <paramref name="y"/>.</summary>
     private void Reach(int node, int parent, float cost, int x, int y)
     {
-        _visits[node] = _search;
-        _parents[node] = parent;
-        _costs[node] = cost;
+        _visits[node] = new Visit(_search, parent, cost);
         _frontier.Enqueue(node, cost + Estimate(x, y));
     }
 
@@ -206,9 +201,9 @@ public sealed partial class PathGraph
         way.Clear();
         way.Add(end);
         int node = goal;
-        for (int lastStep = 0; _parents[node] >= 0; node = _parents[node])
+        for (int lastStep = 0; _visits[node].Parent >= 0; node = _visits[node].Parent)
         {
-            int step = node - _parents[node];
+            int step = node - _visits[node].Parent;
             if (step != lastStep && node != goal)
                 way.Add(CentreOf(node));
             lastStep = step;
@@ -221,4 +216,10 @@ public sealed partial class PathGraph
         way.Reverse();
         return way;
     }
+
+    /// <summary>
+    /// What a search knows of a node: the search's stamp, negative once the node is done, the node it was reached from,
+    /// and the cost of getting there. Kept together, they come into the cache together.
+    /// </summary>
+    private record struct Visit(int Stamp, int Parent, float Cost);
 }
