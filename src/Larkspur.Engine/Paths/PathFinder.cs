@@ -25,7 +25,10 @@ public static class PathFinder
 
     public static PathGraph? Graph(PathGraphKind kind) => kind == PathGraphKind.Cars ? Cars : People;
 
-    /// <summary>Asks for the way to the nearest of some targets. The callback comes on a later frame, also on failure.</summary>
+    /// <summary>
+    /// Asks for the way to the nearest of some targets, from the main thread. The callback comes on a later frame, also on
+    /// failure.
+    /// </summary>
     public static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null)
     {
         var route = new Route(start, targets);
