@@ -30,18 +30,34 @@ public sealed partial class PathGraph
         for (int node = 0; node < _cells.Length; node++)
         {
             _nodeCosts[node] = NodeCost(node);
-            int x = node % Width, y = node / Width;
+
+            // Searches expand only open nodes: they start on one and step only onto others.
+            if (_cells[node] != PathCell.Open)
+                continue;
+
+            int x = node % Width, y = node / Width, exits = 0;
             for (int move = 0; move < Neighbours.Length; move++)
             {
                 (int dx, int dy) = Neighbours[move];
-                bool diagonal = move >= FirstDiagonal;
 
-                // A diagonal step never cuts the corner of a wall or of furniture.
-                if (IsOpen(x + dx, y + dy) && (!diagonal || (IsOpen(x + dx, y) && IsOpen(x, y + dy))))
-                    _exits[node] |= (byte)(1 << move);
+                // A diagonal step never cuts the corner of a wall or of furniture: both straight steps beside it are open.
+                bool beside = move < FirstDiagonal || ((exits & StraightExit(dx, 0)) != 0 && (exits & StraightExit(0, dy)) != 0);
+                if (beside && IsOpen(x + dx, y + dy))
+                    exits |= 1 << move;
             }
+
+            _exits[node] = (byte)exits;
         }
     }
+
+    /// <summary>The exit bit of a straight move, one of the first four of <see cref="Neighbours"/>.</summary>
+    private static int StraightExit(int dx, int dy) => (dx, dy) switch
+    {
+        (1, 0) => 1,
+        (-1, 0) => 2,
+        (0, 1) => 4,
+        _ => 8,
+    };
 
     private int NodeCost(int node) => StepCost + _groundCosts[node] + _penalties[node] + (_brushes[node] ? BrushCost : 0);
 
