@@ -58,7 +58,9 @@ public static class PathFinder
         _posted = false;
     }
 
-    /// <summary>Works through the requests of earlier frames until this frame's nodes are spent, and comes back next frame.</summary>
+    /// <summary>
+    /// Works through the requests of earlier frames until this frame's nodes are spent, and comes back next frame.
+    /// </summary>
     private static void Answer()
     {
         _posted = false;
