@@ -114,7 +114,7 @@ public sealed partial class GuestController
     {
         DisableBehaviour();
         model.Release();
-        Hud.IfAlive()?.SceneObject.Destroy();
+        Hud.IfAlive()?.Release();
     }
 
     private void FireAction(ActionType action, object token) =>
