@@ -2,7 +2,7 @@ namespace Larkspur.Core.Agents;
 
 /// <summary>
 /// What floats over a guest, car or cleaner: a progress bar, two speech bubbles and the spring's ripening coins.
-/// Few agents ever show them all, so each is built when it is first asked for.
+/// Few agents ever show them all, so each is built when it is first asked for, and kept when the HUD passes to another.
 /// </summary>
 public sealed class AgentStatusHUD : Component
 {
@@ -59,8 +59,45 @@ public sealed class AgentStatusHUD : Component
         }
     }
 
+    /// <summary>A HUD that another agent left, or else a new one.</summary>
     public static AgentStatusHUD Create(SceneObject parent) =>
-        AssetManager.Instance.Get<Template>(AssetManager.GameObjectPack, Address)!.Instantiate(parent).Require<AgentStatusHUD>();
+        PoolManager.Instance.Huds.Take(parent)
+        ?? AssetManager.Instance.Get<Template>(AssetManager.GameObjectPack, Address)!.Instantiate(parent).Require<AgentStatusHUD>();
+
+    /// <summary>
+    /// Takes the HUD from an agent that is going, for the next to arrive, with nothing shown and nothing of the last one
+    /// kept. Otherwise it goes with the agent.
+    /// </summary>
+    public void Release()
+    {
+        if (Game.IsHotelDestroying || Game.IsQuitting)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        // The coins' bubble holds a bather's harvest and whoever listens for it, so a new one is built when needed.
+        if (_harvester is not null)
+        {
+            PartOf(_harvester).Destroy();
+            _harvester = null;
+        }
+
+        _small?.Stop();
+        _big?.Stop();
+        _actionRunnerActive = false;
+        if (_fill is not null)
+        {
+            _fill.Fill = 0;
+            ShowRunner(false);
+        }
+
+        (target, _startTime, _actionTimeLength) = (null, 0, 0);
+        if (!PoolManager.Instance.Huds.Shelve(this))
+        {
+            SceneObject.Destroy();
+        }
+    }
 
     public static string GetAngryIconPath(string type) => "Angry_" + type;
 
@@ -125,4 +162,15 @@ public sealed class AgentStatusHUD : Component
 
     private T Build<T>(Template part) where T : Component =>
         part.Instantiate(SceneObject).FindInChildren<T>(includeInactive: true)!;
+
+    private SceneObject PartOf(Component shown)
+    {
+        var part = shown.SceneObject;
+        while (part.Parent is { } parent && parent != SceneObject)
+        {
+            part = parent;
+        }
+
+        return part;
+    }
 }

@@ -36,6 +36,9 @@ public class StateController : EngineActorController, IState
 
     public SimpleState AddState(StateEntry entry, int layer) => _managedState.AddState(layer, entry);
 
+    /// <summary>Gives the id to the layer's machine, which is to build the state on demand.</summary>
+    protected SimpleState DeclareState(int id, int layer) => _managedState.Declare(layer, id);
+
     /// <summary>Every guest builds its states as it arrives, so the table is sized once rather than grown.</summary>
     protected void ReserveStates(int count) => _managedState.Reserve(count);
 

@@ -46,12 +46,16 @@ public sealed partial class SceneObject
 
         _doomed = _ending = true;
         RefreshActivity();
-        foreach (var component in FindAllInChildren<Component>(includeInactive: true))
+        var all = FindAllInChildren(includeInactive: true, SpareLists.TryPop(out var spare) ? spare : []);
+        foreach (var component in all)
         {
             // A hook may have rescued a child by moving it elsewhere.
             if (component.SceneObject.IsWithin(this))
                 component.RunDestroyedHook();
         }
+
+        all.Clear();
+        SpareLists.Push(all);
 
         Siblings.Remove(this);
         Parent?.NoteHierarchyChange();

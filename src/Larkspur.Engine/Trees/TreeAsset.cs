@@ -16,6 +16,7 @@ public sealed class TreeAsset : IAsset
 
     private readonly TaskPlan[] _plans;
     private readonly Dictionary<string, Type> _variables = [];
+    private readonly Dictionary<string, int> _layout = [];
 
     private TreeAsset(DataNode data)
     {
@@ -34,6 +35,11 @@ public sealed class TreeAsset : IAsset
             }
         }
 
+        foreach (var name in _variables.Keys)
+        {
+            _layout[name] = _layout.Count;
+        }
+
         // Finds every bad value and dangling name now, not when some guest first needs the tree.
         Instantiate(null!);
     }
@@ -46,7 +52,7 @@ public sealed class TreeAsset : IAsset
 
     internal TreeInstance Instantiate(TreeRunner owner)
     {
-        var tree = new TreeInstance(_plans.Length, _variables.Count);
+        var tree = new TreeInstance(_plans.Length, new TreeVariables(_layout));
         foreach (var (name, type) in _variables)
         {
             tree.Variables.Declare(name, type.IsAbstract ? typeof(Shared<object>) : type);

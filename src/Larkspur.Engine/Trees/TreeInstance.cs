@@ -1,12 +1,17 @@
 namespace Larkspur.Engine.Trees;
 
 /// <summary>The tasks and variables one runner made from an asset.</summary>
-internal sealed class TreeInstance(int tasks = 0, int variables = 0)
+internal sealed class TreeInstance(int tasks, TreeVariables variables)
 {
+    public TreeInstance()
+        : this(0, new TreeVariables())
+    {
+    }
+
     /// <summary>Depth first, so the root comes first.</summary>
     public TreeTask[] Tasks { get; } = new TreeTask[tasks];
 
-    public TreeVariables Variables { get; } = new(variables);
+    public TreeVariables Variables { get; } = variables;
 
     public TreeTask Root => Tasks[0];
 

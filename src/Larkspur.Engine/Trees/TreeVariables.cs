@@ -1,11 +1,20 @@
 namespace Larkspur.Engine.Trees;
 
 /// <summary>Variables by case-sensitive name: those of one tree, or the global ones.</summary>
-public sealed class TreeVariables(int capacity = 0)
+public sealed class TreeVariables
 {
-    private readonly Dictionary<string, Shared> _byName = new(capacity);
+    // A tree's declared variables sit in the places that its asset laid out once for all its instances, since a crowd
+    // makes trees all day; only a name that code sets besides them needs a map of its own.
+    private readonly Dictionary<string, int>? _layout;
+    private readonly Shared?[] _declared;
+    private Dictionary<string, Shared>? _byName;
 
-    public Shared? Find(string name) => _byName.GetValueOrDefault(name);
+    public TreeVariables(int capacity = 0) => (_declared, _byName) = ([], capacity > 0 ? new(capacity) : null);
+
+    internal TreeVariables(Dictionary<string, int> layout) => (_layout, _declared) = (layout, new Shared?[layout.Count]);
+
+    public Shared? Find(string name) =>
+        _layout is not null && _layout.TryGetValue(name, out var place) ? _declared[place] : _byName?.GetValueOrDefault(name);
 
     public bool TryGet<T>(string name, out T value)
     {
@@ -31,14 +40,23 @@ public sealed class TreeVariables(int capacity = 0)
                 other.BoxedValue = value;
                 break;
             default:
-                _byName[name] = new Shared<T> { Value = value };
+                Put(name, new Shared<T> { Value = value });
                 break;
         }
     }
 
     internal void Declare(string name, Type sharedType)
     {
-        var variable = _byName[name] = (Shared)Activator.CreateInstance(sharedType)!;
+        var variable = (Shared)Activator.CreateInstance(sharedType)!;
         variable.IsSet = true;
+        Put(name, variable);
+    }
+
+    private void Put(string name, Shared variable)
+    {
+        if (_layout is not null && _layout.TryGetValue(name, out var place))
+            _declared[place] = variable;
+        else
+            (_byName ??= [])[name] = variable;
     }
 }

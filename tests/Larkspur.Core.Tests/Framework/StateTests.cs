@@ -104,6 +104,33 @@ public sealed class StateTests : EngineTest
     }
 
     [Fact]
+    public void A_declared_state_is_built_when_first_fired_and_then_kept()
+    {
+        var layers = new ManagedState();
+        var built = new List<int>();
+        var machine = layers.Declare(1, 1);
+        layers.Declare(1, 2);
+        machine.BuildOnDemand(id =>
+        {
+            built.Add(id);
+            return id == 2 ? Traced(id) : null;
+        });
+
+        Assert.Equal(0, machine.StateCount);
+        layers.FireState(2);
+        layers.FireState(2);
+        Assert.Equal(("start2 enter2", 2, 1), (Calls, machine.CurrId, machine.StateCount));
+        Assert.Same(machine.current, machine[2]);
+
+        // An id that the builder does not know stays unknown, and asks again next time.
+        Assert.False(machine.FireState(1));
+        Assert.False(machine.FireState(1));
+        Assert.Equal([2, 1, 1], built);
+        Assert.Equal(2, machine.CurrId);
+        Assert.Equal(["state null error:1", "state null error:1"], Errors);
+    }
+
+    [Fact]
     public void A_runner_cannot_be_interrupted_in_its_last_moments()
     {
         var machine = new RunnerState(2);

@@ -146,6 +146,21 @@ public sealed class TreeRunnerTests : EngineTest
     }
 
     [Fact]
+    public void Two_runners_of_one_asset_keep_their_variables_apart()
+    {
+        var first = Playing("Sequence: [Probe a: { number: $n }]");
+        var second = new SceneObject("Second").Add<TreeRunner>();
+        second.Asset = first.Asset;
+
+        first.SetVariable("n", 3);
+        first.SetVariable("extra", 4);
+        second.SetVariable("n", 8);
+
+        Assert.Equal((3, 8), (first.RequireTask<Probe>().number.Value, second.RequireTask<Probe>().number.Value));
+        Assert.Equal((4, null), (first.GetVariable<int>("extra"), second.FindVariable("extra")));
+    }
+
+    [Fact]
     public void A_task_that_throws_is_logged_and_fails_while_other_trees_go_on()
     {
         var (broken, sound) = (Playing("Probe"), Playing("Probe"));

@@ -93,13 +93,16 @@ public sealed partial class GuestController
         Hud = AgentStatusHUD.Create(SceneObject);
     }
 
+    // A guest does a few of all the actions there are, and a crowd arrives all day, so each state is built when first fired.
     protected override void RegisterStates()
     {
         ReserveStates(StateExtension.CountEnums<ActionType>());
-        foreach (var entry in StateExtension.RegisterEnums<ActionType>(this))
+        foreach (var (id, _) in StateExtension.EnumMembers<ActionType>())
         {
-            AddState(entry, ActionLayer);
+            DeclareState(id, ActionLayer);
         }
+
+        FindState(0).BuildOnDemand(id => StateExtension.BuildEnumState<ActionType>(this, id));
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -114,7 +117,7 @@ public sealed partial class GuestController
     {
         DisableBehaviour();
         model.Release();
-        Hud.IfAlive()?.SceneObject.Destroy();
+        Hud.IfAlive()?.Release();
     }
 
     private void FireAction(ActionType action, object token) =>

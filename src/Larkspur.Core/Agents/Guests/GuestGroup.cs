@@ -63,7 +63,13 @@ public sealed class GuestGroup(GuestGroupData groupData) : IIdentity
         guests.Add(guest);
     }
 
-    public void StartCheckIn() => guests.ForEach(guest => guest.StartWalk2CheckIn());
+    public void StartCheckIn()
+    {
+        foreach (var guest in guests)
+        {
+            guest.StartWalk2CheckIn();
+        }
+    }
 
     public void StartDrive() => car.IfAlive()?.DriveAndPark();
 

@@ -16,13 +16,22 @@ public sealed class ManagedState
     /// <summary>Layers count from 1; a state of a lower layer gets a machine of its own.</summary>
     public SimpleState AddState(int layer, StateEntry entry)
     {
+        var machine = MachineOf(layer);
+        machine.AddState(entry);
+        return _allStates[entry.id] = machine;
+    }
+
+    /// <summary>Gives an id to the layer's machine without an entry, for one that builds its states on demand.</summary>
+    public SimpleState Declare(int layer, int stateId) => _allStates[stateId] = MachineOf(layer);
+
+    private SimpleState MachineOf(int layer)
+    {
         if (FindStateOfLayer(layer) is not { } record)
         {
             record = new StateData(layer, new SimpleState(32));
             managedStates.Add(record);
         }
-        record.state.AddState(entry);
-        return _allStates[entry.id] = record.state;
+        return record.state;
     }
 
     public StateData? FindStateOfLayer(int layer)

@@ -22,6 +22,7 @@ public partial class SimpleState(IState? guard, int count)
     public float stateTimeLast;
 
     private readonly IState? m_Stater = guard;
+    private Func<int, StateEntry?>? _onDemand;
     private float m_DeltaTime;
     private float _timeScale = 1;
 
@@ -63,9 +64,15 @@ public partial class SimpleState(IState? guard, int count)
 
     public T? GetToken<T>() => Utility.CastTo<T>(GetToken());
 
-    public StateEntry? FindStateEntry(int id) => FindStateEntryOfIndex(IndexOf(states, id));
+    public StateEntry? FindStateEntry(int id) => IndexOf(states, id) is >= 0 and var index ? states[index] : BuildMissing(id);
 
     public StateEntry? FindStateEntryOfIndex(int index) => index >= 0 && index < states.Count ? states[index] : null;
+
+    /// <summary>
+    /// Builds a state that the machine lacks when it is first looked up by its id, for an owner with many states that it
+    /// seldom uses. Until then the state is not among <see cref="states"/>.
+    /// </summary>
+    public void BuildOnDemand(Func<int, StateEntry?> build) => _onDemand = build;
 
     /// <summary>An id that is taken keeps its first entry.</summary>
     public void AddState(StateEntry entry)
@@ -137,6 +144,14 @@ public partial class SimpleState(IState? guard, int count)
         state.OnComplete();
         if (IsState(state.id) && state.exitWhenComplete)
             FireNextState();
+    }
+
+    private StateEntry? BuildMissing(int id)
+    {
+        if (_onDemand?.Invoke(id) is not { } built || built.id != id)
+            return null;
+        states.Add(built);
+        return built;
     }
 
     private static int IndexOf(List<StateEntry> entries, int id)

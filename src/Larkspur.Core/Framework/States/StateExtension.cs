@@ -31,6 +31,20 @@ public static class StateExtension
             machine.AddState(entry);
     }
 
+    /// <summary>The members' values and names, ascending by value.</summary>
+    public static ReadOnlySpan<(int Id, string Name)> EnumMembers<T>() where T : struct, Enum => Members<T>.All;
+
+    /// <summary>The state that <see cref="RegisterEnums{T}(object)"/> makes for the member of that value; null if none has it.</summary>
+    public static StateEntry? BuildEnumState<T>(object owner, int id) where T : struct, Enum
+    {
+        foreach (var (value, name) in Members<T>.All)
+        {
+            if (value == id)
+                return BuildState(owner, id, name);
+        }
+        return null;
+    }
+
     /// <summary>A state that never completes by time, with the owner's handlers of that name.</summary>
     public static StateEntry BuildState(object owner, int id, string name) => new()
     {

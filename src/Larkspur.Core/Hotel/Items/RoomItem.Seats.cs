@@ -37,7 +37,13 @@ public partial class RoomItem
     public void EndUse(SceneObject user)
     {
         Preset?.Leave(user);
-        State.tableState?.seatStates.RemoveAll(saved => saved.seatUser == user);
+        if (State.tableState?.seatStates is not { } saved)
+            return;
+        for (var i = saved.Count - 1; i >= 0; i--)
+        {
+            if (saved[i].seatUser == user)
+                saved.RemoveAt(i);
+        }
     }
 
     /// <summary>Rewrites the seats of a fresh model with those that the level's setting gives for this one item.</summary>

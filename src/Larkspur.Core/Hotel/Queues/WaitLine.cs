@@ -23,7 +23,20 @@ public sealed class WaitLine
     public int Id { get; set; }
 
     /// <summary>Occupied points: a group counts once.</summary>
-    public int UserCount => WaitPoints.Count(point => !point.Empty);
+    public int UserCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (WaitLinePoint point in WaitPoints)
+            {
+                if (!point.Empty)
+                    count++;
+            }
+
+            return count;
+        }
+    }
 
     public void InitWaitLine()
     {
@@ -65,8 +78,19 @@ public sealed class WaitLine
             WaitLineForward();
     }
 
-    public WaitLinePoint? FindMyGroupLine(IWaitPeople people) =>
-        WaitPoints.Find(point => point.users.Exists(user => user.people.InSameGroup(people)));
+    public WaitLinePoint? FindMyGroupLine(IWaitPeople people)
+    {
+        foreach (WaitLinePoint point in WaitPoints)
+        {
+            foreach (WaitLineUser user in point.users)
+            {
+                if (user.people.InSameGroup(people))
+                    return point;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Everyone in the line asks this in every frame.</summary>
     public WaitLinePoint? FindMyLine(IWaitPeople people)
@@ -82,7 +106,16 @@ public sealed class WaitLine
 
     public WaitLineUser? FindMe(IWaitPeople people) => FindMyLine(people)?.Find(people);
 
-    public WaitLinePoint? FindEmptyPoint() => WaitPoints.Find(point => point.Empty);
+    public WaitLinePoint? FindEmptyPoint()
+    {
+        foreach (WaitLinePoint point in WaitPoints)
+        {
+            if (point.Empty)
+                return point;
+        }
+
+        return null;
+    }
 
     /// <summary>Closes the gaps, keeping the groups in their order.</summary>
     public void WaitLineForward()

@@ -20,7 +20,14 @@ public sealed class WaitLinePoint(WaitLine owner, int index, PosDir point)
         return user;
     }
 
-    public void Dequeue(IWaitPeople people) => users.RemoveAll(user => user.people == people);
+    public void Dequeue(IWaitPeople people)
+    {
+        for (var i = users.Count - 1; i >= 0; i--)
+        {
+            if (users[i].people == people)
+                users.RemoveAt(i);
+        }
+    }
 
     public bool Contains(IWaitPeople people) => Find(people) is not null;
 

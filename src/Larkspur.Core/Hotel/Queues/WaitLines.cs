@@ -5,6 +5,8 @@ public sealed class WaitLines
 {
     public WaitLine[] waitLines = [];
 
+    private static readonly Comparison<WaitLine> BySize = WaitLineSelector;
+
     public static int WaitLineSelector(WaitLine first, WaitLine second) => first.UserCount - second.UserCount;
 
     public void Init()
@@ -19,16 +21,38 @@ public sealed class WaitLines
     /// <summary>Puts a person with their group mates, or else in the shortest line. Null when every line is full.</summary>
     public WaitLineUser? Enqueue(IWaitPeople people, bool group)
     {
-        if (group && Array.Find(waitLines, line => line.FindMyGroupLine(people) is not null) is { } withMates)
-            return withMates.Enqueue(people, group, expand: false);
+        if (group)
+        {
+            foreach (WaitLine line in waitLines)
+            {
+                if (line.FindMyGroupLine(people) is not null)
+                    return line.Enqueue(people, group, expand: false);
+            }
+        }
 
-        Array.Sort(waitLines, WaitLineSelector);
-        return waitLines.Select(line => line.Enqueue(people, group, expand: false)).FirstOrDefault(entry => entry is not null);
+        // Every guest who joins a queue comes here, so this neither captures nor enumerates through an interface.
+        Array.Sort(waitLines, BySize);
+        foreach (WaitLine line in waitLines)
+        {
+            if (line.Enqueue(people, group, expand: false) is { } entry)
+                return entry;
+        }
+
+        return null;
     }
 
     public void Dequeue(IWaitPeople people) => FindMyLine(people)?.Dequeue(people);
 
-    public WaitLine? FindMyLine(IWaitPeople people) => Array.Find(waitLines, line => line.FindMyLine(people) is not null);
+    public WaitLine? FindMyLine(IWaitPeople people)
+    {
+        foreach (WaitLine line in waitLines)
+        {
+            if (line.FindMyLine(people) is not null)
+                return line;
+        }
+
+        return null;
+    }
 
     public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.UserCount);
 }

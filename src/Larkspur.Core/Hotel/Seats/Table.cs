@@ -47,7 +47,12 @@ public abstract class Table<TSeat> : Component, ITable
 
     public TSeat? FindMySeat(SceneObject user) => seats.Find(seat => seat.User == user);
 
-    public void Leave(SceneObject user) => seats.ForEach(seat => seat.StandUp(user));
+    /// <summary>Every guest who leaves a room asks each of its items, so this captures nothing.</summary>
+    public void Leave(SceneObject user)
+    {
+        foreach (TSeat seat in seats)
+            seat.StandUp(user);
+    }
 
     public void ClearState() => seats.ForEach(seat => seat.StandUp());
 

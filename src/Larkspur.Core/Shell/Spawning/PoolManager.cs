@@ -8,7 +8,13 @@ namespace Larkspur.Core.Shell.Spawning;
 /// </summary>
 public sealed class PoolManager : ClassSingleton<PoolManager>
 {
+    // A crowd of a hundred comes and goes all day; a HUD is the one part of a guest that outlives it.
+    private const int SpareHuds = 32;
+
     private readonly Dictionary<string, IPool> _pools = new(256);
+
+    /// <summary>The HUDs of agents that have gone, emptied for the next agent to arrive.</summary>
+    public ShelfPool<AgentStatusHUD> Huds { get; } = new("Spare HUDs", SpareHuds);
 
     public SceneObject? SpawnGameObject(string? poolName, Vector3? position = null, PoolOverType overType = PoolOverType.Overflow)
     {
@@ -67,6 +73,7 @@ public sealed class PoolManager : ClassSingleton<PoolManager>
         foreach (var pool in _pools.Values)
             pool.DestroyAll();
         _pools.Clear();
+        Huds.DestroyAll();
     }
 
     private static int CapacityFor(PoolOverType overType) => overType == PoolOverType.Cycle ? 1 : 32;

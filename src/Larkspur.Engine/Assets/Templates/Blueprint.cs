@@ -6,6 +6,8 @@ internal sealed class Blueprint(string name) : Template(name)
     private const int MaxNesting = 40;
     private const string Removal = "remove";
 
+    private static readonly Stack<List<(Component, DataNode)>> SpareLists = new();
+
     private readonly OrderedDictionary<string, (Type Type, DataNode Fields)> _components = [];
     private readonly List<Blueprint> _children = [];
     private Vector3 _position;
@@ -23,11 +25,20 @@ internal sealed class Blueprint(string name) : Template(name)
 
     public override void BuildInto(SceneObject root)
     {
-        // Every object and component must exist before any field can refer to one.
-        var unfilled = new List<(Component Component, DataNode Fields)>();
-        Create(root, unfilled);
-        foreach (var (component, fields) in unfilled)
-            Binder.Fill(component, fields, component.SceneObject);
+        // Every object and component must exist before any field can refer to one. Filling one may build another
+        // template, so each build takes a list of its own from the spares.
+        var unfilled = SpareLists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            Create(root, unfilled);
+            foreach (var (component, fields) in unfilled)
+                Binder.Fill(component, fields, component.SceneObject);
+        }
+        finally
+        {
+            unfilled.Clear();
+            SpareLists.Push(unfilled);
+        }
     }
 
     private void Create(SceneObject target, List<(Component, DataNode)> unfilled)
