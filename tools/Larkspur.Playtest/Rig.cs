@@ -126,6 +126,9 @@ public sealed class Rig : IDisposable
     {
         Log.Written -= Watch;
         Window?.Dispose();
+
+        // A save still on its way would otherwise land in a folder that is gone, and be an error of the next run.
+        FileStore.AwaitLanding();
         _folder.Dispose();
     }
 

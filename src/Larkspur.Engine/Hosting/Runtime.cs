@@ -90,6 +90,9 @@ public static class Runtime
         App.End();
         World.DestroyAll(keepPersistent: false);
         Preferences.Save();
+
+        // The last save may still be on its way to the disk, and the process must not end before it.
+        FileStore.AwaitLanding();
         Log.Close();
     }
 }

@@ -1,5 +1,7 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
+using Larkspur.Engine.Hosting;
 
 namespace Larkspur.Engine.Storage;
 
@@ -14,20 +16,38 @@ public sealed class FileStore(string root, string? password = null)
     // Strict, so that text decrypted with the wrong password is an error even when its padding happens to fit.
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>
+    /// The wait for the disk and the renames that end the last <see cref="WriteTogether"/>, which go on away from its caller.
+    /// Every store waits for them before it touches a file, so files read and change as if that call had ended with them.
+    /// </summary>
+    private static Task _landing = Task.CompletedTask;
+
     /// <summary>The files whose new bytes wait beside them, while <see cref="WriteTogether"/> runs.</summary>
     private List<string>? _waiting;
+
+    /// <summary>Returns once every write made so far is on the disk, or has failed.</summary>
+    public static void AwaitLanding() => _landing.Wait();
 
     /// <summary>Whether a text can be one name of a path, on every system, without reaching out of its folder.</summary>
     public static bool IsValidName(string name) =>
         name.Length > 0 && name[^1] is not ('.' or ' ') && !name.EndsWith(PartialSuffix, StringComparison.Ordinal)
         && !name.Any(c => char.IsControl(c) || c is '/' or '\\' or ':');
 
-    public bool FileExists(string file) => File.Exists(Resolve(file));
+    public bool FileExists(string file)
+    {
+        AwaitLanding();
+        return File.Exists(Resolve(file));
+    }
 
-    public bool FolderExists(string folder) => Directory.Exists(Resolve(folder));
+    public bool FolderExists(string folder)
+    {
+        AwaitLanding();
+        return Directory.Exists(Resolve(folder));
+    }
 
     public string Read(string file)
     {
+        AwaitLanding();
         var stored = File.ReadAllBytes(Resolve(file));
         return Utf8.GetString(password is null ? stored : FileCipher.Decrypt(stored, password));
     }
@@ -39,10 +59,14 @@ public sealed class FileStore(string root, string? password = null)
     }
 
     /// <summary>
-    /// Runs many writes with one wait for the disk, which is most of what a write costs. A full or read-only disk still fails
-    /// each write as it is made, but the files are replaced, in order, only at the end: until then they read as before.
+    /// Runs many writes with one wait for the disk, which is most of what a write costs, and leaves that wait to another
+    /// thread. A full or read-only disk still fails each write as it is made; the files are replaced, in order, only after
+    /// the call, and until then they read as before to anyone but a store, which waits for them.
     /// </summary>
-    public void WriteTogether(Action writes)
+    /// <param name="lost">
+    /// Hears, on the main thread, of a failure in the wait or the renames. Without it, the failure is an error of that frame.
+    /// </param>
+    public void WriteTogether(Action writes, Action<Exception>? lost = null)
     {
         if (_waiting is not null)
         {
@@ -50,6 +74,7 @@ public sealed class FileStore(string root, string? password = null)
             return;
         }
 
+        AwaitLanding();
         var paths = _waiting = [];
         try
         {
@@ -58,21 +83,37 @@ public sealed class FileStore(string root, string? password = null)
         finally
         {
             _waiting = null;
-            Parallel.ForEach(paths, Flush);
-            paths.ForEach(TakeOver);
+            if (paths.Count > 0)
+                _landing = Task.Run(() => Land(paths, lost ?? (error => ExceptionDispatchInfo.Throw(error))));
         }
     }
 
     /// <summary>Copies the stored bytes, readable or not.</summary>
-    public void Copy(string from, string to) => Replace(Resolve(to), File.ReadAllBytes(Resolve(from)));
+    public void Copy(string from, string to)
+    {
+        AwaitLanding();
+        Replace(Resolve(to), File.ReadAllBytes(Resolve(from)));
+    }
 
     /// <summary>A short hash of the stored bytes.</summary>
-    public string Fingerprint(string file) => Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Resolve(file))), 0, 4);
+    public string Fingerprint(string file)
+    {
+        AwaitLanding();
+        return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Resolve(file))), 0, 4);
+    }
 
     /// <summary>The bare names of the files directly in a folder, numbers in rising order.</summary>
-    public string[] GetFiles(string folder) => Listed(Directory.EnumerateFiles(Resolve(folder)));
+    public string[] GetFiles(string folder)
+    {
+        AwaitLanding();
+        return Listed(Directory.EnumerateFiles(Resolve(folder)));
+    }
 
-    public string[] GetFolders(string folder) => Listed(Directory.EnumerateDirectories(Resolve(folder)));
+    public string[] GetFolders(string folder)
+    {
+        AwaitLanding();
+        return Listed(Directory.EnumerateDirectories(Resolve(folder)));
+    }
 
     public void DeleteFile(string file)
     {
@@ -83,6 +124,7 @@ public sealed class FileStore(string root, string? password = null)
     /// <summary>The folder is renamed first, so that a killed process leaves all of it or none.</summary>
     public void DeleteFolder(string folder)
     {
+        AwaitLanding();
         var path = Resolve(folder);
         var doomed = path + PartialSuffix;
         if (Directory.Exists(doomed))
@@ -102,8 +144,24 @@ public sealed class FileStore(string root, string? password = null)
 
     private static void TakeOver(string path) => File.Move(path + PartialSuffix, path, overwrite: true);
 
+    // A failure leaves the old files whole, and those after it in the batch too, so that none is newer than one before it.
+    private static void Land(List<string> paths, Action<Exception> lost)
+    {
+        try
+        {
+            Parallel.ForEach(paths, Flush);
+            paths.ForEach(TakeOver);
+        }
+        catch (Exception error)
+        {
+            MainThread.Post(() => lost(error));
+        }
+    }
+
     private void Replace(string path, ReadOnlySpan<byte> bytes)
     {
+        AwaitLanding();
+
         // Should this write fail half-way, an earlier one of the same file must not put the stump in its place.
         _waiting?.Remove(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

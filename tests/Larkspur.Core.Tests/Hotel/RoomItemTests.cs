@@ -33,6 +33,18 @@ public sealed class RoomItemTests : HotelTest
     }
 
     [Fact]
+    public void An_item_at_its_top_refuses_another_level_and_charges_nothing()
+    {
+        var table = Table(1);
+        table.ItemData!.OnLevelUp(table.ItemData.MaxLevelConfig);
+        var coins = Coins;
+
+        Assert.False(table.LevelUp(null));
+        Assert.Equal(coins, Coins);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_rented_item_goes_back_when_its_time_is_up_and_can_be_previewed_and_rented_again()
     {
         for (var round = 0; round < 2; round++)

@@ -96,7 +96,12 @@ public abstract class SaveTest : EngineTest
         Step();
     }
 
-    protected string OnDisk(string file) => Path.Combine(Host.DataDirectory, file);
+    /// <summary>The path of a file as the store leaves it, once the saves made so far have reached the disk.</summary>
+    protected string OnDisk(string file)
+    {
+        SaveSystem.AwaitDisk();
+        return Path.Combine(Host.DataDirectory, file);
+    }
 
     protected void Truncate(string file) => File.WriteAllBytes(OnDisk(file), File.ReadAllBytes(OnDisk(file))[..20]);
 

@@ -62,6 +62,10 @@ public sealed class SavingTests : SaveTest
         LuckyDrawData.Data.AddCash(3);
 
         Saves.SaveDirtyGameData();
+
+        // The renames come after the call, and so does their failure.
+        SaveSystem.AwaitDisk();
+        Step();
         Assert.Contains(Errors, error => error.Contains("LuckyDrawData"));
         Errors.Clear();
         obstacle.Delete();

@@ -53,6 +53,46 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal("old", Store.Read("a"));
     }
 
+    [Fact]
+    public void Files_written_together_read_as_new_at_once_and_a_later_write_of_one_wins()
+    {
+        var store = Store;
+        store.Write("a", "old");
+        store.WriteTogether(() =>
+        {
+            store.Write("a", "together");
+            store.Write("b", "together");
+        });
+        store.Write("b", "after");
+
+        Assert.Equal(("together", "after"), (Store.Read("a"), Store.Read("b")));
+        FileStore.AwaitLanding();
+        Assert.Equal(["a", "b"], Directory.GetFiles(_root).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_batch_that_cannot_take_its_files_places_is_heard_of_on_the_main_thread_and_leaves_them_old()
+    {
+        var (store, heard) = (Store, (Exception?)null);
+        store.Write("b", "old");
+        store.WriteTogether(
+            () =>
+            {
+                store.Write("a", "new");
+                store.Write("b", "new");
+
+                // A folder in the first file's place, which no rename can replace.
+                Directory.CreateDirectory(_root + "/a/in-the-way");
+            },
+            error => heard = error);
+
+        FileStore.AwaitLanding();
+        Assert.Null(heard);
+        MainThread.Drain();
+        Assert.NotNull(heard);
+        Assert.Equal("old", Store.Read("b"));
+    }
+
     [Theory]
     [InlineData("../x"), InlineData("a/../../x"), InlineData("/etc/x"), InlineData(@"a\..\x"), InlineData("C:x"), InlineData("")]
     public void A_path_that_could_leave_the_root_is_refused(string path) =>

@@ -101,6 +101,9 @@ public sealed class KillVerb : IVerb
                 SaveSystem.Instance.SaveGame();
             else
                 SaveSystem.Instance.SaveDirtyGameData();
+
+            // A save is finished once its files are on the disk, which it leaves to another thread.
+            SaveSystem.AwaitDisk();
             LifeReport.Send(LifeEvent.Saved, Belongings.Now(withLeavers: false));
 
             if (dice.Next(50) == 0)

@@ -34,7 +34,7 @@ public interface ISaveAdapter
     void SetEncryption(bool encryption);
 
     /// <inheritdoc cref="FileStore.WriteTogether"/>
-    void WriteTogether(Action writes);
+    void WriteTogether(Action writes, Action<Exception>? lost = null);
 
     /// <summary>Keeps the file's bytes outside the save tree, on this device only, where no later save overwrites them.</summary>
     void SetAside(string file, bool keepOriginal);

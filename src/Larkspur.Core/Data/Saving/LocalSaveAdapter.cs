@@ -27,7 +27,7 @@ public class LocalSaveAdapter : ISaveAdapter
 
     public virtual void SaveRawString(string file, string data) => _files.Write(file, data);
 
-    public void WriteTogether(Action writes) => _files.WriteTogether(writes);
+    public void WriteTogether(Action writes, Action<Exception>? lost = null) => _files.WriteTogether(writes, lost);
 
     public virtual void DeleteFile(string file) => _files.DeleteFile(file);
 

@@ -43,7 +43,10 @@ public sealed partial class SaveSystem
             GetSaver.SaveRawString(file, Json.Write(data));
     }
 
-    /// <summary>Runs several saves with one wait for the disk. If that fails, all their records are dirty again.</summary>
+    /// <summary>
+    /// Runs several saves with one wait for the disk, which goes on after the call. If that fails, even later, all their
+    /// records are dirty again.
+    /// </summary>
     public void SaveTogether(Action saves)
     {
         if (_batch is not null)
@@ -52,21 +55,23 @@ public sealed partial class SaveSystem
             return;
         }
 
-        _batch = [];
+        var batch = _batch = [];
         try
         {
-            GetSaver.WriteTogether(saves);
+            GetSaver.WriteTogether(saves, error => Lost(batch, error));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or AggregateException)
         {
-            _batch.ForEach(data => data.IsDirty = true);
-            Utility.Error(error, nameof(SaveTogether));
+            Lost(batch, error);
         }
         finally
         {
             _batch = null;
         }
     }
+
+    /// <summary>Returns once every save made so far is on the disk, or has failed.</summary>
+    public static void AwaitDisk() => FileStore.AwaitLanding();
 
     public void SaveManyData(IEnumerable<ISavePlayerData>? records, bool forceDirty) => SaveTogether(() =>
     {
@@ -104,5 +109,11 @@ public sealed partial class SaveSystem
         group.DeleteFile();
         foreach (var guest in group.Guests)
             guest.DeleteFile();
+    }
+
+    private static void Lost(List<ISavePlayerData> batch, Exception error)
+    {
+        batch.ForEach(data => data.IsDirty = true);
+        Utility.Error(error, nameof(SaveTogether));
     }
 }
