@@ -1,26 +1,32 @@
 namespace Larkspur.Core.Hotel.Queues;
 
-/// <summary>One standing place of a wait line. A group shares it, its members one behind the other.</summary>
-public sealed class WaitLinePoint(WaitLine owner, int index, PosDir point)
+/// <summary>One group's turn in a wait line. It holds a place for each mate, come or still on the way.</summary>
+public sealed class WaitLinePoint(WaitLine owner, int size)
 {
-    /// <summary>World units between the people of one point.</summary>
-    public const float MateDist = 0.4f;
-
     public readonly List<WaitLineUser> users = [];
-    public readonly PosDir point = point;
     public readonly WaitLine owner = owner;
-    public readonly int index = index;
+
+    /// <summary>Places held: as many as the group had when it joined, until one of it leaves the line.</summary>
+    private int _held = size;
 
     public bool Empty => users.Count == 0;
 
+    /// <summary>The places that the group takes up.</summary>
+    public int Span => Math.Max(users.Count, _held);
+
     public WaitLineUser Enqueue(IWaitPeople people)
     {
-        var user = new WaitLineUser(people, users.Count, this);
+        var user = new WaitLineUser(people, this);
         users.Add(user);
         return user;
     }
 
-    public void Dequeue(IWaitPeople people) => users.RemoveAll(user => user.people == people);
+    /// <summary>Those who remain step up, and no longer hold places for mates who have not come.</summary>
+    public void Dequeue(IWaitPeople people)
+    {
+        users.RemoveAll(user => user.people == people);
+        _held = users.Count;
+    }
 
     public bool Contains(IWaitPeople people) => Find(people) is not null;
 
@@ -34,20 +40,4 @@ public sealed class WaitLinePoint(WaitLine owner, int index, PosDir point)
 
         return null;
     }
-
-    public PosDir MatePos(int groupIndex) => point.Back(groupIndex * MateDist);
-
-    public void TransferTo(WaitLinePoint other)
-    {
-        other.Clear();
-        foreach (WaitLineUser user in users)
-        {
-            other.users.Add(user);
-            user.SetNewPoint(other);
-        }
-
-        Clear();
-    }
-
-    public void Clear() => users.Clear();
 }

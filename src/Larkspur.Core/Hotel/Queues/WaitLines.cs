@@ -5,7 +5,7 @@ public sealed class WaitLines
 {
     public WaitLine[] waitLines = [];
 
-    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.UserCount - second.UserCount;
+    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.Taken - second.Taken;
 
     public void Init()
     {
@@ -30,5 +30,5 @@ public sealed class WaitLines
 
     public WaitLine? FindMyLine(IWaitPeople people) => Array.Find(waitLines, line => line.FindMyLine(people) is not null);
 
-    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.UserCount);
+    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.Taken);
 }
