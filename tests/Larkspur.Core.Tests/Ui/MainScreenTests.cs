@@ -45,6 +45,21 @@ public sealed class MainScreenTests : RealGameTest
     }
 
     [Fact]
+    public void The_gems_button_says_when_the_store_opens_until_the_first_pet_and_then_opens_it()
+    {
+        PlayerData.Data.guide.Remove("Guide_Pet");
+        Main.pocket.btnGems.Click();
+        Run(0.5f);
+        Assert.False(UIStore.IsUIOpen);
+        Assert.Equal("The store opens once your first pet has arrived.", Main.toast.message.Text);
+
+        PlayerData.Data.SaveTutorial("Guide_Pet");
+        Main.pocket.btnGems.Click();
+        Run(0.5f);
+        Assert.True(UIStore.IsUIOpen);
+    }
+
+    [Fact]
     public void The_coins_end_on_the_exact_amount_whatever_interrupts_their_roll()
     {
         var (pocket, resting) = (Main.pocket, Main.pocket.coinText.Text);
