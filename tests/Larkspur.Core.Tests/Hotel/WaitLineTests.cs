@@ -32,7 +32,7 @@ public sealed class WaitLineTests : EngineTest
         Assert.Equal(expected, Line(5, vertices).Spots.Select(spot => MathF.Round(spot.position.X, 2)));
 
     [Fact]
-    public void Everyone_has_a_place_of_their_own_and_a_group_stands_together_and_steps_up_as_each_leaves()
+    public void Everyone_has_a_place_of_their_own_and_the_line_moves_up_only_when_all_of_a_group_has_gone()
     {
         var line = Line(5, 0, 9);
         Person[] people = [new(1, 2), new(2, 2), new(1, 2), new(3), new(2, 2)];
@@ -44,7 +44,7 @@ public sealed class WaitLineTests : EngineTest
 
         Step();
         line.Dequeue(people[0]);
-        Assert.Equal([0.6f, 0, 1.8f, 1.2f], PlacesOf(line, people[1..]));
+        Assert.Equal([1.2f, 0.6f, 2.4f, 1.8f], PlacesOf(line, people[1..]));
         Assert.Equal(Time.Now, line.lastChangeTime);
 
         line.Dequeue(people[2]);

@@ -3,6 +3,7 @@ namespace Larkspur.Core.Hotel.Queues;
 /// <summary>
 /// A queue: places laid at even steps along a polyline, one person to a place, with the waiting groups packed at its front.
 /// A group stands together, its members one place behind the other, and holds places for the mates still on their way.
+/// The line moves up when the whole group has gone.
 /// </summary>
 public sealed class WaitLine
 {
@@ -92,8 +93,10 @@ public sealed class WaitLine
         lastChangeTime = Time.Now;
         point.Dequeue(people);
         if (point.Empty)
+        {
             WaitPoints.Remove(point);
-        WaitLineForward();
+            WaitLineForward();
+        }
     }
 
     public WaitLinePoint? FindMyGroupLine(IWaitPeople people) =>
@@ -119,8 +122,8 @@ public sealed class WaitLine
         int front = 0;
         foreach (WaitLinePoint point in WaitPoints)
         {
-            for (int i = 0; i < point.users.Count; i++)
-                point.users[i].place = SpotAt(front + i);
+            foreach (WaitLineUser user in point.users)
+                user.place = SpotAt(front + user.groupIndex);
             front += point.Span;
         }
     }

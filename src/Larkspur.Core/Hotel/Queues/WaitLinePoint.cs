@@ -1,32 +1,29 @@
 namespace Larkspur.Core.Hotel.Queues;
 
-/// <summary>One group's turn in a wait line. It holds a place for each mate, come or still on the way.</summary>
+/// <summary>
+/// One group's turn in a wait line. It holds a place for each mate, come or still on the way, and keeps them all until the
+/// last of the group has gone, so the line behind moves up once for the whole group.
+/// </summary>
 public sealed class WaitLinePoint(WaitLine owner, int size)
 {
     public readonly List<WaitLineUser> users = [];
     public readonly WaitLine owner = owner;
 
-    /// <summary>Places held: as many as the group had when it joined, until one of it leaves the line.</summary>
-    private int _held = size;
+    private int _joined;
 
     public bool Empty => users.Count == 0;
 
     /// <summary>The places that the group takes up.</summary>
-    public int Span => Math.Max(users.Count, _held);
+    public int Span => Math.Max(size, _joined);
 
     public WaitLineUser Enqueue(IWaitPeople people)
     {
-        var user = new WaitLineUser(people, this);
+        var user = new WaitLineUser(people, _joined++, this);
         users.Add(user);
         return user;
     }
 
-    /// <summary>Those who remain step up, and no longer hold places for mates who have not come.</summary>
-    public void Dequeue(IWaitPeople people)
-    {
-        users.RemoveAll(user => user.people == people);
-        _held = users.Count;
-    }
+    public void Dequeue(IWaitPeople people) => users.RemoveAll(user => user.people == people);
 
     public bool Contains(IWaitPeople people) => Find(people) is not null;
 
