@@ -113,18 +113,18 @@ public sealed class Toast
         place.AnchoredPosition = _home!.Value;
         var (home, scale) = (place.WorldCenter, place.SceneObject.WorldScale.Y);
         var view = place.SceneObject.FindInParents<Canvas>()!.PixelRect;
-        (float Bottom, float Top)? card = null;
+        (float Bottom, float Top)? screen = null;
         var titleBottom = 0f;
         if (TopPanel() is var (panel, closing))
         {
             // A card that pops in is kept clear of at its full size; one that shrinks away, as it is seen.
-            Rect Seen(Widget widget) => closing ? widget.WorldRect : AtRest(panel, widget.WorldRect);
-            var rest = Seen(panel);
-            card = (rest.Bottom, rest.Top);
-            titleBottom = panel.SceneObject.Find("Header")?.Widget() is { } title ? Seen(title).Bottom : rest.Top;
+            var rest = closing ? panel.WorldRect : AtRest(panel, panel.WorldRect);
+            screen = (rest.Bottom, rest.Top);
+            titleBottom = panel.SceneObject.Find("Header")?.Widget() is not { } title ? rest.Top
+                : closing ? title.WorldRect.Bottom : AtRest(panel, title.WorldRect).Bottom;
         }
 
-        var middle = Keep(home.Y, this.card.Size.Y * scale, card, titleBottom, view.Bottom,
+        var middle = Keep(home.Y, card.Size.Y * scale, screen, titleBottom, view.Bottom,
             Math.Min(view.Top, ceiling?.Invoke() ?? view.Top), Margin * scale);
         place.AnchoredPosition = place.ToAnchored(new Vector2(home.X, middle));
     }
