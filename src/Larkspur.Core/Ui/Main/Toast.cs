@@ -129,14 +129,18 @@ public sealed class Toast
         place.AnchoredPosition = place.ToAnchored(new Vector2(home.X, middle));
     }
 
-    /// <summary>The card of the highest screen over the main one, if it has one, and whether that screen is on its way out.</summary>
+    /// <summary>
+    /// The card of the highest screen over the main one that has a card, and whether that screen is on its way out. A guide's
+    /// screen has none, and lets the card under it show through.
+    /// </summary>
     private static (Widget Panel, bool Closing)? TopPanel()
     {
         foreach (var record in UIManager.instance?.Collection.list ?? [])
         {
             if (record.IsActive && record.status.Value is >= UIStatus.BeginOpen and <= UIStatus.BeginClose
-                and not UIStatus.Suspended && record.controller is { } screen and not UIMain)
-                return screen.anim.panel?.Widget() is { } panel ? (panel, record.status.Value == UIStatus.BeginClose) : null;
+                and not UIStatus.Suspended && record.controller is { } screen and not UIMain
+                && screen.anim.panel?.Widget() is { } panel)
+                return (panel, record.status.Value == UIStatus.BeginClose);
         }
 
         return null;
