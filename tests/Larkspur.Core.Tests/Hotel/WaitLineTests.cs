@@ -26,9 +26,11 @@ public sealed class WaitLineTests : EngineTest
 
     [Theory]
     [InlineData(new[] { 0, 1.5f }, new[] { 0, 0.6f, 1.2f })]
-    [InlineData(new[] { 0f, 1, 1, 2 }, new[] { 0, 0.6f, 1, 1.6f })]
+    [InlineData(new[] { 0f, 1, 1, 2 }, new[] { 0, 0.6f, 1.2f, 1.8f })]
+    [InlineData(new[] { 0f, 0.9f, 1.2f, 3 }, new[] { 0, 0.6f, 1.2f, 1.8f, 2.4f })]
     [InlineData(new[] { 0f, 3, 6 }, new[] { 0, 0.6f, 1.2f, 1.8f, 2.4f })]
-    public void Places_are_laid_from_the_start_of_each_segment_up_to_the_limit(float[] vertices, float[] expected) =>
+    public void Places_are_laid_at_even_steps_along_the_whole_line_round_its_corners_up_to_the_limit(
+        float[] vertices, float[] expected) =>
         Assert.Equal(expected, Line(5, vertices).Spots.Select(spot => MathF.Round(spot.position.X, 2)));
 
     [Fact]

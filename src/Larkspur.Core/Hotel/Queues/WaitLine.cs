@@ -51,13 +51,17 @@ public sealed class WaitLine
     {
         WaitPoints.Clear();
         Spots.Clear();
+
+        // The steps run on round the corners, so that no two places meet where one segment ends and the next begins.
+        float gone = 0;
         for (int vertex = 0; vertex < points.Length - 1; vertex++)
         {
             PosDir start = points[vertex];
             Vector2 segment = points[vertex + 1].position - start.position;
             float length = segment.Length();
-            for (float gone = 0; gone < length && Spots.Count < max; gone += Step)
+            for (; gone < length && Spots.Count < max; gone += Step)
                 Spots.Add(start with { position = start.position + segment / length * gone });
+            gone -= length;
         }
     }
 
