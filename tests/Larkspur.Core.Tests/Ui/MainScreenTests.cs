@@ -30,6 +30,35 @@ public sealed class MainScreenTests : RealGameTest
         Assert.Equal("urgent", Main.toast.message.Text);
     }
 
+    [Theory]
+    [InlineData("UIRating"), InlineData("UIQuest"), InlineData("UIHotelManage")]
+    public void A_toast_keeps_off_the_title_of_a_screen_that_opens_with_it_and_below_the_currencies(string screen)
+    {
+        UITool.ShowToast("Reward received!");
+        UIManager.Instance.OpenUI(screen);
+        Run(0.6f);
+
+        var toast = Main.toast.message.SceneObject.Parent!.Widget().WorldRect;
+        var title = UIManager.Instance.FindCtrl(screen)!.SceneObject.Find("Panel/Header")!.Widget().WorldRect;
+        Assert.False(toast.Overlaps(title), $"The toast {toast} covers the title {title}.");
+        Assert.True(toast.Top < Main.pocket.SceneObject.Widget().WorldRect.Bottom);
+    }
+
+    [Fact]
+    public void The_gems_button_says_when_the_store_opens_until_the_first_pet_and_then_opens_it()
+    {
+        PlayerData.Data.guide.Remove("Guide_Pet");
+        Main.pocket.btnGems.Click();
+        Run(0.5f);
+        Assert.False(UIStore.IsUIOpen);
+        Assert.Equal("The store opens once your first pet has arrived.", Main.toast.message.Text);
+
+        PlayerData.Data.SaveTutorial("Guide_Pet");
+        Main.pocket.btnGems.Click();
+        Run(0.5f);
+        Assert.True(UIStore.IsUIOpen);
+    }
+
     [Fact]
     public void The_coins_end_on_the_exact_amount_whatever_interrupts_their_roll()
     {

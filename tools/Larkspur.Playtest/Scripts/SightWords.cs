@@ -95,6 +95,17 @@ public static partial class SightWords
         $"\"{path}\" to look unaffordable",
         MomentSeconds);
 
+    /// <summary>Two things are in view at once and neither covers the other: a message and a title, say.</summary>
+    [Word("expect-apart")]
+    public static void ExpectApart(Rig rig, string first, string second)
+    {
+        Rect? a = null, b = null;
+        if (!rig.TryUntil(() => (a = AreaIn(first)) is { } one && (b = AreaIn(second)) is { } other && !one.Overlaps(other), MomentSeconds))
+            throw new PlaytestFailure($"\"{first}\" at {a} and \"{second}\" at {b} are not both shown, apart.");
+
+        static Rect? AreaIn(string path) => Targets.Find(path) is [var shown, ..] ? Targets.AreaOf(shown) : null;
+    }
+
     /// <summary>A boost doubles what is paid: the amount shown now is twice the noted one.</summary>
     [Word("expect-twice")]
     public static void ExpectTwice(Rig rig, string name, string path) =>

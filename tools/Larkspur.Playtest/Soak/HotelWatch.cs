@@ -8,6 +8,9 @@ public sealed class HotelWatch
 
     private const float LongestPause = 3;
 
+    /// <summary>World units: about a person's width. Places in a queue nearer than this have people standing inside each other.</summary>
+    private const float ClosestPlaces = 0.45f;
+
     /// <summary>Game seconds. A group arrives on one day and leaves on the next, or early on the one after.</summary>
     private const float LongestStay = 3 * Tools.SecondsPerDay;
 
@@ -34,6 +37,8 @@ public sealed class HotelWatch
     public HashSet<string> Leaks { get; } = [];
 
     public List<string> IdleRooms { get; } = [];
+
+    public HashSet<string> Crowded { get; } = [];
 
     public void Look()
     {
@@ -119,6 +124,9 @@ public sealed class HotelWatch
         var queueing = (room.waitLines?.waitLines ?? []).SelectMany(line => line.WaitPoints).SelectMany(point => point.users);
         if (queueing.Any(user => HasLeft(((Component)user.people).SceneObject, "QueueAndOrder")))
             Note(Leaks, $"Room {room.roomId} keeps a place in its queue for someone who has gone.");
+        var places = queueing.Select(user => user.place.position).ToList();
+        if (places.Where((place, i) => places.Skip(i + 1).Any(other => Vector2.Distance(place, other) < ClosestPlaces)).Any())
+            Note(Crowded, $"Room {room.roomId} has people standing inside each other in its queue.");
 
         var seats = room.FindPresetItems().SelectMany(item => item.Preset!.seats)
             .Concat((room as RoomSpring)?.pools.SelectMany(pool => pool.seats) ?? []);

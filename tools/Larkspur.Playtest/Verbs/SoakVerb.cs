@@ -45,6 +45,7 @@ public sealed class SoakVerb : IVerb
             stuck = watch.Stuck.Count,
             leaks = watch.Leaks.Count,
             idleRooms = watch.IdleRooms.Count,
+            crowded = watch.Crowded.Count,
             moveTimeouts = rig.Errors.Count(line => line.Contains(MoveTimeoutLine)),
             served = watch.Served,
             heapMbAfterDay3 = settledMb,
@@ -57,7 +58,7 @@ public sealed class SoakVerb : IVerb
         // Nobody checks out on the day they came.
         var turnsOver = days < 2 || watch.CheckedOut > 0;
         var heapHolds = figures.heapGrowthPercent is not > MostHeapGrowthPercent;
-        return new Verdict(turnsOver && heapHolds && figures is { stuck: 0, leaks: 0, idleRooms: 0, errors: 0 }, figures);
+        return new Verdict(turnsOver && heapHolds && figures is { stuck: 0, leaks: 0, idleRooms: 0, crowded: 0, errors: 0 }, figures);
     }
 
     private static double LiveHeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 2);

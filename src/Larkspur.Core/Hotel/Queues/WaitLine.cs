@@ -1,12 +1,16 @@
 namespace Larkspur.Core.Hotel.Queues;
 
-/// <summary>A queue: points laid at even steps along a polyline, with the waiting groups packed at its front.</summary>
+/// <summary>
+/// A queue: places laid at even steps along a polyline, one person to a place, with the waiting groups packed at its front.
+/// A group stands together, its members one place behind the other, and holds places for the mates still on their way.
+/// The line moves up when the whole group has gone.
+/// </summary>
 public sealed class WaitLine
 {
-    /// <summary>Added to <see cref="crowd"/> to give the step between two points.</summary>
+    /// <summary>Added to <see cref="crowd"/> to give the step between two places.</summary>
     public const float GCrowd = 0.1f;
 
-    /// <summary>Most points laid.</summary>
+    /// <summary>Most places laid, and so most people in the line.</summary>
     public int max = 5;
 
     /// <summary>The polyline in world coordinates, head of the queue first. Each vertex gives its segment's facing.</summary>
@@ -17,51 +21,69 @@ public sealed class WaitLine
     /// <summary>Engine time of the last change. Those who wait re-read their place when it moves on.</summary>
     public float lastChangeTime;
 
-    public List<WaitLinePoint> WaitPoints { get; } = new(64);
+    /// <summary>Where the people stand, head first.</summary>
+    public List<PosDir> Spots { get; } = new(16);
+
+    /// <summary>The groups in the line, front first.</summary>
+    public List<WaitLinePoint> WaitPoints { get; } = new(16);
 
     /// <summary>The line's number in its room, from 1.</summary>
     public int Id { get; set; }
 
-    /// <summary>Occupied points: a group counts once.</summary>
-    public int UserCount
+    /// <summary>Groups in the line: a group counts once.</summary>
+    public int UserCount => WaitPoints.Count;
+
+    /// <summary>Places taken, or held for mates on their way.</summary>
+    public int Taken
     {
         get
         {
-            var count = 0;
+            int taken = 0;
             foreach (WaitLinePoint point in WaitPoints)
-            {
-                if (!point.Empty)
-                    count++;
-            }
-
-            return count;
+                taken += point.Span;
+            return taken;
         }
     }
+
+    private float Step => crowd + GCrowd;
 
     public void InitWaitLine()
     {
         WaitPoints.Clear();
+        Spots.Clear();
+
+        // The steps run on round the corners, so that no two places meet where one segment ends and the next begins.
+        float gone = 0;
         for (int vertex = 0; vertex < points.Length - 1; vertex++)
         {
             PosDir start = points[vertex];
             Vector2 segment = points[vertex + 1].position - start.position;
             float length = segment.Length();
-            for (float gone = 0; gone < length && WaitPoints.Count < max; gone += crowd + GCrowd)
-                AddPoint(start with { position = start.position + segment / length * gone });
+            for (; gone < length && Spots.Count < max; gone += Step)
+                Spots.Add(start with { position = start.position + segment / length * gone });
+            gone -= length;
         }
     }
 
-    /// <summary>Gives the person's entry, old or new. Null when the line is full and may not grow.</summary>
+    /// <summary>
+    /// Gives the person's entry, old or new. Null when the line has no room for the person and the mates still to come, and
+    /// may not grow past its last place. A mate always joins the group.
+    /// </summary>
     public WaitLineUser? Enqueue(IWaitPeople people, bool group, bool expand)
     {
         lastChangeTime = Time.Now;
         if (group && FindMyGroupLine(people) is { } withMates)
-            return withMates.Find(people) ?? withMates.Enqueue(people);
+            return withMates.Find(people) ?? Stand(withMates.Enqueue(people));
         if (FindMe(people) is { } entry)
             return entry;
 
-        WaitLinePoint? free = FindEmptyPoint() ?? (expand ? AddPoint(WaitPoints[^1].point) : null);
-        return free?.Enqueue(people);
+        int size = group ? Math.Max(1, people.GroupSize) : 1;
+        if (!expand && Taken + size > Spots.Count)
+            return null;
+
+        var point = new WaitLinePoint(this, size);
+        WaitPoints.Add(point);
+        return Stand(point.Enqueue(people));
     }
 
     public void Dequeue(IWaitPeople people)
@@ -75,7 +97,10 @@ public sealed class WaitLine
         lastChangeTime = Time.Now;
         point.Dequeue(people);
         if (point.Empty)
+        {
+            WaitPoints.Remove(point);
             WaitLineForward();
+        }
     }
 
     public WaitLinePoint? FindMyGroupLine(IWaitPeople people)
@@ -106,36 +131,27 @@ public sealed class WaitLine
 
     public WaitLineUser? FindMe(IWaitPeople people) => FindMyLine(people)?.Find(people);
 
-    public WaitLinePoint? FindEmptyPoint()
-    {
-        foreach (WaitLinePoint point in WaitPoints)
-        {
-            if (point.Empty)
-                return point;
-        }
-
-        return null;
-    }
-
-    /// <summary>Closes the gaps, keeping the groups in their order.</summary>
+    /// <summary>Gives everyone the place that their group's turn and their own turn within it come to.</summary>
     public void WaitLineForward()
     {
         int front = 0;
         foreach (WaitLinePoint point in WaitPoints)
         {
-            if (point.Empty)
-                continue;
-
-            if (point.index != front)
-                point.TransferTo(WaitPoints[front]);
-            front++;
+            foreach (WaitLineUser user in point.users)
+                user.place = SpotAt(front + user.groupIndex);
+            front += point.Span;
         }
     }
 
-    private WaitLinePoint AddPoint(PosDir place)
+    /// <summary>A line grown past its last place goes on straight behind it.</summary>
+    private PosDir SpotAt(int index) =>
+        index < Spots.Count ? Spots[index]
+        : Spots is [.., var last] ? last.Back((index - Spots.Count + 1) * Step)
+        : points is [var head, ..] ? head : default;
+
+    private WaitLineUser Stand(WaitLineUser user)
     {
-        var point = new WaitLinePoint(this, WaitPoints.Count, place);
-        WaitPoints.Add(point);
-        return point;
+        WaitLineForward();
+        return user;
     }
 }

@@ -5,15 +5,11 @@ public sealed class WaitLineUser(IWaitPeople people, int groupIndex, WaitLinePoi
 {
     public readonly IWaitPeople people = people;
 
-    /// <summary>The person's place among those at the same point, from 0.</summary>
+    /// <summary>The person's place among the group's, from 0, in the order they joined.</summary>
     public readonly int groupIndex = groupIndex;
 
-    public PosDir place = point.MatePos(groupIndex);
-    public WaitLinePoint point = point;
+    public readonly WaitLinePoint point = point;
 
-    public void SetNewPoint(WaitLinePoint newPoint)
-    {
-        point = newPoint;
-        place = newPoint.MatePos(groupIndex);
-    }
+    /// <summary>Where the person stands; the line moves it on as those in front leave.</summary>
+    public PosDir place;
 }

@@ -7,7 +7,7 @@ public sealed class WaitLines
 
     private static readonly Comparison<WaitLine> BySize = WaitLineSelector;
 
-    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.UserCount - second.UserCount;
+    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.Taken - second.Taken;
 
     public void Init()
     {
@@ -54,5 +54,5 @@ public sealed class WaitLines
         return null;
     }
 
-    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.UserCount);
+    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.Taken);
 }

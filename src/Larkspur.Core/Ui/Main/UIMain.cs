@@ -55,6 +55,7 @@ public sealed partial class UIMain : UIController<UIMain>
 
     protected override void OnAwake()
     {
+        toast.ceiling = () => pocket.SceneObject.Widget().WorldRect.Bottom;
         profitPopper.Init();
         CreateRedDots();
         BindButtons();

@@ -75,7 +75,14 @@ public sealed class UIPocket : Component
 
     public void PlayStarGainFx() => Bloom(starIcon);
 
-    public void OpenUIStore() => UIStore.OpenStore(null);
+    /// <summary>The store sells for gems only once the first pet has come; until then the button says so.</summary>
+    public void OpenUIStore()
+    {
+        if (UIStore.HasProduct)
+            UIStore.OpenStore(null);
+        else
+            UITool.ShowLocalizedToast("UIStore", "Closed");
+    }
 
     private static void Bloom(SceneObject icon)
     {
