@@ -7,8 +7,13 @@ internal sealed class BakedImage(Sprite sprite, SKImage image, float pixelsPerUn
 {
     public Sprite Sprite => sprite;
 
-    /// <summary>Pixels in memory, until it is moved onto a graphics card.</summary>
-    public SKImage Image { get; private set; } = image;
+    /// <summary>Pixels in memory, until it is moved onto a graphics card; or a texture of its own there.</summary>
+    public SKImage? Image { get; private set; } = image;
+
+    /// <summary>Or where it is on a texture that it shares.</summary>
+    public Sheet? Sheet { get; private set; }
+
+    public SKRectI Slot { get; private set; }
 
     /// <summary>The graphics context that holds its texture, or zero while its pixels are in memory.</summary>
     public IntPtr Context { get; private set; }
@@ -22,13 +27,37 @@ internal sealed class BakedImage(Sprite sprite, SKImage image, float pixelsPerUn
     /// <summary>Whether it can be drawn on a canvas of this graphics context, or of none.</summary>
     public bool CanDrawOn(IntPtr context) => Context == IntPtr.Zero || Context == context;
 
+    public void Draw(SKCanvas canvas, SKRect covered, SKSamplingOptions sampling, SKPaint? ink)
+    {
+        if (Sheet is { } sheet)
+            canvas.DrawImage(sheet.Image, Slot, covered, sampling, ink);
+        else
+            canvas.DrawImage(Image, covered, sampling, ink);
+    }
+
     /// <summary>Keeps it only as a texture, so that its pixels are not held twice.</summary>
     public void MoveTo(GRContext context)
     {
-        if (Image.ToTextureImage(context, mipmapped: false) is not { } texture)
+        if (Image!.ToTextureImage(context, mipmapped: false) is not { } texture)
             return;
         Image.Dispose();
         (Image, Context) = (texture, context.Handle);
+    }
+
+    /// <summary>Draws it from a sheet from now on, and lets go of what held it before.</summary>
+    public void OnSheet(Sheet sheet, SKRectI slot, GRContext context)
+    {
+        if (Sheet is null)
+            Image?.Dispose();
+        (Image, Sheet, Slot, Context) = (null, sheet, slot, context.Handle);
+    }
+
+    public void Dispose()
+    {
+        if (Sheet is not null)
+            Sheets.Release(this);
+        else
+            Image!.Dispose();
     }
 }
 
@@ -42,6 +71,9 @@ internal static class BakeCache
 
     /// <summary>Images baked since the last frame on a graphics card, which are still in memory.</summary>
     private static readonly List<BakedImage> Fresh = [];
+
+    /// <summary>Small images in memory, which wait to go onto a sheet with others.</summary>
+    private static readonly List<BakedImage> Waiting = [];
 
     private static IntPtr _context;
     private static long _bytes;
@@ -87,6 +119,7 @@ internal static class BakeCache
                 Forget(baked, i);
         }
 
+        Sheets.Clear();
         _context = IntPtr.Zero;
     }
 
@@ -136,8 +169,15 @@ internal static class BakeCache
         }
 
         foreach (var baked in Fresh)
-            baked.MoveTo(context);
+        {
+            if (Math.Max(baked.Width, baked.Height) <= Sheets.Largest)
+                Waiting.Add(baked);
+            else
+                baked.MoveTo(context);
+        }
+
         Fresh.Clear();
+        Sheets.Pack(Waiting, Images, context);
     }
 
     private static void Forget(BakedImage baked, int index)
@@ -145,8 +185,9 @@ internal static class BakeCache
         Images.RemoveAt(index);
         _bytes -= baked.Bytes;
         baked.Sprite.Forget(baked);
-        baked.Image.Dispose();
+        baked.Dispose();
         Fresh.Remove(baked);
+        Waiting.Remove(baked);
     }
 
     private static void DropStale()

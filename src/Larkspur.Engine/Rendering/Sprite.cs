@@ -53,7 +53,7 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         var pixel = stretch / baked.PixelsPerUnit;
         var covered = SKRect.Create(
             area.Left - Margin * pixel.X, area.Top - Margin * pixel.Y, baked.Width * pixel.X, baked.Height * pixel.Y);
-        canvas.DrawImage(baked.Image, covered, Smooth, ink);
+        baked.Draw(canvas, covered, Smooth, ink);
     }
 
     /// <summary>Paints afresh, past the cache: for pictures that are made of other pictures.</summary>
