@@ -69,7 +69,7 @@ internal static class BakeCache
     private static readonly List<BakedImage> Images = [];
     private static readonly List<(Sprite Sprite, Task<BakedImage> Baking)> UnderWay = [];
 
-    /// <summary>Images baked since the last frame on a graphics card, which are still in memory.</summary>
+    /// <summary>Images baked since the last frame on a graphics card, which are still in memory. None without a card.</summary>
     private static readonly List<BakedImage> Fresh = [];
 
     /// <summary>Small images in memory, which wait to go onto a sheet with others.</summary>
@@ -156,7 +156,8 @@ internal static class BakeCache
         baked.Sprite.Keep(baked);
         _bytes += baked.Bytes;
         Images.Add(baked);
-        Fresh.Add(baked);
+        if (_context != IntPtr.Zero)
+            Fresh.Add(baked);
     }
 
     // Images move only before anything of the frame is drawn, so none is disposed while the frame still draws it.
@@ -164,8 +165,12 @@ internal static class BakeCache
     {
         if (context.Handle != _context)
         {
+            // What was baked before there was this card is all in memory now.
             ForgetTextures();
             _context = context.Handle;
+            Waiting.Clear();
+            Fresh.Clear();
+            Fresh.AddRange(Images);
         }
 
         foreach (var baked in Fresh)
