@@ -102,6 +102,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Painter.ForgetTextures();
         _surface?.Dispose();
         _graphics.AbandonContext(releaseResources: true);
         _graphics.Dispose();
@@ -141,8 +142,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         _pixels = new Vector2(width, height);
         ViewArea = View.FitInto(_pixels);
 
-        // Room for the baked sprites' textures, and a few layers.
-        _graphics.SetResourceCacheLimit(16L * 4 * width * height);
+        // Room for the baked sprites' textures, which are kept there alone, and a few layers.
+        _graphics.SetResourceCacheLimit(20L * 4 * width * height);
         _surface?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

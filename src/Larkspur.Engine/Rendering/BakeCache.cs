@@ -6,12 +6,59 @@ namespace Larkspur.Engine.Rendering;
 internal sealed class BakedImage(Sprite sprite, SKImage image, float pixelsPerUnit)
 {
     public Sprite Sprite => sprite;
-    public SKImage Image => image;
+
+    /// <summary>Pixels in memory, until it is moved onto a graphics card; or a texture of its own there.</summary>
+    public SKImage? Image { get; private set; } = image;
+
+    /// <summary>Or where it is on a texture that it shares.</summary>
+    public Sheet? Sheet { get; private set; }
+
+    public SKRectI Slot { get; private set; }
+
+    /// <summary>The graphics context that holds its texture, or zero while its pixels are in memory.</summary>
+    public IntPtr Context { get; private set; }
+
     public float PixelsPerUnit => pixelsPerUnit;
     public int Width { get; } = image.Width;
     public int Height { get; } = image.Height;
     public int Bytes => 4 * Width * Height;
     public int LastDrawnFrame { get; set; }
+
+    /// <summary>Whether it can be drawn on a canvas of this graphics context, or of none.</summary>
+    public bool CanDrawOn(IntPtr context) => Context == IntPtr.Zero || Context == context;
+
+    public void Draw(SKCanvas canvas, SKRect covered, SKSamplingOptions sampling, SKPaint? ink)
+    {
+        if (Sheet is { } sheet)
+            canvas.DrawImage(sheet.Image, Slot, covered, sampling, ink);
+        else
+            canvas.DrawImage(Image, covered, sampling, ink);
+    }
+
+    /// <summary>Keeps it only as a texture, so that its pixels are not held twice.</summary>
+    public void MoveTo(GRContext context)
+    {
+        if (Image!.ToTextureImage(context, mipmapped: false) is not { } texture)
+            return;
+        Image.Dispose();
+        (Image, Context) = (texture, context.Handle);
+    }
+
+    /// <summary>Draws it from a sheet from now on, and lets go of what held it before.</summary>
+    public void OnSheet(Sheet sheet, SKRectI slot, GRContext context)
+    {
+        if (Sheet is null)
+            Image?.Dispose();
+        (Image, Sheet, Slot, Context) = (null, sheet, slot, context.Handle);
+    }
+
+    public void Dispose()
+    {
+        if (Sheet is not null)
+            Sheets.Release(this);
+        else
+            Image!.Dispose();
+    }
 }
 
 /// <summary>Keeps the baked sprites within a budget of memory, and their rebaking within a budget of time.</summary>
@@ -21,6 +68,14 @@ internal static class BakeCache
     private static readonly TimeSpan RefiningPerFrame = TimeSpan.FromMilliseconds(3);
     private static readonly List<BakedImage> Images = [];
     private static readonly List<(Sprite Sprite, Task<BakedImage> Baking)> UnderWay = [];
+
+    /// <summary>Images baked since the last frame on a graphics card, which are still in memory. None without a card.</summary>
+    private static readonly List<BakedImage> Fresh = [];
+
+    /// <summary>Small images in memory, which wait to go onto a sheet with others.</summary>
+    private static readonly List<BakedImage> Waiting = [];
+
+    private static IntPtr _context;
     private static long _bytes;
     private static TimeSpan _spent;
 
@@ -37,7 +92,8 @@ internal static class BakeCache
     /// <summary>Whether a sprite that has an image of the wrong size may bake a better one in this frame.</summary>
     public static bool HasTimeToRefine => IsPatient || _spent < RefiningPerFrame;
 
-    public static void BeginFrame(bool patient)
+    /// <param name="context">The graphics context of the canvas that the frame is drawn on, if any.</param>
+    public static void BeginFrame(bool patient, GRRecordingContext? context)
     {
         (IsPatient, _spent) = (patient, TimeSpan.Zero);
         for (var i = UnderWay.Count - 1; i >= 0; i--)
@@ -50,6 +106,21 @@ internal static class BakeCache
 
         if (_bytes > MaxBytes)
             DropStale();
+        if (context is GRContext card)
+            MoveTo(card);
+    }
+
+    /// <summary>Lets go of every image on the graphics card, before its context goes.</summary>
+    public static void ForgetTextures()
+    {
+        for (var i = Images.Count - 1; i >= 0; i--)
+        {
+            if (Images[i] is { Context: not 0 } baked)
+                Forget(baked, i);
+        }
+
+        Sheets.Clear();
+        _context = IntPtr.Zero;
     }
 
     public static void EndFrame() => IsPatient = true;
@@ -85,17 +156,49 @@ internal static class BakeCache
         baked.Sprite.Keep(baked);
         _bytes += baked.Bytes;
         Images.Add(baked);
+        if (_context != IntPtr.Zero)
+            Fresh.Add(baked);
+    }
+
+    // Images move only before anything of the frame is drawn, so none is disposed while the frame still draws it.
+    private static void MoveTo(GRContext context)
+    {
+        if (context.Handle != _context)
+        {
+            // What was baked before there was this card is all in memory now.
+            ForgetTextures();
+            _context = context.Handle;
+            Waiting.Clear();
+            Fresh.Clear();
+            Fresh.AddRange(Images);
+        }
+
+        foreach (var baked in Fresh)
+        {
+            if (Math.Max(baked.Width, baked.Height) <= Sheets.Largest)
+                Waiting.Add(baked);
+            else
+                baked.MoveTo(context);
+        }
+
+        Fresh.Clear();
+        Sheets.Pack(Waiting, Images, context);
+    }
+
+    private static void Forget(BakedImage baked, int index)
+    {
+        Images.RemoveAt(index);
+        _bytes -= baked.Bytes;
+        baked.Sprite.Forget(baked);
+        baked.Dispose();
+        Fresh.Remove(baked);
+        Waiting.Remove(baked);
     }
 
     private static void DropStale()
     {
         Images.Sort(static (a, b) => b.LastDrawnFrame.CompareTo(a.LastDrawnFrame));
         while (_bytes > MaxBytes * 3 / 4 && Images[^1] is var oldest && oldest.LastDrawnFrame < Time.Frame - 1)
-        {
-            Images.RemoveAt(Images.Count - 1);
-            _bytes -= oldest.Bytes;
-            oldest.Sprite.Forget(oldest);
-            oldest.Image.Dispose();
-        }
+            Forget(oldest, Images.Count - 1);
     }
 }

@@ -19,7 +19,7 @@ public static class Painter
     /// <param name="patient">Bake every sprite at its best size however long that takes, as a still picture wants.</param>
     public static void Draw(SKCanvas canvas, bool patient = false)
     {
-        BakeCache.BeginFrame(patient);
+        BakeCache.BeginFrame(patient, canvas.Context);
         if (Camera.Main is { } camera)
             DrawAround(canvas, camera, FindCovered?.Invoke() ?? default);
         else
@@ -34,9 +34,12 @@ public static class Painter
     /// <summary>Draws just what one camera sees, at its own size in pixels and with every sprite at its best.</summary>
     public static void DrawStill(SKCanvas canvas, Camera camera)
     {
-        BakeCache.BeginFrame(patient: true);
+        BakeCache.BeginFrame(patient: true, canvas.Context);
         camera.Paint(canvas, SKRect.Create(camera.PixelSize.X, camera.PixelSize.Y));
     }
+
+    /// <summary>Lets go of the sprites' textures, before the graphics context that holds them goes.</summary>
+    public static void ForgetTextures() => BakeCache.ForgetTextures();
 
     internal static void DrawStage(SKCanvas canvas, Camera camera, Rect seen)
     {

@@ -46,13 +46,14 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         var m = canvas.TotalMatrix;
         var stretch = new Vector2(area.Width, area.Height) / Size;
         var seen = stretch * new Vector2(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
-        if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y)) is not { } baked)
+        var context = canvas.Context?.Handle ?? IntPtr.Zero;
+        if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y), context) is not { } baked)
             return;
 
         var pixel = stretch / baked.PixelsPerUnit;
         var covered = SKRect.Create(
             area.Left - Margin * pixel.X, area.Top - Margin * pixel.Y, baked.Width * pixel.X, baked.Height * pixel.Y);
-        canvas.DrawImage(baked.Image, covered, Smooth, ink);
+        baked.Draw(canvas, covered, Smooth, ink);
     }
 
     /// <summary>Paints afresh, past the cache: for pictures that are made of other pictures.</summary>
@@ -64,7 +65,8 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     internal void Forget(BakedImage image) => _images.Remove(image);
 
-    private BakedImage? ImageFor(float pixelsPerUnit)
+    /// <param name="context">The graphics context of the canvas, if any: a texture on another card cannot be drawn.</param>
+    private BakedImage? ImageFor(float pixelsPerUnit, IntPtr context)
     {
         // Sizes come in half octaves: a zoom rebakes now and then, and no image is ever shrunk enough to shimmer.
         var wanted = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit) - 0.05f) / 2);
@@ -73,7 +75,8 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         BakedImage? nearest = null;
         foreach (var image in _images)
         {
-            if (nearest is null || MathF.Abs(image.PixelsPerUnit - wanted) < MathF.Abs(nearest.PixelsPerUnit - wanted))
+            if (image.CanDrawOn(context)
+                && (nearest is null || MathF.Abs(image.PixelsPerUnit - wanted) < MathF.Abs(nearest.PixelsPerUnit - wanted)))
                 nearest = image;
         }
 
