@@ -120,12 +120,23 @@ public sealed partial class IsoSpriteSorting
             renderersToSort.RemoveAll(renderer => renderer.SortingLayer >= SortingLayer.Effects);
         }
         RegisterAttaches();
-        foreach (var renderer in renderersToSort.Where(renderer => renderer.SortingLayer == SortingLayer.Default))
-            renderer.SortingLayer = SortingLayer.Runtime;
+        foreach (var renderer in renderersToSort)
+        {
+            if (renderer.SortingLayer == SortingLayer.Default)
+                renderer.SortingLayer = SortingLayer.Runtime;
+        }
 
-        Renderer[] byAuthoredOrder = [.. renderersToSort.OrderBy(renderer => renderer.Order)];
-        renderersToSort.Clear();
-        renderersToSort.AddRange(byAuthoredOrder);
+        SortByAuthoredOrder(renderersToSort);
+    }
+
+    /// <summary>A stable insertion sort in place: every look that arrives sorts its few renderers once.</summary>
+    private static void SortByAuthoredOrder(List<Renderer> renderers)
+    {
+        for (var next = 1; next < renderers.Count; next++)
+        {
+            for (var i = next; i > 0 && renderers[i - 1].Order > renderers[i].Order; i--)
+                (renderers[i - 1], renderers[i]) = (renderers[i], renderers[i - 1]);
+        }
     }
 
     private void RegisterAttaches()

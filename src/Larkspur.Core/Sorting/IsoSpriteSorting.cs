@@ -44,11 +44,11 @@ public sealed partial class IsoSpriteSorting : Component
         Line = 1,
     }
 
-    /// <summary>The static sorters that are drawn before this one.</summary>
-    public List<IsoSpriteSorting> staticDependencies { get; } = new(16);
+    /// <summary>The static sorters that are drawn before this one. It stays empty on a movable one.</summary>
+    public List<IsoSpriteSorting> staticDependencies { get; } = [];
 
     /// <summary>The sorters that have this one among their static dependencies.</summary>
-    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = new(16);
+    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = [];
 
     /// <summary>What is drawn before this one in this frame because one of the two moves.</summary>
     public List<IsoSpriteSorting> movingDependencies { get; } = new(8);
