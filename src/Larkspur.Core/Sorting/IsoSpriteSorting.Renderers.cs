@@ -2,6 +2,8 @@ namespace Larkspur.Core.Sorting;
 
 public sealed partial class IsoSpriteSorting
 {
+    private static readonly List<Renderer> Found = [];
+
     private IsoSpriteSorting? _attach;
     private Renderer? _movableBoundsRenderer;
     private Bounds2D _staticBounds2D;
@@ -116,8 +118,13 @@ public sealed partial class IsoSpriteSorting
         if (renderersToSort.Count == 0)
         {
             // Bubbles and effects float above the map and keep their own orders.
-            SceneObject.FindAllInChildren(includeInactive: true, into: renderersToSort);
-            renderersToSort.RemoveAll(renderer => renderer.SortingLayer >= SortingLayer.Effects);
+            // Gathered aside first, so that the sorter's own list is sized once.
+            Found.Clear();
+            SceneObject.FindAllInChildren(includeInactive: true, into: Found);
+            Found.RemoveAll(static renderer => renderer.SortingLayer >= SortingLayer.Effects);
+            renderersToSort.Capacity = Found.Count;
+            renderersToSort.AddRange(Found);
+            Found.Clear();
         }
         RegisterAttaches();
         foreach (var renderer in renderersToSort)

@@ -35,7 +35,7 @@ public sealed partial class IsoSpriteSorting : Component
 
     public List<AttachSort> attachesToSort = [];
 
-    private readonly List<IsoSpriteSorting> activeDependencies = new(16);
+    private readonly List<IsoSpriteSorting> activeDependencies = [];
     private SceneObject? _scaleTransform;
 
     public enum SortType
@@ -58,6 +58,10 @@ public sealed partial class IsoSpriteSorting : Component
     {
         get
         {
+            // Without static ones, as on everything that moves, the moving ones are the whole answer.
+            if (staticDependencies.Count == 0)
+                return movingDependencies;
+
             activeDependencies.Clear();
             foreach (var dependency in staticDependencies)
             {
