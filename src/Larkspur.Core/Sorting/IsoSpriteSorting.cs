@@ -35,7 +35,7 @@ public sealed partial class IsoSpriteSorting : Component
 
     public List<AttachSort> attachesToSort = [];
 
-    private readonly List<IsoSpriteSorting> activeDependencies = [];
+    private List<IsoSpriteSorting>? _activeDependencies;
     private SceneObject? _scaleTransform;
 
     public enum SortType
@@ -62,14 +62,15 @@ public sealed partial class IsoSpriteSorting : Component
             if (staticDependencies.Count == 0)
                 return movingDependencies;
 
-            activeDependencies.Clear();
+            var active = _activeDependencies ??= new(16);
+            active.Clear();
             foreach (var dependency in staticDependencies)
             {
                 if (dependency.InSight)
-                    activeDependencies.Add(dependency);
+                    active.Add(dependency);
             }
-            activeDependencies.AddRange(movingDependencies);
-            return activeDependencies;
+            active.AddRange(movingDependencies);
+            return active;
         }
     }
 
