@@ -2,6 +2,8 @@ namespace Larkspur.Core.Sorting;
 
 public sealed partial class IsoSpriteSorting
 {
+    private static readonly List<Renderer> Found = [];
+
     private IsoSpriteSorting? _attach;
     private Renderer? _movableBoundsRenderer;
     private Bounds2D _staticBounds2D;
@@ -116,16 +118,32 @@ public sealed partial class IsoSpriteSorting
         if (renderersToSort.Count == 0)
         {
             // Bubbles and effects float above the map and keep their own orders.
-            SceneObject.FindAllInChildren(includeInactive: true, into: renderersToSort);
-            renderersToSort.RemoveAll(renderer => renderer.SortingLayer >= SortingLayer.Effects);
+            // Gathered aside first, so that the sorter's own list is sized once.
+            Found.Clear();
+            SceneObject.FindAllInChildren(includeInactive: true, into: Found);
+            Found.RemoveAll(static renderer => renderer.SortingLayer >= SortingLayer.Effects);
+            renderersToSort.Capacity = Found.Count;
+            renderersToSort.AddRange(Found);
+            Found.Clear();
         }
         RegisterAttaches();
-        foreach (var renderer in renderersToSort.Where(renderer => renderer.SortingLayer == SortingLayer.Default))
-            renderer.SortingLayer = SortingLayer.Runtime;
+        foreach (var renderer in renderersToSort)
+        {
+            if (renderer.SortingLayer == SortingLayer.Default)
+                renderer.SortingLayer = SortingLayer.Runtime;
+        }
 
-        Renderer[] byAuthoredOrder = [.. renderersToSort.OrderBy(renderer => renderer.Order)];
-        renderersToSort.Clear();
-        renderersToSort.AddRange(byAuthoredOrder);
+        SortByAuthoredOrder(renderersToSort);
+    }
+
+    /// <summary>A stable insertion sort in place: every look that arrives sorts its few renderers once.</summary>
+    private static void SortByAuthoredOrder(List<Renderer> renderers)
+    {
+        for (var next = 1; next < renderers.Count; next++)
+        {
+            for (var i = next; i > 0 && renderers[i - 1].Order > renderers[i].Order; i--)
+                (renderers[i - 1], renderers[i]) = (renderers[i], renderers[i - 1]);
+        }
     }
 
     private void RegisterAttaches()

@@ -35,7 +35,7 @@ public sealed partial class IsoSpriteSorting : Component
 
     public List<AttachSort> attachesToSort = [];
 
-    private readonly List<IsoSpriteSorting> activeDependencies = new(16);
+    private List<IsoSpriteSorting>? _activeDependencies;
     private SceneObject? _scaleTransform;
 
     public enum SortType
@@ -44,11 +44,11 @@ public sealed partial class IsoSpriteSorting : Component
         Line = 1,
     }
 
-    /// <summary>The static sorters that are drawn before this one.</summary>
-    public List<IsoSpriteSorting> staticDependencies { get; } = new(16);
+    /// <summary>The static sorters that are drawn before this one. It stays empty on a movable one.</summary>
+    public List<IsoSpriteSorting> staticDependencies { get; } = [];
 
     /// <summary>The sorters that have this one among their static dependencies.</summary>
-    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = new(16);
+    public List<IsoSpriteSorting> inverseStaticDependencies { get; } = [];
 
     /// <summary>What is drawn before this one in this frame because one of the two moves.</summary>
     public List<IsoSpriteSorting> movingDependencies { get; } = new(8);
@@ -58,14 +58,19 @@ public sealed partial class IsoSpriteSorting : Component
     {
         get
         {
-            activeDependencies.Clear();
+            // Without static ones, as on everything that moves, the moving ones are the whole answer.
+            if (staticDependencies.Count == 0)
+                return movingDependencies;
+
+            var active = _activeDependencies ??= new(16);
+            active.Clear();
             foreach (var dependency in staticDependencies)
             {
                 if (dependency.InSight)
-                    activeDependencies.Add(dependency);
+                    active.Add(dependency);
             }
-            activeDependencies.AddRange(movingDependencies);
-            return activeDependencies;
+            active.AddRange(movingDependencies);
+            return active;
         }
     }
 

@@ -29,10 +29,15 @@ public static class PathFinder
     /// Asks for the way to the nearest of some targets, from the main thread. The callback comes on a later frame, also on
     /// failure.
     /// </summary>
-    public static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null)
+    public static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null) =>
+        Request(kind, start, targets, done, null);
+
+    /// <summary>The same, but the callback is dropped if <paramref name="asker"/> has been destroyed by then.</summary>
+    internal static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done,
+        IDestroyable? asker)
     {
         var route = new Route(start, targets);
-        Waiting.Enqueue(new Asked(kind, route, done, Time.Frame));
+        Waiting.Enqueue(new Asked(kind, route, done, Time.Frame, asker));
         if (!_posted)
         {
             _posted = true;
@@ -75,7 +80,8 @@ public static class PathFinder
             Waiting.Dequeue();
             if (state == SearchState.Unreachable)
                 request.Route.Fail();
-            Guard.Run(static request => request.Done?.Invoke(request.Route), request);
+            if (request.Asker is not { IsDestroyed: true })
+                Guard.Run(static request => request.Done?.Invoke(request.Route), request);
         }
 
         if (Waiting.Count > 0 && !_posted)
@@ -85,5 +91,5 @@ public static class PathFinder
         }
     }
 
-    private readonly record struct Asked(PathGraphKind Kind, Route Route, Action<Route>? Done, int Frame);
+    private readonly record struct Asked(PathGraphKind Kind, Route Route, Action<Route>? Done, int Frame, IDestroyable? Asker);
 }

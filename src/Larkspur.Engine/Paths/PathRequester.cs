@@ -8,9 +8,5 @@ public sealed class PathRequester : Component
     public Route StartPath(Vector2 start, Vector2 end, Action<Route>? done = null) => StartPathToNearest(start, [end], done);
 
     public Route StartPathToNearest(Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null) =>
-        PathFinder.Request(graph, start, targets, route =>
-        {
-            if (this.IsAlive())
-                done?.Invoke(route);
-        });
+        PathFinder.Request(graph, start, targets, done, this);
 }

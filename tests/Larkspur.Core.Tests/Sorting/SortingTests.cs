@@ -43,6 +43,20 @@ public sealed class SortingTests : EngineTest
     }
 
     [Fact]
+    public void A_sorter_gathers_its_renderers_in_authored_order_and_leaves_effects_out()
+    {
+        var thing = new SceneObject("thing");
+        var parts = new[] { 2, 0, 1, 0 }
+            .Select(order => new SceneObject("part", thing).Add<SpriteRenderer>(part => (part.Sprite, part.Order) = (Box, order)))
+            .ToArray();
+        new SceneObject("bubble", thing).Add<SpriteRenderer>(bubble => bubble.SortingLayer = SortingLayer.Effects);
+        var sorter = thing.Add<IsoSpriteSorting>();
+        Sort();
+        Assert.Equal([parts[1], parts[3], parts[2], parts[0]], sorter.renderersToSort);
+        Assert.All(parts, part => Assert.Equal(SortingLayer.Runtime, part.SortingLayer));
+    }
+
+    [Fact]
     public void A_moved_ornament_registers_once_and_where_it_now_stands()
     {
         var (tree, toy) = (Place(0, 0), Place(0, 1));

@@ -16,6 +16,17 @@ public static partial class UITool
     public static string ToCurrencyStringK(double value) =>
         value >= 10000 ? ToCurrencyString(value / 1000) + "k" : ToCurrencyString(value);
 
+    /// <summary>As <see cref="ToCurrencyStringK"/>, into a buffer, for a counter that would otherwise make a string a frame.</summary>
+    public static bool TryFormatCurrencyK(double value, Span<char> into, out int written)
+    {
+        if (value < 10000)
+            return TryFormat(value, "C", MoneyFormat, into, out written);
+        if (!TryFormat(value / 1000, "C", MoneyFormat, into, out written) || written >= into.Length)
+            return false;
+        into[written++] = 'k';
+        return true;
+    }
+
     public static string ToGemString(float value) => ToFixedString(value, "f0");
 
     public static string ToString(PlayerItemType type, float value) => type switch
@@ -49,6 +60,11 @@ public static partial class UITool
     // decimal keeps 15 significant digits (7 of a float), and a decimal rounds its halves away from zero.
     private static string Format(double value, string format, IFormatProvider culture) =>
         FitsDecimal(value) ? ((decimal)value).ToString(format, culture) : value.ToString(format, culture);
+
+    private static bool TryFormat(double value, string format, IFormatProvider culture, Span<char> into, out int written) =>
+        FitsDecimal(value)
+            ? ((decimal)value).TryFormat(into, out written, format, culture)
+            : value.TryFormat(into, out written, format, culture);
 
     private static bool FitsDecimal(double value) => Math.Abs(value) < 1e28;
 }

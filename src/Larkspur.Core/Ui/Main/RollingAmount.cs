@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace Larkspur.Core.Ui.Main;
 
+/// <summary>Writes an amount as the bar shows it. False when the text does not fit.</summary>
+internal delegate bool AmountFormat(double value, Span<char> into, out int written);
+
 /// <summary>One amount on the currency bar. It rolls to each new value, and stands still while pieces fly to its icon.</summary>
-internal sealed class RollingAmount(Label label, SceneObject icon, Func<double, string> format)
+internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat format)
 {
     private const float RollSeconds = 1;
+    private const int UsualLength = 64, LongestLength = 1024;
 
     private IDisposable? _roll;
     private double _resting;
@@ -15,7 +19,7 @@ internal sealed class RollingAmount(Label label, SceneObject icon, Func<double, 
     {
         StopRolling();
         _resting = value;
-        label.Text = format(value);
+        Show(value);
     }
 
     /// <summary>Every roll starts from the last resting amount, and ends on the exact one, which a float may not hold.</summary>
@@ -29,7 +33,7 @@ internal sealed class RollingAmount(Label label, SceneObject icon, Func<double, 
             Set(value);
         else
             _roll = UITool.RollNumber((float)_resting, (float)value, RollSeconds)
-                .Subscribe(now => label.Text = format(now), _ => Set(value));
+                .Subscribe(now => Show(now), _ => Set(value));
     }
 
     public void StopRolling()
@@ -50,5 +54,26 @@ internal sealed class RollingAmount(Label label, SceneObject icon, Func<double, 
     {
         _collecting = false;
         Tween.Punch(icon, new Vector2(1.2f), 0.2f, 1, 0).OnComplete(() => icon.LocalScale = Vector2.One);
+    }
+
+    /// <summary>A roll's steps often read the same, so a new string is made only when the text changes.</summary>
+    private void Show(double value)
+    {
+        // A double's every digit, with separators, fits in the second buffer.
+        Span<char> text = stackalloc char[UsualLength];
+        if (!format(value, text, out var length))
+        {
+            text = new char[LongestLength];
+            format(value, text, out length);
+        }
+
+        if (label.Text.AsSpan().SequenceEqual(text[..length]))
+        {
+            label.NewRequest();
+        }
+        else
+        {
+            label.Text = new string(text[..length]);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Larkspur.Core.Ui.Main;
@@ -28,8 +29,9 @@ public sealed class UIPocket : Component
     {
         if (_owner is null)
         {
-            _coins = new RollingAmount(coinText, coinIcon, UITool.ToCurrencyStringK);
-            _gems = new RollingAmount(gemsText, gemsIcon, gems => gems.ToString("f0"));
+            _coins = new RollingAmount(coinText, coinIcon, UITool.TryFormatCurrencyK);
+            _gems = new RollingAmount(gemsText, gemsIcon, static (double gems, Span<char> into, out int written) =>
+                gems.TryFormat(into, out written, "f0", CultureInfo.CurrentCulture));
             btnGems.Clicked += OpenUIStore;
         }
 

@@ -43,6 +43,7 @@ public class MoveTowards : TimeoutAction
     private Vector2? _lastPos;
     private bool _destinationChanged;
     private float _sinceHeld;
+    private Action<Route>? _pathDone;
 
     public event Action? MoveEnd;
 
@@ -88,7 +89,7 @@ public class MoveTowards : TimeoutAction
         _lastPos = path.GraphEnd;
         if (PrepareMover())
         {
-            startPos = Position;
+            startPos.Value = Position;
         }
 
         PathComplete.Call(path);
@@ -209,8 +210,8 @@ public class MoveTowards : TimeoutAction
     private void StartPath(Vector2 end)
     {
         endPos.Value = end;
-        startPos = Position;
-        _move.path = _seeker?.StartPath(Position, end, PathComplete.Call);
+        startPos.Value = Position;
+        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= PathComplete.Call);
         _lastPos = end;
     }
 }
