@@ -56,6 +56,24 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         baked.Draw(canvas, covered, Smooth, ink);
     }
 
+    /// <summary>
+    /// Whether drawing it on this canvas now would not bake it: it has an image there already, or the frame still has time.
+    /// A picture of a moment that has not been seen yet can then wait, and what was shown before stays a frame longer.
+    /// </summary>
+    public bool IsReadyFor(SKCanvas canvas)
+    {
+        if (BakeCache.HasTimeToRefine || bounds.IsEmpty)
+            return true;
+        var context = canvas.Context?.Handle ?? IntPtr.Zero;
+        foreach (var image in _images)
+        {
+            if (image.CanDrawOn(context))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Paints afresh, past the cache: for pictures that are made of other pictures.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 

@@ -83,6 +83,29 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_frame_that_has_spent_its_baking_time_is_ready_only_for_pictures_it_has()
+    {
+        var box = new Rect(0, -1, 1, 1);
+        var (seen, slow, unseen) = (Picture("Seen"), new Sprite("Slow", box, _ => Thread.Sleep(5)), Picture("Unseen"));
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var canvas = surface.Canvas;
+        canvas.Scale(4);
+        BakeCache.BeginFrame(patient: true, null);
+        seen.Draw(canvas);
+
+        BakeCache.BeginFrame(patient: false, null);
+        Assert.True(unseen.IsReadyFor(canvas));
+        slow.Draw(canvas);
+        Assert.Equal((true, false), (seen.IsReadyFor(canvas), unseen.IsReadyFor(canvas)));
+
+        // A still picture is always baked at its best.
+        BakeCache.EndFrame();
+        Assert.True(unseen.IsReadyFor(canvas));
+
+        Sprite Picture(string name) => new(name, box, painted => painted.DrawRect(0, -1, 1, 1, new SKPaint { Color = SKColors.White }));
+    }
+
     private static SKColor Seen(float x, float y)
     {
         using var frame = HeadlessHost.Capture();

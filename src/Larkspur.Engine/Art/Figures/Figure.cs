@@ -11,6 +11,9 @@ public sealed class Figure : Renderer
     private FigureOutfit? _outfit;
     private int _dressedForHierarchy;
 
+    /// <summary>The pictures last drawn, which stand in while the next moment's wait to be baked.</summary>
+    private Sprite? _shownOnMap, _shownPortrait;
+
     public FigureLook Look
     {
         get;
@@ -27,13 +30,23 @@ public sealed class Figure : Renderer
     public void DrawPortrait(SKCanvas canvas, float turn, Color tint)
     {
         var (pose, frame) = Moment();
-        Outfit().Portrait(pose, frame, turn).Draw(canvas, Inks.Tint(tint));
+        Show(canvas, Outfit().Portrait(pose, frame, turn), ref _shownPortrait, tint);
     }
 
     protected internal override void Draw(SKCanvas canvas)
     {
         var (pose, frame) = Moment();
-        Outfit().OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0).Draw(canvas, Inks.Tint(Color));
+        Show(canvas, Outfit().OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), ref _shownOnMap, Color);
+    }
+
+    // Each moment of each pose is a picture of its own, baked when it is first seen. When the frame has no time left to
+    // bake, the moment before is shown once more, so that a screen of animated people costs one bake a frame, not one each.
+    private static void Show(SKCanvas canvas, Sprite picture, ref Sprite? shown, Color tint)
+    {
+        if (shown is not null && shown != picture && !picture.IsReadyFor(canvas))
+            picture = shown;
+        shown = picture;
+        picture.Draw(canvas, Inks.Tint(tint));
     }
 
     private (FigurePose Pose, int Frame) Moment() =>
