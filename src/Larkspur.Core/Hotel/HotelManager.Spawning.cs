@@ -8,35 +8,47 @@ public sealed partial class HotelManager
     {
         // The places are read first, so that a spawn point that is too small leaves no half-made group behind.
         SpawnPoint point = MapHelper.Instance.RandomWalkSpawnPoint();
-        return SpawnWalkers(count, checkIn: true, [.. Enumerable.Range(0, count).Select(index => point.Get(index).position)]);
+        var positions = new Vector2[count];
+        for (int index = 0; index < count; index++)
+            positions[index] = point.Get(index).position;
+        return SpawnWalkers(count, checkIn: true, positions);
     }
 
     public async Task<GuestGroup?> SpawnWalkers(int count, bool checkIn, Vector2[] positions)
     {
-        GuestGroup? group = await GenerateWalkingGuests(count, positions);
+        if (TurnsAway(count))
+            return null;
+
+        GuestGroup group = await GenerateWalkingGuests(HotelData.Guest.SpawnGuest(count), count, positions);
         if (checkIn)
-            group?.StartCheckIn();
+            group.StartCheckIn();
         return group;
     }
 
     /// <summary>One guest of a given row of the guest table arrives and goes to check in.</summary>
     public async Task<GuestGroup?> SpawnWalker(int guestId, Vector2 position)
     {
-        GuestGroup? group = await GenerateGuest(guestId, position);
-        group?.StartCheckIn();
+        if (TurnsAway(1))
+            return null;
+
+        GuestGroup group = await GenerateWalkingGuests(HotelData.Guest.SpawnGuestOfId(guestId), 1, [position]);
+        group.StartCheckIn();
         return group;
     }
-
-    public async Task<GuestGroup?> GenerateWalkingGuests(int count, Vector2[] positions) =>
-        TurnsAway(count) ? null : await GenerateWalkingGuests(HotelData.Guest.SpawnGuest(count), count, positions);
-
-    public async Task<GuestGroup?> GenerateGuest(int guestId, Vector2 position) =>
-        TurnsAway(1) ? null : await GenerateWalkingGuests(HotelData.Guest.SpawnGuestOfId(guestId), 1, [position]);
 
     public async Task<GuestGroup> GenerateWalkingGuests(GuestGroupData data, int size, Vector2[] positions)
     {
         GuestGroup group = CreateGuestGroup(data);
-        await Task.WhenAll(Enumerable.Range(0, size).Select(index => SpawnGuest(data.Guests[index], positions[index])));
+        if (size == 1)
+        {
+            await SpawnGuest(data.Guests[0], positions[0]);
+            return group;
+        }
+
+        var spawns = new Task[size];
+        for (int index = 0; index < size; index++)
+            spawns[index] = SpawnGuest(data.Guests[index], positions[index]);
+        await Task.WhenAll(spawns);
         return group;
     }
 

@@ -7,9 +7,10 @@ internal static class Spawning
     public static async Task<SceneObject?> Instantiate(string address, Vector2 position)
     {
         SessionId session = Session.BeginSession();
+        SceneObject instance;
         try
         {
-            return await Session.WithSession(AssetManager.Instance.InstantiateAsync(address, position, null));
+            instance = await AssetManager.Instance.InstantiateAsync(address, position, null).Arrival();
         }
         catch (Exception) when (Session.InSession(session))
         {
@@ -20,6 +21,11 @@ internal static class Spawning
         {
             throw new OperationCanceledException();
         }
+
+        // An object that arrives for a hotel that has gone is released.
+        if (Session.EndSession(session, instance))
+            return instance;
+        return Session.InSession(session) ? null : throw new OperationCanceledException();
     }
 
     /// <summary>Runs a spawn that nobody waits for, so that its failure is still heard of.</summary>

@@ -54,6 +54,21 @@ public sealed class WaitLineTests : EngineTest
     }
 
     [Fact]
+    public void Each_place_knows_its_segment_so_that_only_a_step_along_one_is_walked_straight()
+    {
+        // Segment 1 is shorter than a step and holds no place; places past the end go on along the last segment.
+        var line = Line(5, 0, 0.9f, 1.2f, 3);
+        Person[] people = [.. Enumerable.Range(1, 6).Select(group => new Person(group))];
+        foreach (var person in people)
+            line.Enqueue(person, group: false, expand: true);
+        Assert.Equal([0, 0, 2, 2, 2, 2], people.Select(person => line.FindMe(person)!.stretch));
+
+        line.Dequeue(people[0]);
+        line.Dequeue(people[1]);
+        Assert.Equal([0, 0, 2, 2], people[2..].Select(person => line.FindMe(person)!.stretch));
+    }
+
+    [Fact]
     public void A_group_holds_places_for_its_mates_and_newcomers_are_turned_away_when_those_would_not_fit()
     {
         var line = Line(3, 0, 9);

@@ -24,6 +24,9 @@ public sealed class WaitLine
     /// <summary>Where the people stand, head first.</summary>
     public List<PosDir> Spots { get; } = new(16);
 
+    /// <summary>The segment of <see cref="points"/> that each place lies on.</summary>
+    private readonly List<int> _stretches = new(16);
+
     /// <summary>The groups in the line, front first.</summary>
     public List<WaitLinePoint> WaitPoints { get; } = new(16);
 
@@ -51,6 +54,7 @@ public sealed class WaitLine
     {
         WaitPoints.Clear();
         Spots.Clear();
+        _stretches.Clear();
 
         // The steps run on round the corners, so that no two places meet where one segment ends and the next begins.
         float gone = 0;
@@ -60,7 +64,10 @@ public sealed class WaitLine
             Vector2 segment = points[vertex + 1].position - start.position;
             float length = segment.Length();
             for (; gone < length && Spots.Count < max; gone += Step)
+            {
                 Spots.Add(start with { position = start.position + segment / length * gone });
+                _stretches.Add(vertex);
+            }
             gone -= length;
         }
     }
@@ -138,7 +145,11 @@ public sealed class WaitLine
         foreach (WaitLinePoint point in WaitPoints)
         {
             foreach (WaitLineUser user in point.users)
+            {
                 user.place = SpotAt(front + user.groupIndex);
+                user.stretch = StretchAt(front + user.groupIndex);
+            }
+
             front += point.Span;
         }
     }
@@ -148,6 +159,9 @@ public sealed class WaitLine
         index < Spots.Count ? Spots[index]
         : Spots is [.., var last] ? last.Back((index - Spots.Count + 1) * Step)
         : points is [var head, ..] ? head : default;
+
+    /// <summary>Places past the last go on along the last segment.</summary>
+    private int StretchAt(int index) => index < _stretches.Count ? _stretches[index] : _stretches is [.., var last] ? last : 0;
 
     private WaitLineUser Stand(WaitLineUser user)
     {

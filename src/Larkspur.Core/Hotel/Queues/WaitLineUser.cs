@@ -12,4 +12,7 @@ public sealed class WaitLineUser(IWaitPeople people, int groupIndex, WaitLinePoi
 
     /// <summary>Where the person stands; the line moves it on as those in front leave.</summary>
     public PosDir place;
+
+    /// <summary>The segment of the line that <see cref="place"/> lies on: a move between places on one segment is straight.</summary>
+    public int stretch;
 }
