@@ -74,6 +74,37 @@ public sealed class SavingTests : SaveTest
         Assert.Equal(3, LuckyDrawData.Data.totalCash.Value);
     }
 
+    [Fact]
+    public void A_level_and_its_price_reach_the_disk_together_without_a_later_save()
+    {
+        var (level, coins) = (Bed.level + 1, Hotel.GetCoin - Bed.GetLevelUpCost());
+        LevelUp(Bed);
+
+        KillAndLoad();
+
+        Assert.Equal((level, coins), (Bed.level, Hotel.GetCoin));
+    }
+
+    [Fact]
+    public void A_level_whose_file_cannot_be_put_in_place_is_dirty_again_with_its_price()
+    {
+        var file = OnDisk(Bed.SaveFile);
+        File.Delete(file);
+        var obstacle = Directory.CreateDirectory(file);
+        var (level, coins) = (Bed.level + 1, Hotel.GetCoin - Bed.GetLevelUpCost());
+
+        LevelUp(Bed);
+        SaveSystem.AwaitDisk();
+        Step();
+
+        Assert.Contains(Errors, error => error.Contains(nameof(Saves.SaveTogether)));
+        Assert.True(Bed.IsDirty && HotelData.Coin.IsDirty);
+        Errors.Clear();
+        obstacle.Delete();
+        QuitAndLoad();
+        Assert.Equal((level, coins), (Bed.level, Hotel.GetCoin));
+    }
+
     [Theory]
     [InlineData(9.5, true), InlineData(10.5, false)]
     public void The_timed_save_is_skipped_within_ten_seconds_of_the_last(double seconds, bool stillDirty)

@@ -86,8 +86,11 @@ public sealed partial class ItemData : SaveData<ItemData>
                && DataHelper.EnoughPower(next.powerCost - Config.powerCost, true);
     }
 
-    /// <summary>Takes the next level and pays for it.</summary>
-    public void LevelUp(ConfigItem.Data next)
+    /// <summary>
+    /// Takes the next level and pays for it. The price, the level and whatever hears of it are saved with one wait for the
+    /// disk, which goes on after the call, so that the frame of the purchase does not wait for it.
+    /// </summary>
+    public void LevelUp(ConfigItem.Data next) => SaveSystem.Instance.SaveTogether(() =>
     {
         var previous = Config;
         var powerChanges = IsPowerChange(next);
@@ -98,7 +101,7 @@ public sealed partial class ItemData : SaveData<ItemData>
         PayForLevel(previous, next.costType);
         Telecaster.Instance.SendT(Msg.RoomItemLevelUp, this);
         this.Save(true);
-    }
+    });
 
     public void OnLevelUp() => OnLevelUp(ConfigItem.FindNextLevel(id)!);
 
