@@ -18,7 +18,8 @@ public sealed partial class ItemData
 
     public bool InRent(out float secondsLeft) => rent.InRent(out secondsLeft);
 
-    public void Rent(ConfigItem.Data next)
+    /// <summary>Borrows the next level. Like a level bought, it is saved with one wait for the disk, after the call.</summary>
+    public void Rent(ConfigItem.Data next) => SaveSystem.Instance.SaveTogether(() =>
     {
         rent.Rent();
         var previous = Config;
@@ -27,17 +28,17 @@ public sealed partial class ItemData
         Telecaster.Instance.SendT(Msg.RoomItemRent, this);
         this.Save(true);
         SubscribeRent(previous);
-    }
+    });
 
-    /// <summary>Pays for the rented level and keeps it.</summary>
-    public void BuyRentedItem()
+    /// <summary>Pays for the rented level and keeps it, the price and the level saved together.</summary>
+    public void BuyRentedItem() => SaveSystem.Instance.SaveTogether(() =>
     {
         var previous = Config.PrevLevel!;
         _rentSubscriber?.Dispose();
         PayForLevel(previous, previous.costType);
         rent.Return();
         this.Save(true);
-    }
+    });
 
     /// <summary>Has the item fall back to that row when the rent ends.</summary>
     public void SubscribeRent(ConfigItem.Data previous)
