@@ -36,10 +36,11 @@ public class StateController : EngineActorController, IState
 
     public SimpleState AddState(StateEntry entry, int layer) => _managedState.AddState(layer, entry);
 
-    /// <summary>Gives the id to the layer's machine, which is to build the state on demand.</summary>
-    protected SimpleState DeclareState(int id, int layer) => _managedState.Declare(layer, id);
+    /// <summary>Gives the ids to the layer's machine, which builds each state when it is first fired.</summary>
+    protected SimpleState DeclareStates(ReadOnlyMemory<int> ids, int layer, Func<int, StateEntry?> build) =>
+        _managedState.Declare(layer, ids, build);
 
-    /// <summary>Every guest builds its states as it arrives, so the table is sized once rather than grown.</summary>
+    /// <summary>Every guest declares its states as it arrives, so the table is sized once rather than grown.</summary>
     protected void ReserveStates(int count) => _managedState.Reserve(count);
 
     public StateData? FindStateData(int id) => states.SelectMany(info => info.data).FirstOrDefault(data => data.stateId == id);

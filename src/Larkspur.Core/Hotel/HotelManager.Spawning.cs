@@ -3,6 +3,8 @@ namespace Larkspur.Core.Hotel;
 // Bringing guests and cars onto the map. A group's records are made at once; its models follow over a few frames.
 public sealed partial class HotelManager
 {
+    private static readonly Task<GuestGroup?> NoGroup = Task.FromResult<GuestGroup?>(null);
+
     /// <summary>A group arrives on foot at a random spawn point and goes to check in.</summary>
     public Task<GuestGroup?> SpawnWalkersMapPos(int count)
     {
@@ -16,24 +18,36 @@ public sealed partial class HotelManager
 
     public async Task<GuestGroup?> SpawnWalkers(int count, bool checkIn, Vector2[] positions)
     {
-        if (TurnsAway(count))
-            return null;
-
-        GuestGroup group = await GenerateWalkingGuests(HotelData.Guest.SpawnGuest(count), count, positions);
+        GuestGroup? group = await GenerateWalkingGuests(count, positions);
         if (checkIn)
-            group.StartCheckIn();
+            group?.StartCheckIn();
         return group;
     }
 
     /// <summary>One guest of a given row of the guest table arrives and goes to check in.</summary>
     public async Task<GuestGroup?> SpawnWalker(int guestId, Vector2 position)
     {
-        if (TurnsAway(1))
-            return null;
-
-        GuestGroup group = await GenerateWalkingGuests(HotelData.Guest.SpawnGuestOfId(guestId), 1, [position]);
-        group.StartCheckIn();
+        GuestGroup? group = await GenerateGuest(guestId, position);
+        group?.StartCheckIn();
         return group;
+    }
+
+    // These two only decide and hand on, so they await nothing themselves: a crowd arrives all day.
+
+    /// <summary>A saved group of that many new guests, and their models at the positions; null when the hotel is full.</summary>
+    public Task<GuestGroup?> GenerateWalkingGuests(int count, Vector2[] positions)
+    {
+        if (TurnsAway(count))
+            return NoGroup;
+        return GenerateWalkingGuests(HotelData.Guest.SpawnGuest(count), count, positions)!;
+    }
+
+    /// <summary>A group of one guest of that row of the guest table; null when the hotel is full.</summary>
+    public Task<GuestGroup?> GenerateGuest(int guestId, Vector2 position)
+    {
+        if (TurnsAway(1))
+            return NoGroup;
+        return GenerateWalkingGuests(HotelData.Guest.SpawnGuestOfId(guestId), 1, [position])!;
     }
 
     public async Task<GuestGroup> GenerateWalkingGuests(GuestGroupData data, int size, Vector2[] positions)

@@ -123,6 +123,22 @@ public sealed class GuestTests : RunningHotelTest
         Assert.Contains("游客数爆满", Assert.Single(Errors));
     }
 
+    [Fact]
+    public void Guests_are_made_without_going_to_check_in_and_not_at_all_in_a_full_hotel()
+    {
+        var at = MapHelper.Instance.RandomWalkSpawnPoint().Get(0).position;
+        var one = Await(Hotel.GenerateGuest(2, at));
+        var pair = Await(Hotel.GenerateWalkingGuests(2, [at, at]));
+        Step();
+        Assert.Equal(("guest2", 2), (one.Leader.GuestData.Config.model1, pair.guests.Count));
+        Assert.All(one.guests.Concat(pair.guests), guest => Assert.False(guest.behaviour.IsPlaying));
+
+        HotelData.Data.Config.maxGuestCount = 0;
+        Assert.Null(Await(Hotel.GenerateGuest(2, at)));
+        Assert.Null(Await(Hotel.GenerateWalkingGuests(1, [at])));
+        Assert.Equal(2, Errors.Count(error => error.Contains("游客数爆满")));
+    }
+
     private static bool Wears(GuestController guest, string cloth) =>
         guest.SceneObject.Require<AgentAnimator3D>().actRoot.Children.Any(body => body.Find(cloth) is { IsActive: true });
 

@@ -31,7 +31,7 @@ public abstract class RunningHotelTest : RealGameTest
 
     protected static void UntilGone(GuestGroup group) => StepUntil(() => !Hotel.ContainGroup(group.Id), 300);
 
-    private static GuestGroup Await(Task<GuestGroup?> arrival)
+    protected static GuestGroup Await(Task<GuestGroup?> arrival)
     {
         StepUntil(() => arrival.IsCompleted);
         return arrival.GetAwaiter().GetResult()!;

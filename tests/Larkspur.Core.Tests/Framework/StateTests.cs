@@ -104,30 +104,47 @@ public sealed class StateTests : EngineTest
     }
 
     [Fact]
-    public void A_declared_state_is_built_when_first_fired_and_then_kept()
+    public void States_built_on_demand_answer_as_if_all_were_added_at_once()
     {
-        var layers = new ManagedState();
         var built = new List<int>();
-        var machine = layers.Declare(1, 1);
-        layers.Declare(1, 2);
-        machine.BuildOnDemand(id =>
+        var layers = new ManagedState();
+        var machine = layers.Declare(1, new[] { 1, 2, 3 }, id =>
         {
             built.Add(id);
-            return id == 2 ? Traced(id) : null;
+            return Traced(id);
         });
 
-        Assert.Equal(0, machine.StateCount);
         layers.FireState(2);
         layers.FireState(2);
-        Assert.Equal(("start2 enter2", 2, 1), (Calls, machine.CurrId, machine.StateCount));
-        Assert.Same(machine.current, machine[2]);
+        Assert.Equal(("start2 enter2", 2), (Calls, machine.CurrId));
+        Assert.Equal([2], built);
 
-        // An id that the builder does not know stays unknown, and asks again next time.
-        Assert.False(machine.FireState(1));
-        Assert.False(machine.FireState(1));
-        Assert.Equal([2, 1, 1], built);
-        Assert.Equal(2, machine.CurrId);
-        Assert.Equal(["state null error:1", "state null error:1"], Errors);
+        // Counting or listing builds the rest in their declared places, and the state in use stays itself.
+        Assert.Equal(3, machine.StateCount);
+        Assert.Equal([1, 2, 3], machine.states.Select(state => state.id));
+        Assert.Same(machine.current, machine.FindStateEntryOfIndex(1));
+        Assert.Equal([2, 1, 3], built);
+
+        // An id that was declared is taken, so a later entry of it is not added; one removed stays gone.
+        var first = machine[1];
+        machine.AddState(new StateEntry { id = 1 });
+        machine.RemoveState(3);
+        Assert.Same(first, machine[1]);
+        Assert.False(machine.FireState(3));
+        Assert.Equal((2, 3), (machine.StateCount, built.Count));
+        Assert.Equal(["state null error:3"], Errors);
+    }
+
+    [Fact]
+    public void A_state_built_on_demand_can_be_replaced_before_it_is_first_fired()
+    {
+        var machine = new ManagedState().Declare(1, new[] { 1, 2 }, Traced);
+        var replacement = Traced(2);
+        machine[2] = replacement;
+        machine.FireState(2);
+        Assert.Same(replacement, machine.current);
+        Assert.False(machine.FireState(9));
+        Assert.Equal(["state null error:9"], Errors);
     }
 
     [Fact]

@@ -99,12 +99,8 @@ public sealed partial class GuestController
     protected override void RegisterStates()
     {
         ReserveStates(StateExtension.CountEnums<ActionType>());
-        foreach (var (id, _) in StateExtension.EnumMembers<ActionType>())
-        {
-            DeclareState(id, ActionLayer);
-        }
-
-        FindState(0).BuildOnDemand(id => StateExtension.BuildEnumState<ActionType>(this, id));
+        DeclareStates(StateExtension.EnumIds<ActionType>(), ActionLayer,
+            id => StateExtension.BuildEnumState<ActionType>(this, id));
     }
 
     protected override void OnUpdate(float deltaTime)

@@ -21,8 +21,18 @@ public sealed class ManagedState
         return _allStates[entry.id] = machine;
     }
 
-    /// <summary>Gives an id to the layer's machine without an entry, for one that builds its states on demand.</summary>
-    public SimpleState Declare(int layer, int stateId) => _allStates[stateId] = MachineOf(layer);
+    /// <summary>
+    /// Gives the ids to the layer's machine, which builds each state when it is first looked up; in all else it is as if
+    /// the states were added now, in that order.
+    /// </summary>
+    public SimpleState Declare(int layer, ReadOnlyMemory<int> stateIds, Func<int, StateEntry?> build)
+    {
+        var machine = MachineOf(layer);
+        machine.BuildOnDemand(stateIds, build);
+        foreach (var id in stateIds.Span)
+            _allStates[id] = machine;
+        return machine;
+    }
 
     private SimpleState MachineOf(int layer)
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Framework.States;
 /// <summary>A finite state machine with timed states and groups. Its owner fires the first state and ticks it.</summary>
 public partial class SimpleState(IState? guard, int count)
 {
-    public readonly List<StateEntry> states = new(count);
+    private readonly List<StateEntry> _states = new(count);
     public readonly StateGlobalSettings setting = new();
 
     public StateEntry? current;
@@ -23,6 +23,8 @@ public partial class SimpleState(IState? guard, int count)
 
     private readonly IState? m_Stater = guard;
     private Func<int, StateEntry?>? _onDemand;
+    private ReadOnlyMemory<int> _declared;
+    private int _builtBefore;
     private float m_DeltaTime;
     private float _timeScale = 1;
 
@@ -33,6 +35,16 @@ public partial class SimpleState(IState? guard, int count)
     public event Action<StateChangeData>? StateChanged;
 
     public int CurrId => current?.id ?? 0;
+
+    /// <summary>Every state in the order added. Those that are declared to be built on demand are built first.</summary>
+    public List<StateEntry> states
+    {
+        get
+        {
+            BuildAll();
+            return _states;
+        }
+    }
 
     public int StateCount => states.Count;
 
@@ -64,21 +76,26 @@ public partial class SimpleState(IState? guard, int count)
 
     public T? GetToken<T>() => Utility.CastTo<T>(GetToken());
 
-    public StateEntry? FindStateEntry(int id) => IndexOf(states, id) is >= 0 and var index ? states[index] : BuildMissing(id);
+    public StateEntry? FindStateEntry(int id) => IndexOf(_states, id) is >= 0 and var index ? _states[index] : BuildMissing(id);
 
     public StateEntry? FindStateEntryOfIndex(int index) => index >= 0 && index < states.Count ? states[index] : null;
 
     /// <summary>
-    /// Builds a state that the machine lacks when it is first looked up by its id, for an owner with many states that it
-    /// seldom uses. Until then the state is not among <see cref="states"/>.
+    /// Declares states that are built when first looked up by their ids, for an owner with many states that it seldom
+    /// uses. The machine answers as if it had added them all now: whatever counts, lists, replaces or removes its states
+    /// builds the rest first, in the order of the ids.
     /// </summary>
-    public void BuildOnDemand(Func<int, StateEntry?> build) => _onDemand = build;
+    public void BuildOnDemand(ReadOnlyMemory<int> ids, Func<int, StateEntry?> build)
+    {
+        BuildAll();
+        (_declared, _onDemand, _builtBefore) = (ids, build, _states.Count);
+    }
 
     /// <summary>An id that is taken keeps its first entry.</summary>
     public void AddState(StateEntry entry)
     {
         if (IndexOf(states, entry.id) < 0)
-            states.Add(entry);
+            _states.Add(entry);
     }
 
     /// <summary>The state becomes current without any callback.</summary>
@@ -95,13 +112,13 @@ public partial class SimpleState(IState? guard, int count)
     public void RemoveState(int id)
     {
         if (IndexOf(states, id) is >= 0 and var index)
-            states.RemoveAt(index);
+            _states.RemoveAt(index);
     }
 
     public void SetStateInfo(int id, StateEntry entry)
     {
         if (IndexOf(states, id) is >= 0 and var index)
-            states[index] = entry;
+            _states[index] = entry;
     }
 
     public void AddOrSetStateInfo(StateEntry? entry)
@@ -148,10 +165,29 @@ public partial class SimpleState(IState? guard, int count)
 
     private StateEntry? BuildMissing(int id)
     {
-        if (_onDemand?.Invoke(id) is not { } built || built.id != id)
+        if (_onDemand is not { } build || !_declared.Span.Contains(id) || build(id) is not { } built || built.id != id)
             return null;
-        states.Add(built);
+        _states.Add(built);
         return built;
+    }
+
+    /// <summary>Ends building on demand: the states built so far keep their identity, and all take their declared places.</summary>
+    private void BuildAll()
+    {
+        if (_onDemand is not { } build)
+            return;
+
+        var (ids, first) = (_declared, _builtBefore);
+        (_declared, _onDemand) = (default, null);
+        var early = _states.GetRange(first, _states.Count - first);
+        _states.RemoveRange(first, early.Count);
+        foreach (var id in ids.Span)
+        {
+            if (IndexOf(_states, id) >= 0)
+                continue;
+            if ((early.Find(entry => entry.id == id) ?? build(id)) is { } entry && entry.id == id)
+                _states.Add(entry);
+        }
     }
 
     private static int IndexOf(List<StateEntry> entries, int id)

@@ -31,8 +31,8 @@ public static class StateExtension
             machine.AddState(entry);
     }
 
-    /// <summary>The members' values and names, ascending by value.</summary>
-    public static ReadOnlySpan<(int Id, string Name)> EnumMembers<T>() where T : struct, Enum => Members<T>.All;
+    /// <summary>The members' values, ascending.</summary>
+    public static ReadOnlyMemory<int> EnumIds<T>() where T : struct, Enum => Members<T>.Ids;
 
     /// <summary>The state that <see cref="RegisterEnums{T}(object)"/> makes for the member of that value; null if none has it.</summary>
     public static StateEntry? BuildEnumState<T>(object owner, int id) where T : struct, Enum
@@ -96,5 +96,7 @@ public static class StateExtension
     {
         public static readonly (int Id, string Name)[] All =
             [.. Enum.GetValues<T>().Select(member => (Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()))];
+
+        public static readonly int[] Ids = [.. All.Select(member => member.Id)];
     }
 }
