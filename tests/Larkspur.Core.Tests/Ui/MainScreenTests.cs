@@ -45,18 +45,23 @@ public sealed class MainScreenTests : RealGameTest
     }
 
     [Fact]
-    public void The_gems_button_says_when_the_store_opens_until_the_first_pet_and_then_opens_it()
+    public void The_gems_button_opens_the_store_before_the_first_pet_on_empty_shelves_and_then_with_its_goods()
     {
         PlayerData.Data.guide.Remove("Guide_Pet");
         Main.pocket.btnGems.Click();
         Run(0.5f);
-        Assert.False(UIStore.IsUIOpen);
-        Assert.Equal("The store opens once your first pet has arrived.", Main.toast.message.Text);
+        var store = UIManager.Instance.FindCtrl<UIStore>()!;
+        Assert.True(UIStore.IsUIOpen);
+        Assert.True(store.closedSign.ActiveSelf);
+        Assert.False(Main.toast.IsPlaying(out _));
 
+        store.Close();
+        Run(0.5f);
         PlayerData.Data.SaveTutorial("Guide_Pet");
         Main.pocket.btnGems.Click();
         Run(0.5f);
         Assert.True(UIStore.IsUIOpen);
+        Assert.False(store.closedSign.ActiveSelf);
     }
 
     [Fact]

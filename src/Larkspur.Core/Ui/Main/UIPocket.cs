@@ -77,14 +77,8 @@ public sealed class UIPocket : Component
 
     public void PlayStarGainFx() => Bloom(starIcon);
 
-    /// <summary>The store sells for gems only once the first pet has come; until then the button says so.</summary>
-    public void OpenUIStore()
-    {
-        if (UIStore.HasProduct)
-            UIStore.OpenStore(null);
-        else
-            UITool.ShowLocalizedToast("UIStore", "Closed");
-    }
+    /// <summary>Opens the store whether or not it has anything yet: before the first pet its shelves say when they fill.</summary>
+    public void OpenUIStore() => UIStore.OpenStore(null);
 
     private static void Bloom(SceneObject icon)
     {
