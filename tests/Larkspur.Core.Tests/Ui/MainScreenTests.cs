@@ -86,6 +86,26 @@ public sealed class MainScreenTests : RealGameTest
     }
 
     [Fact]
+    public void Gems_on_their_way_read_as_a_float_of_gems_does_and_at_rest_as_the_whole_number()
+    {
+        var pocket = Main.pocket;
+        PlayerData.Data.AddGems(16_000_001 - (int)PlayerData.Data.GetGems);
+        Run(1.5f);
+        Assert.Equal("16000001", pocket.gemsText.Text);
+
+        // Above 2^24 a float holds even numbers only, and a gem amount keeps seven of their digits.
+        PlayerData.Data.AddGems(4_000_000);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Step();
+            Assert.EndsWith("0", pocket.gemsText.Text);
+        }
+
+        Run(1.5f);
+        Assert.Equal("20000001", pocket.gemsText.Text);
+    }
+
+    [Fact]
     public void The_buttons_stay_away_when_the_focus_returns_in_silent_mode()
     {
         UIRating.OpenUI();

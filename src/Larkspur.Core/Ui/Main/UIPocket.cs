@@ -29,9 +29,13 @@ public sealed class UIPocket : Component
     {
         if (_owner is null)
         {
-            _coins = new RollingAmount(coinText, coinIcon, UITool.TryFormatCurrencyK);
-            _gems = new RollingAmount(gemsText, gemsIcon, static (double gems, Span<char> into, out int written) =>
-                gems.TryFormat(into, out written, "f0", CultureInfo.CurrentCulture));
+            _coins = new RollingAmount(coinText, coinIcon, UITool.TryFormatCurrencyK, UITool.TryFormatCurrencyK);
+
+            // Gems at rest are a whole number; on their way they are a float, written as the other gem amounts are.
+            _gems = new RollingAmount(gemsText, gemsIcon,
+                static (double gems, Span<char> into, out int written) =>
+                    ((uint)gems).TryFormat(into, out written, default, CultureInfo.CurrentCulture),
+                static (double gems, Span<char> into, out int written) => UITool.TryFormatGems((float)gems, into, out written));
             btnGems.Clicked += OpenUIStore;
         }
 
