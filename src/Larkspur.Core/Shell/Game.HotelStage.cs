@@ -41,15 +41,7 @@ public sealed partial class Game
         loading.AddTask<FakeTimeWork>("LoadMapData", 0.1f, LoadingMapData);
         loading.AddTask<AsyncHandleWork>("LoadMapScene", 0.3f, LoadingMapScene);
         loading.AddTask<AsyncHandleWork>("BuildMap", 0.2f, LoadingBuildMap);
-        loading.AddTask<FakeTimeWork>("PrepareScreens", 0.05f, work => work.AsTask(PrepareScreens()));
         loading.AddTask<FakeTimeWork>("MapStart", 0.1f, LoadingMapStarting);
-    }
-
-    // One a frame, before the hotel runs: a first open would otherwise be the slowest frame of all.
-    private static async Task PrepareScreens()
-    {
-        foreach (var name in UIMain.Destinations())
-            await UIManager.Instance.Prepare(name);
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public sealed class RoomItemTests : HotelTest
     }
 
     [Fact]
-    public void An_item_at_its_top_refuses_another_level_and_charges_nothing()
+    public void An_item_at_its_top_refuses_another_level_as_a_fault_of_the_tables_and_charges_nothing()
     {
         var table = Table(1);
         table.ItemData!.OnLevelUp(table.ItemData.MaxLevelConfig);
@@ -41,7 +41,8 @@ public sealed class RoomItemTests : HotelTest
 
         Assert.False(table.LevelUp(null));
         Assert.Equal(coins, Coins);
-        Assert.Empty(Errors);
+        Assert.Contains(Errors, error => error.Contains("道具升级,下级配置未找到: 0"));
+        Assert.Throws<HException>(() => table.ItemData.TryLevelUp(out _));
     }
 
     [Fact]

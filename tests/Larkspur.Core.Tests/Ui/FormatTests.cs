@@ -13,6 +13,27 @@ public sealed class FormatTests : EngineTest
         Assert.Equal(text, new string(buffer, 0, written));
     }
 
+    // The counters write into a buffer; whatever the amount, they must read as the plain formats do.
+    [Theory]
+    [InlineData(1234567.891), InlineData(-5), InlineData(9999), InlineData(9999.995), InlineData(10000), InlineData(-10000)]
+    [InlineData(20_000_050), InlineData(1e27), InlineData(1e30), InlineData(double.MaxValue), InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity), InlineData(double.NegativeInfinity)]
+    public void The_counters_write_their_amounts_as_the_plain_formats_do(double value)
+    {
+        var buffer = new char[1024];
+        Assert.True(UITool.TryFormatCurrencyK(value, buffer, out var written));
+        Assert.Equal(UITool.ToCurrencyStringK(value), new string(buffer, 0, written));
+
+        var gems = (float)value;
+        Assert.True(UITool.TryFormatGems(gems, buffer, out written));
+        Assert.Equal(UITool.ToGemString(gems), new string(buffer, 0, written));
+    }
+
+    [Theory]
+    [InlineData(2.5f, "3"), InlineData(0.49999997f, "1"), InlineData(16_777_218f, "16777220"), InlineData(-0.4f, "0")]
+    public void Gems_keep_a_floats_seven_digits_and_round_their_halves_away_from_zero(float value, string text) =>
+        Assert.Equal(text, UITool.ToGemString(value));
+
     [Theory]
     [InlineData(12345, 5), InlineData(12345, 4), InlineData(1234, 7)]
     public void Money_that_does_not_fit_its_buffer_is_refused(double value, int room) =>

@@ -45,18 +45,23 @@ public sealed class MainScreenTests : RealGameTest
     }
 
     [Fact]
-    public void The_gems_button_says_when_the_store_opens_until_the_first_pet_and_then_opens_it()
+    public void The_gems_button_opens_the_store_before_the_first_pet_on_empty_shelves_and_then_with_its_goods()
     {
         PlayerData.Data.guide.Remove("Guide_Pet");
         Main.pocket.btnGems.Click();
         Run(0.5f);
-        Assert.False(UIStore.IsUIOpen);
-        Assert.Equal("The store opens once your first pet has arrived.", Main.toast.message.Text);
+        var store = UIManager.Instance.FindCtrl<UIStore>()!;
+        Assert.True(UIStore.IsUIOpen);
+        Assert.True(store.closedSign.ActiveSelf);
+        Assert.False(Main.toast.IsPlaying(out _));
 
+        store.Close();
+        Run(0.5f);
         PlayerData.Data.SaveTutorial("Guide_Pet");
         Main.pocket.btnGems.Click();
         Run(0.5f);
         Assert.True(UIStore.IsUIOpen);
+        Assert.False(store.closedSign.ActiveSelf);
     }
 
     [Fact]
@@ -78,6 +83,26 @@ public sealed class MainScreenTests : RealGameTest
         UITool.GemsCollectFx(Vector2.Zero, pocket);
         Run(3);
         Assert.Equal(UITool.ToCurrencyStringK(HotelData.Data.GetCoin), pocket.coinText.Text);
+    }
+
+    [Fact]
+    public void Gems_on_their_way_read_as_a_float_of_gems_does_and_at_rest_as_the_whole_number()
+    {
+        var pocket = Main.pocket;
+        PlayerData.Data.AddGems(16_000_001 - (int)PlayerData.Data.GetGems);
+        Run(1.5f);
+        Assert.Equal("16000001", pocket.gemsText.Text);
+
+        // Above 2^24 a float holds even numbers only, and a gem amount keeps seven of their digits.
+        PlayerData.Data.AddGems(4_000_000);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Step();
+            Assert.EndsWith("0", pocket.gemsText.Text);
+        }
+
+        Run(1.5f);
+        Assert.Equal("20000001", pocket.gemsText.Text);
     }
 
     [Fact]

@@ -31,30 +31,24 @@ public sealed class RoomScreenTests : RealGameTest
     }
 
     [Fact]
-    public void An_item_that_reaches_its_top_while_shown_loses_its_button_and_charges_nothing_more()
+    public void The_level_that_reaches_an_items_top_takes_its_button_away_once_bought()
     {
         var room = RoomManager.Instance.Rooms.First(room => room.RoomType == RoomType.GuestRoom && room.Unlocked);
         var item = room.roomItems.First(item => item.Unlocked && !item.ItemConfig.IsMaxLevel && !item.ItemData!.Rentable);
         var top = item.ItemData!.MaxLevelConfig;
         item.ItemData.OnLevelUp(ConfigItem.FindAll().Single(row => row.nextLevelId == top.id));
-        HotelData.Data.AddMoney(10 * item.ItemData.GetLevelUpCost(), false);
+        var price = item.ItemData.GetLevelUpCost();
+        HotelData.Data.AddMoney(10 * price, false);
         UIRoom? screen = null;
         UITool.OpenUIRoom(room, opened => screen = opened);
         Run(0.5f);
         screen!.SelectGridItem(item);
         var button = screen.roomItemInfo.levelUpButton;
-        Assert.True(button.SceneObject.IsActive);
-
-        // Bought from somewhere else than this panel, as the build screen or a gift does.
-        Assert.True(item.LevelUp(null));
-        StepUntil(() => !item.IsSpawningItem);
         var coins = HotelData.Data.GetCoin;
-        Assert.Equal(top.id, item.ItemData.id);
-        Assert.False(button.SceneObject.IsActive);
 
         button.Click();
-        Step();
-        Assert.Equal((top.id, coins), (item.ItemData.id, HotelData.Data.GetCoin));
-        Assert.Empty(Errors);
+        StepUntil(() => !item.IsSpawningItem);
+        Assert.Equal((top.id, coins - price), (item.ItemData.id, HotelData.Data.GetCoin));
+        Assert.False(button.SceneObject.IsActive);
     }
 }

@@ -129,32 +129,6 @@ public sealed class UIManagerTests : EngineTest
     }
 
     [Fact]
-    public void A_prepared_screen_stays_shut_and_then_opens_within_the_call_like_one_opened_before()
-    {
-        _screens.Prepare("A");
-        Run(0.5f);
-        Assert.True(_screens.IsOnly("Main"));
-        Assert.False(Screen("A").SceneObject.ActiveSelf);
-        Assert.Empty(Screen("A").Hooks);
-
-        _screens.OpenUI("A");
-        Assert.Equal(UIStatus.BeginOpen, Screen("A").Status);
-        Run(0.5f);
-        Assert.Equal(["open", "focus"], Screen("A").Hooks);
-    }
-
-    [Fact]
-    public void An_open_during_the_preparation_is_not_undone_by_it()
-    {
-        _screens.Prepare("A");
-        _screens.OpenUI("A");
-        Run(0.5f);
-
-        Assert.True(Screen("A") is { IsOpen: true, Status: UIStatus.Opened });
-        Assert.Equal(["open", "focus"], Screen("A").Hooks);
-    }
-
-    [Fact]
     public void Silent_mode_refuses_an_open_without_a_word()
     {
         _screens.Silent = true;

@@ -73,8 +73,6 @@ public sealed partial class ItemData : SaveData<ItemData>
     public bool TryLevelUp(out ConfigItem.Data next)
     {
         rent.TryReturn();
-        if (MaxLevel)
-            throw LocalizationManager.NewException("NextLevelNotFound");
         if (ConfigItem.FindNextLevel(id) is not { } row)
         {
             Dbg.ErrorT(this, $"道具升级,下级配置未找到: {Config.nextLevelId}");

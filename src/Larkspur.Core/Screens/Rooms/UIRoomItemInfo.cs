@@ -32,9 +32,6 @@ public sealed partial class UIRoomItemInfo : Component
 
     public UIRoom UIRoom { get; private set; } = null!;
 
-    /// <summary>A rented top level can still be kept, so only one that is owned has nothing left to buy.</summary>
-    private bool AtTop => !Item.ItemData!.InRent() && Item.ItemConfig.IsMaxLevel;
-
     public void OnInit()
     {
         UIRoom = SceneObject.FindInParents<UIRoom>()!;
@@ -52,9 +49,10 @@ public sealed partial class UIRoomItemInfo : Component
         ClearRentTimer();
         UpdateItemInfo(item);
         videoRentButton.SceneObject.SetActive(false);
-        if (AtTop)
+        if (!item.ItemData!.InRent() && item.ItemConfig.IsMaxLevel)
         {
-            ShowTop();
+            _state.SetState(LevelMax);
+            rentFill.SceneObject.Parent!.SetActive(false);
             return;
         }
 
@@ -64,14 +62,6 @@ public sealed partial class UIRoomItemInfo : Component
 
     public void UpdateLevelUpButtonState()
     {
-        // The item may have been levelled elsewhere, by a purchase that this watch hears as a change of money.
-        if (AtTop)
-        {
-            UpdateItemInfo(Item);
-            ShowTop();
-            return;
-        }
-
         // A rented item already stands at its next level: buying it out costs the step to there, and no more power.
         var rented = Item.ItemData!.InRent();
         var priced = rented ? Item.ItemConfig.PrevLevel ?? Item.ItemConfig : Item.ItemConfig;
@@ -101,9 +91,7 @@ public sealed partial class UIRoomItemInfo : Component
 
     public void OnClickLevelUpItem()
     {
-        if (AtTop)
-            SetItem(Item);
-        else if (Item.ItemData!.InRent())
+        if (Item.ItemData!.InRent())
             UIRoom.OnClickBuyRentedItem(Item);
         else
             UIRoom.OnClickRoomItemLevelUp(Item);
@@ -135,13 +123,6 @@ public sealed partial class UIRoomItemInfo : Component
     {
         ClearLevelUpSubscriber();
         ClearRentTimer();
-    }
-
-    private void ShowTop()
-    {
-        _state.SetState(LevelMax);
-        rentFill.SceneObject.Parent!.SetActive(false);
-        videoRentButton.SceneObject.SetActive(false);
     }
 
     private void ShowPrice(PlayerItemType type, float cost, float fullPrice)

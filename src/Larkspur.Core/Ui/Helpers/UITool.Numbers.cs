@@ -19,7 +19,8 @@ public static partial class UITool
     /// <summary>As <see cref="ToCurrencyStringK"/>, into a buffer, for a counter that would otherwise make a string a frame.</summary>
     public static bool TryFormatCurrencyK(double value, Span<char> into, out int written)
     {
-        if (value < 10000)
+        // Asked the same way round, so that what is not a number reads as it does there.
+        if (!(value >= 10000))
             return TryFormat(value, "C", MoneyFormat, into, out written);
         if (!TryFormat(value / 1000, "C", MoneyFormat, into, out written) || written >= into.Length)
             return false;
@@ -28,6 +29,12 @@ public static partial class UITool
     }
 
     public static string ToGemString(float value) => ToFixedString(value, "f0");
+
+    /// <summary>As <see cref="ToGemString"/>, into a buffer.</summary>
+    public static bool TryFormatGems(float value, Span<char> into, out int written) =>
+        FitsDecimal(value)
+            ? ((decimal)value).TryFormat(into, out written, "f0", CultureInfo.CurrentCulture)
+            : value.TryFormat(into, out written, "f0", CultureInfo.CurrentCulture);
 
     public static string ToString(PlayerItemType type, float value) => type switch
     {

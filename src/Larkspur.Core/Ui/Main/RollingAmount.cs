@@ -5,8 +5,11 @@ namespace Larkspur.Core.Ui.Main;
 /// <summary>Writes an amount as the bar shows it. False when the text does not fit.</summary>
 internal delegate bool AmountFormat(double value, Span<char> into, out int written);
 
-/// <summary>One amount on the currency bar. It rolls to each new value, and stands still while pieces fly to its icon.</summary>
-internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat format)
+/// <summary>
+/// One amount on the currency bar. It rolls to each new value, and stands still while pieces fly to its icon. An amount at
+/// rest and one on its way, which is a float, may be written differently.
+/// </summary>
+internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat resting, AmountFormat rolling)
 {
     private const float RollSeconds = 1;
     private const int UsualLength = 64, LongestLength = 1024;
@@ -19,7 +22,7 @@ internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat 
     {
         StopRolling();
         _resting = value;
-        Show(value);
+        Show(value, resting);
     }
 
     /// <summary>Every roll starts from the last resting amount, and ends on the exact one, which a float may not hold.</summary>
@@ -33,7 +36,7 @@ internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat 
             Set(value);
         else
             _roll = UITool.RollNumber((float)_resting, (float)value, RollSeconds)
-                .Subscribe(now => Show(now), _ => Set(value));
+                .Subscribe(now => Show(now, rolling), _ => Set(value));
     }
 
     public void StopRolling()
@@ -57,7 +60,7 @@ internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat 
     }
 
     /// <summary>A roll's steps often read the same, so a new string is made only when the text changes.</summary>
-    private void Show(double value)
+    private void Show(double value, AmountFormat format)
     {
         // A double's every digit, with separators, fits in the second buffer.
         Span<char> text = stackalloc char[UsualLength];

@@ -18,20 +18,6 @@ public sealed partial class UIMain
     public Button btnLuckyDraw = null!;
     public Button btnMiniGame = null!;
 
-    /// <summary>
-    /// The screens that the buttons here and the rooms on the map open. The settings are left out: they are light, and the
-    /// account service chooses their template only once the hotel starts.
-    /// </summary>
-    public static IEnumerable<string> Destinations()
-    {
-        var screens = UIManager.Instance;
-        return
-        [
-            screens.GetLocation<UIHotelManage>(), screens.GetLocation<UIQuest>(), screens.GetLocation<UIOperator>(),
-            screens.GetLocation<UIHotelSelector>(), screens.GetLocation<UIToyBox>(), "UIRoom", "UIBedroom",
-        ];
-    }
-
     public void OnClickBuild() => UIHotelManage.OpenBuild(null);
 
     public void OnClickAd() => UIHotelManage.OpenUI(screen => screen.OpenAsAd());

@@ -29,9 +29,13 @@ public sealed class UIPocket : Component
     {
         if (_owner is null)
         {
-            _coins = new RollingAmount(coinText, coinIcon, UITool.TryFormatCurrencyK);
-            _gems = new RollingAmount(gemsText, gemsIcon, static (double gems, Span<char> into, out int written) =>
-                gems.TryFormat(into, out written, "f0", CultureInfo.CurrentCulture));
+            _coins = new RollingAmount(coinText, coinIcon, UITool.TryFormatCurrencyK, UITool.TryFormatCurrencyK);
+
+            // Gems at rest are a whole number; on their way they are a float, written as the other gem amounts are.
+            _gems = new RollingAmount(gemsText, gemsIcon,
+                static (double gems, Span<char> into, out int written) =>
+                    ((uint)gems).TryFormat(into, out written, default, CultureInfo.CurrentCulture),
+                static (double gems, Span<char> into, out int written) => UITool.TryFormatGems((float)gems, into, out written));
             btnGems.Clicked += OpenUIStore;
         }
 
@@ -77,14 +81,8 @@ public sealed class UIPocket : Component
 
     public void PlayStarGainFx() => Bloom(starIcon);
 
-    /// <summary>The store sells for gems only once the first pet has come; until then the button says so.</summary>
-    public void OpenUIStore()
-    {
-        if (UIStore.HasProduct)
-            UIStore.OpenStore(null);
-        else
-            UITool.ShowLocalizedToast("UIStore", "Closed");
-    }
+    /// <summary>Opens the store whether or not it has anything yet: before the first pet its shelves say when they fill.</summary>
+    public void OpenUIStore() => UIStore.OpenStore(null);
 
     private static void Bloom(SceneObject icon)
     {

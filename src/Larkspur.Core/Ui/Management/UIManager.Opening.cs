@@ -40,33 +40,6 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>
-    /// Builds a screen ahead of its first open and leaves it closed, as if it had been opened and closed. Its first open
-    /// then costs no more than any later one. A screen that has a record already is left as it is.
-    /// </summary>
-    public async Task Prepare(string name)
-    {
-        if (Silent || FindUI(name) is not null)
-            return;
-
-        var record = Register(name);
-        try
-        {
-            await (record.Loading ??= LoadScreen(record, name));
-
-            // An open request that came meanwhile has the screen now.
-            if (record.status.Value == 0)
-            {
-                record.GameObject!.SetActive(false);
-                record.status.Value = UIStatus.Closed;
-            }
-        }
-        catch (Exception error)
-        {
-            Utility.Error(error, nameof(Prepare));
-        }
-    }
-
     public void OpenUI(string name, Action<UIMetadata>? afterOpen = null) =>
         _ = OpenUI(new UIOpenData { name = name, afterOpen = afterOpen });
 
