@@ -12,11 +12,14 @@ public sealed class WaitLineTests : EngineTest
     }
 
     /// <summary>A line along +x whose people face its head.</summary>
-    private static WaitLine Line(int max, params float[] vertices)
+    private static WaitLine Line(int max, params float[] vertices) => Spaced(0.5f, max, vertices);
+
+    private static WaitLine Spaced(float crowd, int max, params float[] vertices)
     {
         var line = new WaitLine
         {
             max = max,
+            crowd = crowd,
             points = [.. vertices.Select(x => new PosDir(new Vector2(x, 0), Direction.Type.Left))],
         };
         line.InitWaitLine();
@@ -93,4 +96,26 @@ public sealed class WaitLineTests : EngineTest
         Assert.Equal(["结束排队失败,Id:2,未找到队列:person of group 2"], Errors);
         Assert.Equal((1, changed), (line.UserCount, line.lastChangeTime));
     }
+
+    [Theory]
+    [InlineData(0.5f, 1, true)]
+    [InlineData(0.5f, 2, false)]
+    [InlineData(0.8f, 2, true)]
+    [InlineData(0.8f, 3, false)]
+    public void A_crowd_too_small_for_the_group_puts_mates_inside_the_next_group(float crowd, int group, bool clear) =>
+        Assert.Equal(clear, WaitLineSpacing.Closest(Spaced(crowd, 5, 0, 9), group) >= WaitLineSpacing.Clearance);
+
+    [Theory]
+    [InlineData(new[] { 0, 1.8f, 4 }, new int[0])]
+    [InlineData(new[] { 0, 1.86f, 4 }, new[] { 4 })]
+    [InlineData(new[] { 0, 1.74f, 4 }, new[] { 3 })]
+    public void A_corner_off_a_whole_number_of_steps_cuts_a_step_short(float[] vertices, int[] cut) =>
+        Assert.Equal(cut, WaitLineSpacing.CutSteps(Line(9, vertices)));
+
+    [Theory]
+    [InlineData(new[] { 0, 1.6f }, 2, true)]
+    [InlineData(new[] { 0, 1.3f }, 2, false)]
+    [InlineData(new[] { 0, 1.3f }, 1, true)]
+    public void A_group_at_the_last_point_needs_the_line_to_go_on_behind_it(float[] vertices, int group, bool holds) =>
+        Assert.Equal(holds, WaitLineSpacing.TailHolds(Line(9, vertices), group));
 }
