@@ -30,15 +30,6 @@ public sealed class Route
 
     public bool HasError { get; private set; }
 
-    /// <summary>
-    /// A finished route straight from start to end, without a search, for a caller that knows nothing stands between.
-    /// </summary>
-    public static Route Straight(Vector2 start, Vector2 end)
-    {
-        Vector2[] points = [start, end];
-        return new Route(start, [end]) { Points = points, RequestedEnd = end, Length = Vector2.Distance(start, end), IsDone = true };
-    }
-
     internal void Succeed(List<Vector2> points, Vector2 target)
     {
         Points = points;

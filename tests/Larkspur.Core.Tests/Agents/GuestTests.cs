@@ -14,8 +14,7 @@ public sealed class GuestTests : RunningHotelTest
 
         pair.guests.ForEach(guest => UntilIn(guest, "GoGuestRoom"));
 
-        // Whoever reached the queue first stands at the front and orders for both.
-        Assert.Equal(pair.guests.ToHashSet(), Assert.Single(finished).orderer.AllOrderer.Cast<GuestController>().ToHashSet());
+        Assert.Equal(pair.guests, Assert.Single(finished).orderer.AllOrderer);
         Assert.Equal(2, pair.Room!.Config.size);
         Assert.All(hall.waitLines!.waitLines, line => Assert.Equal(0, line.UserCount));
     }

@@ -31,11 +31,13 @@ public sealed partial class HotelPlansCheck : IContentCheck
         int lamps = hotel.Rooms.Length + pieces.Count(piece => piece.Look.Marks.ContainsKey("light"));
         _findings.Require(lamps <= MostLamps, $"{name}: {lamps} lights are more than the night can switch");
 
+        int largestGroup = row.guestSizeWeight.Select(size => size.value).DefaultIfEmpty(1).Max();
         foreach (var room in hotel.Rooms)
         {
             var subject = $"{name}, room {room.Id}";
             CheckKind(room, rows.Find(room.Id, error: true)!, subject);
             CheckRoomy(hotel, room, subject);
+            CheckQueues(room, largestGroup, subject);
         }
         CheckOnFoot(hotel);
         CheckByCar(hotel);
@@ -63,6 +65,27 @@ public sealed partial class HotelPlansCheck : IContentCheck
         int Seats(ItemType type) => room.Items.Where(item => item.Type == type).Sum(item => item.Piece.Seats.Count());
         int? TopLevel(ItemType type) => Array.Find(room.Items, item => item.Type == type)?.Piece.Level;
         void Require(bool holds, string problem) => _findings.Require(holds, $"{subject}: {problem}");
+    }
+
+    /// <summary>A group stands at one point of a queue, its mates behind it, and nobody may stand inside another group.</summary>
+    private void CheckQueues(RoomLayout room, int largestGroup, string subject)
+    {
+        // Groups queue together only at the hall, to check in and out; on a visit everyone queues on their own.
+        if (room.Type != RoomType.HallRoom)
+            largestGroup = 1;
+        foreach (var (index, queue) in room.Plan.queues.Index())
+        {
+            var line = queue.InWorld(room.Origin);
+            line.InitWaitLine();
+            var what = $"{subject}: queue {index + 1}";
+            float closest = WaitLineSpacing.Closest(line, largestGroup);
+            _findings.Require(closest >= WaitLineSpacing.Clearance,
+                $"{what} puts groups of {largestGroup} {closest:0.00} apart: its crowd {line.crowd:0.###} leaves too little room");
+            _findings.Require(WaitLineSpacing.CutSteps(line) is [],
+                $"{what} turns a corner between whole steps of {WaitLineSpacing.Step(line):0.###}, so that two points meet there");
+            _findings.Require(WaitLineSpacing.TailHolds(line, largestGroup),
+                $"{what} ends too close behind its last point for a group of {largestGroup}");
+        }
     }
 
     private static ItemType[] SeatedTypes(RoomType room) => room switch

@@ -8,9 +8,6 @@ public sealed class HotelWatch
 
     private const float LongestPause = 3;
 
-    /// <summary>World units: about a person's width. Places in a queue nearer than this have people standing inside each other.</summary>
-    private const float ClosestPlaces = 0.45f;
-
     /// <summary>Game seconds. A group arrives on one day and leaves on the next, or early on the one after.</summary>
     private const float LongestStay = 3 * Tools.SecondsPerDay;
 
@@ -124,8 +121,12 @@ public sealed class HotelWatch
         var queueing = (room.waitLines?.waitLines ?? []).SelectMany(line => line.WaitPoints).SelectMany(point => point.users);
         if (queueing.Any(user => HasLeft(((Component)user.people).SceneObject, "QueueAndOrder")))
             Note(Leaks, $"Room {room.roomId} keeps a place in its queue for someone who has gone.");
-        var places = queueing.Select(user => user.place.position).ToList();
-        if (places.Where((place, i) => places.Skip(i + 1).Any(other => Vector2.Distance(place, other) < ClosestPlaces)).Any())
+
+        // The mates of one point stand close behind each other by design; anyone else that near stands inside them.
+        var users = queueing.ToList();
+        bool Apart(WaitLineUser one, WaitLineUser other) => one.point == other.point
+            || Vector2.Distance(one.place.position, other.place.position) >= WaitLineSpacing.Clearance;
+        if (users.Where((user, i) => users.Skip(i + 1).Any(other => !Apart(user, other))).Any())
             Note(Crowded, $"Room {room.roomId} has people standing inside each other in its queue.");
 
         var seats = room.FindPresetItems().SelectMany(item => item.Preset!.seats)

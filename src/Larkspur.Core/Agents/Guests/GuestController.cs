@@ -43,8 +43,6 @@ public sealed partial class GuestController
 
     public bool HasMateNotLeaving => Group.HasMateNotLeaving(this);
 
-    public int GroupSize => Group.guests.Count;
-
     public bool InSameGroup(IWaitPeople other) => Group.InGroup(other);
 
     public void AssembleModels(SceneObject dressed, SceneObject undressed)

@@ -5,8 +5,5 @@ public interface IWaitPeople
 {
     GuestData GuestData { get; }
 
-    /// <summary>The people of the group, this one included, who may queue together.</summary>
-    int GroupSize { get; }
-
     bool InSameGroup(IWaitPeople other);
 }

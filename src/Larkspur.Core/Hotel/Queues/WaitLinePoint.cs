@@ -1,24 +1,21 @@
 namespace Larkspur.Core.Hotel.Queues;
 
-/// <summary>
-/// One group's turn in a wait line. It holds a place for each mate, come or still on the way, and keeps them all until the
-/// last of the group has gone, so the line behind moves up once for the whole group.
-/// </summary>
-public sealed class WaitLinePoint(WaitLine owner, int size)
+/// <summary>One standing place of a wait line. A group shares it, its members one behind the other.</summary>
+public sealed class WaitLinePoint(WaitLine owner, int index, PosDir point)
 {
-    public readonly List<WaitLineUser> users = [];
-    public readonly WaitLine owner = owner;
+    /// <summary>World units between the people of one point.</summary>
+    public const float MateDist = 0.4f;
 
-    private int _joined;
+    public readonly List<WaitLineUser> users = [];
+    public readonly PosDir point = point;
+    public readonly WaitLine owner = owner;
+    public readonly int index = index;
 
     public bool Empty => users.Count == 0;
 
-    /// <summary>The places that the group takes up.</summary>
-    public int Span => Math.Max(size, _joined);
-
     public WaitLineUser Enqueue(IWaitPeople people)
     {
-        var user = new WaitLineUser(people, _joined++, this);
+        var user = new WaitLineUser(people, users.Count, this);
         users.Add(user);
         return user;
     }
@@ -44,4 +41,20 @@ public sealed class WaitLinePoint(WaitLine owner, int size)
 
         return null;
     }
+
+    public PosDir MatePos(int groupIndex) => point.Back(groupIndex * MateDist);
+
+    public void TransferTo(WaitLinePoint other)
+    {
+        other.Clear();
+        foreach (WaitLineUser user in users)
+        {
+            other.users.Add(user);
+            user.SetNewPoint(other);
+        }
+
+        Clear();
+    }
+
+    public void Clear() => users.Clear();
 }

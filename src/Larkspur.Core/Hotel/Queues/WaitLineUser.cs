@@ -5,14 +5,15 @@ public sealed class WaitLineUser(IWaitPeople people, int groupIndex, WaitLinePoi
 {
     public readonly IWaitPeople people = people;
 
-    /// <summary>The person's place among the group's, from 0, in the order they joined.</summary>
+    /// <summary>The person's place among those at the same point, from 0.</summary>
     public readonly int groupIndex = groupIndex;
 
-    public readonly WaitLinePoint point = point;
+    public PosDir place = point.MatePos(groupIndex);
+    public WaitLinePoint point = point;
 
-    /// <summary>Where the person stands; the line moves it on as those in front leave.</summary>
-    public PosDir place;
-
-    /// <summary>The segment of the line that <see cref="place"/> lies on: a move between places on one segment is straight.</summary>
-    public int stretch;
+    public void SetNewPoint(WaitLinePoint newPoint)
+    {
+        point = newPoint;
+        place = newPoint.MatePos(groupIndex);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class WaitLines
 
     private static readonly Comparison<WaitLine> BySize = WaitLineSelector;
 
-    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.Taken - second.Taken;
+    public static int WaitLineSelector(WaitLine first, WaitLine second) => first.UserCount - second.UserCount;
 
     public void Init()
     {
@@ -54,5 +54,16 @@ public sealed class WaitLines
         return null;
     }
 
-    public WaitLine? GetLineLesser() => waitLines.MinBy(line => line.Taken);
+    /// <summary>The line with the fewest occupied points, the first of them when several tie.</summary>
+    public WaitLine? GetLineLesser()
+    {
+        WaitLine? lesser = null;
+        foreach (WaitLine line in waitLines)
+        {
+            if (lesser is null || line.UserCount < lesser.UserCount)
+                lesser = line;
+        }
+
+        return lesser;
+    }
 }

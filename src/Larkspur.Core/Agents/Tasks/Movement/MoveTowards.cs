@@ -16,12 +16,6 @@ public class MoveTowards : TimeoutAction
     /// <summary>The facing on arrival; zero keeps it.</summary>
     public Shared<Vector2> endDir = new();
 
-    /// <summary>
-    /// Set when the new end lies in a straight line from the last one, as a step up a queue does: a mover that stands on
-    /// the last end then walks there without asking for a path.
-    /// </summary>
-    public Shared<bool> straight = new();
-
     /// <summary>World units a second, when <see cref="usePresetSpeed"/> is off.</summary>
     public Shared<float> speed = 2;
 
@@ -138,14 +132,7 @@ public class MoveTowards : TimeoutAction
         _destinationChanged = _lastPos != endPos.Value;
         if (_destinationChanged && startPathOnStart)
         {
-            if (straight.Value && _lastPos is { } last && Vector2.DistanceSquared(last, Position) <= AgentMoveState.MinDistanceSqr)
-            {
-                WalkStraight(endPos.Value);
-            }
-            else
-            {
-                StartPath(endPos.Value);
-            }
+            StartPath(endPos.Value);
         }
     }
 
@@ -218,13 +205,6 @@ public class MoveTowards : TimeoutAction
 
         _move.SetMover(_mover);
         return true;
-    }
-
-    private void WalkStraight(Vector2 end)
-    {
-        startPos.Value = Position;
-        _move.path = Route.Straight(Position, end);
-        _lastPos = end;
     }
 
     private void StartPath(Vector2 end)

@@ -14,12 +14,8 @@ public class MoveWaitLine : ActionTask
     public Shared<Vector2> lineDir = new();
     public SharedWaitLine currWaitLine = new();
 
-    /// <summary>Whether the place just read lies on the same segment of the line as the one read before it.</summary>
-    public Shared<bool> straight = new();
-
     private GuestController? _guest;
     private float _lastLineTime;
-    private int _lastStretch = -1;
 
     public WaitLines? WaitLines { get; set; }
 
@@ -54,8 +50,6 @@ public class MoveWaitLine : ActionTask
         {
             linePos.Value = me.place.position;
             lineDir.Value = Direction.ToVector2(me.place.direction);
-            straight.Value = me.stretch == _lastStretch;
-            _lastStretch = me.stretch;
 
             // The line may move again later in this frame, under the same time stamp, so only an older one counts as read.
             _lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
@@ -68,6 +62,5 @@ public class MoveWaitLine : ActionTask
     {
         currWaitLine.Value = null;
         _lastLineTime = 0;
-        _lastStretch = -1;
     }
 }

@@ -3,10 +3,6 @@ namespace Larkspur.Core.Hotel.Plans.Building;
 /// <summary>Makes the object of one room: its shell, its places and its items.</summary>
 internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, SceneObject parent)
 {
-    /// <summary>World units from one group in a queue to the next, less the step that the queue adds itself.</summary>
-    private const float QueueCrowd = 0.68f;
-    private const int QueueLength = 8;
-
     // The room's own position is its middle, because that is where the camera goes to show it.
     private readonly SceneObject _root = parent.Child($"Room {layout.Id}", layout.Area.Center);
 
@@ -27,7 +23,7 @@ internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, 
             .. Plan.entries.Select(entry => Place(RoomPlaceType.Enter, Spot.Looking(entry, Plan.center))),
         ];
         room.workSlots = [.. Plan.staff.Select((spot, i) => new WorkSlot { index = i, place = spot.InWorld(layout.Origin) })];
-        room.waitLines = Plan.queues is [] ? null : new() { waitLines = Array.ConvertAll(Plan.queues, MakeQueue) };
+        room.waitLines = Plan.queues is [] ? null : new() { waitLines = Array.ConvertAll(Plan.queues, queue => queue.InWorld(layout.Origin)) };
 
         AddAreaSelector();
         foreach (var item in layout.Items)
@@ -106,16 +102,4 @@ internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, 
     }
 
     private PlaceInfo Place(RoomPlaceType type, Spot spot) => new() { type = type, place = spot.InWorld(layout.Origin) };
-
-    private WaitLine MakeQueue(QueuePlan queue)
-    {
-        // Each stretch faces the head of the queue.
-        var corners = queue.Corners;
-        var points = corners.Select((corner, i) =>
-        {
-            int stretch = Math.Min(i, corners.Length - 2);
-            return (Spot.Looking(corners[stretch + 1], corners[stretch]) with { At = corner }).InWorld(layout.Origin);
-        });
-        return new() { points = [.. points], crowd = QueueCrowd, max = QueueLength };
-    }
 }

@@ -38,9 +38,27 @@ public sealed class WallMarks
 public sealed record FloorPatch(string Floor, TileArea Area);
 
 /// <summary>A queue from its head to its tail, which may turn one corner.</summary>
-public sealed record QueuePlan(Vector2 From, Vector2 To, Vector2? Then = null)
+/// <param name="Crowd">The queue's <see cref="WaitLine.crowd"/>: world units from one group to the next, less the step that
+/// the queue adds itself. It must leave room for the mates of the largest group, who stand behind their point.</param>
+/// <param name="Max">The most groups that the queue holds.</param>
+public sealed record QueuePlan(Vector2 From, Vector2 To, Vector2? Then = null, float? Crowd = null, int? Max = null)
 {
     public Vector2[] Corners => Then is { } tail ? [From, To, tail] : [From, To];
+
+    /// <summary>The line as the room's template holds it, in world coordinates; each stretch faces the head.</summary>
+    public WaitLine InWorld(Vector2 origin)
+    {
+        var corners = Corners;
+        var points = corners.Select((corner, i) =>
+        {
+            int stretch = Math.Min(i, corners.Length - 2);
+            return (Spot.Looking(corners[stretch + 1], corners[stretch]) with { At = corner }).InWorld(origin);
+        });
+        var line = new WaitLine { points = [.. points] };
+        line.crowd = Crowd ?? line.crowd;
+        line.max = Max ?? line.max;
+        return line;
+    }
 }
 
 /// <param name="Gate">Where a car stops to pay.</param>
