@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -22,11 +23,30 @@ public sealed class FileStore(string root, string? password = null)
     /// </summary>
     private static Task _landing = Task.CompletedTask;
 
+    /// <summary>The failures of landings, each with its listener, that the main thread has yet to hear of.</summary>
+    private static readonly ConcurrentQueue<Action> Unheard = new();
+
+    private static readonly Action HearFailures = () =>
+    {
+        while (Unheard.TryDequeue(out var failure))
+            Guard.Run(failure);
+    };
+
     /// <summary>The files whose new bytes wait beside them, while <see cref="WriteTogether"/> runs.</summary>
     private List<string>? _waiting;
 
     /// <summary>Returns once every write made so far is on the disk, or has failed.</summary>
     public static void AwaitLanding() => _landing.Wait();
+
+    /// <summary>
+    /// Waits for every write made so far, and tells of a failure among them at once rather than in a frame that, as the game
+    /// ends, would never come.
+    /// </summary>
+    public static void Settle()
+    {
+        AwaitLanding();
+        HearFailures();
+    }
 
     /// <summary>Whether a text can be one name of a path, on every system, without reaching out of its folder.</summary>
     public static bool IsValidName(string name) =>
@@ -154,7 +174,8 @@ public sealed class FileStore(string root, string? password = null)
         }
         catch (Exception error)
         {
-            MainThread.Post(() => lost(error));
+            Unheard.Enqueue(() => lost(error));
+            MainThread.Post(HearFailures);
         }
     }
 
