@@ -143,6 +143,24 @@ public sealed class PathFinderTests : EngineTest
         Assert.True(after.IsDone);
     }
 
+    [Fact]
+    public void A_requester_destroyed_while_its_search_waits_hears_nothing_and_the_others_each_hear_once()
+    {
+        Serpentine();
+        var (leaving, staying) = (new SceneObject("leaving").Add<PathRequester>(), new SceneObject("staying").Add<PathRequester>());
+        List<Route> answers = [];
+        leaving.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
+        Route far = staying.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
+        Route near = staying.StartPath(Tile(0, 0), Tile(3, 0), answers.Add);
+        Step(2);
+        leaving.SceneObject.Destroy();
+
+        Await(near);
+        Step(5);
+        Assert.Equal([far, near], answers);
+        Assert.False(far.HasError);
+    }
+
     public static TheoryData<string> Interruptions => ["another search", "a wall built", "a graph swapped"];
 
     [Theory]
