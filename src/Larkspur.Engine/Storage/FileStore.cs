@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 using Larkspur.Engine.Hosting;
@@ -79,12 +78,13 @@ public sealed class FileStore(string root, string? password = null)
     }
 
     /// <summary>
-    /// Runs many writes with one wait for the disk, which is most of what a write costs, and leaves that wait to another
-    /// thread. A full or read-only disk still fails each write as it is made; the files are replaced, in order, only after
-    /// the call, and until then they read as before to anyone but a store, which waits for them.
+    /// Runs many writes with one wait for the disk, which is most of what a write costs. A full or read-only disk still fails
+    /// each write as it is made; the files are replaced, in order, only at the end.
     /// </summary>
     /// <param name="lost">
-    /// Hears, on the main thread, of a failure in the wait or the renames. Without it, the failure is an error of that frame.
+    /// With it, the wait and the renames are left to another thread, and it hears of their failure on the main thread. Until
+    /// they end the files read as before to anyone but a store, which waits for them. Without it, they end within the call,
+    /// and their failure is the caller's.
     /// </param>
     public void WriteTogether(Action writes, Action<Exception>? lost = null)
     {
@@ -103,8 +103,10 @@ public sealed class FileStore(string root, string? password = null)
         finally
         {
             _waiting = null;
-            if (paths.Count > 0)
-                _landing = Task.Run(() => Land(paths, lost ?? (error => ExceptionDispatchInfo.Throw(error))));
+            if (paths.Count > 0 && lost is null)
+                Land(paths);
+            else if (paths.Count > 0)
+                _landing = Task.Run(() => LandAway(paths, lost!));
         }
     }
 
@@ -165,12 +167,17 @@ public sealed class FileStore(string root, string? password = null)
     private static void TakeOver(string path) => File.Move(path + PartialSuffix, path, overwrite: true);
 
     // A failure leaves the old files whole, and those after it in the batch too, so that none is newer than one before it.
-    private static void Land(List<string> paths, Action<Exception> lost)
+    private static void Land(List<string> paths)
+    {
+        Parallel.ForEach(paths, Flush);
+        paths.ForEach(TakeOver);
+    }
+
+    private static void LandAway(List<string> paths, Action<Exception> lost)
     {
         try
         {
-            Parallel.ForEach(paths, Flush);
-            paths.ForEach(TakeOver);
+            Land(paths);
         }
         catch (Exception error)
         {

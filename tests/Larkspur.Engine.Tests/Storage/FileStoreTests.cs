@@ -94,6 +94,21 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_that_no_one_would_hear_of_later_lands_within_the_call_and_its_failure_is_the_callers()
+    {
+        var store = Store;
+        store.Write("b", "old");
+        Assert.NotNull(Record.Exception(() => store.WriteTogether(() =>
+        {
+            store.Write("a", "new");
+            store.Write("b", "new");
+            Directory.CreateDirectory(_root + "/a/in-the-way");
+        })));
+
+        Assert.Equal("old", Store.Read("b"));
+    }
+
+    [Fact]
     public void A_batch_that_fails_as_the_game_ends_is_heard_of_before_it_ends_and_only_once()
     {
         var (store, heard) = (Store, 0);
