@@ -161,7 +161,7 @@ public sealed class PathFinderTests : EngineTest
         Assert.False(far.HasError);
     }
 
-    public static TheoryData<string> Interruptions => ["another search", "a wall built", "a graph swapped"];
+    public static TheoryData<string> Interruptions => ["another search", "a wall built"];
 
     [Theory]
     [MemberData(nameof(Interruptions))]
@@ -178,16 +178,29 @@ public sealed class PathFinderTests : EngineTest
             case "another search":
                 Walk(Tile(29, 12), Tile(29, 0));
                 break;
-            case "a wall built":
-                graph.Fill(new Vector2(10, 4), new Vector2(11, 5), PathCell.Wall);
-                break;
             default:
-                Serpentine(corridors: 3);
+                graph.Fill(new Vector2(10, 4), new Vector2(11, 5), PathCell.Wall);
                 break;
         }
 
         Await(route);
         Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).Points, route.Points);
         Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).HasError, route.HasError);
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_request_still_waiting_when_its_map_goes_is_let_go_unanswered(bool anotherMap)
+    {
+        Serpentine();
+        List<Route> answers = [];
+        Route old = Ask(Tile(0, 0), Tile(0, 12), answers);
+        Step(2);
+        PathFinder.People = anotherMap ? Serpentine(corridors: 3) : null;
+        Route later = Ask(Tile(0, 0), Tile(3, 0), answers);
+
+        Step(10);
+        Assert.Equal([later], answers);
+        Assert.Equal((false, !anotherMap), (old.IsDone, later.HasError));
     }
 }
