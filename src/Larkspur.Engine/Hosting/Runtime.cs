@@ -91,8 +91,9 @@ public static class Runtime
         World.DestroyAll(keepPersistent: false);
         Preferences.Save();
 
-        // The last save may still be on its way to the disk, and the process must not end before it.
-        FileStore.AwaitLanding();
+        // The last save may still be on its way to the disk, and the process must not end before it, nor before its failure
+        // is logged.
+        FileStore.Settle();
         Log.Close();
     }
 }

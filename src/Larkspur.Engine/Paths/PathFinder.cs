@@ -27,7 +27,7 @@ public static class PathFinder
 
     /// <summary>
     /// Asks for the way to the nearest of some targets, from the main thread. The callback comes on a later frame, also on
-    /// failure.
+    /// failure, unless the map it was asked on has been replaced or taken away by then.
     /// </summary>
     public static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done = null) =>
         Request(kind, start, targets, done, null);
@@ -37,7 +37,7 @@ public static class PathFinder
         IDestroyable? asker)
     {
         var route = new Route(start, targets);
-        Waiting.Enqueue(new Asked(kind, route, done, Time.Frame, asker));
+        Waiting.Enqueue(new Asked(kind, Graph(kind), route, done, Time.Frame, asker));
         if (!_posted)
         {
             _posted = true;
@@ -72,8 +72,16 @@ public static class PathFinder
         int budget = NodesPerFrame + NodesPerWaitingRequest * Waiting.Count;
         while (Waiting.TryPeek(out var request) && request.Frame < Time.Frame)
         {
-            // A graph that is swapped for another, as when the hotel changes, is searched afresh: the route restarts.
-            var state = Graph(request.Kind)?.Advance(request.Route, ref budget) ?? SearchState.Unreachable;
+            // A request made on a map that has gone since, as when the hotel changes, is let go unanswered: those who asked
+            // belong to that map, and would act on the answer while it is being taken down.
+            var graph = Graph(request.Kind);
+            if (request.Graph is not null && request.Graph != graph)
+            {
+                Waiting.Dequeue();
+                continue;
+            }
+
+            var state = graph?.Advance(request.Route, ref budget) ?? SearchState.Unreachable;
             if (state == SearchState.Running)
                 break;
 
@@ -91,5 +99,6 @@ public static class PathFinder
         }
     }
 
-    private readonly record struct Asked(PathGraphKind Kind, Route Route, Action<Route>? Done, int Frame, IDestroyable? Asker);
+    private readonly record struct Asked(
+        PathGraphKind Kind, PathGraph? Graph, Route Route, Action<Route>? Done, int Frame, IDestroyable? Asker);
 }

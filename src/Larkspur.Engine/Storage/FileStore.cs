@@ -1,4 +1,4 @@
-using System.Runtime.ExceptionServices;
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Larkspur.Engine.Hosting;
@@ -22,11 +22,30 @@ public sealed class FileStore(string root, string? password = null)
     /// </summary>
     private static Task _landing = Task.CompletedTask;
 
+    /// <summary>The failures of landings, each with its listener, that the main thread has yet to hear of.</summary>
+    private static readonly ConcurrentQueue<Action> Unheard = new();
+
+    private static readonly Action HearFailures = () =>
+    {
+        while (Unheard.TryDequeue(out var failure))
+            Guard.Run(failure);
+    };
+
     /// <summary>The files whose new bytes wait beside them, while <see cref="WriteTogether"/> runs.</summary>
     private List<string>? _waiting;
 
     /// <summary>Returns once every write made so far is on the disk, or has failed.</summary>
     public static void AwaitLanding() => _landing.Wait();
+
+    /// <summary>
+    /// Waits for every write made so far, and tells of a failure among them at once rather than in a frame that, as the game
+    /// ends, would never come.
+    /// </summary>
+    public static void Settle()
+    {
+        AwaitLanding();
+        HearFailures();
+    }
 
     /// <summary>Whether a text can be one name of a path, on every system, without reaching out of its folder.</summary>
     public static bool IsValidName(string name) =>
@@ -59,12 +78,13 @@ public sealed class FileStore(string root, string? password = null)
     }
 
     /// <summary>
-    /// Runs many writes with one wait for the disk, which is most of what a write costs, and leaves that wait to another
-    /// thread. A full or read-only disk still fails each write as it is made; the files are replaced, in order, only after
-    /// the call, and until then they read as before to anyone but a store, which waits for them.
+    /// Runs many writes with one wait for the disk, which is most of what a write costs. A full or read-only disk still fails
+    /// each write as it is made; the files are replaced, in order, only at the end.
     /// </summary>
     /// <param name="lost">
-    /// Hears, on the main thread, of a failure in the wait or the renames. Without it, the failure is an error of that frame.
+    /// With it, the wait and the renames are left to another thread, and it hears of their failure on the main thread. Until
+    /// they end the files read as before to anyone but a store, which waits for them. Without it, they end within the call,
+    /// and their failure is the caller's.
     /// </param>
     public void WriteTogether(Action writes, Action<Exception>? lost = null)
     {
@@ -83,8 +103,10 @@ public sealed class FileStore(string root, string? password = null)
         finally
         {
             _waiting = null;
-            if (paths.Count > 0)
-                _landing = Task.Run(() => Land(paths, lost ?? (error => ExceptionDispatchInfo.Throw(error))));
+            if (paths.Count > 0 && lost is null)
+                Land(paths);
+            else if (paths.Count > 0)
+                _landing = Task.Run(() => LandAway(paths, lost!));
         }
     }
 
@@ -145,16 +167,22 @@ public sealed class FileStore(string root, string? password = null)
     private static void TakeOver(string path) => File.Move(path + PartialSuffix, path, overwrite: true);
 
     // A failure leaves the old files whole, and those after it in the batch too, so that none is newer than one before it.
-    private static void Land(List<string> paths, Action<Exception> lost)
+    private static void Land(List<string> paths)
+    {
+        Parallel.ForEach(paths, Flush);
+        paths.ForEach(TakeOver);
+    }
+
+    private static void LandAway(List<string> paths, Action<Exception> lost)
     {
         try
         {
-            Parallel.ForEach(paths, Flush);
-            paths.ForEach(TakeOver);
+            Land(paths);
         }
         catch (Exception error)
         {
-            MainThread.Post(() => lost(error));
+            Unheard.Enqueue(() => lost(error));
+            MainThread.Post(HearFailures);
         }
     }
 

@@ -82,6 +82,22 @@ public sealed class MovementTests : TreeTest
         Assert.Equal(new Vector2(3, 4), runner.SceneObject.Position2D);
     }
 
+    [Fact]
+    public void A_path_starts_from_a_value_of_its_own_and_leaves_a_variable_the_start_was_bound_to_alone()
+    {
+        var walker = new SceneObject("Walker") { Position2D = Start };
+        walker.Add<PathRequester>();
+        var runner = Tree("MoveTowards: { target: $me, startPos: $from }", walker);
+        runner.SetVariable("from", Goal);
+        var move = runner.RequireTask<MoveTowards>();
+        move.endPos = Goal;
+
+        runner.Play();
+        Tick();
+
+        Assert.Equal((Start, Goal), (move.startPos.Value, runner.GetVariable<Vector2>("from")));
+    }
+
     private static TreeRunner Walker(Vector2 from, Vector2 to)
     {
         var walker = new SceneObject("Walker") { Position2D = from };

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Larkspur.Engine.Tests.Art;
 
 public sealed class FigureTests : EngineTest
@@ -16,5 +18,28 @@ public sealed class FigureTests : EngineTest
         var fault = Assert.Throws<ContentException>(() => FigureRig.FromData(DataNode.Parse(rig, "rig.yaml")));
         Assert.StartsWith($"content/{where}", fault.Message);
         Assert.Contains(problem, fault.Message);
+    }
+
+    [Fact]
+    public void A_figure_given_another_look_when_the_frame_has_no_baking_time_left_shows_the_new_look()
+    {
+        var (jumper, dress) = (Look("{ wears: [jumper] }"), Look("{ wears: [dress] }"));
+        var figure = new SceneObject("guest").Add<Figure>();
+        figure.Look = jumper;
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        var canvas = surface.Canvas;
+        canvas.Scale(32);
+        BakeCache.BeginFrame(patient: true, null);
+        figure.Draw(canvas);
+
+        BakeCache.BeginFrame(patient: false, null);
+        new Sprite("Slow", new Rect(0, -1, 1, 1), _ => Thread.Sleep(5)).Draw(canvas);
+        var resting = dress.Rig.Poses[FigureAnimator.Resting];
+        Assert.False(dress.Everyday.OnMap(resting, 0, 0).IsReadyFor(canvas));
+        figure.Look = dress;
+        figure.Draw(canvas);
+        Assert.True(dress.Everyday.OnMap(resting, 0, 0).IsReadyFor(canvas));
+
+        static FigureLook Look(string yaml) => FigureLook.FromData(DataNode.Parse(yaml, "look.yaml"));
     }
 }

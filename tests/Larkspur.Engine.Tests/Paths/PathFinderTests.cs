@@ -143,7 +143,25 @@ public sealed class PathFinderTests : EngineTest
         Assert.True(after.IsDone);
     }
 
-    public static TheoryData<string> Interruptions => ["another search", "a wall built", "a graph swapped"];
+    [Fact]
+    public void A_requester_destroyed_while_its_search_waits_hears_nothing_and_the_others_each_hear_once()
+    {
+        Serpentine();
+        var (leaving, staying) = (new SceneObject("leaving").Add<PathRequester>(), new SceneObject("staying").Add<PathRequester>());
+        List<Route> answers = [];
+        leaving.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
+        Route far = staying.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
+        Route near = staying.StartPath(Tile(0, 0), Tile(3, 0), answers.Add);
+        Step(2);
+        leaving.SceneObject.Destroy();
+
+        Await(near);
+        Step(5);
+        Assert.Equal([far, near], answers);
+        Assert.False(far.HasError);
+    }
+
+    public static TheoryData<string> Interruptions => ["another search", "a wall built"];
 
     [Theory]
     [MemberData(nameof(Interruptions))]
@@ -160,16 +178,29 @@ public sealed class PathFinderTests : EngineTest
             case "another search":
                 Walk(Tile(29, 12), Tile(29, 0));
                 break;
-            case "a wall built":
-                graph.Fill(new Vector2(10, 4), new Vector2(11, 5), PathCell.Wall);
-                break;
             default:
-                Serpentine(corridors: 3);
+                graph.Fill(new Vector2(10, 4), new Vector2(11, 5), PathCell.Wall);
                 break;
         }
 
         Await(route);
         Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).Points, route.Points);
         Assert.Equal(Walk(Tile(0, 0), Tile(0, 12)).HasError, route.HasError);
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_request_still_waiting_when_its_map_goes_is_let_go_unanswered(bool anotherMap)
+    {
+        Serpentine();
+        List<Route> answers = [];
+        Route old = Ask(Tile(0, 0), Tile(0, 12), answers);
+        Step(2);
+        PathFinder.People = anotherMap ? Serpentine(corridors: 3) : null;
+        Route later = Ask(Tile(0, 0), Tile(3, 0), answers);
+
+        Step(10);
+        Assert.Equal([later], answers);
+        Assert.Equal((false, !anotherMap), (old.IsDone, later.HasError));
     }
 }

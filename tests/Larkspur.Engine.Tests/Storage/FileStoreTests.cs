@@ -93,6 +93,39 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal("old", Store.Read("b"));
     }
 
+    [Fact]
+    public void A_batch_that_no_one_would_hear_of_later_lands_within_the_call_and_its_failure_is_the_callers()
+    {
+        var store = Store;
+        store.Write("b", "old");
+        Assert.NotNull(Record.Exception(() => store.WriteTogether(() =>
+        {
+            store.Write("a", "new");
+            store.Write("b", "new");
+            Directory.CreateDirectory(_root + "/a/in-the-way");
+        })));
+
+        Assert.Equal("old", Store.Read("b"));
+    }
+
+    [Fact]
+    public void A_batch_that_fails_as_the_game_ends_is_heard_of_before_it_ends_and_only_once()
+    {
+        var (store, heard) = (Store, 0);
+        store.WriteTogether(
+            () =>
+            {
+                store.Write("a", "new");
+                Directory.CreateDirectory(_root + "/a/in-the-way");
+            },
+            _ => heard++);
+
+        FileStore.Settle();
+        Assert.Equal(1, heard);
+        MainThread.Drain();
+        Assert.Equal(1, heard);
+    }
+
     [Theory]
     [InlineData("../x"), InlineData("a/../../x"), InlineData("/etc/x"), InlineData(@"a\..\x"), InlineData("C:x"), InlineData("")]
     public void A_path_that_could_leave_the_root_is_refused(string path) =>

@@ -12,7 +12,7 @@ public sealed class Figure : Renderer
     private int _dressedForHierarchy;
 
     /// <summary>The pictures last drawn, which stand in while the next moment's wait to be baked.</summary>
-    private Sprite? _shownOnMap, _shownPortrait;
+    private Shown? _shownOnMap, _shownPortrait;
 
     public FigureLook Look
     {
@@ -30,23 +30,26 @@ public sealed class Figure : Renderer
     public void DrawPortrait(SKCanvas canvas, float turn, Color tint)
     {
         var (pose, frame) = Moment();
-        Show(canvas, Outfit().Portrait(pose, frame, turn), ref _shownPortrait, tint);
+        var outfit = Outfit();
+        Show(canvas, new Shown(outfit.Portrait(pose, frame, turn), outfit), ref _shownPortrait, tint);
     }
 
     protected internal override void Draw(SKCanvas canvas)
     {
         var (pose, frame) = Moment();
-        Show(canvas, Outfit().OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), ref _shownOnMap, Color);
+        var outfit = Outfit();
+        Show(canvas, new Shown(outfit.OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), outfit), ref _shownOnMap, Color);
     }
 
     // Each moment of each pose is a picture of its own, baked when it is first seen. When the frame has no time left to
     // bake, the moment before is shown once more, so that a screen of animated people costs one bake a frame, not one each.
-    private static void Show(SKCanvas canvas, Sprite picture, ref Sprite? shown, Color tint)
+    // Only a moment of the same outfit stands in: another look, or a prop taken up or put down, shows at once.
+    private static void Show(SKCanvas canvas, Shown next, ref Shown? shown, Color tint)
     {
-        if (shown is not null && shown != picture && !picture.IsReadyFor(canvas))
-            picture = shown;
-        shown = picture;
-        picture.Draw(canvas, Inks.Tint(tint));
+        if (shown is { } last && last.Outfit == next.Outfit && last.Picture != next.Picture && !next.Picture.IsReadyFor(canvas))
+            next = last;
+        shown = next;
+        next.Picture.Draw(canvas, Inks.Tint(tint));
     }
 
     private (FigurePose Pose, int Frame) Moment() =>
@@ -64,6 +67,8 @@ public sealed class Figure : Renderer
     }
 
     private FigurePiece Worn(FigureProp prop) => Look.Rig.Piece(prop.piece);
+
+    private readonly record struct Shown(Sprite Picture, FigureOutfit Outfit);
 }
 
 /// <summary>A piece that the figure above has on while this object is shown.</summary>

@@ -89,7 +89,7 @@ public class MoveTowards : TimeoutAction
         _lastPos = path.GraphEnd;
         if (PrepareMover())
         {
-            startPos.Value = Position;
+            startPos = Position;
         }
 
         PathComplete.Call(path);
@@ -210,7 +210,9 @@ public class MoveTowards : TimeoutAction
     private void StartPath(Vector2 end)
     {
         endPos.Value = end;
-        startPos.Value = Position;
+
+        // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
+        startPos = Position;
         _move.path = _seeker?.StartPath(Position, end, _pathDone ??= PathComplete.Call);
         _lastPos = end;
     }
