@@ -75,6 +75,7 @@ public sealed class AssetHandle<T> : AssetHandle
     // Nearly every load has one subscriber; a queue is made only for a second.
     private Action<AssetHandle<T>>? _subscriber;
     private Queue<Action<AssetHandle<T>>>? _subscribers;
+    private TaskCompletionSource<T>? _arrival;
     private bool _begun;
 
     internal AssetHandle(Func<T>? work, Action<T>? release) =>
@@ -101,6 +102,21 @@ public sealed class AssetHandle<T> : AssetHandle
     }
 
     public override void OnDone(Action<AssetHandle> subscriber) => OnCompleted(subscriber);
+
+    /// <summary>
+    /// The end of the load as a task, which fails with the load's failure. It is told in its turn among the subscribers,
+    /// as one that subscribes now would be.
+    /// </summary>
+    public Task<T> AsTask()
+    {
+        if (_arrival is null)
+        {
+            _arrival = new TaskCompletionSource<T>();
+            OnCompleted(static handle => handle.Arrive());
+        }
+
+        return _arrival.Task;
+    }
 
     /// <summary>Begins a second load when this one has ended, well or not, and stands for both.</summary>
     public AssetHandle<TNext> Then<TNext>(Func<AssetHandle<T>, AssetHandle<TNext>> next)
@@ -170,6 +186,14 @@ public sealed class AssetHandle<T> : AssetHandle
     }
 
     private protected override void FinishDue() => Finish();
+
+    private void Arrive()
+    {
+        if (Exception is { } failure)
+            _arrival!.SetException(failure);
+        else
+            _arrival!.SetResult(Result!);
+    }
 
     private void Subscribe(Action<AssetHandle<T>> subscriber)
     {

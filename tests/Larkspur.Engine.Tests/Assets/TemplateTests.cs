@@ -62,17 +62,21 @@ public sealed class TemplateTests : EngineTest
     {
         var heard = new List<string>();
         var first = Content.InstantiateAsync("Card").OnCompleted(_ => throw new InvalidOperationException());
-        Content.LoadAsync<Template>("Missing").OnCompleted(load => heard.Add($"missing {load.Succeeded}"));
+        var missing = Content.LoadAsync<Template>("Missing").OnCompleted(load => heard.Add($"missing {load.Succeeded}"));
         Content.LoadLabelAsync<Template>("Both").OnCompleted(load => heard.Add($"label {load.Result!.Count}"));
         first.Then(_ => Content.LoadAsync<Template>("Kept")).OnCompleted(load => heard.Add($"then {load.Result}"));
+        var arrival = first.AsTask();
+        arrival.ContinueWith(task => heard.Add($"task {task.Result.Name}"), TaskContinuationOptions.ExecuteSynchronously);
         first.OnCompleted(_ => heard.Add("first"));
-        Assert.False(first.IsDone);
+        Assert.False(first.IsDone || arrival.IsCompleted);
 
         Step();
         first.OnCompleted(_ => heard.Add("late"));
-        Assert.Equal(["first", "missing False", "label 2"], heard);
+        Assert.Equal(["task Card", "first", "missing False", "label 2"], heard);
+        var failure = missing.AsTask();
         Step();
-        Assert.Equal(["then Kept", "late"], heard[3..]);
+        Assert.True(failure.IsFaulted);
+        Assert.Equal(["then Kept", "late"], heard[4..]);
 
         var instance = first.Result;
         first.Release();
