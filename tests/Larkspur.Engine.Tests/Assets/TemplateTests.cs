@@ -5,6 +5,7 @@ public sealed class TemplateTests : EngineTest
     public TemplateTests() => UseContent(
         ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
         ("t/Kept.yaml", "persistent: true"),
+        ("t/Pointer.yaml", "Gadget: { part: \"Head:Gadget\" }\nchildren: { Head: { Gadget: { size: 2 } } }"),
         ("t/Card.yaml", """
             params: { size: 1, tag: ~ }
             Gadget: { size: $size, tag: $tag, friend: Title }
@@ -40,8 +41,19 @@ public sealed class TemplateTests : EngineTest
         Assert.True(copy.Require<Gadget>().friend!.SceneObject.IsWithin(copy));
     }
 
+    [Fact]
+    public void A_component_named_by_its_class_is_each_copy_s_own()
+    {
+        var template = Content.Load<Template>("Pointer");
+        var (first, second) = (template.Instantiate(), template.Instantiate());
+
+        Assert.Same(first.Find("Head")!.Require<Gadget>(), first.Require<Gadget>().part);
+        Assert.Same(second.Find("Head")!.Require<Gadget>(), second.Require<Gadget>().part);
+    }
+
     [Theory]
     [InlineData("Gidget: {}", "no Component called \"Gidget\"")]
+    [InlineData("Gadget: { part: \".:Gidget\" }", "no class fits")]
     [InlineData("Gadget: { sise: 1 }", "Gadget has no \"sise\"")]
     [InlineData("Gadget: { size: big }", "expected a whole number, found \"big\"")]
     [InlineData("Gadget: { friend: Nobody }", "no object \"Nobody\"")]
@@ -100,6 +112,7 @@ public sealed class TemplateTests : EngineTest
         public string tag = "none";
         public Gadget? friend;
         public Action? pressed;
+        public Component? part;
 
         public void Grow(int by) => size += by;
     }
