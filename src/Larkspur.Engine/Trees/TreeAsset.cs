@@ -69,7 +69,7 @@ public sealed class TreeAsset : IAsset
             }
         }
 
-        foreach (var (name, type) in _variables)
+        foreach (var name in _variables.Keys)
         {
             if (tree.Variables.Find(name) is null)
             {
