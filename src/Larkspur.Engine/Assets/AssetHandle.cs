@@ -3,7 +3,8 @@ namespace Larkspur.Engine.Assets;
 /// <summary>A load under way. It ends in a later frame than it began, in the order begun, and tells its subscribers in order.</summary>
 public abstract class AssetHandle
 {
-    private static readonly Queue<(int Frame, Action Work)> Waiting = new();
+    // A handle's own finishing is queued as the handle, without a delegate, since every guest arriving makes three.
+    private static readonly Queue<(int Frame, AssetHandle? Handle, Action? Work)> Waiting = new();
 
     private protected AssetHandle()
     {
@@ -32,7 +33,7 @@ public abstract class AssetHandle
     public static AssetHandle<T> Start<T>(Func<T> work, Action<T>? release = null)
     {
         var handle = new AssetHandle<T>(work, release);
-        Schedule(handle.Finish);
+        Waiting.Enqueue((Time.Frame, handle, null));
         return handle;
     }
 
@@ -50,12 +51,20 @@ public abstract class AssetHandle
     internal static void RunDue()
     {
         while (Waiting.TryPeek(out var next) && next.Frame < Time.Frame)
-            Guard.Run(Waiting.Dequeue().Work);
+        {
+            Waiting.Dequeue();
+            if (next.Handle is { } handle)
+                Guard.Run(static due => due.FinishDue(), handle);
+            else
+                Guard.Run(next.Work);
+        }
     }
 
     internal static void Reset() => Waiting.Clear();
 
-    private protected static void Schedule(Action work) => Waiting.Enqueue((Time.Frame, work));
+    private protected static void Schedule(Action work) => Waiting.Enqueue((Time.Frame, null, work));
+
+    private protected abstract void FinishDue();
 }
 
 /// <inheritdoc cref="AssetHandle"/>
@@ -63,7 +72,10 @@ public sealed class AssetHandle<T> : AssetHandle
 {
     private readonly Func<T>? _work;
     private readonly Action<T>? _release;
-    private readonly Queue<Action<AssetHandle<T>>> _subscribers = new();
+    // Nearly every load has one subscriber; a queue is made only for a second.
+    private Action<AssetHandle<T>>? _subscriber;
+    private Queue<Action<AssetHandle<T>>>? _subscribers;
+    private TaskCompletionSource<T>? _arrival;
     private bool _begun;
 
     internal AssetHandle(Func<T>? work, Action<T>? release) =>
@@ -85,11 +97,26 @@ public sealed class AssetHandle<T> : AssetHandle
         if (IsDone)
             Schedule(() => subscriber(this));
         else
-            _subscribers.Enqueue(subscriber);
+            Subscribe(subscriber);
         return this;
     }
 
     public override void OnDone(Action<AssetHandle> subscriber) => OnCompleted(subscriber);
+
+    /// <summary>
+    /// The end of the load as a task, which fails with the load's failure. It is told in its turn among the subscribers,
+    /// as one that subscribes now would be.
+    /// </summary>
+    public Task<T> AsTask()
+    {
+        if (_arrival is null)
+        {
+            _arrival = new TaskCompletionSource<T>();
+            OnCompleted(static handle => handle.Arrive());
+        }
+
+        return _arrival.Task;
+    }
 
     /// <summary>Begins a second load when this one has ended, well or not, and stands for both.</summary>
     public AssetHandle<TNext> Then<TNext>(Func<AssetHandle<T>, AssetHandle<TNext>> next)
@@ -154,7 +181,35 @@ public sealed class AssetHandle<T> : AssetHandle
         }
 
         IsDone = true;
-        while (_subscribers.TryDequeue(out var subscriber))
+        while (NextSubscriber() is { } subscriber)
             Guard.Run(subscriber, this);
+    }
+
+    private protected override void FinishDue() => Finish();
+
+    private void Arrive()
+    {
+        if (Exception is { } failure)
+            _arrival!.SetException(failure);
+        else
+            _arrival!.SetResult(Result!);
+    }
+
+    private void Subscribe(Action<AssetHandle<T>> subscriber)
+    {
+        if (_subscriber is null && _subscribers is null)
+            _subscriber = subscriber;
+        else
+            (_subscribers ??= new()).Enqueue(subscriber);
+    }
+
+    private Action<AssetHandle<T>>? NextSubscriber()
+    {
+        var next = _subscriber;
+        if (next is not null)
+            _subscriber = null;
+        else
+            _subscribers?.TryDequeue(out next);
+        return next;
     }
 }

@@ -31,7 +31,16 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public Component? Get(Type type) => _components.Find(type.IsInstanceOfType);
+    public Component? Get(Type type)
+    {
+        foreach (var component in _components)
+        {
+            if (type.IsInstanceOfType(component))
+                return component;
+        }
+
+        return null;
+    }
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"\"{FullPath}\" has no {typeof(T).Name}.");

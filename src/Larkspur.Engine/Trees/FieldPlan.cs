@@ -26,6 +26,10 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
 
     public void Fill(TreeTask task, TreeInstance tree) => member.SetValue(task, Make(tree));
 
+    /// <summary>The value the task was made with, if it is of exactly that type and nothing has set it yet.</summary>
+    public Shared? Untouched(TreeTask task, Type type) =>
+        member.GetValue(task) is Shared { IsSet: false } value && value.GetType() == type ? value : null;
+
     private static string? Binding(FieldInfo field, DataNode value) =>
         field.FieldType.IsAssignableTo(typeof(Shared)) && value is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
 

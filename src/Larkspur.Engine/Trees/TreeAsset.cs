@@ -53,13 +53,30 @@ public sealed class TreeAsset : IAsset
     internal TreeInstance Instantiate(TreeRunner owner)
     {
         var tree = new TreeInstance(_plans.Length, new TreeVariables(_layout));
-        foreach (var (name, type) in _variables)
-        {
-            tree.Variables.Declare(name, type.IsAbstract ? typeof(Shared<object>) : type);
-        }
-
         var made = 0;
         Make(owner, tree.Tasks, ref made);
+
+        // A field bound to a variable would drop the empty value that its task was made with. The first such value of
+        // the variable's own type becomes the variable instead of a new one, since a crowd makes trees all day.
+        for (var i = 0; i < _plans.Length; i++)
+        {
+            foreach (var field in _plans[i].Fields)
+            {
+                if (field.Variable is { } name && tree.Variables.Find(name) is null)
+                {
+                    tree.Variables.Adopt(name, field.Untouched(tree.Tasks[i], DeclaredType(name)));
+                }
+            }
+        }
+
+        foreach (var name in _variables.Keys)
+        {
+            if (tree.Variables.Find(name) is null)
+            {
+                tree.Variables.Declare(name, DeclaredType(name));
+            }
+        }
+
         for (var i = 0; i < _plans.Length; i++)
         {
             foreach (var field in _plans[i].Fields)
@@ -70,6 +87,9 @@ public sealed class TreeAsset : IAsset
 
         return tree;
     }
+
+    private Type DeclaredType(string variable) =>
+        _variables[variable] is { IsAbstract: true } ? typeof(Shared<object>) : _variables[variable];
 
     /// <summary>A variable takes the narrowest type among the fields bound to it.</summary>
     private static Type Agree(Type known, FieldPlan field) =>

@@ -45,11 +45,18 @@ public sealed class TreeVariables
         }
     }
 
-    internal void Declare(string name, Type sharedType)
+    internal void Declare(string name, Type sharedType) => Adopt(name, (Shared)Activator.CreateInstance(sharedType)!);
+
+    /// <summary>Declares the variable with an empty value that nothing else holds; nothing when there is none.</summary>
+    internal void Adopt(string name, Shared? empty)
     {
-        var variable = (Shared)Activator.CreateInstance(sharedType)!;
-        variable.IsSet = true;
-        Put(name, variable);
+        if (empty is null)
+        {
+            return;
+        }
+
+        empty.IsSet = true;
+        Put(name, empty);
     }
 
     private void Put(string name, Shared variable)

@@ -5,6 +5,7 @@ public sealed class TemplateTests : EngineTest
     public TemplateTests() => UseContent(
         ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
         ("t/Kept.yaml", "persistent: true"),
+        ("t/Pointer.yaml", "Gadget: { part: \"Head:Gadget\" }\nchildren: { Head: { Gadget: { size: 2 } } }"),
         ("t/Card.yaml", """
             params: { size: 1, tag: ~ }
             Gadget: { size: $size, tag: $tag, friend: Title }
@@ -40,8 +41,19 @@ public sealed class TemplateTests : EngineTest
         Assert.True(copy.Require<Gadget>().friend!.SceneObject.IsWithin(copy));
     }
 
+    [Fact]
+    public void A_component_named_by_its_class_is_each_copy_s_own()
+    {
+        var template = Content.Load<Template>("Pointer");
+        var (first, second) = (template.Instantiate(), template.Instantiate());
+
+        Assert.Same(first.Find("Head")!.Require<Gadget>(), first.Require<Gadget>().part);
+        Assert.Same(second.Find("Head")!.Require<Gadget>(), second.Require<Gadget>().part);
+    }
+
     [Theory]
     [InlineData("Gidget: {}", "no Component called \"Gidget\"")]
+    [InlineData("Gadget: { part: \".:Gidget\" }", "no class fits")]
     [InlineData("Gadget: { sise: 1 }", "Gadget has no \"sise\"")]
     [InlineData("Gadget: { size: big }", "expected a whole number, found \"big\"")]
     [InlineData("Gadget: { friend: Nobody }", "no object \"Nobody\"")]
@@ -62,17 +74,21 @@ public sealed class TemplateTests : EngineTest
     {
         var heard = new List<string>();
         var first = Content.InstantiateAsync("Card").OnCompleted(_ => throw new InvalidOperationException());
-        Content.LoadAsync<Template>("Missing").OnCompleted(load => heard.Add($"missing {load.Succeeded}"));
+        var missing = Content.LoadAsync<Template>("Missing").OnCompleted(load => heard.Add($"missing {load.Succeeded}"));
         Content.LoadLabelAsync<Template>("Both").OnCompleted(load => heard.Add($"label {load.Result!.Count}"));
         first.Then(_ => Content.LoadAsync<Template>("Kept")).OnCompleted(load => heard.Add($"then {load.Result}"));
+        var arrival = first.AsTask();
+        arrival.ContinueWith(task => heard.Add($"task {task.Result.Name}"), TaskContinuationOptions.ExecuteSynchronously);
         first.OnCompleted(_ => heard.Add("first"));
-        Assert.False(first.IsDone);
+        Assert.False(first.IsDone || arrival.IsCompleted);
 
         Step();
         first.OnCompleted(_ => heard.Add("late"));
-        Assert.Equal(["first", "missing False", "label 2"], heard);
+        Assert.Equal(["task Card", "first", "missing False", "label 2"], heard);
+        var failure = missing.AsTask();
         Step();
-        Assert.Equal(["then Kept", "late"], heard[3..]);
+        Assert.True(failure.IsFaulted);
+        Assert.Equal(["then Kept", "late"], heard[4..]);
 
         var instance = first.Result;
         first.Release();
@@ -96,6 +112,7 @@ public sealed class TemplateTests : EngineTest
         public string tag = "none";
         public Gadget? friend;
         public Action? pressed;
+        public Component? part;
 
         public void Grow(int by) => size += by;
     }

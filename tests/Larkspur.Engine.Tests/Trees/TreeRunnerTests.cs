@@ -8,6 +8,7 @@ public sealed class Probe : ActionTask
     public int ticks;
     public TaskResult result = TaskResult.Success;
     public Shared<float> number = new();
+    public Shared<float> preset = 3;
     public Probe? partner;
     public Action? during;
 
@@ -143,6 +144,22 @@ public sealed class TreeRunnerTests : EngineTest
 
         runner.Asset = runner.Asset;
         Assert.Equal(0, runner.RequireTask<Probe>("b").number.Value);
+    }
+
+    [Fact]
+    public void A_bound_variable_starts_empty_and_set_whatever_its_tasks_were_made_with()
+    {
+        var runner = Playing("Sequence: [Probe a: { preset: $p, number: $n }, Probe b: { preset: $p }, Probe c: { number: $n }]");
+        var (a, b, c) = (runner.RequireTask<Probe>("a"), runner.RequireTask<Probe>("b"), runner.RequireTask<Probe>("c"));
+
+        Assert.Equal((0f, true, 0f, true), (a.preset.Value, a.preset.IsSet, a.number.Value, a.number.IsSet));
+        Assert.Same(a.preset, b.preset);
+        Assert.Same(a.number, c.number);
+        Assert.Same(runner.FindVariable("n"), c.number);
+
+        var again = runner.Asset;
+        runner.Asset = again;
+        Assert.NotSame(c.number, runner.RequireTask<Probe>("c").number);
     }
 
     [Fact]

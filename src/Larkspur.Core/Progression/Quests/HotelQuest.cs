@@ -60,7 +60,17 @@ public sealed class HotelQuest
 
     public void Save(bool forceDirty) => SaveSystem.Instance.SaveManyData(list, forceDirty);
 
-    public QuestData? FindOfId(int id) => list.Find(quest => quest.id == id);
+    // The main screen's quest card asks twice a second, so these two walk the list without closures.
+    public QuestData? FindOfId(int id)
+    {
+        foreach (var quest in list)
+        {
+            if (quest.id == id)
+                return quest;
+        }
+
+        return null;
+    }
 
     public QuestStatus GetStatus(int questId) => GetStatus(questId, out _);
 
@@ -78,10 +88,17 @@ public sealed class HotelQuest
 
     public int Count(QuestStatus status, QuestCategory? category = null)
     {
-        var rows = status == QuestStatus.Idle
-            ? ConfigQuest.FindAll().Where(row => IsIdle(row.id))
-            : list.Where(quest => quest.status == status).Select(quest => quest.Config);
-        return rows.Count(row => category is null || row.category == category);
+        if (status == QuestStatus.Idle)
+            return ConfigQuest.FindAll().Count(row => IsIdle(row.id) && (category is null || row.category == category));
+
+        var count = 0;
+        foreach (var quest in list)
+        {
+            if (quest.status == status && (category is null || quest.Config.category == category))
+                count++;
+        }
+
+        return count;
     }
 
     public int QuestLeft() => Count(QuestStatus.Idle);

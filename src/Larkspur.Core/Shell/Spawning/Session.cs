@@ -50,18 +50,7 @@ public static class Session
     public static Task<SceneObject> WithSession(this AssetHandle<SceneObject> handle) => handle.Arrival().WithSession();
 
     /// <summary>The load as a task, with no session check: the caller makes its own.</summary>
-    public static Task<SceneObject> Arrival(this AssetHandle<SceneObject> handle)
-    {
-        var arrival = new TaskCompletionSource<SceneObject>();
-        handle.OnCompleted(_ =>
-        {
-            if (handle.Exception is { } failure)
-                arrival.SetException(failure);
-            else
-                arrival.SetResult(handle.Result!);
-        });
-        return arrival.Task;
-    }
+    public static Task<SceneObject> Arrival(this AssetHandle<SceneObject> handle) => handle.AsTask();
 
     public static async Task<SceneObject> WithSession(this Task<SceneObject> instantiation)
     {

@@ -1,13 +1,18 @@
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Engine.Assets.Templates;
 
 /// <summary>Finds the object that a template names: by exact path, or else the nearest object whose path ends that way.</summary>
 public static class References
 {
+    // What a "Path:Class" names is worked out once for each place in a template, not for every object built from it.
+    private static readonly ConditionalWeakTable<DataNode, Qualified> QualifiedNames = new();
+
     public static object Resolve(Type type, DataNode node, SceneObject scope)
     {
         // "Path:Class" says which of an object's components is meant.
-        if (node.Text.Contains(':') && node.Text.Split(':') is [var path, var className])
-            return Resolve(TypeCatalog.Find(className, type) ?? throw node.Error($"no class fits {node}"), node.WithText(path), scope);
+        if (node.Text.Contains(':') && Qualify(type, node) is { } qualified)
+            return Resolve(qualified.Class, qualified.Path, scope);
 
         var target = Find(node, scope);
         return type == typeof(SceneObject) ? target : target.Get(type) ?? throw node.Error($"{node} has no {type.Name}");
@@ -28,6 +33,19 @@ public static class References
         throw path.Error($"no object {path} is in reach of \"{scope.FullPath}\"");
     }
 
+    private static Qualified? Qualify(Type type, DataNode node)
+    {
+        if (QualifiedNames.TryGetValue(node, out var known) && known.Asked == type)
+            return known;
+        if (node.Text.Split(':') is not [var path, var className])
+            return null;
+
+        var qualified = new Qualified(
+            type, TypeCatalog.Find(className, type) ?? throw node.Error($"no class fits {node}"), node.WithText(path));
+        QualifiedNames.AddOrUpdate(node, qualified);
+        return qualified;
+    }
+
     /// <summary>Follows the path from every object so many levels below a node.</summary>
     /// <returns>Whether there is any object that deep.</returns>
     private static bool SearchAt(int depth, SceneObject node, DataNode path, ref SceneObject? found)
@@ -40,4 +58,6 @@ public static class References
             reaches |= SearchAt(depth - 1, node.Children[i], path, ref found);
         return reaches;
     }
+
+    private sealed record Qualified(Type Asked, Type Class, DataNode Path);
 }
