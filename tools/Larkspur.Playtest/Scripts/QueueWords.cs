@@ -7,6 +7,8 @@ public static class QueueWords
 
     private static readonly Dictionary<WorkerController, int> Held = [];
     private static readonly HashSet<int> HeldRooms = [];
+    private static float _patience;
+
     private static readonly string[] Leaving = ["PackAndLeave", "WalkLeave", "HotelToCar"];
 
     /// <summary>
@@ -16,16 +18,18 @@ public static class QueueWords
     [Word("hold-service")]
     public static void HoldService(Rig rig, int roomId)
     {
-        ConfigGame.Config.guestWaitTime = 0;
+        if (HeldRooms.Count == 0)
+            (_patience, ConfigGame.Config.guestWaitTime) = (ConfigGame.Config.guestWaitTime, 0);
         HeldRooms.Add(roomId);
         Hold();
     }
 
-    /// <summary>The room's workers take orders again, as many at a time as before.</summary>
+    /// <summary>The room's workers take orders again, as many at a time as before, and guests are as patient as before.</summary>
     [Word("release-service")]
     public static void ReleaseService(Rig rig, int roomId)
     {
-        HeldRooms.Remove(roomId);
+        if (HeldRooms.Remove(roomId) && HeldRooms.Count == 0)
+            ConfigGame.Config.guestWaitTime = _patience;
         foreach (var worker in RoomOf(roomId).workers)
         {
             if (Held.Remove(worker.controller, out var count))
