@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Playtest.Scripts;
 
 /// <summary>Filling a room's queues with a crowd, and looking at them. A room is named by its id.</summary>
@@ -5,9 +7,8 @@ public static class QueueWords
 {
     private const double DaySeconds = 780;
 
-    private static readonly Dictionary<WorkerController, int> Held = [];
-    private static readonly HashSet<int> HeldRooms = [];
-    private static float _patience;
+    // Kept for each game played, so that a script that fails while holding a room leaves nothing to the next.
+    private static readonly ConditionalWeakTable<Rig, Holding> Holds = new();
 
     private static readonly string[] Leaving = ["PackAndLeave", "WalkLeave", "HotelToCar"];
 
@@ -18,21 +19,23 @@ public static class QueueWords
     [Word("hold-service")]
     public static void HoldService(Rig rig, int roomId)
     {
-        if (HeldRooms.Count == 0)
-            (_patience, ConfigGame.Config.guestWaitTime) = (ConfigGame.Config.guestWaitTime, 0);
-        HeldRooms.Add(roomId);
-        Hold();
+        var holding = Holds.GetOrCreateValue(rig);
+        if (holding.Rooms.Count == 0)
+            (holding.Patience, ConfigGame.Config.guestWaitTime) = (ConfigGame.Config.guestWaitTime, 0);
+        holding.Rooms.Add(roomId);
+        Hold(holding);
     }
 
     /// <summary>The room's workers take orders again, as many at a time as before, and guests are as patient as before.</summary>
     [Word("release-service")]
     public static void ReleaseService(Rig rig, int roomId)
     {
-        if (HeldRooms.Remove(roomId) && HeldRooms.Count == 0)
-            ConfigGame.Config.guestWaitTime = _patience;
+        var holding = Holds.GetOrCreateValue(rig);
+        if (holding.Rooms.Remove(roomId) && holding.Rooms.Count == 0)
+            ConfigGame.Config.guestWaitTime = holding.Patience;
         foreach (var worker in RoomOf(roomId).workers)
         {
-            if (Held.Remove(worker.controller, out var count))
+            if (holding.Workers.Remove(worker.controller, out var count))
                 worker.controller.SetMaxServeCount(count);
         }
     }
@@ -65,9 +68,10 @@ public static class QueueWords
     public static void UntilQueued(Rig rig, int roomId, int groups, double seconds = DaySeconds)
     {
         var lines = LinesOf(roomId);
+        var holding = Holds.GetOrCreateValue(rig);
         bool Queued()
         {
-            Hold();
+            Hold(holding);
             return lines.waitLines.Sum(line => line.UserCount) >= groups;
         }
 
@@ -113,11 +117,11 @@ public static class QueueWords
     private static Vector2 PositionOf(WaitLineUser user) => ((GuestController)user.people).SceneObject.Position2D;
 
     /// <summary>A shift that begins brings workers of its own, who must be held too.</summary>
-    private static void Hold()
+    private static void Hold(Holding holding)
     {
-        foreach (var worker in HeldRooms.SelectMany(roomId => RoomOf(roomId).workers))
+        foreach (var worker in holding.Rooms.SelectMany(roomId => RoomOf(roomId).workers))
         {
-            if (worker.controller.workerThread is { } server && Held.TryAdd(worker.controller, server.os.maxServeCount))
+            if (worker.controller.workerThread is { } server && holding.Workers.TryAdd(worker.controller, server.os.maxServeCount))
                 server.UpdateServeCount(0);
         }
     }
@@ -127,4 +131,11 @@ public static class QueueWords
 
     private static WaitLines LinesOf(int roomId) =>
         RoomOf(roomId).waitLines ?? throw new PlaytestFailure($"Room {roomId} has no queues.");
+
+    private sealed class Holding
+    {
+        public readonly HashSet<int> Rooms = [];
+        public readonly Dictionary<WorkerController, int> Workers = [];
+        public float Patience;
+    }
 }
