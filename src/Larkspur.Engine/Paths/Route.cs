@@ -12,6 +12,9 @@ public sealed class Route
 
     public Vector2 Start { get; }
 
+    /// <summary>Whatever the asker wants to know the answer by, such as which of its errands asked. Never read here.</summary>
+    public int Tag { get; set; }
+
     public IReadOnlyList<Vector2> Targets { get; }
 
     /// <summary>Exactly the point that was asked for; of several, the one this route leads to.</summary>

@@ -14,6 +14,11 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
 
     public Type Type => member.FieldType;
 
+    public FieldInfo Member => member;
+
+    /// <summary>Bound to a variable of the tree or to a global one.</summary>
+    public bool IsBound => (Variable ?? _global) is not null;
+
     /// <summary>The tree's own variable that it is bound to, if any.</summary>
     public string? Variable { get; } = Binding(member, node) is [not '$', ..] name ? name : null;
 
@@ -58,8 +63,18 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
         return own;
     }
 
-    private TreeTask? FindTask(TreeInstance tree) =>
-        Array.Find(tree.Tasks, other => other.Name == node.Text && Type.IsInstanceOfType(other));
+    private TreeTask? FindTask(TreeInstance tree)
+    {
+        foreach (var other in tree.Tasks)
+        {
+            if (other.Name == node.Text && Type.IsInstanceOfType(other))
+            {
+                return other;
+            }
+        }
+
+        return null;
+    }
 
     // Anything a task could change is read afresh for each instance.
     private object? Value(Type type) => type.IsValueType || type == typeof(string)

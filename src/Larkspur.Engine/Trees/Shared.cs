@@ -11,6 +11,9 @@ public abstract class Shared
     public abstract object? BoxedValue { get; set; }
 
     internal abstract Type ValueType { get; }
+
+    /// <summary>Takes the other's value and whether it is set; the other is of the same type.</summary>
+    internal abstract void CopyFrom(Shared other);
 }
 
 /// <inheritdoc cref="Shared"/>
@@ -41,6 +44,8 @@ public class Shared<T> : Shared
     }
 
     internal override Type ValueType => typeof(T);
+
+    internal override void CopyFrom(Shared other) => (_value, IsSet) = (((Shared<T>)other)._value, other.IsSet);
 
     /// <summary>Makes a fresh value, so assigning to a task's field never reaches the variable it was bound to.</summary>
     public static implicit operator Shared<T>(T? value) => new() { Value = value };

@@ -1,9 +1,14 @@
+using System.Reflection;
+
 namespace Larkspur.Engine.Trees;
 
 /// <summary>A behaviour tree as written in <c>content/trees</c>. Each runner makes its own tasks and variables from it.</summary>
 public sealed class TreeAsset : IAsset
 {
     private const string VariablesKey = "variables";
+
+    // More than a crowd has of one tree at a time; the rest are left to the collector.
+    private const int MaxFree = 128;
 
     private static readonly Dictionary<string, Type> PlainTypes = new()
     {
@@ -17,6 +22,15 @@ public sealed class TreeAsset : IAsset
     private readonly TaskPlan[] _plans;
     private readonly Dictionary<string, Type> _variables = [];
     private readonly Dictionary<string, int> _layout = [];
+
+    // What reuse needs, worked out once from the plans and from an instance that never ran.
+    private readonly Stack<TreeInstance> _free = new();
+    private readonly TaskReuse[] _reuse;
+    private readonly (int Task, FieldInfo Field)[] _ownShared;
+    private readonly (int Task, FieldPlan Plan)[] _refill;
+    private readonly (int Task, FieldInfo Field)[] _unnamedTasks;
+    private readonly TreeInstance _pristine;
+    private readonly Shared?[] _pristineOwn;
 
     private TreeAsset(DataNode data)
     {
@@ -40,15 +54,100 @@ public sealed class TreeAsset : IAsset
             _layout[name] = _layout.Count;
         }
 
+        _reuse = [.. _plans.Select(plan => TaskReuse.Of(plan.Type))];
+        _refill = [.. Enumerable.Range(0, _plans.Length).SelectMany(i => _plans[i].Fields.Where(Refilled).Select(field => (i, field)))];
+        _ownShared = [.. Slots(reuse => reuse.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
+        _unnamedTasks = [.. Slots(reuse => reuse.Tasks).Where(slot => !Named(slot).Any())];
+
         // Finds every bad value and dangling name now, not when some guest first needs the tree.
-        Instantiate(null!);
+        _pristine = Instantiate(null!);
+        _pristineOwn = [.. _ownShared.Select(slot => (Shared?)slot.Field.GetValue(_pristine.Tasks[slot.Task]))];
+        IsReused = CanReuse();
     }
+
+    /// <summary>
+    /// Whether a runner that is done with an instance gives it back for the next one, which then finds it as if it were new.
+    /// </summary>
+    public bool IsReused { get; }
 
     public string Name { get; set; } = "";
 
     public static TreeAsset FromData(DataNode data) => new(data);
 
     public override string ToString() => Name;
+
+    /// <summary>An instance given back in an earlier frame, else a new one.</summary>
+    internal TreeInstance Take(TreeRunner owner)
+    {
+        if (!_free.TryPop(out var tree))
+        {
+            return Instantiate(owner);
+        }
+
+        foreach (var task in tree.Tasks)
+        {
+            task.Owner = owner;
+        }
+
+        return tree;
+    }
+
+    /// <summary>
+    /// Its runner is done with it. It is put back as new after the frame, once nothing of the run can reach it any more.
+    /// False when the tree is not reused.
+    /// </summary>
+    internal bool GiveBack(TreeInstance tree)
+    {
+        if (!IsReused || tree.Own is null)
+        {
+            return false;
+        }
+
+        TreeManager.Quarantine(this, tree);
+        return true;
+    }
+
+    /// <summary>Puts every task, shared value and variable back as a new instance has them.</summary>
+    internal void Recycle(TreeInstance tree)
+    {
+        if (_free.Count >= MaxFree)
+        {
+            return;
+        }
+
+        var (tasks, pristine) = (tree.Tasks, _pristine.Tasks);
+        for (var i = 0; i < tasks.Length; i++)
+        {
+            _reuse[i].Copy(pristine[i], tasks[i]);
+            (tasks[i].Entered, tasks[i].LastResult, tasks[i].Owner) = (false, TaskResult.Inactive, null!);
+            tasks[i].Generation++;
+            if (!TreeRun.Call(tasks[i], static t => t.Recycle()))
+            {
+                return;
+            }
+        }
+
+        for (var k = 0; k < _ownShared.Length; k++)
+        {
+            var (task, field) = _ownShared[k];
+            field.SetValue(tasks[task], tree.Own![k]);
+            tree.Own[k]?.CopyFrom(_pristineOwn[k]!);
+        }
+
+        foreach (var (task, field) in _unnamedTasks)
+        {
+            field.SetValue(tasks[task], null);
+        }
+
+        tree.Variables.Recycle(_pristine.Variables);
+        foreach (var (task, plan) in _refill)
+        {
+            plan.Fill(tasks[task], tree);
+        }
+
+        tree.Loaded = false;
+        _free.Push(tree);
+    }
 
     internal TreeInstance Instantiate(TreeRunner owner)
     {
@@ -85,7 +184,48 @@ public sealed class TreeAsset : IAsset
             }
         }
 
+        if (IsReused)
+        {
+            tree.Own = new Shared?[_ownShared.Length];
+            for (var k = 0; k < _ownShared.Length; k++)
+            {
+                tree.Own[k] = (Shared?)_ownShared[k].Field.GetValue(tree.Tasks[_ownShared[k].Task]);
+            }
+        }
+
         return tree;
+    }
+
+    /// <summary>A field the file names that a copy cannot put back: a binding, another task, or an object a task may change.</summary>
+    private static bool Refilled(FieldPlan field) =>
+        field.Type.IsAssignableTo(typeof(Shared)) ? field.IsBound : !field.Type.IsValueType && field.Type != typeof(string);
+
+    private IEnumerable<(int Task, FieldInfo Field)> Slots(Func<TaskReuse, FieldInfo[]> fields) =>
+        Enumerable.Range(0, _plans.Length).SelectMany(i => fields(_reuse[i]).Select(field => (i, field)));
+
+    private IEnumerable<FieldPlan> Named((int Task, FieldInfo Field) slot) =>
+        _plans[slot.Task].Fields.Where(field => field.Member == slot.Field);
+
+    // Every task may be reused, and what a copy would share between instances is nothing that a task could change.
+    private bool CanReuse()
+    {
+        for (var i = 0; i < _plans.Length; i++)
+        {
+            if (!_reuse[i].CanReuse)
+            {
+                return false;
+            }
+
+            foreach (var field in _reuse[i].References)
+            {
+                if (!_plans[i].Fields.Any(named => named.Member == field) && !TaskReuse.Unowned(field.GetValue(_pristine.Tasks[i])))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return _pristineOwn.All(own => own?.BoxedValue is null or ValueType || TaskReuse.Unowned(own.BoxedValue));
     }
 
     private Type DeclaredType(string variable) =>

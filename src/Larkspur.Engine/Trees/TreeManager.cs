@@ -6,6 +6,9 @@ public static class TreeManager
     private const string GlobalsFile = "tree-globals.yaml";
 
     private static readonly List<TreeRun> Runs = [];
+
+    // Trees given back, with the frame in which they were: until that frame is over a routine of theirs may still run.
+    private static readonly List<(TreeAsset Asset, TreeInstance Tree, int Frame)> GivenBack = [];
     private static TreeVariables? _globals;
 
     static TreeManager() => Runtime.Started += Reset;
@@ -16,6 +19,7 @@ public static class TreeManager
     /// <summary>Ticks every playing tree once. One that starts during the pass first ticks in the next.</summary>
     public static void Tick()
     {
+        RecycleGivenBack();
         var count = Runs.Count;
         for (var i = 0; i < Math.Min(count, Runs.Count); i++)
         {
@@ -37,9 +41,31 @@ public static class TreeManager
         }
 
         Runs.Clear();
+        GivenBack.Clear();
     }
 
     internal static void Add(TreeRun run) => Runs.Add(run);
+
+    internal static void Quarantine(TreeAsset asset, TreeInstance tree) => GivenBack.Add((asset, tree, Time.Frame));
+
+    private static void RecycleGivenBack()
+    {
+        var kept = 0;
+        for (var i = 0; i < GivenBack.Count; i++)
+        {
+            var given = GivenBack[i];
+            if (given.Frame < Time.Frame)
+            {
+                given.Asset.Recycle(given.Tree);
+            }
+            else
+            {
+                GivenBack[kept++] = given;
+            }
+        }
+
+        GivenBack.RemoveRange(kept, GivenBack.Count - kept);
+    }
 
     private static void Reset()
     {

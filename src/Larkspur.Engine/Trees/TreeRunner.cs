@@ -41,8 +41,10 @@ public sealed partial class TreeRunner : Component
                 Stop();
             }
 
+            var (asset, tree) = (_asset, _tree);
             _asset = value;
-            _tree = value?.Instantiate(this) ?? new TreeInstance();
+            _tree = value?.Take(this) ?? new TreeInstance();
+            asset?.GiveBack(tree);
         }
     }
 
@@ -119,7 +121,16 @@ public sealed partial class TreeRunner : Component
 
     protected override void OnDisabled() => Stop();
 
-    protected override void OnDestroyed() => Stop();
+    protected override void OnDestroyed()
+    {
+        Stop();
+
+        // Its tasks will serve another runner, which nothing that still holds this one may reach through it.
+        if (_asset?.GiveBack(_tree) == true)
+        {
+            _tree = new TreeInstance();
+        }
+    }
 
     private void Raise(Action<TreeRunner>? handlers)
     {

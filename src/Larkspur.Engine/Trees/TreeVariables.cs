@@ -45,6 +45,17 @@ public sealed class TreeVariables
         }
     }
 
+    /// <summary>Empties every variable as another instance of the same tree has it, and forgets those that code added.</summary>
+    internal void Recycle(TreeVariables pristine)
+    {
+        for (var i = 0; i < _declared.Length; i++)
+        {
+            _declared[i]?.CopyFrom(pristine._declared[i]!);
+        }
+
+        _byName?.Clear();
+    }
+
     internal void Declare(string name, Type sharedType) => Adopt(name, (Shared)Activator.CreateInstance(sharedType)!);
 
     /// <summary>Declares the variable with an empty value that nothing else holds; nothing when there is none.</summary>

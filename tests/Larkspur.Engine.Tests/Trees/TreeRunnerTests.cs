@@ -200,6 +200,44 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.Equal((TaskResult.Success, "+a -a"), (runner.Status, Trace));
     }
 
+    [Fact]
+    public void A_tree_given_back_serves_again_only_after_its_frame_and_then_as_if_new()
+    {
+        var asset = Asset("Sequence: [Probe a: { number: $n, ticks: 2 }, Probe b: { partner: a }]");
+        var first = new SceneObject("First").Add<TreeRunner>();
+        first.Asset = asset;
+        var (a, b) = (first.RequireTask<Probe>("a"), first.RequireTask<Probe>("b"));
+        first.SetVariable("n", 5);
+        first.SetVariable("extra", 1);
+        (a.ticks, a.preset.Value, b.preset, b.partner) = (7, 9, 11, null);
+        a.during += () => Probe.Trace.Add("old handler");
+        first.Play();
+        Tick();
+
+        first.Asset = Asset("Probe other");
+        var sameFrame = new SceneObject("Second").Add<TreeRunner>();
+        sameFrame.Asset = asset;
+        Assert.NotSame(a, sameFrame.RequireTask<Probe>("a"));
+
+        Step();
+        Tick();
+        var next = new SceneObject("Third").Add<TreeRunner>();
+        next.Asset = asset;
+        Assert.Same(a, next.RequireTask<Probe>("a"));
+
+        Assert.Equal((0f, 3f, 3f, 2), (a.number.Value, a.preset.Value, b.preset.Value, a.ticks));
+        Assert.Same(next.FindVariable("n"), a.number);
+        Assert.NotSame(a.preset, b.preset);
+        Assert.Null(next.FindVariable("extra"));
+        Assert.Same(a, b.partner);
+        Assert.Equal((null, 1), (a.during, a.Generation));
+
+        Probe.Trace.Clear();
+        next.Play();
+        Tick(4);
+        Assert.Equal((TaskResult.Success, "+a -a +b -b"), (next.Status, Trace));
+    }
+
     [Theory]
     [InlineData("Sequence:\n  - Prob", "no TreeTask called")]
     [InlineData("Sequence:\n  - Probe: { tick: 1 }", "no field \"tick\"")]

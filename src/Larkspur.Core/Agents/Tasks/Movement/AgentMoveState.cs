@@ -42,6 +42,13 @@ public sealed class AgentMoveState
             : current + (target - current) / magnitude * maxDistanceDelta;
     }
 
+    /// <summary>Back as it was made, for a move that serves another tree.</summary>
+    public void Recycle()
+    {
+        (speed, scale, usePresetSpeed, agentType, playAnimation, endIdle, forceEndPosition) = (2, 1, true, default, true, true, false);
+        (path, _mover, _animator, _waypointComplete, _currWaypointIndex) = (null, null!, null, false, 1);
+    }
+
     public void SetMover(SceneObject target)
     {
         _mover = target;

@@ -35,19 +35,28 @@ public class MoveTowards : TimeoutAction
     public bool useGameDeltaTime;
     public bool startPathOnStart = true;
 
+    [Recycled]
     private readonly AgentMoveState _move = new();
+
+    [Recycled]
+    private readonly SimpleAction<Route> _pathComplete = new();
+
+    // Made once for all the paths this task will ask for, in whatever tree.
+    [Recycled]
+    private Action<Route>? _pathDone;
+
     private SceneObject? _mover;
     private PathRequester? _seeker;
     private IMovePath? _movePath;
     private MoveTowards? _frontPath;
+    private int _frontGeneration;
     private Vector2? _lastPos;
     private bool _destinationChanged;
     private float _sinceHeld;
-    private Action<Route>? _pathDone;
 
     public event Action? MoveEnd;
 
-    public SimpleAction<Route> PathComplete { get; } = new();
+    public SimpleAction<Route> PathComplete => _pathComplete;
 
     public bool isRunning { get; private set; }
 
@@ -61,12 +70,15 @@ public class MoveTowards : TimeoutAction
 
     private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
 
+    // The move in front may since have gone on to serve another tree, and another mover.
+    private MoveTowards? Front => _frontPath?.Generation == _frontGeneration ? _frontPath : null;
+
     private bool HeldByFront =>
-        _frontPath is { isRunning: true, Mover: not null } front
+        Front is { isRunning: true, Mover: not null } front
         && front._move.DirectionData == _move.DirectionData
         && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
 
-    public void SetFrontPath(MoveTowards? front) => _frontPath = front;
+    public void SetFrontPath(MoveTowards? front) => (_frontPath, _frontGeneration) = (front, front?.Generation ?? 0);
 
     /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
     public void StartPathEarly(Vector2 endPoint)
@@ -93,6 +105,12 @@ public class MoveTowards : TimeoutAction
         }
 
         PathComplete.Call(path);
+    }
+
+    protected override void Recycle()
+    {
+        _move.Recycle();
+        _pathComplete.Clear();
     }
 
     protected override void OnLoad()
@@ -213,7 +231,17 @@ public class MoveTowards : TimeoutAction
 
         // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
         startPos = Position;
-        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= PathComplete.Call);
+        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone);
+        _move.path?.Tag = Generation;
         _lastPos = end;
+    }
+
+    // A path asked for by an earlier tree of this task is nobody's business now.
+    private void OnPathDone(Route path)
+    {
+        if (path.Tag == Generation)
+        {
+            _pathComplete.Call(path);
+        }
     }
 }

@@ -1,6 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Objects;
 
 /// <summary>Waits for code to hand the tree an object, such as a worker who is still loading.</summary>
+[NotReused]
 public sealed class Spawn : ActionTask
 {
     public Shared<SceneObject> target = new();

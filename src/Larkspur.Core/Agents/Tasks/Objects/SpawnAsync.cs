@@ -1,6 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Objects;
 
 /// <summary>Makes an object from the template at an address and waits until it is there.</summary>
+[NotReused]
 public sealed class SpawnAsync : ActionTask
 {
     public Shared<string> path = "";

@@ -4,6 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 public sealed class UseRoomItem : FindTableSeat
 {
     public SharedRoom room = new();
+    [Recycled]
     public ItemTypes itemTypes = new();
     public bool anyType;
     public bool random = true;
@@ -18,6 +19,9 @@ public sealed class UseRoomItem : FindTableSeat
     public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
     /// <summary>None allows any.</summary>
+    // The picker keeps its place in the list, so another tree gets one of its own.
+    protected override void Recycle() => itemTypes = new();
+
     public void SetItemTypes(params ItemType[]? types) => itemTypes = new ItemTypes { array = types ?? [] };
 
     public override void OnPoseEnd(SceneObject target) => roomItem.Value.IfAlive()?.OnItemPoseEnd(target);

@@ -1,6 +1,7 @@
 namespace Larkspur.Core.Progression.Guide.Tasks;
 
 /// <summary>Points the finger at something and waits until the player has clicked it.</summary>
+[NotReused]
 public sealed class GuidePointer : ActionTask
 {
     public Shared<Vector2> position = new();

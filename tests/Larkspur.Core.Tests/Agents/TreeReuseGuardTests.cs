@@ -1,0 +1,154 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Larkspur.Core.Tests.Agents;
+
+/// <summary>
+/// Scribbles over every field of every task of the reused trees, gives the tree back and takes it again: each task must
+/// then be as one just made, so that a field which a new task type forgets to put back shows here by name.
+/// </summary>
+public sealed class TreeReuseGuardTests : TreeTest
+{
+    private const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags Own = Any | BindingFlags.DeclaredOnly;
+
+    private static readonly string[] Globals = ["MoveTimeout", "HumanMoveSpeed", "WorkerMoveSpeed", "CarMoveSpeed"];
+
+    [Fact]
+    public void A_reused_tree_is_as_one_just_made_whatever_was_done_to_it()
+    {
+        var files = Content.Files("trees/guests").Concat(Content.Files("trees/cars")).ToList();
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var asset = TreeAsset.FromData(Content.ReadData(file));
+            var used = Runner(asset);
+            var tasks = used.FindTasks<TreeTask>().ToArray();
+            foreach (var task in tasks)
+            {
+                foreach (var field in Fields(task.GetType()))
+                {
+                    ScribbleOver(task, field);
+                }
+            }
+
+            used.Asset = null;
+            Tick();
+            var reused = Runner(asset).FindTasks<TreeTask>().ToArray();
+            var made = Runner(asset).FindTasks<TreeTask>().ToArray();
+
+            Assert.Same(tasks[0], reused[0]);
+            Assert.NotSame(reused[0], made[0]);
+            for (var i = 0; i < made.Length; i++)
+            {
+                foreach (var field in Fields(made[i].GetType()))
+                {
+                    Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made), $"{file}: {made[i]}.{field.Name}");
+                }
+            }
+        }
+    }
+
+    private static TreeRunner Runner(TreeAsset asset)
+    {
+        var runner = new SceneObject("Runner").Add<TreeRunner>();
+        runner.Asset = asset;
+        return runner;
+    }
+
+    // Every field a task type declares, down to the engine's own bookkeeping.
+    private static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var level = type; level != typeof(ParentTask) && level != typeof(TreeTask); level = level.BaseType!)
+        {
+            foreach (var field in level.GetFields(Own))
+            {
+                yield return field;
+            }
+        }
+    }
+
+    // Changes the value a field holds, in place as a task would and by replacing it as code does. A kept object is
+    // changed within; the global variables are left alone, since no tree may change them.
+    private static void ScribbleOver(object owner, FieldInfo field)
+    {
+        var value = field.GetValue(owner);
+        if (field.GetCustomAttribute<RecycledAttribute>() is not null)
+        {
+            foreach (var inner in value is null or Delegate ? [] : value.GetType().GetFields(Any))
+            {
+                inner.SetValue(value, Scribble(inner.FieldType, inner.GetValue(value)));
+            }
+
+            return;
+        }
+
+        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
+        {
+            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
+        }
+
+        field.SetValue(owner, Scribble(field.FieldType, value));
+    }
+
+    private static object? Scribble(Type type, object? value) => value switch
+    {
+        bool flag => !flag,
+        int count => count + 1,
+        float number => number + 1,
+        Vector2 point => point + Vector2.One,
+        Enum kind => Enum.ToObject(type, Convert.ToInt32(kind) + 1),
+        Shared shared => ScribbledShared(shared.GetType(), shared.BoxedValue),
+        _ when type == typeof(string) => "scribbled",
+        _ when type == typeof(SceneObject) => new SceneObject("Stale"),
+        _ when type == typeof(Vector2?) => Vector2.One,
+        _ when type.IsAssignableTo(typeof(Delegate)) => Handler(type),
+        Array => Array.CreateInstance(type.GetElementType()!, 1),
+        _ when type.IsValueType => value,
+        _ => null,
+    };
+
+    // A fresh value, as code makes when it assigns a plain value to a task's field.
+    private static Shared ScribbledShared(Type type, object? value)
+    {
+        var held = type;
+        while (!held.IsGenericType || held.GetGenericTypeDefinition() != typeof(Shared<>))
+        {
+            held = held.BaseType!;
+        }
+
+        held = held.GetGenericArguments()[0];
+        var shared = (Shared)Activator.CreateInstance(type)!;
+        shared.BoxedValue = held.IsValueType ? Scribble(held, value ?? Activator.CreateInstance(held))
+            : held == typeof(SceneObject) ? new SceneObject("Stale")
+            : null;
+        return shared;
+    }
+
+    private static Delegate Handler(Type type)
+    {
+        var parameters = type.GetMethod("Invoke")!.GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType));
+        return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
+    }
+
+    // Shared values alike in value and in which other fields of the tree hold the very same one; tasks by their place.
+    private static bool Alike(object? reused, object? made, TreeTask[] reusedTree, TreeTask[] madeTree) => (reused, made) switch
+    {
+        (null, null) => true,
+        (TreeTask a, TreeTask b) => Array.IndexOf(reusedTree, a) == Array.IndexOf(madeTree, b),
+        (Shared a, Shared b) => a.GetType() == b.GetType() && a.IsSet == b.IsSet && Equals(a.BoxedValue, b.BoxedValue)
+            && Holders(a, reusedTree).SequenceEqual(Holders(b, madeTree)),
+        (Array a, Array b) => a.Length == b.Length,
+        (Delegate, Delegate) => true,
+        (string or ValueType, _) => Equals(reused, made),
+        ({ } a, { } b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field => field.FieldType.IsValueType
+            ? Equals(field.GetValue(a), field.GetValue(b))
+            : (field.GetValue(a) is null) == (field.GetValue(b) is null)),
+        _ => false,
+    };
+
+    private static IEnumerable<string> Holders(Shared value, TreeTask[] tree) =>
+        tree.SelectMany((task, i) => Fields(task.GetType())
+            .Where(field => ReferenceEquals(field.GetValue(task), value))
+            .Select(field => $"{i}.{field.Name}"));
+}
