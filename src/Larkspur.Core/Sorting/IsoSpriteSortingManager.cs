@@ -62,14 +62,16 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
         moveableSpriteList.Clear();
         currentlyVisibleStaticSpriteList.Clear();
         currentlyVisibleMoveableSpriteList.Clear();
+        MovingDependencies.Clear();
     }
 
     public static void UpdateSorting()
     {
         FilterListByVisibility(staticSpriteList, currentlyVisibleStaticSpriteList);
         FilterListByVisibility(moveableSpriteList, currentlyVisibleMoveableSpriteList);
-        BeginPass(currentlyVisibleStaticSpriteList, StaticBoxes);
-        BeginPass(currentlyVisibleMoveableSpriteList, MovingBoxes);
+        MovingDependencies.Clear();
+        TakeBoxes(currentlyVisibleStaticSpriteList, StaticBoxes);
+        TakeBoxes(currentlyVisibleMoveableSpriteList, MovingBoxes);
         CompareMovingWithStatic();
         CompareMovingWithMoving();
 
@@ -154,14 +156,11 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
         sorter.staticDependencies.Clear();
     }
 
-    private static void BeginPass(List<IsoSpriteSorting> visible, List<Bounds2D> boxes)
+    private static void TakeBoxes(List<IsoSpriteSorting> visible, List<Bounds2D> boxes)
     {
         boxes.Clear();
         foreach (var sorter in visible)
-        {
-            sorter.movingDependencies.Clear();
             boxes.Add(sorter.TheBounds);
-        }
     }
 
     private static void CompareMovingWithStatic()
@@ -177,9 +176,9 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
                 var still = currentlyVisibleStaticSpriteList[s];
                 var order = IsoSpriteSorting.CompareIsoSorters(moving, still);
                 if (order > 0)
-                    moving.movingDependencies.Add(still);
+                    MovingDependencies.Add(moving, still);
                 else if (order < 0)
-                    still.movingDependencies.Add(moving);
+                    MovingDependencies.Add(still, moving);
             }
         }
     }
@@ -198,9 +197,9 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
                     continue;
                 var order = IsoSpriteSorting.CompareIsoSorters(sorters[a], sorters[b]);
                 if (order < 0)
-                    sorters[b].movingDependencies.Add(sorters[a]);
+                    MovingDependencies.Add(sorters[b], sorters[a]);
                 else if (order > 0)
-                    sorters[a].movingDependencies.Add(sorters[b]);
+                    MovingDependencies.Add(sorters[a], sorters[b]);
             }
         }
     }

@@ -9,6 +9,9 @@ public sealed class Model(string name, DataNode written)
     private const int IconLevel = 6;
 
     private readonly Dictionary<(int Level, ModelFacing Facing), ModelLook> _looks = [];
+
+    // A level is read once and turned into each facing: a car that turns a corner would otherwise read itself again.
+    private readonly Dictionary<int, SolidGroup> _levels = [];
     private bool _inheriting;
 
     public string Name => name;
@@ -38,9 +41,11 @@ public sealed class Model(string name, DataNode written)
     public ModelLook Look(int level = 1, ModelFacing facing = ModelFacing.LeftDown)
     {
         level = Math.Clamp(level, 1, TopLevel);
-        if (!_looks.TryGetValue((level, facing), out var look))
-            _looks[(level, facing)] = look = new ModelLook(this, ModelReader.Read(this, level), facing);
-        return look;
+        if (_looks.TryGetValue((level, facing), out var look))
+            return look;
+        if (!_levels.TryGetValue(level, out var read))
+            _levels[level] = read = ModelReader.Read(this, level);
+        return _looks[(level, facing)] = new ModelLook(this, read, facing);
     }
 
     public Sprite Icon(int level = IconLevel) => SolidSprites.Icon(name, Look(level).Solids, HasShadow);

@@ -14,19 +14,25 @@ public sealed class ModelLook
 
         Model = model;
         Size = Vector2.Abs(Vector2.TransformNormal(model.Size, turn));
-        Pieces = [.. group.Transformed(turn).WithThoseApart().Select(piece => new ModelPiece(piece, model.HasShadow))];
-        Solids = [.. Pieces.SelectMany(piece => piece.Solids)];
-        Seats = [.. Pieces.SelectMany(piece => piece.Seats)];
+        _apart = [.. group.Transformed(turn).WithThoseApart()];
+        Solids = [.. _apart.SelectMany(piece => piece.Parts, (_, part) => part.Solid)];
+        Seats = [.. _apart.SelectMany(piece => piece.Seats)];
         Marks = model.Data.Get("marks", new Dictionary<string, Vector3>())
             .ToDictionary(mark => mark.Key, mark => Vector3.Transform(mark.Value, turn));
     }
+
+    // The groups that become its pieces, until somebody asks for those.
+    private SolidGroup[]? _apart;
 
     public Model Model { get; }
 
     public Vector2 Size { get; }
 
-    /// <summary>Its body, then whatever is sorted or moved by itself.</summary>
-    public IReadOnlyList<ModelPiece> Pieces { get; }
+    /// <summary>
+    /// Its body, then whatever is sorted or moved by itself. Their pictures are made when first asked for, since what is
+    /// only ever shown whole, as a car is, never needs them.
+    /// </summary>
+    public IReadOnlyList<ModelPiece> Pieces => field ??= MakePieces();
 
     public IReadOnlyList<Solid> Solids { get; }
 
@@ -44,4 +50,11 @@ public sealed class ModelLook
 
     /// <summary>The convex outline of its picture, in world units.</summary>
     public Vector2[] Outline => field ??= SolidOutline.Around(Solids);
+
+    private ModelPiece[] MakePieces()
+    {
+        ModelPiece[] pieces = [.. _apart!.Select(piece => new ModelPiece(piece, Model.HasShadow))];
+        _apart = null;
+        return pieces;
+    }
 }
