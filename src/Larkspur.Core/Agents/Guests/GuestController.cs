@@ -96,7 +96,6 @@ public sealed partial class GuestController
     // A guest does a few of all the actions there are, and a crowd arrives all day, so each state is built when first fired.
     protected override void RegisterStates()
     {
-        ReserveStates(StateExtension.CountEnums<ActionType>());
         DeclareStates(StateExtension.EnumIds<ActionType>(), ActionLayer,
             id => StateExtension.BuildEnumState<ActionType>(this, id));
     }
