@@ -51,13 +51,8 @@ public sealed partial class GuestController
         model.NormalState();
     }
 
-    /// <summary>Lets the new bodies wake and settle before the guest is set going.</summary>
-    public Task OnPostCreate()
-    {
-        var settled = new TaskCompletionSource();
-        MainThread.NextFrame(settled.SetResult);
-        return settled.Task;
-    }
+    /// <summary>Lets the new bodies wake and settle before the guest is set going: calls back in the next frame.</summary>
+    public void OnPostCreate(Action settled) => MainThread.NextFrame(settled);
 
     /// <summary>Takes the whole guest away, not just this component.</summary>
     public override void Destroy() => Tools.DestroyInstance(SceneObject, true);
