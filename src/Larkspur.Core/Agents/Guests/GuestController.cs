@@ -12,7 +12,8 @@ public sealed partial class GuestController
     /// <summary>Frame seconds without a tree after which a guest gives up and leaves.</summary>
     private const float StuckSeconds = 600;
 
-    public ModelState model = new();
+    /// <summary>Made by the guest's template, which names the handbag in it.</summary>
+    public ModelState model = null!;
 
     private readonly Status _status = new();
     private SimpleState _state = null!;
