@@ -104,8 +104,14 @@ public sealed partial class HotelManager
         group.StartCheckIn();
     });
 
+    /// <summary>Puts the guest of the record together, then files it with its group and in the lookup.</summary>
+    public Task<GuestController> SpawnGuest(GuestData data, Vector2 position) =>
+        new GuestArrival(this, data.Config.model1, data.Config.model2, position, data).Done!;
+
     /// <summary>Assembles a guest from the shared root and two looks: dressed, and undressed for bed and bath.</summary>
-    public Task<GuestController> SpawnGuest(GuestData data, Vector2 position) => new GuestArrival(this, data, position).Done;
+    /// <returns>None when a part does not load.</returns>
+    public Task<GuestController?> SpawnGuestModel(string model1, string model2, Vector2 position) =>
+        new GuestArrival(this, model1, model2, position, record: null).Done;
 
     private bool TurnsAway(int count)
     {
@@ -121,11 +127,15 @@ public sealed partial class HotelManager
     /// to wake and settle before the guest is set going. A crowd arrives all day, so the steps are callbacks of this one
     /// object, where awaiting each load made a task, a state machine and a continuation every time.
     /// </summary>
+    /// <param name="record">
+    /// The guest's record, for <see cref="SpawnGuest"/>: it is then filed too, and a part that does not load is an error.
+    /// Without one, as for <see cref="SpawnGuestModel"/>, such an arrival completes with none.
+    /// </param>
     private sealed class GuestArrival
     {
-        private readonly TaskCompletionSource<GuestController> _done = new();
+        private readonly TaskCompletionSource<GuestController?> _done = new();
         private readonly HotelManager _hotel;
-        private readonly GuestData _data;
+        private readonly GuestData? _record;
         private readonly string _model1, _model2;
         private readonly Vector2 _position;
         private readonly Action<AssetHandle<SceneObject>> _arrived;
@@ -134,15 +144,15 @@ public sealed partial class HotelManager
         private SceneObject? _root, _dressed;
         private GuestController? _guest;
 
-        public GuestArrival(HotelManager hotel, GuestData data, Vector2 position)
+        public GuestArrival(HotelManager hotel, string model1, string model2, Vector2 position, GuestData? record)
         {
-            (_hotel, _data, _model1, _model2, _position) = (hotel, data, data.Config.model1, data.Config.model2, position);
+            (_hotel, _record, _model1, _model2, _position) = (hotel, record, model1, model2, position);
             _arrived = Arrived;
             Load(AssetHelper.GuestRootPrefab());
         }
 
-        /// <summary>Fails if a part does not load, and is cancelled if the hotel is left meanwhile.</summary>
-        public Task<GuestController> Done => _done.Task;
+        /// <summary>Cancelled if the hotel is left meanwhile.</summary>
+        public Task<GuestController?> Done => _done.Task;
 
         private void Load(string address)
         {
@@ -176,7 +186,13 @@ public sealed partial class HotelManager
 
         private void RootArrived(SceneObject? root)
         {
-            _root = root ?? throw NotLoaded();
+            if (root is null)
+            {
+                NotLoaded();
+                return;
+            }
+
+            _root = root;
             _guest = root.Require<GuestController>();
             _guest.Active = false;
             Load(AssetHelper.GuestModel1Prefab(_model1));
@@ -196,7 +212,8 @@ public sealed partial class HotelManager
             {
                 foreach (SceneObject? part in new[] { _root, _dressed, undressed })
                     Tools.DestroyInstance(part);
-                throw NotLoaded();
+                NotLoaded();
+                return;
             }
 
             _guest!.AssembleModels(_dressed, undressed);
@@ -213,9 +230,13 @@ public sealed partial class HotelManager
 
                 GuestController guest = _guest!;
                 guest.Active = true;
-                guest.GuestData = _data;
-                guest.Group!.AddGuest(guest);
-                _hotel.AddQsGuest(guest);
+                if (_record is { } record)
+                {
+                    guest.GuestData = record;
+                    guest.Group!.AddGuest(guest);
+                    _hotel.AddQsGuest(guest);
+                }
+
                 _done.SetResult(guest);
             }
             catch (Exception failure)
@@ -232,6 +253,13 @@ public sealed partial class HotelManager
                 _done.TrySetException(failure);
         }
 
-        private InvalidOperationException NotLoaded() => new($"The model of guest {_data.id} did not load.");
+        // The record of a guest whose model did not load stays, as the awaiting group spawn fails.
+        private void NotLoaded()
+        {
+            if (_record is null)
+                _done.SetResult(null);
+            else
+                _done.SetException(new InvalidOperationException($"The model of guest {_record.id} did not load."));
+        }
     }
 }

@@ -139,7 +139,7 @@ public sealed class GuestTests : RunningHotelTest
     }
 
     [Fact]
-    public void A_guest_whose_look_does_not_load_leaves_nothing_behind()
+    public async Task A_guest_whose_look_does_not_load_leaves_nothing_behind()
     {
         var torn = Template.FromCode("torn", _ => throw new InvalidDataException("torn"));
         Content.Register(AssetHelper.GuestModel2Prefab("guest2"), torn);
@@ -153,6 +153,12 @@ public sealed class GuestTests : RunningHotelTest
         Assert.DoesNotContain(World.FindAll<GuestController>(includeInactive: true), guest => guest.GuestData is null);
         Assert.DoesNotContain(World.FindAll<Figure>(includeInactive: true), look => look.SceneObject.Name == "guest2");
         Assert.Contains(Errors, error => error.Contains("torn"));
+
+        // Without a record to fill, the same failure is only an answer of none.
+        var model = Hotel.SpawnGuestModel("guest1", "guest2", at);
+        StepUntil(() => model.IsCompleted);
+        Assert.Null(await model);
+        Assert.DoesNotContain(World.FindAll<Figure>(includeInactive: true), look => look.SceneObject.Name == "guest2");
         Errors.Clear();
     }
 

@@ -52,7 +52,16 @@ public sealed partial class GuestController
         model.NormalState();
     }
 
-    /// <summary>Lets the new bodies wake and settle before the guest is set going: calls back in the next frame.</summary>
+    /// <summary>Lets the new bodies wake and settle before the guest is set going: completes in the next frame.</summary>
+    public Task OnPostCreate()
+    {
+        var settled = new TaskCompletionSource();
+        OnPostCreate(settled.SetResult);
+        return settled.Task;
+    }
+
+    /// <inheritdoc cref="OnPostCreate()"/>
+    /// <param name="settled">Called then, for a caller that goes on from a callback.</param>
     public void OnPostCreate(Action settled) => MainThread.NextFrame(settled);
 
     /// <summary>Takes the whole guest away, not just this component.</summary>
