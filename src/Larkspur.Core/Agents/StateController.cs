@@ -40,9 +40,6 @@ public class StateController : EngineActorController, IState
     protected SimpleState DeclareStates(ReadOnlyMemory<int> ids, int layer, Func<int, StateEntry?> build) =>
         _managedState.Declare(layer, ids, build);
 
-    /// <summary>Every guest declares its states as it arrives, so the table is sized once rather than grown.</summary>
-    protected void ReserveStates(int count) => _managedState.Reserve(count);
-
     public StateData? FindStateData(int id) => states.SelectMany(info => info.data).FirstOrDefault(data => data.stateId == id);
 
     protected override void OnWake() => RegisterStates();

@@ -104,45 +104,14 @@ public sealed partial class HotelManager
         group.StartCheckIn();
     });
 
-    public async Task<GuestController> SpawnGuest(GuestData data, Vector2 position)
-    {
-        GuestController guest = await SpawnGuestModel(data.Config.model1, data.Config.model2, position)
-            ?? throw new InvalidOperationException($"The model of guest {data.id} did not load.");
-        guest.GuestData = data;
-        guest.Group!.AddGuest(guest);
-        AddQsGuest(guest);
-        return guest;
-    }
+    /// <summary>Puts the guest of the record together, then files it with its group and in the lookup.</summary>
+    public Task<GuestController> SpawnGuest(GuestData data, Vector2 position) =>
+        new GuestArrival(this, data.Config.model1, data.Config.model2, position, data).Done!;
 
     /// <summary>Assembles a guest from the shared root and two looks: dressed, and undressed for bed and bath.</summary>
-    public async Task<GuestController?> SpawnGuestModel(string model1, string model2, Vector2 position)
-    {
-        if (await Spawning.Instantiate(AssetHelper.GuestRootPrefab(), position) is not { } root)
-            return null;
-
-        var guest = root.Require<GuestController>();
-        guest.Active = false;
-        SceneObject? dressed = await Spawning.Instantiate(AssetHelper.GuestModel1Prefab(model1), position);
-
-        // Hidden meanwhile, so that no half-made guest is seen.
-        dressed?.SetActive(false);
-        SceneObject? undressed = await Spawning.Instantiate(AssetHelper.GuestModel2Prefab(model2), position);
-        if (dressed is null || undressed is null)
-        {
-            foreach (SceneObject? part in new[] { root, dressed, undressed })
-                Tools.DestroyInstance(part);
-            return null;
-        }
-
-        guest.AssembleModels(dressed, undressed);
-        SessionId session = Session.BeginSession();
-        await guest.OnPostCreate();
-        if (!Session.EndSession(session, root))
-            throw new OperationCanceledException();
-
-        guest.Active = true;
-        return guest;
-    }
+    /// <returns>None when a part does not load.</returns>
+    public Task<GuestController?> SpawnGuestModel(string model1, string model2, Vector2 position) =>
+        new GuestArrival(this, model1, model2, position, record: null).Done;
 
     private bool TurnsAway(int count)
     {
@@ -151,5 +120,146 @@ public sealed partial class HotelManager
 
         Dbg.ErrorT(this, "游客数爆满");
         return true;
+    }
+
+    /// <summary>
+    /// One guest put together over four frames: the root, the dressed look, the undressed look, and a frame for the bodies
+    /// to wake and settle before the guest is set going. A crowd arrives all day, so the steps are callbacks of this one
+    /// object, where awaiting each load made a task, a state machine and a continuation every time.
+    /// </summary>
+    /// <param name="record">
+    /// The guest's record, for <see cref="SpawnGuest"/>: it is then filed too, and a part that does not load is an error.
+    /// Without one, as for <see cref="SpawnGuestModel"/>, such an arrival completes with none.
+    /// </param>
+    private sealed class GuestArrival
+    {
+        private readonly TaskCompletionSource<GuestController?> _done = new();
+        private readonly HotelManager _hotel;
+        private readonly GuestData? _record;
+        private readonly string _model1, _model2;
+        private readonly Vector2 _position;
+        private readonly Action<AssetHandle<SceneObject>> _arrived;
+        private SessionId _session;
+        private int _arrivals;
+        private SceneObject? _root, _dressed;
+        private GuestController? _guest;
+
+        public GuestArrival(HotelManager hotel, string model1, string model2, Vector2 position, GuestData? record)
+        {
+            (_hotel, _record, _model1, _model2, _position) = (hotel, record, model1, model2, position);
+            _arrived = Arrived;
+            Load(AssetHelper.GuestRootPrefab());
+        }
+
+        /// <summary>Cancelled if the hotel is left meanwhile.</summary>
+        public Task<GuestController?> Done => _done.Task;
+
+        private void Load(string address)
+        {
+            _session = Session.BeginSession();
+            Spawning.Load(address, _position).OnCompleted(_arrived);
+        }
+
+        private void Arrived(AssetHandle<SceneObject> load)
+        {
+            try
+            {
+                SceneObject? part = Spawning.Arrived(load, _session);
+                switch (++_arrivals)
+                {
+                    case 1:
+                        RootArrived(part);
+                        break;
+                    case 2:
+                        DressedArrived(part);
+                        break;
+                    default:
+                        UndressedArrived(part);
+                        break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Fail(failure);
+            }
+        }
+
+        private void RootArrived(SceneObject? root)
+        {
+            if (root is null)
+            {
+                NotLoaded();
+                return;
+            }
+
+            _root = root;
+            _guest = root.Require<GuestController>();
+            _guest.Active = false;
+            Load(AssetHelper.GuestModel1Prefab(_model1));
+        }
+
+        private void DressedArrived(SceneObject? dressed)
+        {
+            // Hidden meanwhile, so that no half-made guest is seen.
+            _dressed = dressed;
+            dressed?.SetActive(false);
+            Load(AssetHelper.GuestModel2Prefab(_model2));
+        }
+
+        private void UndressedArrived(SceneObject? undressed)
+        {
+            if (_dressed is null || undressed is null)
+            {
+                foreach (SceneObject? part in new[] { _root, _dressed, undressed })
+                    Tools.DestroyInstance(part);
+                NotLoaded();
+                return;
+            }
+
+            _guest!.AssembleModels(_dressed, undressed);
+            _session = Session.BeginSession();
+            _guest.OnPostCreate(Settled);
+        }
+
+        private void Settled()
+        {
+            try
+            {
+                if (!Session.EndSession(_session, _root))
+                    throw new OperationCanceledException();
+
+                GuestController guest = _guest!;
+                guest.Active = true;
+                if (_record is { } record)
+                {
+                    guest.GuestData = record;
+                    guest.Group!.AddGuest(guest);
+                    _hotel.AddQsGuest(guest);
+                }
+
+                _done.SetResult(guest);
+            }
+            catch (Exception failure)
+            {
+                Fail(failure);
+            }
+        }
+
+        private void Fail(Exception failure)
+        {
+            if (failure is OperationCanceledException cancelled)
+                _done.TrySetCanceled(cancelled.CancellationToken);
+            else
+                _done.TrySetException(failure);
+        }
+
+        // The record of a guest whose model did not load stays, as the awaiting group spawn fails.
+        private void NotLoaded()
+        {
+            if (_record is null)
+                _done.SetResult(null);
+            else
+                _done.SetException(new InvalidOperationException($"The model of guest {_record.id} did not load."));
+        }
     }
 }

@@ -7,24 +7,31 @@ internal static class Spawning
     public static async Task<SceneObject?> Instantiate(string address, Vector2 position)
     {
         SessionId session = Session.BeginSession();
-        SceneObject instance;
-        try
-        {
-            instance = await AssetManager.Instance.InstantiateAsync(address, position, null).Arrival();
-        }
-        catch (Exception) when (Session.InSession(session))
+        AssetHandle<SceneObject> load = Load(address, position);
+
+        // The handle keeps its failure, which is judged with the rest.
+        await ((Task)load.Arrival()).ConfigureAwait(
+            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        return Arrived(load, session);
+    }
+
+    /// <summary>The same load for a caller that goes on from a callback, which it is given once the load is done.</summary>
+    public static AssetHandle<SceneObject> Load(string address, Vector2 position) =>
+        AssetManager.Instance.InstantiateAsync(address, position, null);
+
+    /// <summary>What a finished load of <see cref="Load"/> gives: as <see cref="Instantiate"/> does, or it throws.</summary>
+    /// <param name="session">The session when the load was begun.</param>
+    public static SceneObject? Arrived(AssetHandle<SceneObject> load, SessionId session)
+    {
+        if (load.Exception is not null)
         {
             // The asset system has logged why.
-            return null;
-        }
-        catch (Exception)
-        {
-            throw new OperationCanceledException();
+            return Session.InSession(session) ? null : throw new OperationCanceledException();
         }
 
         // An object that arrives for a hotel that has gone is released.
-        if (Session.EndSession(session, instance))
-            return instance;
+        if (Session.EndSession(session, load.Result))
+            return load.Result;
         return Session.InSession(session) ? null : throw new OperationCanceledException();
     }
 

@@ -11,7 +11,7 @@ public sealed partial class SceneObject
     public T Add<T>(T component, Action<T>? setUp = null) where T : Component
     {
         component.SceneObject = this;
-        _components.Add(component);
+        (_components ??= []).Add(component);
         NoteHierarchyChange();
         setUp?.Invoke(component);
         component.WakeIfDue();
@@ -22,7 +22,7 @@ public sealed partial class SceneObject
     /// <summary>The first component of a class or interface.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentList)
         {
             if (component is T match)
                 return match;
@@ -33,7 +33,7 @@ public sealed partial class SceneObject
 
     public Component? Get(Type type)
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentList)
         {
             if (type.IsInstanceOfType(component))
                 return component;
@@ -47,7 +47,7 @@ public sealed partial class SceneObject
 
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
-    public List<T> GetAll<T>() where T : class => [.. _components.OfType<T>()];
+    public List<T> GetAll<T>() where T : class => [.. ComponentList.OfType<T>()];
 
     /// <summary>Follows a path of child names, active or not; ".." is the parent.</summary>
     public SceneObject? Find(ReadOnlySpan<char> path)
@@ -72,7 +72,7 @@ public sealed partial class SceneObject
         if (Get<T>() is { } own)
             return own;
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if ((includeInactive || child.ActiveSelf) && child.FindInChildren<T>(includeInactive) is { } found)
                 return found;
@@ -86,13 +86,13 @@ public sealed partial class SceneObject
     public List<T> FindAllInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
     {
         into ??= [];
-        foreach (var component in _components)
+        foreach (var component in ComponentList)
         {
             if (component is T match)
                 into.Add(match);
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (includeInactive || child.ActiveSelf)
                 child.FindAllInChildren(includeInactive, into);
@@ -107,7 +107,7 @@ public sealed partial class SceneObject
     /// <summary>Calls a method by name on every component that has one. It may ignore the argument, and nobody need answer.</summary>
     public void Send(string method, object? argument = null)
     {
-        foreach (var component in _components.ToArray())
+        foreach (var component in ComponentList.ToArray())
         {
             if (component.Traits.Receiver(method, argument) is { } receiver)
             {
@@ -119,13 +119,13 @@ public sealed partial class SceneObject
 
     internal void Remove(Component component)
     {
-        _components.Remove(component);
+        _components?.Remove(component);
         NoteHierarchyChange();
     }
 
     private SceneObject? ChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (name.SequenceEqual(child.Name))
                 return child;

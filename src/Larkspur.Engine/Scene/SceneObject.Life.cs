@@ -74,7 +74,7 @@ public sealed partial class SceneObject
     private void MarkDestroyed()
     {
         _doomed = _ending = IsDestroyed = true;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.MarkDestroyed();
     }
 
@@ -103,8 +103,8 @@ public sealed partial class SceneObject
         IsActive = !IsActive;
         if (!IsActive)
             Deactivations++;
-        affected.AddRange(_components);
-        foreach (var child in _children)
+        affected.AddRange(ComponentList);
+        foreach (var child in ChildList)
             child.SpreadActivity(affected);
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class SceneObject
         if (_stale)
             return;
         _stale = true;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.Invalidate();
     }
 }

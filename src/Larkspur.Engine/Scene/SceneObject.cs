@@ -3,8 +3,13 @@ namespace Larkspur.Engine.Scene;
 /// <summary>A named node of the scene: a transform, components and children.</summary>
 public sealed partial class SceneObject : IDestroyable
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // Many objects of a template only place or group others, and most are leaves, so a list is made for the first
+    // component or child. Until then the walks see these, to which nothing is ever added.
+    private static readonly List<Component> NoComponents = [];
+    private static readonly List<SceneObject> NoChildren = [];
+
+    private List<Component>? _components;
+    private List<SceneObject>? _children;
 
     public SceneObject(string name, SceneObject? parent = null) : this(name, parent, held: false)
     {
@@ -29,8 +34,8 @@ public sealed partial class SceneObject : IDestroyable
 
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
-    public IReadOnlyList<SceneObject> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<SceneObject> Children => ChildList;
+    public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>A persistent root survives scene loads, with all that is under it.</summary>
     public bool Persistent { get; set; }
@@ -57,7 +62,10 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>The template, or the part of one, that this object was built from.</summary>
     internal Template? Origin { get; set; }
 
-    private List<SceneObject> Siblings => Parent?._children ?? World.RootList;
+    private List<SceneObject> Siblings => Parent is null ? World.RootList : Parent._children ??= [];
+
+    private List<Component> ComponentList => _components ?? NoComponents;
+    private List<SceneObject> ChildList => _children ?? NoChildren;
 
     /// <param name="keepWorld">Keep where the object appears; otherwise it keeps its local position, rotation and scale.</param>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
@@ -89,9 +97,25 @@ public sealed partial class SceneObject : IDestroyable
 
     public override string ToString() => Name;
 
+    /// <summary>Makes room for so many more components and children, for a builder that knows how many there will be.</summary>
+    internal void Reserve(int components, int children)
+    {
+        if (components > 0)
+            Grow(_components ??= [], components);
+        if (children > 0)
+            Grow(_children ??= [], children);
+    }
+
     internal void NoteHierarchyChange()
     {
         for (var node = this; node is not null; node = node.Parent)
             node.HierarchyVersion++;
+    }
+
+    // To the exact size: a list that grows by itself starts at four and doubles.
+    private static void Grow<T>(List<T> list, int more)
+    {
+        if (list.Count + more > list.Capacity)
+            list.Capacity = list.Count + more;
     }
 }

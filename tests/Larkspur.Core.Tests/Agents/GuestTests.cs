@@ -138,6 +138,30 @@ public sealed class GuestTests : RunningHotelTest
         Assert.Equal(2, Errors.Count(error => error.Contains("游客数爆满")));
     }
 
+    [Fact]
+    public async Task A_guest_whose_look_does_not_load_leaves_nothing_behind()
+    {
+        var torn = Template.FromCode("torn", _ => throw new InvalidDataException("torn"));
+        Content.Register(AssetHelper.GuestModel2Prefab("guest2"), torn);
+        var at = MapHelper.Instance.RandomWalkSpawnPoint().Get(0).position;
+        var arrival = Hotel.GenerateGuest(2, at);
+        StepUntil(() => arrival.IsCompleted);
+        Step();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => arrival.GetAwaiter().GetResult());
+        Assert.Contains("did not load", failure.Message);
+        Assert.DoesNotContain(World.FindAll<GuestController>(includeInactive: true), guest => guest.GuestData is null);
+        Assert.DoesNotContain(World.FindAll<Figure>(includeInactive: true), look => look.SceneObject.Name == "guest2");
+        Assert.Contains(Errors, error => error.Contains("torn"));
+
+        // Without a record to fill, the same failure is only an answer of none.
+        var model = Hotel.SpawnGuestModel("guest1", "guest2", at);
+        StepUntil(() => model.IsCompleted);
+        Assert.Null(await model);
+        Assert.DoesNotContain(World.FindAll<Figure>(includeInactive: true), look => look.SceneObject.Name == "guest2");
+        Errors.Clear();
+    }
+
     private static bool Wears(GuestController guest, string cloth) =>
         guest.SceneObject.Require<AgentAnimator3D>().actRoot.Children.Any(body => body.Find(cloth) is { IsActive: true });
 

@@ -69,14 +69,20 @@ public sealed class StateTests : EngineTest
     [Fact]
     public void A_group_runs_only_from_entering_it_to_leaving_it()
     {
+        // A machine without groups shares its empty lists with all such machines, and is not drawn into another's group.
+        var plain = new SimpleState();
+        plain.AddState(Traced(4));
+        plain.FireState(4);
         _machine.AddGroup(7, Traced(7));
         _machine.AddStates2Group(7, 1, 2);
         foreach (var id in new[] { 1, 2, 3 })
         {
             _machine.FireState(id);
             _machine.Update(1);
+            plain.Update(1);
         }
         Assert.Equal(["enter7", "update7", "update7", "exit7"], _calls.Where(call => call.EndsWith('7')));
+        Assert.Equal(3, _calls.Count(call => call == "update4"));
     }
 
     [Fact]
@@ -133,6 +139,21 @@ public sealed class StateTests : EngineTest
         Assert.False(machine.FireState(3));
         Assert.Equal((2, 3), (machine.StateCount, built.Count));
         Assert.Equal(["state null error:3"], Errors);
+    }
+
+    [Fact]
+    public void The_latest_word_on_an_id_says_which_layer_holds_it()
+    {
+        var layers = new ManagedState();
+        var first = layers.AddState(1, Traced(5));
+        var declared = layers.Declare(2, new[] { 5, 6 }, Traced);
+        Assert.Equal((declared, declared), (layers.GetState(5), layers.GetState(6)));
+
+        var third = layers.AddState(3, Traced(6));
+        var again = layers.Declare(1, new[] { 5 }, Traced);
+        Assert.Same(first, again);
+        Assert.Equal((first, third), (layers.GetState(5), layers.GetState(6)));
+        Assert.Null(layers.GetState(7));
     }
 
     [Fact]

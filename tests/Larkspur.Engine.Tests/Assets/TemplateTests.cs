@@ -42,6 +42,24 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void What_is_added_to_a_copy_built_bare_is_its_own()
+    {
+        // Objects are built without lists of components or children until they are given one.
+        const string yaml = "children: { Empty: {}, Leaf: { Gadget: {} } }";
+        var (first, second) = (Build(yaml), Build(yaml));
+        var empty = first.Find("Empty")!;
+        empty.Add<Gadget>();
+        _ = new SceneObject("Twig", empty);
+        _ = new SceneObject("Twig", first.Find("Leaf")!);
+
+        Assert.Equal((1, 1), Counts(empty));
+        Assert.Equal((0, 0), Counts(second.Find("Empty")!));
+        Assert.Equal((1, 0), Counts(second.Find("Leaf")!));
+
+        static (int, int) Counts(SceneObject node) => (node.Components.Count, node.Children.Count);
+    }
+
+    [Fact]
     public void A_component_named_by_its_class_is_each_copy_s_own()
     {
         var template = Content.Load<Template>("Pointer");

@@ -12,6 +12,9 @@ public sealed partial class GuestController
         /// <summary>Frame seconds it takes to get dressed after a bath.</summary>
         private const float DressingSeconds = 1;
 
+        // One list for every guest that arrives: the sorter keeps the renderers, not the list.
+        private static readonly List<Renderer> HandbagRenderers = [];
+
         public SceneObject handbag = null!;
 
         private AgentAnimator3D _animator = null!;
@@ -29,7 +32,13 @@ public sealed partial class GuestController
             _sleepCloth = undressed.Find(Pyjamas);
 
             handbag.SetParent(dressed.Find(HandBone) ?? dressed, keepWorld: false);
-            dressed.FindInChildren<IsoSpriteSorting>()?.AddRenderer([.. handbag.FindAllInChildren<Renderer>()]);
+            if (dressed.FindInChildren<IsoSpriteSorting>() is { } sorter)
+            {
+                handbag.FindAllInChildren(into: HandbagRenderers);
+                sorter.AddRenderer(HandbagRenderers);
+                HandbagRenderers.Clear();
+            }
+
             ShowHandbag(false);
         }
 

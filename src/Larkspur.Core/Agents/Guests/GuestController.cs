@@ -12,7 +12,8 @@ public sealed partial class GuestController
     /// <summary>Frame seconds without a tree after which a guest gives up and leaves.</summary>
     private const float StuckSeconds = 600;
 
-    public ModelState model = new();
+    /// <summary>Made by the guest's template, which names the handbag in it.</summary>
+    public ModelState model = null!;
 
     private readonly Status _status = new();
     private SimpleState _state = null!;
@@ -51,13 +52,17 @@ public sealed partial class GuestController
         model.NormalState();
     }
 
-    /// <summary>Lets the new bodies wake and settle before the guest is set going.</summary>
+    /// <summary>Lets the new bodies wake and settle before the guest is set going: completes in the next frame.</summary>
     public Task OnPostCreate()
     {
         var settled = new TaskCompletionSource();
-        MainThread.NextFrame(settled.SetResult);
+        OnPostCreate(settled.SetResult);
         return settled.Task;
     }
+
+    /// <inheritdoc cref="OnPostCreate()"/>
+    /// <param name="settled">Called then, for a caller that goes on from a callback.</param>
+    public void OnPostCreate(Action settled) => MainThread.NextFrame(settled);
 
     /// <summary>Takes the whole guest away, not just this component.</summary>
     public override void Destroy() => Tools.DestroyInstance(SceneObject, true);
@@ -96,7 +101,6 @@ public sealed partial class GuestController
     // A guest does a few of all the actions there are, and a crowd arrives all day, so each state is built when first fired.
     protected override void RegisterStates()
     {
-        ReserveStates(StateExtension.CountEnums<ActionType>());
         DeclareStates(StateExtension.EnumIds<ActionType>(), ActionLayer,
             id => StateExtension.BuildEnumState<ActionType>(this, id));
     }

@@ -8,17 +8,19 @@ public sealed class ManagedState
     /// <summary>In the order in which the layers were first used.</summary>
     public readonly List<StateData> managedStates = [];
 
-    private readonly Dictionary<int, SimpleState> _allStates = [];
+    // The states added one by one; made with the first.
+    private Dictionary<int, SimpleState>? _allStates;
 
-    /// <summary>Makes room for that many states at once, for an owner that knows how many it will add.</summary>
-    public void Reserve(int states) => _allStates.EnsureCapacity(states);
+    // A guest declares all its actions as it arrives, and a crowd arrives all day, so declared ids are looked up in
+    // their declarations rather than copied into the table. The latest word on an id wins, as if each were written there.
+    private (ReadOnlyMemory<int> Ids, SimpleState Machine)[] _declared = [];
 
     /// <summary>Layers count from 1; a state of a lower layer gets a machine of its own.</summary>
     public SimpleState AddState(int layer, StateEntry entry)
     {
         var machine = MachineOf(layer);
         machine.AddState(entry);
-        return _allStates[entry.id] = machine;
+        return (_allStates ??= [])[entry.id] = machine;
     }
 
     /// <summary>
@@ -30,7 +32,8 @@ public sealed class ManagedState
         var machine = MachineOf(layer);
         machine.BuildOnDemand(stateIds, build);
         foreach (var id in stateIds.Span)
-            _allStates[id] = machine;
+            _allStates?.Remove(id);
+        _declared = [.. _declared, (stateIds, machine)];
         return machine;
     }
 
@@ -38,7 +41,8 @@ public sealed class ManagedState
     {
         if (FindStateOfLayer(layer) is not { } record)
         {
-            record = new StateData(layer, new SimpleState(32));
+            // Sized as it fills: a guest's machine declares all its actions but builds only the few it fires.
+            record = new StateData(layer, new SimpleState());
             managedStates.Add(record);
         }
         return record.state;
@@ -57,9 +61,21 @@ public sealed class ManagedState
     /// <summary>The machine that holds the state.</summary>
     public SimpleState? GetState(int stateId, bool log = false)
     {
-        if (!_allStates.TryGetValue(stateId, out var machine) && log)
+        if (_allStates is null || !_allStates.TryGetValue(stateId, out var machine))
+            machine = DeclaredMachine(stateId);
+        if (machine is null && log)
             Dbg.Error($"state not found error:{stateId}");
         return machine;
+    }
+
+    private SimpleState? DeclaredMachine(int stateId)
+    {
+        for (var i = _declared.Length - 1; i >= 0; i--)
+        {
+            if (_declared[i].Ids.Span.Contains(stateId))
+                return _declared[i].Machine;
+        }
+        return null;
     }
 
     public void FireState(int stateId, bool log = false) => FireState(stateId, StateParams.def, log);

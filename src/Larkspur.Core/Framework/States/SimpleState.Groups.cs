@@ -4,13 +4,16 @@ namespace Larkspur.Core.Framework.States;
 public partial class SimpleState
 {
     private static readonly List<int> NoGroups = [];
+    private static readonly List<StateEntry> NoUpdates = [];
 
     public readonly List<StateEntry> groups = [];
 
-    private readonly Dictionary<int, List<int>> m_StateGroups = [];
-    private readonly List<int> m_ExitGroups = [];
-    private readonly List<int> m_EnterGroups = [];
-    private readonly List<StateEntry> m_UpdateGroups = [];
+    // Most machines never put a state in a group, and then no transition enters or leaves one: the lists stay the
+    // shared empty ones, which nothing adds to, until the first state joins a group.
+    private Dictionary<int, List<int>>? m_StateGroups;
+    private List<int> m_ExitGroups = NoGroups;
+    private List<int> m_EnterGroups = NoGroups;
+    private List<StateEntry> m_UpdateGroups = NoUpdates;
 
     public bool IsGroup(int groupId) => GroupsOf(current).Contains(groupId);
 
@@ -31,6 +34,8 @@ public partial class SimpleState
 
     public void AddState2Group(int groupId, int stateId)
     {
+        if (m_StateGroups is null)
+            (m_StateGroups, m_ExitGroups, m_EnterGroups, m_UpdateGroups) = ([], [], [], []);
         if (!m_StateGroups.TryGetValue(stateId, out var groupIds))
             m_StateGroups[stateId] = groupIds = [];
         Utility.Union(groupIds, groupId);
@@ -53,7 +58,7 @@ public partial class SimpleState
     }
 
     private List<int> GroupsOf(StateEntry? state) =>
-        state is null ? NoGroups : m_StateGroups.GetValueOrDefault(state.id, NoGroups);
+        state is null || m_StateGroups is null ? NoGroups : m_StateGroups.GetValueOrDefault(state.id, NoGroups);
 
     private void ExitGroups(StateEntry? target)
     {

@@ -19,8 +19,6 @@ public static class StateExtension
         return machine;
     }
 
-    public static int CountEnums<T>() where T : struct, Enum => Members<T>.All.Length;
-
     /// <summary>A new entry for every member, ascending by value.</summary>
     public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum =>
         Members<T>.All.Select(member => BuildState(owner, member.Id, member.Name));

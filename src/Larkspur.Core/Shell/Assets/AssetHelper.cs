@@ -6,6 +6,9 @@ public static class AssetHelper
     /// <summary>The address, and the package, of the atlas that the screens share.</summary>
     public const string UIAtlasName = "UIAtlas";
 
+    // A crowd arrives all day, each guest in two of a few looks, so those addresses are made once for each look.
+    private static readonly Dictionary<string, string> DressedLooks = [], UndressedLooks = [];
+
     public static string ConfigFile(string? name) => $"Assets/Configs/{name}.asset";
 
     public static string HotelScene(string? name) => $"Scenes/Hotel{name}";
@@ -26,9 +29,9 @@ public static class AssetHelper
 
     public static string OperatorTexture(string? id) => $"Texture/Operator/{id}";
 
-    public static string GuestModel1Prefab(string? name) => $"Prefab/Guest/Model1/{name}";
+    public static string GuestModel1Prefab(string? name) => Known(DressedLooks, "Prefab/Guest/Model1/", name);
 
-    public static string GuestModel2Prefab(string? name) => $"Prefab/Guest/Model2/{name}";
+    public static string GuestModel2Prefab(string? name) => Known(UndressedLooks, "Prefab/Guest/Model2/", name);
 
     public static string GuestRootPrefab() => "Prefab/Guest/root";
 
@@ -81,4 +84,12 @@ public static class AssetHelper
     /// <summary>In the key the piece's row comes before its column.</summary>
     public static string JigsawImage(ConfigJigsaw.Data jigsaw, int column, int row) =>
         $"JigsawAtlas{jigsaw.mapId}[{jigsaw.mapId}_{jigsaw.roomId}-{jigsaw.number}_{row}-{column}]";
+
+    private static string Known(Dictionary<string, string> addresses, string folder, string? name)
+    {
+        name ??= "";
+        if (!addresses.TryGetValue(name, out var address))
+            addresses[name] = address = folder + name;
+        return address;
+    }
 }

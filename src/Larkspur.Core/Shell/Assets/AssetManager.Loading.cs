@@ -88,7 +88,7 @@ public sealed partial class AssetManager
             if (safe)
                 Session.AddToSession(handle);
             if (rotation != 0)
-                handle.OnCompleted(_ => handle.Result?.LocalRotation = rotation);
+                Turn(handle, rotation);
             return onResult is null ? handle : handle.OnSuccess(onResult);
         }
         catch (Exception error)
@@ -96,6 +96,10 @@ public sealed partial class AssetManager
             Utility.Error(error, nameof(InstantiateAsync));
             return AssetHandle<SceneObject>.Empty;
         }
+
+        // Apart: a lambda in the method itself would have every call allocate what it captures, turned or not.
+        static void Turn(AssetHandle<SceneObject> handle, float rotation) =>
+            handle.OnCompleted(load => load.Result?.LocalRotation = rotation);
     }
 
     public AssetHandle<SceneObject> InstantiateAsync(string address, Vector2 position, SceneObject? parent = null) =>

@@ -11,6 +11,7 @@ namespace Larkspur.Engine.Assets.Data;
 public static class Binder
 {
     private static readonly Dictionary<Type, MethodInfo?> OwnNotations = [];
+    private static readonly Dictionary<(Type, bool), (ConstructorInfo?, ParameterInfo[])> Constructors = [];
 
     /// <param name="scope">The object from which references and handlers are looked up.</param>
     public static T Read<T>(DataNode node, SceneObject? scope = null) => (T)Read(typeof(T), node, scope)!;
@@ -124,12 +125,9 @@ public static class Binder
         if (type.IsAbstract)
             return ReadObject(TypeCatalog.Require(node.Require("type").Text, type, node), node.Without("type"), scope);
 
-        var constructors = type.GetConstructors();
         var isPositional = node.Kind != DataKind.Map;
-        var constructor = isPositional
-            ? constructors.MaxBy(c => c.GetParameters().Length)
-            : constructors.MinBy(c => c.GetParameters().Length);
-        if (constructor?.GetParameters() is not { Length: > 0 } parameters || (!isPositional && IsPlainStruct(type)))
+        var (constructor, parameters) = ConstructorFor(type, isPositional);
+        if (constructor is null || parameters.Length == 0 || (!isPositional && IsPlainStruct(type)))
             return Fill(Activator.CreateInstance(type, nonPublic: true)!, node, scope);
 
         var listed = node.Kind switch { DataKind.List => node.Items, DataKind.Text => [node], _ => [] };
@@ -146,6 +144,22 @@ public static class Binder
                 : parameter.HasDefaultValue
                     ? parameter.DefaultValue
                     : throw node.Error($"{type.Name} needs \"{parameter.Name}\"");
+    }
+
+    /// <summary>The constructor for a list of values takes the most, and for a map the fewest.</summary>
+    private static (ConstructorInfo? Constructor, ParameterInfo[] Parameters) ConstructorFor(Type type, bool isPositional)
+    {
+        // Found once for each class: a template builds the same objects for every copy of it.
+        if (!Constructors.TryGetValue((type, isPositional), out var found))
+        {
+            var constructors = type.GetConstructors();
+            var constructor = isPositional
+                ? constructors.MaxBy(c => c.GetParameters().Length)
+                : constructors.MinBy(c => c.GetParameters().Length);
+            Constructors[(type, isPositional)] = found = (constructor, constructor?.GetParameters() ?? []);
+        }
+
+        return found;
     }
 
     private static bool IsPlainStruct(Type type) =>

@@ -46,6 +46,7 @@ internal sealed class Blueprint(string name) : Template(name)
         (target.LocalPosition, target.LocalScale, target.LocalRotation) = (_position, _scale, _rotation);
         (target.Origin, target.Persistent, target.Stage) = (this, _persistent, _stage);
         target.SetActive(_active);
+        target.Reserve(_components.Count, _children.Count);
         foreach (var (type, fields) in _components.Values)
             unfilled.Add((target.Add((Component)Activator.CreateInstance(type, nonPublic: true)!), fields));
         foreach (var child in _children)
