@@ -45,6 +45,11 @@ public class MoveTowards : TimeoutAction
     [Recycled]
     private Action<Route>? _pathDone;
 
+    // The route last asked for, which the next path is asked in, in whatever tree. Asking empties a done route; one still
+    // on its way is left to its answer, which goes to no later tree, and a new one is made.
+    [Recycled]
+    private Route? _route;
+
     private SceneObject? _mover;
     private PathRequester? _seeker;
     private IMovePath? _movePath;
@@ -231,7 +236,8 @@ public class MoveTowards : TimeoutAction
 
         // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
         startPos = Position;
-        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone);
+        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone, _route);
+        _route = _move.path ?? _route;
         _move.path?.Tag = Generation;
         _lastPos = end;
     }
