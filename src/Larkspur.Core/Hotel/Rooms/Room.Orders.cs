@@ -43,9 +43,22 @@ public partial class Room
         return order;
     }
 
-    public Order? FindOrder(IOrderer orderer, bool group) =>
-        orders.FirstOrDefault(order => order.orderer.AllOrderer.Any(
-            member => member == orderer || (group && member.Group is not null && member.Group == orderer.Group)));
+    // Walked by index, since every order placed asks first.
+    public Order? FindOrder(IOrderer orderer, bool group)
+    {
+        for (var i = 0; i < orders.Count; i++)
+        {
+            var members = orders[i].orderer.AllOrderer;
+            for (var j = 0; j < members.Count; j++)
+            {
+                var member = members[j];
+                if (member == orderer || (group && member.Group is not null && member.Group == orderer.Group))
+                    return orders[i];
+            }
+        }
+
+        return null;
+    }
 
     public void OnMakeOrder(Order order)
     {
