@@ -10,7 +10,9 @@ public sealed partial class TreeRunner : Component
     public int group;
 
     private TreeAsset? _asset;
-    private TreeInstance _tree = new();
+
+    // Without an asset the tree is empty, and made only when something looks into it: a crowd's runners come and go.
+    private TreeInstance? _tree;
     private TreeRun? _run;
 
     public event Action<TreeRunner>? Started;
@@ -22,6 +24,8 @@ public sealed partial class TreeRunner : Component
     public TaskResult Status { get; private set; }
 
     public bool IsPlaying => Status == TaskResult.Running;
+
+    private TreeInstance Tree => _tree ??= new TreeInstance();
 
     public string TreeName => _asset?.Name ?? "";
 
@@ -43,8 +47,11 @@ public sealed partial class TreeRunner : Component
 
             var (asset, tree) = (_asset, _tree);
             _asset = value;
-            _tree = value?.Take(this) ?? new TreeInstance();
-            asset?.GiveBack(tree);
+            _tree = value?.Take(this);
+            if (tree is not null)
+            {
+                asset?.GiveBack(tree);
+            }
         }
     }
 
@@ -65,7 +72,7 @@ public sealed partial class TreeRunner : Component
             return;
         }
 
-        var tree = _tree;
+        var tree = Tree;
         _run = new TreeRun(this, tree);
         Status = TaskResult.Running;
         TreeManager.Add(_run);
@@ -126,9 +133,9 @@ public sealed partial class TreeRunner : Component
         Stop();
 
         // Its tasks will serve another runner, which nothing that still holds this one may reach through it.
-        if (_asset?.GiveBack(_tree) == true)
+        if (_tree is not null && _asset?.GiveBack(_tree) == true)
         {
-            _tree = new TreeInstance();
+            _tree = null;
         }
     }
 
