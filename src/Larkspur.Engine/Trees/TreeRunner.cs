@@ -15,6 +15,9 @@ public sealed partial class TreeRunner : Component
     private TreeInstance? _tree;
     private TreeRun? _run;
 
+    // The last run, which the next may take once the manager has let it go.
+    private TreeRun? _ended;
+
     public event Action<TreeRunner>? Started;
 
     /// <summary>Once a run: on finishing, stopping, replacement, hiding or destruction, but not on pausing.</summary>
@@ -73,7 +76,8 @@ public sealed partial class TreeRunner : Component
         }
 
         var tree = Tree;
-        _run = new TreeRun(this, tree);
+        _run = _ended is { Listed: false } ended ? ended.Restart(tree) : new TreeRun(this, tree);
+        _ended = null;
         Status = TaskResult.Running;
         TreeManager.Add(_run);
         if (!tree.Loaded)
@@ -121,7 +125,7 @@ public sealed partial class TreeRunner : Component
         run.Over = true;
         if (_run == run)
         {
-            _run = null;
+            (_run, _ended) = (null, run);
             Status = TaskResult.Inactive;
         }
     }
