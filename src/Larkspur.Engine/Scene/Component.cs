@@ -1,7 +1,7 @@
 namespace Larkspur.Engine.Scene;
 
 /// <summary>One behaviour or trait of a <see cref="Scene.SceneObject"/>. An exception in a hook is logged, and the frame goes on.</summary>
-public abstract class Component : IDestroyable
+public abstract class Component : IDestroyable, IDoomable
 {
     private bool _awake, _doomed, _ending, _destroyHookRan, _destroyed;
 
@@ -42,7 +42,7 @@ public abstract class Component : IDestroyable
         if (_doomed)
             return;
         _doomed = true;
-        World.Doom(DestroyNow);
+        World.Doom(this);
     }
 
     public void DestroyNow()

@@ -1,7 +1,7 @@
 namespace Larkspur.Engine.Scene;
 
 /// <summary>A named node of the scene: a transform, components and children.</summary>
-public sealed partial class SceneObject : IDestroyable
+public sealed partial class SceneObject : IDestroyable, IDoomable
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
