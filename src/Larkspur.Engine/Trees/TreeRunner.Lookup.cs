@@ -34,7 +34,7 @@ public sealed partial class TreeRunner
 
     public TreeTask? FindTask(string name) => FindTask<TreeTask>(name);
 
-    public IEnumerable<T> FindTasks<T>() where T : TreeTask => (_tree?.Tasks ?? []).OfType<T>();
+    public TasksOf<T> FindTasks<T>() where T : TreeTask => new(_tree?.Tasks ?? []);
 
     /// <summary>For a task the code cannot do without.</summary>
     public T RequireTask<T>(string? name = null) where T : TreeTask =>
