@@ -60,6 +60,9 @@ public abstract class Component : IDestroyable, IDoomable
     /// <summary>Runs a routine up to its first wait. It ends when the object goes inactive or this component is destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(steps, this);
 
+    /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
+    public Routine StartRoutine(IEnumerator<Wait> steps, Routine? spent) => Routine.Start(steps, this, spent);
+
     public void StopRoutines() => Routine.StopAll(this);
 
     public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
