@@ -99,9 +99,11 @@ public sealed partial class PathGraph
     {
         int start = -1;
         _goals.Clear();
-        foreach (Vector2 target in targets)
+
+        // By index: a foreach over the list's interface would make an enumerator for every search.
+        for (int i = 0; i < targets.Count; i++)
         {
-            (int ownStart, int goal) = SnapPair(from, ToGrid(target));
+            (int ownStart, int goal) = SnapPair(from, ToGrid(targets[i]));
             if (start < 0)
                 start = ownStart;
             _goals.Add(goal >= 0 && Regions[goal] == Regions[start] ? goal : -1);
