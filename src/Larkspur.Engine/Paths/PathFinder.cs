@@ -34,9 +34,12 @@ public static class PathFinder
 
     /// <summary>The same, but the callback is dropped if <paramref name="asker"/> has been destroyed by then.</summary>
     internal static Route Request(PathGraphKind kind, Vector2 start, IReadOnlyList<Vector2> targets, Action<Route>? done,
-        IDestroyable? asker)
+        IDestroyable? asker) =>
+        Request(kind, new Route(start, targets), done, asker);
+
+    /// <summary>The same, for a route that is new or has just been restarted.</summary>
+    internal static Route Request(PathGraphKind kind, Route route, Action<Route>? done, IDestroyable? asker)
     {
-        var route = new Route(start, targets);
         Waiting.Enqueue(new Asked(kind, Graph(kind), route, done, Time.Frame, asker));
         if (!_posted)
         {

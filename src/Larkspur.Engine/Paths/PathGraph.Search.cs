@@ -70,7 +70,7 @@ public sealed partial class PathGraph
 
         // The ends are handed back exactly as they came, not through the grid and back. Only this list is the route's
         // own: the others are the graph's scratch.
-        List<Vector2> points = new(corners.Count);
+        List<Vector2> points = route.ClearPoints(corners.Count);
         foreach (Vector2 corner in corners)
             points.Add(ToWorld(corner));
         points[0] = route.Start;
@@ -79,7 +79,7 @@ public sealed partial class PathGraph
         if (points is [var first, var last] && first == last)
             points.RemoveAt(1);
 
-        route.Succeed(points, target);
+        route.Succeed(target);
     }
 
     /// <summary>Snaps the ends and queues the start. False when no target can be reached at all.</summary>
@@ -99,9 +99,11 @@ public sealed partial class PathGraph
     {
         int start = -1;
         _goals.Clear();
-        foreach (Vector2 target in targets)
+
+        // By index: a foreach over the list's interface would make an enumerator for every search.
+        for (int i = 0; i < targets.Count; i++)
         {
-            (int ownStart, int goal) = SnapPair(from, ToGrid(target));
+            (int ownStart, int goal) = SnapPair(from, ToGrid(targets[i]));
             if (start < 0)
                 start = ownStart;
             _goals.Add(goal >= 0 && Regions[goal] == Regions[start] ? goal : -1);

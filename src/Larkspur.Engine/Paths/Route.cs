@@ -3,19 +3,20 @@ namespace Larkspur.Engine.Paths;
 /// <summary>A path request and, once it is done, its answer. All positions are world coordinates.</summary>
 public sealed class Route
 {
-    internal Route(Vector2 start, IReadOnlyList<Vector2> targets)
-    {
-        Start = start;
-        Targets = targets;
-        RequestedEnd = targets.Count > 0 ? targets[0] : start;
-    }
+    // A route asked again keeps these, so that a mover who walks all day does not make new ones for every walk.
+    private Vector2[]? _end;
+    private List<Vector2>? _points;
 
-    public Vector2 Start { get; }
+    internal Route(Vector2 start, IReadOnlyList<Vector2> targets) => Begin(start, targets);
+
+    internal Route(Vector2 start, Vector2 end) => Begin(start, end);
+
+    public Vector2 Start { get; private set; }
 
     /// <summary>Whatever the asker wants to know the answer by, such as which of its errands asked. Never read here.</summary>
     public int Tag { get; set; }
 
-    public IReadOnlyList<Vector2> Targets { get; }
+    public IReadOnlyList<Vector2> Targets { get; private set; } = [];
 
     /// <summary>Exactly the point that was asked for; of several, the one this route leads to.</summary>
     public Vector2 RequestedEnd { get; private set; }
@@ -24,7 +25,7 @@ public sealed class Route
     public Vector2 GraphEnd => Points.Count > 0 ? Points[^1] : RequestedEnd;
 
     /// <summary>Point 0 is the start. Empty until the route is done, and when it failed.</summary>
-    public IReadOnlyList<Vector2> Points { get; private set; } = [];
+    public IReadOnlyList<Vector2> Points => IsDone && !HasError && _points is not null ? _points : [];
 
     /// <summary>World units from the first point to the last.</summary>
     public float Length { get; private set; }
@@ -33,9 +34,26 @@ public sealed class Route
 
     public bool HasError { get; private set; }
 
-    internal void Succeed(List<Vector2> points, Vector2 target)
+    /// <summary>Empties a done route for a new request from one start to one end, keeping its buffers.</summary>
+    internal Route Restart(Vector2 start, Vector2 end)
     {
-        Points = points;
+        (Tag, Length, IsDone, HasError) = (0, 0, false, false);
+        Begin(start, end);
+        return this;
+    }
+
+    /// <summary>The route's own list of points, emptied, for the search to fill before it calls <see cref="Succeed"/>.</summary>
+    internal List<Vector2> ClearPoints(int capacity)
+    {
+        var points = _points ??= new List<Vector2>(capacity);
+        points.Clear();
+        points.EnsureCapacity(capacity);
+        return points;
+    }
+
+    internal void Succeed(Vector2 target)
+    {
+        var points = _points!;
         RequestedEnd = target;
         for (int i = 1; i < points.Count; i++)
             Length += Vector2.Distance(points[i - 1], points[i]);
@@ -43,4 +61,18 @@ public sealed class Route
     }
 
     internal void Fail() => IsDone = HasError = true;
+
+    private void Begin(Vector2 start, Vector2 end)
+    {
+        _end ??= new Vector2[1];
+        _end[0] = end;
+        Begin(start, _end);
+    }
+
+    private void Begin(Vector2 start, IReadOnlyList<Vector2> targets)
+    {
+        Start = start;
+        Targets = targets;
+        RequestedEnd = targets.Count > 0 ? targets[0] : start;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Engine.Scene;
 
 /// <summary>One behaviour or trait of a <see cref="Scene.SceneObject"/>. An exception in a hook is logged, and the frame goes on.</summary>
-public abstract class Component : IDestroyable
+public abstract class Component : IDestroyable, IDoomable
 {
     private bool _awake, _doomed, _ending, _destroyHookRan, _destroyed;
 
@@ -42,7 +42,7 @@ public abstract class Component : IDestroyable
         if (_doomed)
             return;
         _doomed = true;
-        World.Doom(DestroyNow);
+        World.Doom(this);
     }
 
     public void DestroyNow()
@@ -59,6 +59,9 @@ public abstract class Component : IDestroyable
 
     /// <summary>Runs a routine up to its first wait. It ends when the object goes inactive or this component is destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(steps, this);
+
+    /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
+    public Routine StartRoutine(IEnumerator<Wait> steps, Routine? spent) => Routine.Start(steps, this, spent);
 
     public void StopRoutines() => Routine.StopAll(this);
 

@@ -4,30 +4,29 @@ namespace Larkspur.Engine.Scene;
 public sealed class Routine : IDisposable
 {
     private static readonly List<Routine> All = [];
-    private readonly IEnumerator<Wait> _steps;
-    private readonly Component? _owner;
-    private readonly int _ownerDeactivations;
+    private IEnumerator<Wait> _steps = null!;
+    private Component? _owner;
+    private int _ownerDeactivations;
     private Wait _wait;
     private int _waitingSinceFrame;
     private bool _ended;
 
-    private Routine(IEnumerator<Wait> steps, Component? owner) =>
-        (_steps, _owner, _ownerDeactivations) = (steps, owner, owner?.SceneObject.Deactivations ?? 0);
+    // In the list of routines, which it leaves only at the end of a pass; until then it is not to be started again.
+    private bool _listed;
+
+    private Routine(IEnumerator<Wait> steps, Component? owner) => Begin(steps, owner);
 
     public bool IsRunning => !_ended && (_owner is null || OwnerHasStayedActive(_owner));
 
     /// <summary>Runs a routine up to its first wait. Without an owner it lives until it ends or is disposed.</summary>
-    public static Routine Start(IEnumerator<Wait> steps, Component? owner = null)
-    {
-        var routine = new Routine(steps, owner);
-        if (routine.IsRunning)
-        {
-            All.Add(routine);
-            Guard.Run(static r => r.Step(), routine);
-        }
+    public static Routine Start(IEnumerator<Wait> steps, Component? owner = null) => Run(new Routine(steps, owner));
 
-        return routine;
-    }
+    /// <summary>
+    /// The same, in <paramref name="spent"/> once that is over and out of the list: for a caller that starts one short
+    /// routine after another. It comes back as the spent one, so nothing else may hold that to wait for or dispose.
+    /// </summary>
+    public static Routine Start(IEnumerator<Wait> steps, Component? owner, Routine? spent) =>
+        Run(spent is { _listed: false } ? spent.Begin(steps, owner) : new Routine(steps, owner));
 
     public void Dispose() => _ended = true;
 
@@ -47,10 +46,44 @@ public sealed class Routine : IDisposable
                 Guard.Run(static r => r.Step(), routine);
         }
 
-        All.RemoveAll(static routine => !routine.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < All.Count; i++)
+        {
+            var routine = All[i];
+            if (routine.IsRunning)
+                All[kept++] = routine;
+            else
+                routine._listed = false;
+        }
+
+        All.RemoveRange(kept, All.Count - kept);
     }
 
-    internal static void Reset() => All.Clear();
+    internal static void Reset()
+    {
+        foreach (var routine in All)
+            routine._listed = false;
+        All.Clear();
+    }
+
+    private static Routine Run(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            All.Add(routine);
+            routine._listed = true;
+            Guard.Run(static r => r.Step(), routine);
+        }
+
+        return routine;
+    }
+
+    private Routine Begin(IEnumerator<Wait> steps, Component? owner)
+    {
+        (_steps, _owner, _ownerDeactivations) = (steps, owner, owner?.SceneObject.Deactivations ?? 0);
+        (_wait, _waitingSinceFrame, _ended) = (default, 0, false);
+        return this;
+    }
 
     private bool OwnerHasStayedActive(Component owner) =>
         !owner.IsDestroyed && owner.SceneObject.IsActive && owner.SceneObject.Deactivations == _ownerDeactivations;

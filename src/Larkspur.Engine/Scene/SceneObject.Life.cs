@@ -36,7 +36,7 @@ public sealed partial class SceneObject
         if (_doomed || _ending)
             return;
         _doomed = true;
-        World.Doom(DestroyNow);
+        World.Doom(this);
     }
 
     public void DestroyNow()

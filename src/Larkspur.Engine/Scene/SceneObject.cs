@@ -1,7 +1,7 @@
 namespace Larkspur.Engine.Scene;
 
 /// <summary>A named node of the scene: a transform, components and children.</summary>
-public sealed partial class SceneObject : IDestroyable
+public sealed partial class SceneObject : IDestroyable, IDoomable
 {
     // Many objects of a template only place or group others, and most are leaves, so a list is made for the first
     // component or child. Until then the walks see these, to which nothing is ever added.

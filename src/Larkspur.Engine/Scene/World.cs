@@ -8,7 +8,7 @@ public static class World
     private static readonly List<Action> ListSweeps = [];
     private static readonly RunningList<Component> FixedSteppers = new(), Framers = new(), LateFramers = new();
     private static readonly Queue<Component> Starting = new();
-    private static readonly Queue<Action> Doomed = new();
+    private static readonly Queue<IDoomable> Doomed = new();
     private static int _lastId;
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
@@ -77,12 +77,12 @@ public static class World
 
     internal static void RunLateFrame() => RunPass(LateFramers, static c => c.RunLateFrameHook());
 
-    internal static void Doom(Action destroy) => Doomed.Enqueue(destroy);
+    internal static void Doom(IDoomable doomed) => Doomed.Enqueue(doomed);
 
     internal static void DestroyDoomed()
     {
-        while (Doomed.TryDequeue(out var destroy))
-            destroy();
+        while (Doomed.TryDequeue(out var doomed))
+            doomed.DestroyNow();
 
         // A list that nobody walks, as the lamps' by day, would keep the destroyed alive, and whole scenes with them.
         if (Time.Frame % FramesBetweenSweeps == 0)

@@ -29,7 +29,22 @@ public static class TreeManager
             }
         }
 
-        Runs.RemoveAll(static run => run.Over);
+        // Only here does a run that is over leave the list, and only then may its runner play it again.
+        var kept = 0;
+        for (var i = 0; i < Runs.Count; i++)
+        {
+            var run = Runs[i];
+            if (run.Over)
+            {
+                run.Listed = false;
+            }
+            else
+            {
+                Runs[kept++] = run;
+            }
+        }
+
+        Runs.RemoveRange(kept, Runs.Count - kept);
     }
 
     /// <summary>Forgets every run without ending it: no task and no handler hears of it.</summary>
@@ -38,13 +53,18 @@ public static class TreeManager
         foreach (var run in Runs)
         {
             run.Owner.Forget(run);
+            run.Listed = false;
         }
 
         Runs.Clear();
         GivenBack.Clear();
     }
 
-    internal static void Add(TreeRun run) => Runs.Add(run);
+    internal static void Add(TreeRun run)
+    {
+        run.Listed = true;
+        Runs.Add(run);
+    }
 
     internal static void Quarantine(TreeAsset asset, TreeInstance tree) => GivenBack.Add((asset, tree, Time.Frame));
 

@@ -6,17 +6,29 @@ namespace Larkspur.Engine.Trees;
 /// </summary>
 internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
 {
+    private TreeInstance _tree = tree;
+
     public TreeRunner Owner => owner;
 
     public bool Paused { get; set; }
 
     public bool Over { get; set; }
 
+    /// <summary>In the manager's list of runs. Only a run that has left it may be started again.</summary>
+    public bool Listed { get; set; }
+
+    /// <summary>The same runner plays again: a run over and out of the list serves, as a new one would.</summary>
+    public TreeRun Restart(TreeInstance tree)
+    {
+        (_tree, Paused, Over) = (tree, false, false);
+        return this;
+    }
+
     private bool Halted => Over || owner.IsDoomed;
 
     public void Tick()
     {
-        var result = Run(tree.Root);
+        var result = Run(_tree.Root);
         if (!Over && result is TaskResult.Success or TaskResult.Failure)
         {
             owner.Finish(this, result);
@@ -27,8 +39,8 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
     public void Close()
     {
         Over = true;
-        Leave(tree.Root, TaskResult.Inactive);
-        foreach (var task in tree.Tasks)
+        Leave(_tree.Root, TaskResult.Inactive);
+        foreach (var task in _tree.Tasks)
         {
             Call(task, static t => t.OnTreeComplete());
         }

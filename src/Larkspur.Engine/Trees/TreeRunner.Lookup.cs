@@ -6,9 +6,9 @@ public sealed partial class TreeRunner
     private readonly List<(string Name, Delegate Handler)> _events = [];
 
     /// <summary>Reaches every task bound to the name, even mid-run, and declares the variable if it is new.</summary>
-    public void SetVariable<T>(string name, T value) => _tree.Variables.Set(name, value);
+    public void SetVariable<T>(string name, T value) => Tree.Variables.Set(name, value);
 
-    public Shared? FindVariable(string name) => _tree.Variables.Find(name);
+    public Shared? FindVariable(string name) => _tree?.Variables.Find(name);
 
     /// <summary>The variable's value; the default when there is no such variable or it holds something else.</summary>
     public T? GetVariable<T>(string name) => FindVariable(name) switch
@@ -21,7 +21,7 @@ public sealed partial class TreeRunner
     /// <summary>The first task of the type or a subclass, depth first, with that name if one is given.</summary>
     public T? FindTask<T>(string? name = null) where T : TreeTask
     {
-        foreach (var task in _tree.Tasks)
+        foreach (var task in _tree?.Tasks ?? [])
         {
             if (task is T match && (name is null || task.Name == name))
             {
@@ -34,7 +34,7 @@ public sealed partial class TreeRunner
 
     public TreeTask? FindTask(string name) => FindTask<TreeTask>(name);
 
-    public IEnumerable<T> FindTasks<T>() where T : TreeTask => _tree.Tasks.OfType<T>();
+    public TasksOf<T> FindTasks<T>() where T : TreeTask => new(_tree?.Tasks ?? []);
 
     /// <summary>For a task the code cannot do without.</summary>
     public T RequireTask<T>(string? name = null) where T : TreeTask =>

@@ -10,8 +10,13 @@ public sealed partial class TreeRunner : Component
     public int group;
 
     private TreeAsset? _asset;
-    private TreeInstance _tree = new();
+
+    // Without an asset the tree is empty, and made only when something looks into it: a crowd's runners come and go.
+    private TreeInstance? _tree;
     private TreeRun? _run;
+
+    // The last run, which the next may take once the manager has let it go.
+    private TreeRun? _ended;
 
     public event Action<TreeRunner>? Started;
 
@@ -22,6 +27,8 @@ public sealed partial class TreeRunner : Component
     public TaskResult Status { get; private set; }
 
     public bool IsPlaying => Status == TaskResult.Running;
+
+    private TreeInstance Tree => _tree ??= new TreeInstance();
 
     public string TreeName => _asset?.Name ?? "";
 
@@ -43,8 +50,11 @@ public sealed partial class TreeRunner : Component
 
             var (asset, tree) = (_asset, _tree);
             _asset = value;
-            _tree = value?.Take(this) ?? new TreeInstance();
-            asset?.GiveBack(tree);
+            _tree = value?.Take(this);
+            if (tree is not null)
+            {
+                asset?.GiveBack(tree);
+            }
         }
     }
 
@@ -65,8 +75,9 @@ public sealed partial class TreeRunner : Component
             return;
         }
 
-        var tree = _tree;
-        _run = new TreeRun(this, tree);
+        var tree = Tree;
+        _run = _ended is { Listed: false } ended ? ended.Restart(tree) : new TreeRun(this, tree);
+        _ended = null;
         Status = TaskResult.Running;
         TreeManager.Add(_run);
         if (!tree.Loaded)
@@ -114,7 +125,7 @@ public sealed partial class TreeRunner : Component
         run.Over = true;
         if (_run == run)
         {
-            _run = null;
+            (_run, _ended) = (null, run);
             Status = TaskResult.Inactive;
         }
     }
@@ -126,9 +137,9 @@ public sealed partial class TreeRunner : Component
         Stop();
 
         // Its tasks will serve another runner, which nothing that still holds this one may reach through it.
-        if (_asset?.GiveBack(_tree) == true)
+        if (_tree is not null && _asset?.GiveBack(_tree) == true)
         {
-            _tree = new TreeInstance();
+            _tree = null;
         }
     }
 

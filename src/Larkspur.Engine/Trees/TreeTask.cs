@@ -62,6 +62,9 @@ public abstract class TreeTask
     /// <summary>The routine outlives the tree's run, but not its object.</summary>
     protected Routine StartRoutine(IEnumerator<Wait> routine) => Owner.StartRoutine(routine);
 
+    /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
+    protected Routine StartRoutine(IEnumerator<Wait> routine, Routine? spent) => Owner.StartRoutine(routine, spent);
+
     public override string ToString() => Name;
 }
 

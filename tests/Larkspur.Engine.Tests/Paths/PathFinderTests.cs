@@ -121,6 +121,35 @@ public sealed class PathFinderTests : EngineTest
     }
 
     [Fact]
+    public void A_done_route_asked_again_answers_as_a_new_one_and_one_still_on_its_way_is_not_taken()
+    {
+        Serpentine();
+        var requester = new SceneObject("walker").Add<PathRequester>();
+        List<Route> answers = [];
+        Route route = requester.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
+        route.Tag = 7;
+        Assert.NotSame(route, requester.StartPath(Tile(0, 0), Tile(1, 0), null, route));
+        Await(route);
+
+        // A failure first, on a graph there is none of, then the near way: nothing of the long way or of the failure may
+        // be left in it.
+        requester.graph = PathGraphKind.Cars;
+        Assert.Same(route, requester.StartPath(Tile(0, 0), Tile(1, 0), answers.Add, route));
+        Assert.Equal((0, false, 0), (route.Tag, route.IsDone, route.Points.Count));
+        Await(route);
+        Assert.True(route.HasError);
+        requester.graph = PathGraphKind.People;
+        Assert.Same(route, requester.StartPath(Tile(0.2f, 0), Tile(3, 0), answers.Add, route));
+        Await(route);
+
+        Route fresh = Walk(Tile(0.2f, 0), Tile(3, 0));
+        Assert.Equal((false, fresh.Length, fresh.RequestedEnd), (route.HasError, route.Length, route.RequestedEnd));
+        Assert.Equal(fresh.Points, route.Points);
+        Assert.Equal([Tile(3, 0)], route.Targets);
+        Assert.Equal([route, route, route], answers);
+    }
+
+    [Fact]
     public void A_long_way_is_found_over_several_frames_as_it_would_be_at_once_and_answers_keep_their_order()
     {
         Serpentine();

@@ -93,6 +93,40 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_started_again_in_a_spent_one_runs_as_a_new_one_under_its_new_owner()
+    {
+        var (first, second) = (Build("Diary: { mark: a }").Require<Diary>(), Build("Diary: { mark: b }").Require<Diary>());
+        second.SceneObject.SetActive(false);
+        second.SceneObject.SetActive(true);
+        List<string> told = [];
+        var routine = first.StartRoutine(Steps("one"));
+        Step();
+        routine.Dispose();
+        Assert.NotSame(routine, second.StartRoutine(Steps("other"), routine));
+        Step();
+
+        // Out of the list by now, left in the middle of a long wait, and of another owner.
+        told.Clear();
+        Assert.Same(routine, second.StartRoutine(Steps("two"), routine));
+        first.SceneObject.SetActive(false);
+        Step();
+        Assert.Equal(["two.begun", "two.next"], told);
+        second.SceneObject.SetActive(false);
+        second.SceneObject.SetActive(true);
+        Run(200);
+        Assert.Equal(["two.begun", "two.next"], told);
+
+        IEnumerator<Wait> Steps(string name)
+        {
+            told.Add(name + ".begun");
+            yield return Wait.NextFrame;
+            told.Add(name + ".next");
+            yield return Wait.Seconds(100);
+            told.Add(name + ".late");
+        }
+    }
+
+    [Fact]
     public void A_message_reaches_private_methods_and_needs_no_answer()
     {
         var root = Build("Diary: { mark: a }");

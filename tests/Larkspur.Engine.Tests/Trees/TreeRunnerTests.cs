@@ -106,6 +106,27 @@ public sealed class TreeRunnerTests : EngineTest
     }
 
     [Fact]
+    public void A_runner_played_again_runs_once_a_pass_and_unpaused_whenever_its_last_run_ended()
+    {
+        var runner = Playing(Long);
+        Tick();
+        runner.Pause();
+        runner.Stop();
+        Tick();
+        runner.Play();
+        Tick(2);
+
+        // Stopped and played in one pass, so that the run that was stopped is still in the manager's list.
+        runner.Stop();
+        runner.Play();
+        Tick(5);
+        Assert.Equal("+a -a +a -a +a", Trace);
+
+        Tick();
+        Assert.Equal(("+a -a +a -a +a -a +b -b", TaskResult.Success), (Trace, runner.Status));
+    }
+
+    [Fact]
     public void A_tree_started_by_an_end_handler_first_ticks_in_the_next_pass()
     {
         var runner = Playing("Probe first");

@@ -31,8 +31,16 @@ public sealed class OrderService(int max)
         StartServeOrder(order);
     }
 
-    public Order? FindHoldingOrder(IOrderer orderer) =>
-        orderList.Find(order => order.status == OrderStatus.Holding && order.orderer.HasOrderer(orderer));
+    public Order? FindHoldingOrder(IOrderer orderer)
+    {
+        foreach (Order order in orderList)
+        {
+            if (order.status == OrderStatus.Holding && order.orderer.HasOrderer(orderer))
+                return order;
+        }
+
+        return null;
+    }
 
     public void RemoveOrder(Order order) => orderList.Remove(order);
 

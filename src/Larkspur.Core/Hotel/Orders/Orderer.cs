@@ -3,6 +3,9 @@ namespace Larkspur.Core.Hotel.Orders;
 /// <summary>The guests behind one order, leader first.</summary>
 public sealed class Orderer
 {
+    // A member may leave while it hears of the order, so each telling walks a copy; the copies serve the next telling.
+    private static readonly Stack<List<IOrderer>> SpareCopies = [];
+
     private readonly List<IOrderer> _orderers = new(8);
 
     public Orderer()
@@ -47,18 +50,28 @@ public sealed class Orderer
         if (order.group)
             Leader?.OnOrderStart(order);
         else
-            TellAll(member => member.OnOrderStart(order));
+            TellAll(static (member, order) => member.OnOrderStart(order), order);
     }
 
-    public void OnOrderEnd(Order order) => TellAll(member => member.OnOrderEnd(order));
+    public void OnOrderEnd(Order order) => TellAll(static (member, order) => member.OnOrderEnd(order), order);
 
-    public void OnOrderCancel(Order order) => TellAll(member => member.OnOrderCancel(order));
+    public void OnOrderCancel(Order order) => TellAll(static (member, order) => member.OnOrderCancel(order), order);
 
     public override string ToString() => $"下单人:{Leader}";
 
-    private void TellAll(Action<IOrderer> tell)
+    private void TellAll(Action<IOrderer, Order> tell, Order order)
     {
-        foreach (IOrderer member in _orderers.ToArray())
-            tell(member);
+        var members = SpareCopies.TryPop(out var spare) ? spare : [];
+        members.AddRange(_orderers);
+        try
+        {
+            foreach (IOrderer member in members)
+                tell(member, order);
+        }
+        finally
+        {
+            members.Clear();
+            SpareCopies.Push(members);
+        }
     }
 }

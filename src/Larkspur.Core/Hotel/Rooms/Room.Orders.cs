@@ -7,6 +7,8 @@ public partial class Room
 {
     public const int maxOrder = 128;
 
+    private static readonly Stack<List<Order>> SpareOrderLists = [];
+
     public readonly ReactiveList<Order> orders = [];
 
     /// <summary>Orders that are held or in service, each of which has a claim on a seat.</summary>
@@ -43,9 +45,22 @@ public partial class Room
         return order;
     }
 
-    public Order? FindOrder(IOrderer orderer, bool group) =>
-        orders.FirstOrDefault(order => order.orderer.AllOrderer.Any(
-            member => member == orderer || (group && member.Group is not null && member.Group == orderer.Group)));
+    // Walked by index, since every order placed asks first.
+    public Order? FindOrder(IOrderer orderer, bool group)
+    {
+        for (var i = 0; i < orders.Count; i++)
+        {
+            var members = orders[i].orderer.AllOrderer;
+            for (var j = 0; j < members.Count; j++)
+            {
+                var member = members[j];
+                if (member == orderer || (group && member.Group is not null && member.Group == orderer.Group))
+                    return orders[i];
+            }
+        }
+
+        return null;
+    }
 
     public void OnMakeOrder(Order order)
     {
@@ -91,9 +106,18 @@ public partial class Room
         return waiting;
     }
 
-    public void CalcOrderServeCount() =>
-        OrderServingCount = Math.Min(
-            orders.Count(order => order.status is OrderStatus.Dealing or OrderStatus.Holding), MaxServeRoomSpace);
+    // Counted by index at every change of an order's state.
+    public void CalcOrderServeCount()
+    {
+        var serving = 0;
+        for (var i = 0; i < orders.Count; i++)
+        {
+            if (orders[i].status is OrderStatus.Dealing or OrderStatus.Holding)
+                serving++;
+        }
+
+        OrderServingCount = Math.Min(serving, MaxServeRoomSpace);
+    }
 
     public virtual void _OnOrderStateChange(Order order)
     {
@@ -106,27 +130,43 @@ public partial class Room
 
     public void ClearOrders()
     {
-        CancelOrders(_ => true, OrderCancelType.ServiceShutdown);
+        CancelOrders(static (_, _) => true, this, OrderCancelType.ServiceShutdown);
         orders.Clear();
     }
 
     public void AbortOrdersOf(IOrderer? orderer)
     {
         if (orderer is not null)
-            CancelOrders(order => order.orderer.HasOrderer(orderer), OrderCancelType.OrdererAbort);
+            CancelOrders(static (order, orderer) => order.orderer.HasOrderer(orderer), orderer, OrderCancelType.OrdererAbort);
     }
 
     protected virtual void OnOrderStateChange(Order order)
     {
     }
 
-    // A guest may leave the room while being told that an order has ended. That order keeps its outcome.
-    private void CancelOrders(Func<Order, bool> match, OrderCancelType reason)
+    // A guest may leave the room while being told that an order has ended. That order keeps its outcome. A cancel takes
+    // its order off the list, so the matches are walked in a copy; every guest who leaves a room asks, so copies are kept.
+    private void CancelOrders<T>(Func<Order, T, bool> match, T argument, OrderCancelType reason)
     {
-        foreach (Order order in orders.Where(match).ToArray())
+        var matched = SpareOrderLists.TryPop(out var spare) ? spare : [];
+        for (var i = 0; i < orders.Count; i++)
         {
-            if (!order.IsCompleted)
-                order.Cancel(reason);
+            if (match(orders[i], argument))
+                matched.Add(orders[i]);
+        }
+
+        try
+        {
+            foreach (Order order in matched)
+            {
+                if (!order.IsCompleted)
+                    order.Cancel(reason);
+            }
+        }
+        finally
+        {
+            matched.Clear();
+            SpareOrderLists.Push(matched);
         }
     }
 }

@@ -11,10 +11,28 @@ public partial class Room
 
     public PosDir EnterPlace => FindPlace(RoomPlaceType.Enter)!.Get();
 
-    public PlaceInfo? FindPlace(RoomPlaceType type) => Array.Find(places, place => place.type == type);
+    // Looked up by every visitor that goes anywhere, so without a closure.
+    public PlaceInfo? FindPlace(RoomPlaceType type)
+    {
+        foreach (PlaceInfo place in places)
+        {
+            if (place.type == type)
+                return place;
+        }
 
-    public PlaceInfo? FindPlace(Vector2 point, RoomPlaceType type) =>
-        Array.Find(places, place => place.type == type && Vector2.DistanceSquared(place.Get().position, point) < SamePointSqr);
+        return null;
+    }
+
+    public PlaceInfo? FindPlace(Vector2 point, RoomPlaceType type)
+    {
+        foreach (PlaceInfo place in places)
+        {
+            if (place.type == type && Vector2.DistanceSquared(place.Get().position, point) < SamePointSqr)
+                return place;
+        }
+
+        return null;
+    }
 
     public bool HasMultiPlace(RoomPlaceType type) => places.Count(place => place.type == type) > 1;
 

@@ -27,13 +27,10 @@ public partial class Room
     public bool ExitsUnlockedItem(params ItemType[] types) =>
         Array.Exists(roomItems, item => types.Contains(item.ItemType) && item.Unlocked);
 
-    public RoomItem? FindUsableItemOfTypeRandom(bool random, int userCount, params ItemType[] types)
-    {
-        RoomItem[] usable = Array.FindAll(roomItems, item => types.Contains(item.ItemType) && item.CanUse(userCount));
-        return random ? Utility.Random(usable) : usable.FirstOrDefault();
-    }
+    public RoomItem? FindUsableItemOfTypeRandom(bool random, int userCount, params ItemType[] types) =>
+        PickUsableItem(random, userCount, types);
 
-    public RoomItem? FindAnyUsableItem(int userCount) => Utility.Random(Array.FindAll(roomItems, item => item.CanUse(userCount)));
+    public RoomItem? FindAnyUsableItem(int userCount) => PickUsableItem(random: true, userCount, types: null);
 
     public IEnumerable<RoomItem> FindPresetItemsNoAlloc() => roomItems.Where(item => item.Preset is not null);
 
@@ -76,6 +73,33 @@ public partial class Room
     }
 
     public void ClearUserStates(SceneObject person) => LeaveItem(person);
+
+    // Every visitor looks for a seat, so the usable items are counted and then walked to the one drawn, with no list
+    // made: the draw is the one a list of them would have had.
+    private RoomItem? PickUsableItem(bool random, int userCount, ItemType[]? types)
+    {
+        var count = 0;
+        foreach (RoomItem item in roomItems)
+        {
+            if (IsUsable(item, userCount, types))
+                count++;
+        }
+
+        if (count == 0)
+            return null;
+
+        var left = random ? Rng.Range(0, count) : 0;
+        foreach (RoomItem item in roomItems)
+        {
+            if (IsUsable(item, userCount, types) && left-- == 0)
+                return item;
+        }
+
+        return null;
+    }
+
+    private static bool IsUsable(RoomItem item, int userCount, ItemType[]? types) =>
+        (types is null || Array.IndexOf(types, item.ItemType) >= 0) && item.CanUse(userCount);
 
     private void RecountSeats()
     {

@@ -43,9 +43,28 @@ public abstract class Table<TSeat> : Component, ITable
 
     public TSeat? FindRandomSeat() => Utility.Random(seats);
 
-    public TSeat? FindSeatOfIndex(int index) => seats.Find(seat => seat.index == index);
+    // These two are asked whenever a guest's seat is looked up, so they capture nothing.
+    public TSeat? FindSeatOfIndex(int index)
+    {
+        foreach (TSeat seat in seats)
+        {
+            if (seat.index == index)
+                return seat;
+        }
 
-    public TSeat? FindMySeat(SceneObject user) => seats.Find(seat => seat.User == user);
+        return null;
+    }
+
+    public TSeat? FindMySeat(SceneObject user)
+    {
+        foreach (TSeat seat in seats)
+        {
+            if (seat.User == user)
+                return seat;
+        }
+
+        return null;
+    }
 
     /// <summary>Every guest who leaves a room asks each of its items, so this captures nothing.</summary>
     public void Leave(SceneObject user)

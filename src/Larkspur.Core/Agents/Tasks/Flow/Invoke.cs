@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Larkspur.Core.Agents.Tasks.Flow;
 
 /// <summary>A point in a tree at which it calls back the code that started it. It always succeeds.</summary>
@@ -9,23 +11,29 @@ public abstract class Invoke0 : ActionTask
     /// <summary>Calls after this frame's ticks, so that a callback which starts another tree finds this one ended.</summary>
     public bool endOfFrame;
 
+    // Both made once for all the calls at the end of a frame that this task makes, in whatever tree: trees call back all
+    // day. The routine is over by the time a tree is given back, and starts again in the next.
+    [Recycled]
+    private CallAtEndOfFrame? _call;
+
+    [Recycled]
     private Routine? _pending;
 
     protected abstract void StartInvoke();
 
     protected abstract void ClearInvoke();
 
-    protected override void OnStart()
-    {
-        _pending?.Dispose();
-        _pending = null;
-    }
+    protected override void Recycle() => _call?.Reset();
+
+    protected override void OnStart() => _pending?.Dispose();
 
     protected override TaskResult OnTick()
     {
         if (endOfFrame)
         {
-            _pending = StartRoutine(CallAtEndOfFrame());
+            _call ??= new CallAtEndOfFrame(this);
+            _call.Reset();
+            _pending = StartRoutine(_call, _pending);
         }
         else
         {
@@ -35,19 +43,40 @@ public abstract class Invoke0 : ActionTask
         return TaskResult.Success;
     }
 
-    private IEnumerator<Wait> CallAtEndOfFrame()
-    {
-        yield return Wait.EndOfFrame;
-        Call();
-        _pending = null;
-    }
-
     private void Call()
     {
         StartInvoke();
         if (once)
         {
             ClearInvoke();
+        }
+    }
+
+    /// <summary>The steps of a call at the end of the frame: a wait, then the call.</summary>
+    private sealed class CallAtEndOfFrame(Invoke0 task) : IEnumerator<Wait>
+    {
+        private bool _waited;
+
+        public Wait Current => Wait.EndOfFrame;
+
+        object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_waited)
+            {
+                task.Call();
+                return false;
+            }
+
+            _waited = true;
+            return true;
+        }
+
+        public void Reset() => _waited = false;
+
+        public void Dispose()
+        {
         }
     }
 }

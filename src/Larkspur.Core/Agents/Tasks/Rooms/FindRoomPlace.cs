@@ -13,6 +13,10 @@ public sealed class FindRoomPlace : ActionTask
     public Shared<Vector2> pos = new();
     public Shared<Vector2> dir = new();
 
+    // Made once for all the places this task will look for, in whatever tree.
+    [Recycled]
+    private Action<PlaceInfo?>? _take;
+
     private Room _room = null!;
     private bool _isDone;
 
@@ -22,7 +26,7 @@ public sealed class FindRoomPlace : ActionTask
         _room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
         if (shortest)
         {
-            _room.FindShortestRoomPlace(SceneObject.Require<PathRequester>(), type, Take);
+            _room.FindShortestRoomPlace(SceneObject.Require<PathRequester>(), type, _take ??= Take);
         }
         else
         {
