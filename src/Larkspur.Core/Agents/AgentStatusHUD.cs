@@ -42,7 +42,7 @@ public sealed class AgentStatusHUD : Component
 
     public AngryBubble angryBubbleBig => _big ??= Borrow(Parts.BigBubbles, bigBubblePart);
 
-    /// <summary>Held until the HUD is released, since its bather may still be paid from it after it is hidden.</summary>
+    /// <summary>Held until its bath is over; see <see cref="GiveBackHiddenHarvester"/>.</summary>
     public Harvester Harvester =>
         _harvester ??= (_coins = Borrow(Parts.Coins, harvesterPart)).SceneObject.FindInChildren<Harvester>(includeInactive: true)!;
 
@@ -89,14 +89,7 @@ public sealed class AgentStatusHUD : Component
             return;
         }
 
-        // The coins' bubble holds a bather's harvest and whoever listens for it, which the next bather must not inherit.
-        if (_harvester is not null)
-        {
-            _harvester.Renew(harvesterPart.Prototype.FindInChildren<Harvester>(includeInactive: true)!);
-            GiveBack(Parts.Coins, _coins!);
-            (_harvester, _coins) = (null, null);
-        }
-
+        GiveBackHarvester();
         _small?.Stop();
         _big?.Stop();
         GiveBackHiddenBubbles();
@@ -107,6 +100,18 @@ public sealed class AgentStatusHUD : Component
         if (!PoolManager.Instance.Huds.Shelve(this))
         {
             SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// Gives the coins back once their bath is over. Coins that are still up, from a bath cut short, stay to be tapped
+    /// until <see cref="Release"/>.
+    /// </summary>
+    public void GiveBackHiddenHarvester()
+    {
+        if (_harvester is { SceneObject.ActiveSelf: false })
+        {
+            GiveBackHarvester();
         }
     }
 
@@ -187,6 +192,19 @@ public sealed class AgentStatusHUD : Component
 
     private T Borrow<T>(ShelfPool<T> shelf, Template part) where T : Component =>
         shelf.Take(SceneObject) ?? part.Instantiate(SceneObject).Require<T>();
+
+    // The coins' bubble holds a bather's harvest and whoever listens for it, which the next bather must not inherit.
+    private void GiveBackHarvester()
+    {
+        if (_harvester is null)
+        {
+            return;
+        }
+
+        _harvester.Renew(harvesterPart.Prototype.FindInChildren<Harvester>(includeInactive: true)!);
+        GiveBack(Parts.Coins, _coins!);
+        (_harvester, _coins) = (null, null);
+    }
 
     private void GiveBackBar()
     {
