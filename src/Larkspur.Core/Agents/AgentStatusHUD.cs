@@ -2,12 +2,17 @@ namespace Larkspur.Core.Agents;
 
 /// <summary>
 /// What floats over a guest, car or cleaner: a progress bar, two speech bubbles and the spring's ripening coins.
-/// Few agents ever show them all, so each is built when it is first asked for, and kept when the HUD passes to another.
+/// A crowd shows far fewer of them at once than it has HUDs, so each is borrowed from a shelf that all HUDs share while it
+/// is shown, and built only when the shelf is empty.
 /// </summary>
 public sealed class AgentStatusHUD : Component
 {
     public const string Address = "AgentHUD";
     public const int EmojiCount = 12;
+
+    // A crowd pops the same few icons all day, so each path is made once.
+    private static readonly Dictionary<string, string> AngryIcons = [];
+    private static readonly Dictionary<string, string> EmojiIcons = [];
 
     /// <summary>Holds the fill as "Bar/Fill".</summary>
     public Template barPart = null!;
@@ -15,9 +20,11 @@ public sealed class AgentStatusHUD : Component
     public Template bigBubblePart = null!;
     public Template harvesterPart = null!;
 
+    private WorldCanvas? _bar;
     private Image? _fill;
     private AngryBubble? _small;
     private AngryBubble? _big;
+    private WorldCanvas? _coins;
     private Harvester? _harvester;
     private bool _actionRunnerActive;
 
@@ -29,13 +36,15 @@ public sealed class AgentStatusHUD : Component
     public SceneObject? target { get; private set; }
 
     /// <summary>The bar's fill. Its parent is what is shown and hidden.</summary>
-    public Image actionRunner => _fill ??= barPart.Instantiate(SceneObject).Find("Bar/Fill")!.Require<Image>();
+    public Image actionRunner => _fill ??= (_bar = Borrow(Parts.Bars, barPart)).SceneObject.Find("Bar/Fill")!.Require<Image>();
 
-    public AngryBubble angryBubble => _small ??= Build<AngryBubble>(smallBubblePart);
+    public AngryBubble angryBubble => _small ??= Borrow(Parts.SmallBubbles, smallBubblePart);
 
-    public AngryBubble angryBubbleBig => _big ??= Build<AngryBubble>(bigBubblePart);
+    public AngryBubble angryBubbleBig => _big ??= Borrow(Parts.BigBubbles, bigBubblePart);
 
-    public Harvester Harvester => _harvester ??= Build<Harvester>(harvesterPart);
+    /// <summary>Held until its bath is over; see <see cref="GiveBackHiddenHarvester"/>.</summary>
+    public Harvester Harvester =>
+        _harvester ??= (_coins = Borrow(Parts.Coins, harvesterPart)).SceneObject.FindInChildren<Harvester>(includeInactive: true)!;
 
     public bool IsEmoji => _small is { SceneObject.ActiveSelf: true } || _big is { SceneObject.ActiveSelf: true };
 
@@ -50,10 +59,14 @@ public sealed class AgentStatusHUD : Component
             }
 
             _actionRunnerActive = value;
-            actionRunner.Fill = 0;
-            ShowRunner(value);
-            if (!value)
+            if (value)
             {
+                actionRunner.Fill = 0;
+                ShowRunner(true);
+            }
+            else
+            {
+                GiveBackBar();
                 OnInActive();
             }
         }
@@ -76,21 +89,12 @@ public sealed class AgentStatusHUD : Component
             return;
         }
 
-        // The coins' bubble holds a bather's harvest and whoever listens for it, so a new one is built when needed.
-        if (_harvester is not null)
-        {
-            PartOf(_harvester).Destroy();
-            _harvester = null;
-        }
-
+        GiveBackHarvester();
         _small?.Stop();
         _big?.Stop();
+        GiveBackHiddenBubbles();
         _actionRunnerActive = false;
-        if (_fill is not null)
-        {
-            _fill.Fill = 0;
-            ShowRunner(false);
-        }
+        GiveBackBar();
 
         (target, _startTime, _actionTimeLength) = (null, 0, 0);
         if (!PoolManager.Instance.Huds.Shelve(this))
@@ -99,9 +103,21 @@ public sealed class AgentStatusHUD : Component
         }
     }
 
-    public static string GetAngryIconPath(string type) => "Angry_" + type;
+    /// <summary>
+    /// Gives the coins back once their bath is over. Coins that are still up, from a bath cut short, stay to be tapped
+    /// until <see cref="Release"/>.
+    /// </summary>
+    public void GiveBackHiddenHarvester()
+    {
+        if (_harvester is { SceneObject.ActiveSelf: false })
+        {
+            GiveBackHarvester();
+        }
+    }
 
-    public static string GetEmojiIconPath(string type) => "Emoji_" + type;
+    public static string GetAngryIconPath(string type) => PathOf(AngryIcons, "Angry_", type);
+
+    public static string GetEmojiIconPath(string type) => PathOf(EmojiIcons, "Emoji_", type);
 
     public void ShowRunner(bool show) => Tools.SetParentActive(actionRunner, show);
 
@@ -137,6 +153,7 @@ public sealed class AgentStatusHUD : Component
         }
 
         _harvester?.OnUpdate(deltaTime);
+        GiveBackHiddenBubbles();
     }
 
     public void PopBigAngry(string name) => angryBubbleBig.Show(GetAngryIconPath(name), 1);
@@ -160,17 +177,61 @@ public sealed class AgentStatusHUD : Component
         _big?.Stop();
     }
 
-    private T Build<T>(Template part) where T : Component =>
-        part.Instantiate(SceneObject).FindInChildren<T>(includeInactive: true)!;
+    private static string PathOf(Dictionary<string, string> icons, string kind, string name) =>
+        icons.TryGetValue(name, out var path) ? path : icons[name] = kind + name;
 
-    private SceneObject PartOf(Component shown)
+    private static HudParts Parts => PoolManager.Instance.HudParts;
+
+    private static void GiveBack<T>(ShelfPool<T> shelf, T part) where T : Component
     {
-        var part = shown.SceneObject;
-        while (part.Parent is { } parent && parent != SceneObject)
+        if (!shelf.Shelve(part))
         {
-            part = parent;
+            part.SceneObject.Destroy();
+        }
+    }
+
+    private T Borrow<T>(ShelfPool<T> shelf, Template part) where T : Component =>
+        shelf.Take(SceneObject) ?? part.Instantiate(SceneObject).Require<T>();
+
+    // The coins' bubble holds a bather's harvest and whoever listens for it, which the next bather must not inherit.
+    private void GiveBackHarvester()
+    {
+        if (_harvester is null)
+        {
+            return;
         }
 
-        return part;
+        _harvester.Renew(harvesterPart.Prototype.FindInChildren<Harvester>(includeInactive: true)!);
+        GiveBack(Parts.Coins, _coins!);
+        (_harvester, _coins) = (null, null);
+    }
+
+    private void GiveBackBar()
+    {
+        if (_fill is null)
+        {
+            return;
+        }
+
+        _fill.Fill = 0;
+        ShowRunner(false);
+        GiveBack(Parts.Bars, _bar!);
+        (_fill, _bar) = (null, null);
+    }
+
+    // A bubble hides itself when its time is up, and is then no longer this HUD's to keep.
+    private void GiveBackHiddenBubbles()
+    {
+        if (_small is { SceneObject.ActiveSelf: false })
+        {
+            GiveBack(Parts.SmallBubbles, _small);
+            _small = null;
+        }
+
+        if (_big is { SceneObject.ActiveSelf: false })
+        {
+            GiveBack(Parts.BigBubbles, _big);
+            _big = null;
+        }
     }
 }

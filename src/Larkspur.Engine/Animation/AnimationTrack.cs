@@ -9,8 +9,6 @@ namespace Larkspur.Engine.Animation;
 /// </summary>
 public sealed class AnimationTrack(DataNode data)
 {
-    private Action<float>? _show;
-
     /// <remarks>
     /// The property is x, y, scale, scaleX, scaleY, rotation, active, or a component's, as in "SpriteRenderer.Alpha".
     /// The keys are seconds.
@@ -21,8 +19,7 @@ public sealed class AnimationTrack(DataNode data)
         return new AnimationTrack(node);
     }
 
-    internal void Show(SceneObject owner, float seconds) => (_show ??= Bind(owner))(seconds);
-
+    /// <summary>What the track sets on that object, for the seconds into its state.</summary>
     internal Action<float> Bind(SceneObject owner)
     {
         var target = data["target"] is { } path ? References.Find(path, owner) : owner;

@@ -1,3 +1,6 @@
+using System.Collections.ObjectModel;
+using System.Runtime.CompilerServices;
+
 namespace Larkspur.Engine.Animation;
 
 /// <summary>Is told of every state that the animator on its object enters.</summary>
@@ -11,13 +14,16 @@ public class Animator : Component
 {
     private static readonly RunningList<Animator> All = new();
 
-    public Dictionary<string, AnimationState> states = [];
+    public AnimationStates states = AnimationStates.None;
 
     /// <summary>The state played each time the animator is enabled, unless one was asked for while it was not.</summary>
     public string? initial;
 
     private AnimationState? _current;
     private bool _requested;
+
+    // What each track sets on this object, bound when the track is first shown.
+    private Dictionary<AnimationTrack, Action<float>>? _shows;
 
     public float Speed { get; set; } = 1;
     public string? State { get; private set; }
@@ -105,11 +111,33 @@ public class Animator : Component
         var state = _current!;
         var share = state.loop ? NormalizedTime - MathF.Floor(NormalizedTime) : Math.Clamp(NormalizedTime, 0, 1);
         foreach (var track in state.tracks)
-            track.Show(SceneObject, share * state.length);
+            ShowOf(track)(share * state.length);
+    }
+
+    private Action<float> ShowOf(AnimationTrack track)
+    {
+        _shows ??= [];
+        if (!_shows.TryGetValue(track, out var show))
+            _shows[track] = show = track.Bind(SceneObject);
+        return show;
     }
 }
 
-/// <summary>One named state of an <see cref="Animator"/>.</summary>
+/// <summary>
+/// An animator's states by name. Those of one template are read once and shared by every object built from it, so
+/// nothing in them may belong to one object.
+/// </summary>
+public sealed class AnimationStates(IDictionary<string, AnimationState> byName) : ReadOnlyDictionary<string, AnimationState>(byName)
+{
+    public static readonly AnimationStates None = new(new Dictionary<string, AnimationState>());
+
+    private static readonly ConditionalWeakTable<DataNode, AnimationStates> Read = [];
+
+    public static AnimationStates FromData(DataNode node) =>
+        Read.GetValue(node, static states => new(Binder.Read<Dictionary<string, AnimationState>>(states)));
+}
+
+/// <summary>One named state of an <see cref="Animator"/>, shared by all the animators built from one template.</summary>
 public sealed class AnimationState
 {
     /// <summary>Seconds.</summary>

@@ -47,8 +47,15 @@ public sealed partial class TreeRunner
     /// <summary>Calls, at once, the handlers of that name that take this many arguments.</summary>
     public void SendEvent(string name, params object?[] arguments)
     {
-        foreach (var (_, handler) in _events.FindAll(entry => entry.Name == name))
+        // A handler may register more; those hear only the next event.
+        for (int i = 0, known = _events.Count; i < known; i++)
         {
+            var (named, handler) = _events[i];
+            if (named != name)
+            {
+                continue;
+            }
+
             if (handler is Action plain && arguments.Length == 0)
             {
                 plain();

@@ -50,6 +50,26 @@ public sealed class FlowTaskTests : TreeTest
     }
 
     [Fact]
+    public void An_end_listener_hears_only_the_next_end_of_its_own_tree_even_when_it_listened_before()
+    {
+        var (first, second) = (Tree("Invoke:"), Tree("Invoke:"));
+        var heard = new List<string>();
+        first.OnEndOnce(_ =>
+        {
+            heard.Add("first");
+            first.OnEndOnce(_ => heard.Add("first again"));
+        });
+        PlayOut(first);
+        PlayOut(first);
+        second.OnEndOnce(_ => heard.Add("second"));
+
+        PlayOut(first);
+        PlayOut(second);
+        PlayOut(second);
+        Assert.Equal(["first", "first again", "second"], heard);
+    }
+
+    [Fact]
     public void End_of_frame_callbacks_and_events_come_after_the_tree_has_ended()
     {
         var runner = Tree("""

@@ -6,6 +6,7 @@ public sealed class TemplateTests : EngineTest
         ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
         ("t/Kept.yaml", "persistent: true"),
         ("t/Pointer.yaml", "Gadget: { part: \"Head:Gadget\" }\nchildren: { Head: { Gadget: { size: 2 } } }"),
+        ("t/Buttons.yaml", "Gadget: { pressed: [Grow(1), \"Head:Gadget.Grow(2)\"] }\nchildren: { Head: { Gadget: { pressed: Bump } } }"),
         ("t/Card.yaml", """
             params: { size: 1, tag: ~ }
             Gadget: { size: $size, tag: $tag, friend: Title }
@@ -67,6 +68,21 @@ public sealed class TemplateTests : EngineTest
 
         Assert.Same(first.Find("Head")!.Require<Gadget>(), first.Require<Gadget>().part);
         Assert.Same(second.Find("Head")!.Require<Gadget>(), second.Require<Gadget>().part);
+    }
+
+    [Fact]
+    public void A_handler_calls_the_components_of_its_own_copy()
+    {
+        var template = Content.Load<Template>("Buttons");
+        var (first, second) = (template.Instantiate(), template.Instantiate());
+        var (firstHead, secondHead) = (first.Find("Head")!.Require<Gadget>(), second.Find("Head")!.Require<Gadget>());
+
+        first.Require<Gadget>().pressed!();
+        firstHead.pressed!();
+        second.Require<Gadget>().pressed!();
+        second.Require<Gadget>().pressed!();
+
+        Assert.Equal((1, 12, 2, 4), (first.Require<Gadget>().size, firstHead.size, second.Require<Gadget>().size, secondHead.size));
     }
 
     [Theory]
@@ -133,5 +149,7 @@ public sealed class TemplateTests : EngineTest
         public Component? part;
 
         public void Grow(int by) => size += by;
+
+        public void Bump() => size += 10;
     }
 }

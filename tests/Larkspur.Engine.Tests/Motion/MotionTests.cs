@@ -65,6 +65,24 @@ public sealed class MotionTests : EngineTest
         Assert.Equal(["open", "rest"], entered);
     }
 
+    [Fact]
+    public void Objects_built_from_one_template_share_its_states_and_each_moves_only_itself()
+    {
+        var gate = Template.FromData(DataNode.Parse("""
+            Animator:
+              states:
+                open: { length: 2, tracks: [{ target: Arm, property: rotation, keys: { 0: 0, 2: 80 }, ease: Linear }] }
+            children: { Arm: { SpriteRenderer: } }
+            """, "gate.yaml"));
+        var (first, second) = (gate.Instantiate(), gate.Instantiate());
+        var (one, two) = (first.Require<Animator>(), second.Require<Animator>());
+        Assert.Same(one.states, two.states);
+
+        one.Play("open", 0.5f);
+        two.Play("open", 0.25f);
+        Assert.Equal((40f, 20f), (first.Find("Arm")!.LocalRotation, second.Find("Arm")!.LocalRotation));
+    }
+
     [Theory]
     [InlineData("{ initial: shut, states: { open: {} } }", "\"shut\"")]
     [InlineData("{ states: { open: { next: rset }, rest: {} } }", "\"rset\"")]

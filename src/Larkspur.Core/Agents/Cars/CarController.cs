@@ -90,6 +90,7 @@ public sealed partial class CarController : AgentController, IDirection, IAction
 
     protected override void OnDestroyed()
     {
+        _statusHud.IfAlive()?.Release();
         if (RoadManager.HasInstance)
         {
             RoadManager.Instance.RemoveRunner(SceneObject);

@@ -3,6 +3,11 @@ namespace Larkspur.Core.Agents.Guests;
 // Using a piece of furniture: the pose, its length, and telling the item as the use starts and ends.
 public sealed partial class GuestController
 {
+    // Handlers that a guest hands to one tree after another, each made the first time.
+    private Action? _onItemActionStart;
+    private Action? _onItemActionEnd;
+    private Action? _onItemActionPoseEnd;
+
     /// <summary>Game seconds. It reaches a use that is under way: 0 ends it.</summary>
     public void SetItemActionTime(float time) => behaviour.SetVariable("ActionTime", time);
 
@@ -14,15 +19,15 @@ public sealed partial class GuestController
             SetItemActionTime(length);
         }
 
-        behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? OnItemActionPoseEnd;
+        behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? (_onItemActionPoseEnd ??= OnItemActionPoseEnd);
     }
 
     public void InitItemSubAction(AgentAnimType anim, float? time)
     {
         InitItemActionPose(anim, time);
         var progress = behaviour.RequireTask<ActionProgress>();
-        progress.onStart += OnItemActionStart;
-        progress.onComplete += OnItemActionEnd;
+        progress.onStart += _onItemActionStart ??= OnItemActionStart;
+        progress.onComplete += _onItemActionEnd ??= OnItemActionEnd;
     }
 
     public void OnItemActionPoseEnd() => OnItemActionPoseEnd("FindItem");

@@ -3,6 +3,9 @@ namespace Larkspur.Core.Agents.Guests;
 // Packing, checking out, and going away on foot or by car.
 public sealed partial class GuestController
 {
+    private Action? _leaveHotel;
+    private Action? _leaveWithoutChecking;
+
     public void PackAndLeave()
     {
         // No other action follows to take a guest who has just showered out of the towel.
@@ -58,12 +61,13 @@ public sealed partial class GuestController
         }
 
         var hall = Hall;
+        var leaveWithoutChecking = _leaveWithoutChecking ??= LeaveWithoutChecking;
         GotoRoomThenWaitOrder(
             hall,
-            LeaveHotel,
+            _leaveHotel ??= LeaveHotel,
             _ => LeaveWithoutChecking(),
-            LeaveWithoutChecking,
-            LeaveWithoutChecking,
+            leaveWithoutChecking,
+            leaveWithoutChecking,
             group: true,
             shortest: hall.HasMultiPlace(RoomPlaceType.Enter));
         behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckOut;

@@ -11,7 +11,8 @@ public sealed partial class GuestController
     public void StartWalk2CheckIn()
     {
         model.ShowHandbag(true);
-        GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, LeaveHotel, LeaveHotel, group: true, shortest: false);
+        var leaveHotel = _leaveHotel ??= LeaveHotel;
+        GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, leaveHotel, leaveHotel, group: true, shortest: false);
         behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckIn;
 
         void TurnedAway(Order? order)

@@ -43,7 +43,9 @@ public sealed partial class GuestController
 
     private void Bathe(string treeName, Room spring, float poseTime, float harvestTime)
     {
-        LoadTree(treeName, spring).Play();
+        var tree = LoadTree(treeName, spring);
+        tree.Play();
+        tree.OnEndOnce(_ => Hud.GiveBackHiddenHarvester());
         model.WaterState();
         InitItemActionPose(AgentAnimType.Spring, poseTime, OnSpringPoseEnd);
         StartHarvester(spring.GetRoomServiceMoneyGain(), harvestTime);

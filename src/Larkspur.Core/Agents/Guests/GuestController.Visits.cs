@@ -3,6 +3,9 @@ namespace Larkspur.Core.Agents.Guests;
 // The round of visits: each kind of service room in the scheduler's order, then back to the guest's own.
 public sealed partial class GuestController
 {
+    private Action? _nextOutRoomAction;
+    private Action? _startInRoomAction;
+
     private OutRoomActionStateToken OutRoomToken => (OutRoomActionStateToken)_state.GetToken()!;
 
     public bool NextOutRoomAction()
@@ -59,7 +62,7 @@ public sealed partial class GuestController
     public void OnOutRoomActionStart(Room room, float time)
     {
         var tree = LoadTree("GoRoom", room);
-        tree.RequireTask<Invoke>("OnSuccess").action = VoidNextOutRoomAction;
+        tree.RequireTask<Invoke>("OnSuccess").action = _nextOutRoomAction ??= VoidNextOutRoomAction;
         tree.RequireTask<Invoke>("OnFail").action = () => GetAngryThenLeave(room.RoomType);
         var use = tree.RequireTask<UseRoomItem>();
         use.SetItemTypes(room.GetUsableItemTypes());
@@ -122,7 +125,7 @@ public sealed partial class GuestController
         room,
         onServed,
         order => OnMakeRoomOrderFailed(order, room),
-        VoidNextOutRoomAction,
+        _nextOutRoomAction ??= VoidNextOutRoomAction,
         () => OnRoomWaitFailed(room),
         group: false,
         shortest: room.HasMultiPlace(RoomPlaceType.Enter));
@@ -135,7 +138,7 @@ public sealed partial class GuestController
             room.CallingServer(this);
             OnItemActionStart();
         };
-        progress.onComplete += OnItemActionEnd;
+        progress.onComplete += _onItemActionEnd ??= OnItemActionEnd;
     }
 
     private void OnBackRoomEnter()
@@ -149,7 +152,7 @@ public sealed partial class GuestController
 
         var tree = LoadTree(OutRoomToken.Action.GetBehaviour(), room);
         tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
-        tree.RequireTask<InvokeEndOfFrame>().action += StartInRoomAction;
+        tree.RequireTask<InvokeEndOfFrame>().action += _startInRoomAction ??= StartInRoomAction;
         tree.Play();
     }
 

@@ -9,7 +9,13 @@ namespace Larkspur.Core.Framework.States;
 /// </summary>
 public static class StateExtension
 {
+    private const BindingFlags HandlerFlags = BindingFlags.Instance | BindingFlags.NonPublic;
+
     private static readonly Dictionary<(Type, string), MethodInfo?> Handlers = [];
+
+    // Asking a class for a method that it lacks costs a search of its own, and most names have no handler, so the
+    // names that each class has are listed once.
+    private static readonly Dictionary<Type, HashSet<string>> MethodNames = [];
     private static readonly Dictionary<(string State, string Moment), string> Names = [];
 
     public static SimpleState CreateStateEnums<T>(object owner) where T : struct, Enum
@@ -88,7 +94,11 @@ public static class StateExtension
     private static MethodInfo? FindHandler(Type? type, string name) =>
         type is null
             ? null
-            : type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic) ?? FindHandler(type.BaseType, name);
+            : (NamesOf(type).Contains(name) ? type.GetMethod(name, HandlerFlags) : null) ?? FindHandler(type.BaseType, name);
+
+    private static HashSet<string> NamesOf(Type type) => MethodNames.TryGetValue(type, out var names)
+        ? names
+        : MethodNames[type] = [.. type.GetMethods(HandlerFlags).Select(method => method.Name)];
 
     private static class Members<T> where T : struct, Enum
     {

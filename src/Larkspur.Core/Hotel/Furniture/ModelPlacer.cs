@@ -24,7 +24,7 @@ public static class ModelPlacer
         }
 
         if (look.Model.States is { } states)
-            root.Add<Animator>().states = states.As<Dictionary<string, AnimationState>>();
+            root.Add<Animator>().states = states.As<AnimationStates>();
         return new PlacedModel(root, look, seats);
     }
 

@@ -46,7 +46,16 @@ public sealed class SchedulerGuest : Singleton<SchedulerGuest>
         return FindGuestRoomAction(candidates is { Count: > 0 } ? Utility.Random(candidates) : ActionType.Idle);
     }
 
-    public GuestOutRoom? FindOutRoom(RoomType type) => outRooms.Find(stop => stop.roomType == type);
+    public GuestOutRoom? FindOutRoom(RoomType type)
+    {
+        foreach (var stop in outRooms)
+        {
+            if (stop.roomType == type)
+                return stop;
+        }
+
+        return null;
+    }
 
     public GuestOutRoom? NextOutRoom(GuestOutRoom stop) =>
         outRooms.IndexOf(stop) is >= 0 and var index ? outRooms.ElementAtOrDefault(index + 1) : null;

@@ -28,12 +28,31 @@ public sealed partial class RoomManager : ClassGameSystem<RoomManager>
 
     public List<Room>? FindRoomsOfType(RoomType type) => _typeSortedRooms.GetValueOrDefault(type);
 
-    public int CountUnlockedOfType(RoomType type) => _rooms.Count(room => room.Unlocked && room.RoomType == type);
+    // Guests ask these at every turn of their stay, so they walk the list rather than make a query each time.
+    public int CountUnlockedOfType(RoomType type)
+    {
+        var count = 0;
+        foreach (var room in _rooms)
+        {
+            if (room.Unlocked && room.RoomType == type)
+                count++;
+        }
 
-    public bool AnyUnlockedOfType(RoomType type) => CountUnlockedOfType(type) > 0;
+        return count;
+    }
 
-    public Room? FindOfType(RoomType type, int index = 0) =>
-        _rooms.Where(room => room.RoomType == type).ElementAtOrDefault(index);
+    public bool AnyUnlockedOfType(RoomType type) => FindNearestOfType(type) is not null;
+
+    public Room? FindOfType(RoomType type, int index = 0)
+    {
+        foreach (var room in _rooms)
+        {
+            if (room.RoomType == type && index-- == 0)
+                return room;
+        }
+
+        return null;
+    }
 
     public T? FindOfType<T>()
         where T : Room => (T?)_rooms.Find(room => room.GetType() == typeof(T));
@@ -42,10 +61,27 @@ public sealed partial class RoomManager : ClassGameSystem<RoomManager>
         where T : Room => (T?)FindOfType(type);
 
     /// <summary>The first built room of a type. No distance is measured.</summary>
-    public Room? FindNearestOfType(RoomType type) => _rooms.Find(room => room.Unlocked && room.RoomType == type);
+    public Room? FindNearestOfType(RoomType type)
+    {
+        foreach (var room in _rooms)
+        {
+            if (room.Unlocked && room.RoomType == type)
+                return room;
+        }
 
-    public Room? FindNearestOpenedOfType(RoomType type) =>
-        _rooms.Find(room => room.Unlocked && room.RoomType == type && room.InOpenTime());
+        return null;
+    }
+
+    public Room? FindNearestOpenedOfType(RoomType type)
+    {
+        foreach (var room in _rooms)
+        {
+            if (room.Unlocked && room.RoomType == type && room.InOpenTime())
+                return room;
+        }
+
+        return null;
+    }
 
     /// <summary>Rooms have no names, so this finds none.</summary>
     public Room? FindWithName(string name) => null;

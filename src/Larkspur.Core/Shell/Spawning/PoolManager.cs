@@ -16,6 +16,8 @@ public sealed class PoolManager : ClassSingleton<PoolManager>
     /// <summary>The HUDs of agents that have gone, emptied for the next agent to arrive.</summary>
     public ShelfPool<AgentStatusHUD> Huds { get; } = new("Spare HUDs", SpareHuds);
 
+    public HudParts HudParts { get; } = new();
+
     public SceneObject? SpawnGameObject(string? poolName, Vector3? position = null, PoolOverType overType = PoolOverType.Overflow)
     {
         if (string.IsNullOrEmpty(poolName))
@@ -74,6 +76,7 @@ public sealed class PoolManager : ClassSingleton<PoolManager>
             pool.DestroyAll();
         _pools.Clear();
         Huds.DestroyAll();
+        HudParts.DestroyAll();
     }
 
     private static int CapacityFor(PoolOverType overType) => overType == PoolOverType.Cycle ? 1 : 32;

@@ -63,13 +63,33 @@ public static partial class Tools
     }
 
     /// <summary>Trees also end when their hotel goes; the handler does not hear of that.</summary>
-    public static void OnEndOnce(this TreeRunner tree, Action<TreeRunner> handler)
-    {
-        tree.Ended += Once;
+    public static void OnEndOnce(this TreeRunner tree, Action<TreeRunner> handler) => EndListener.Listen(tree, handler);
 
-        void Once(TreeRunner ended)
+    /// <summary>Hears one end of a tree. A crowd listens for the end of one tree after another, so listeners are kept for the next.</summary>
+    private sealed class EndListener
+    {
+        private static readonly Stack<EndListener> Spare = new();
+
+        private readonly Action<TreeRunner> _heard;
+        private TreeRunner? _tree;
+        private Action<TreeRunner>? _handler;
+
+        private EndListener() => _heard = Heard;
+
+        public static void Listen(TreeRunner tree, Action<TreeRunner> handler)
         {
-            tree.Ended -= Once;
+            var listener = Spare.TryPop(out var spare) ? spare : new EndListener();
+            (listener._tree, listener._handler) = (tree, handler);
+            tree.Ended += listener._heard;
+        }
+
+        // Free again before the handler runs, which may well listen for the next tree's end.
+        private void Heard(TreeRunner ended)
+        {
+            var handler = _handler!;
+            _tree!.Ended -= _heard;
+            (_tree, _handler) = (null, null);
+            Spare.Push(this);
             if (Game.IsHotelDestroying || Game.IsQuitting)
                 return;
 

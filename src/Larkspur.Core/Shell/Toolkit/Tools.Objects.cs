@@ -25,6 +25,12 @@ public static partial class Tools
 
     public static AnimationState? FindAnimClip(this Animator animator, string name) => animator.states.GetValueOrDefault(name);
 
-    public static void SetSprite(this SpriteRenderer renderer, string address) =>
-        AssetManager.Instance.GetAsync<Sprite>(address, sprite => renderer.IfAlive()?.Sprite = sprite);
+    public static void SetSprite(this SpriteRenderer renderer, string address)
+    {
+        // Most pictures are in already; only one that is still to come needs a callback.
+        if (AssetManager.Instance.GetFromTypeGroup<Sprite>(address) is { } loaded)
+            renderer.IfAlive()?.Sprite = loaded;
+        else
+            AssetManager.Instance.GetAsync<Sprite>(address, sprite => renderer.IfAlive()?.Sprite = sprite);
+    }
 }

@@ -109,6 +109,17 @@ public sealed class Harvester : Component
         _fulled = false;
     }
 
+    /// <summary>Puts a bubble that has served a bather back as it was made, for the next, from one that was never used.</summary>
+    public void Renew(Harvester authored)
+    {
+        Clear();
+        Stop();
+        (useGameDeltaTime, fullStop, loopTimes, minHarvestTimes) =
+            (authored.useGameDeltaTime, authored.fullStop, authored.loopTimes, authored.minHarvestTimes);
+        (_harvestTime, _loopTimer) = (authored._harvestTime, 0);
+        animator.Speed = authored.animator.Speed;
+    }
+
     public void Stop()
     {
         ResetHarvest();

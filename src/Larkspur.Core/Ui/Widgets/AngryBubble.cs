@@ -5,6 +5,9 @@ public sealed class AngryBubble : Component, IPoolReset
 {
     private const string PopState = "xiaoqipaobiaoqing";
 
+    // A crowd pops the same few icons all day, so each address is made once.
+    private static readonly Dictionary<string, string> Addresses = [];
+
     public SpriteRenderer icon = null!;
 
     private readonly GameObjectActiveController _lifeTime = new();
@@ -13,7 +16,7 @@ public sealed class AngryBubble : Component, IPoolReset
     /// <inheritdoc cref="Show(int)"/>
     public void Show(string path, int times)
     {
-        Tools.SetSprite(icon, $"UIAtlas[{path}]");
+        Tools.SetSprite(icon, AddressOf(path));
         Show(times);
     }
 
@@ -29,7 +32,7 @@ public sealed class AngryBubble : Component, IPoolReset
     public void Show(string path, float start, float speed)
     {
         SceneObject.SetActive(true);
-        Tools.SetSprite(icon, $"UIAtlas[{path}]");
+        Tools.SetSprite(icon, AddressOf(path));
         _animator.Speed = speed;
         _animator.Play(PopState, start);
         HideAfter(_animator.Length * (1 - start) / speed);
@@ -46,6 +49,9 @@ public sealed class AngryBubble : Component, IPoolReset
         _animator = SceneObject.FindInChildren<Animator>(true)!;
         _lifeTime.GameObject = SceneObject;
     }
+
+    private static string AddressOf(string path) =>
+        Addresses.TryGetValue(path, out var address) ? address : Addresses[path] = AssetHelper.UIAtlas(path);
 
     private void HideAfter(float seconds)
     {

@@ -19,8 +19,24 @@ public sealed class SendEventEndOfFrame : ActionTask
 
     protected override void OnStart()
     {
-        var runners = ObjectOrOwn(targetGameObject).GetAll<TreeRunner>().ToList();
-        _receiver = runners.Find(runner => runner.group == group.Value) ?? runners.FirstOrDefault();
+        // The runner of that group, else the first.
+        var components = ObjectOrOwn(targetGameObject).Components;
+        _receiver = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not TreeRunner runner)
+            {
+                continue;
+            }
+
+            if (runner.group == group.Value)
+            {
+                _receiver = runner;
+                break;
+            }
+
+            _receiver ??= runner;
+        }
     }
 
     protected override TaskResult OnTick()
@@ -32,8 +48,14 @@ public sealed class SendEventEndOfFrame : ActionTask
     private IEnumerator<Wait> Send()
     {
         yield return Wait.EndOfFrame;
-        Shared?[] arguments = [argument1, argument2, argument3];
-        var values = arguments.TakeWhile(argument => argument is { IsSet: true }).Select(argument => argument!.BoxedValue);
-        _receiver.IfAlive()?.SendEvent(eventName.Value ?? "", [.. values]);
+        object?[] values = (argument1, argument2, argument3) switch
+        {
+            ({ IsSet: true } first, { IsSet: true } second, { IsSet: true } third) =>
+                [first.BoxedValue, second.BoxedValue, third.BoxedValue],
+            ({ IsSet: true } first, { IsSet: true } second, _) => [first.BoxedValue, second.BoxedValue],
+            ({ IsSet: true } first, _, _) => [first.BoxedValue],
+            _ => [],
+        };
+        _receiver.IfAlive()?.SendEvent(eventName.Value ?? "", values);
     }
 }
