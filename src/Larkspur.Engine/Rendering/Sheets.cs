@@ -37,6 +37,12 @@ internal static class Sheets
 
     private const int MostFramesWaiting = 120;
 
+    /// <summary>
+    /// The most sheets gathered again in one frame. Each is read back from the graphics card whole, a millisecond or more
+    /// under software GL, and a dozen at once made a frame's hitch; the rest are gathered in the frames after.
+    /// </summary>
+    private const int MostGatheredAtOnce = 2;
+
     private static readonly List<Sheet> All = [];
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static int _waitingSince = -1;
@@ -64,7 +70,7 @@ internal static class Sheets
 
     /// <summary>
     /// Once enough images wait, puts them onto new sheets together with what is left on sheets that are mostly unused or
-    /// small. Those sheets then go.
+    /// small, a few such sheets a frame. Those sheets then go.
     /// </summary>
     /// <param name="waiting">Small images with pixels in memory. Those that are moved are taken out.</param>
     /// <param name="all">Every image that is kept.</param>
@@ -77,6 +83,13 @@ internal static class Sheets
         var gathered = leaving.Sum(sheet => sheet.Used - sheet.Live) + waiting.Sum(baked => Area(baked.Width, baked.Height));
         if (gathered < Batch && (waiting.Count == 0 || Time.Frame - _waitingSince < MostFramesWaiting))
             return;
+
+        if (leaving.Count > MostGatheredAtOnce)
+        {
+            // Those with the most room to win back first, then the smallest.
+            leaving.Sort(static (a, b) => (b.Used - b.Live).CompareTo(a.Used - a.Live) is var byRoom and not 0 ? byRoom : a.Used.CompareTo(b.Used));
+            leaving.RemoveRange(MostGatheredAtOnce, leaving.Count - MostGatheredAtOnce);
+        }
 
         var pixels = leaving.ToDictionary(sheet => sheet, sheet => sheet.Image.ToRasterImage(ensurePixelData: true));
         List<(BakedImage Baked, SKImage From, SKRectI Source)> moving =

@@ -2,7 +2,8 @@ namespace Larkspur.Core.Tests.Ui;
 
 public sealed class StateWidgetTests : EngineTest
 {
-    private enum Page { Bag, Store }
+    // Declared out of order and with gaps: tabs follow the values, and a page's state is its value.
+    private enum Page { Store = 7, Bag = 3 }
 
     private sealed class Tabbed : Component
     {
@@ -85,6 +86,18 @@ public sealed class StateWidgetTests : EngineTest
         screen.page.OpenPage("Bag");
 
         Assert.Equal(["Store", "Store", "Bag", "Bag"], screen.Entered);
+    }
+
+    [Fact]
+    public void A_tab_turned_on_opens_the_page_of_its_place_in_value_order()
+    {
+        var screen = Tabs("[{ name: Bag, toggle: T1 }, { name: Store, toggle: T2 }]");
+
+        screen.page.toggles[1].toggle.Set(true);
+        screen.page.toggles[0].toggle.Set(true);
+
+        Assert.Equal(["Store", "Bag"], screen.Entered);
+        Assert.Equal(3, screen.page.Page);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public static class StateExtension
     // names that each class has are listed once.
     private static readonly Dictionary<Type, HashSet<string>> MethodNames = [];
     private static readonly Dictionary<(string State, string Moment), string> Names = [];
+    private static readonly Dictionary<Type, (int Id, string Name)[]> MembersByType = [];
 
     public static SimpleState CreateStateEnums<T>(object owner) where T : struct, Enum
     {
@@ -26,13 +27,43 @@ public static class StateExtension
     }
 
     /// <summary>A new entry for every member, ascending by value.</summary>
-    public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum =>
-        Members<T>.All.Select(member => BuildState(owner, member.Id, member.Name));
+    public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum => EntriesOf(Members<T>.All, owner);
 
-    public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum
+    public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum =>
+        machine.RegisterEnums(Members<T>.All, owner);
+
+    /// <param name="members">As <see cref="MembersOf"/> gives them.</param>
+    internal static void RegisterEnums(this SimpleState machine, (int Id, string Name)[] members, object owner)
     {
-        foreach (var entry in RegisterEnums<T>(owner))
+        foreach (var entry in EntriesOf(members, owner))
             machine.AddState(entry);
+    }
+
+    /// <summary>The members of an enumeration, ascending by value, each with its value as a number and its name. Shared: never changed.</summary>
+    /// <remarks>
+    /// Code that is generic over an enumeration is compiled anew for each one, in the frame that first runs it, and a screen
+    /// that opens with an enumeration of its own waited for dozens of such methods. So the generic methods here do little
+    /// more than call this.
+    /// </remarks>
+    internal static (int Id, string Name)[] MembersOf(Type enumeration)
+    {
+        lock (MembersByType)
+        {
+            if (!MembersByType.TryGetValue(enumeration, out var members))
+            {
+                var values = Enum.GetValues(enumeration);
+                members = new (int, string)[values.Length];
+                for (var i = 0; i < members.Length; i++)
+                {
+                    var member = values.GetValue(i)!;
+                    members[i] = (Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()!);
+                }
+
+                MembersByType[enumeration] = members;
+            }
+
+            return members;
+        }
     }
 
     /// <summary>The members' values, ascending.</summary>
@@ -100,10 +131,12 @@ public static class StateExtension
         ? names
         : MethodNames[type] = [.. type.GetMethods(HandlerFlags).Select(method => method.Name)];
 
+    private static IEnumerable<StateEntry> EntriesOf((int Id, string Name)[] members, object owner) =>
+        members.Select(member => BuildState(owner, member.Id, member.Name));
+
     private static class Members<T> where T : struct, Enum
     {
-        public static readonly (int Id, string Name)[] All =
-            [.. Enum.GetValues<T>().Select(member => (Convert.ToInt32(member, CultureInfo.InvariantCulture), member.ToString()))];
+        public static readonly (int Id, string Name)[] All = MembersOf(typeof(T));
 
         public static readonly int[] Ids = [.. All.Select(member => member.Id)];
     }

@@ -22,23 +22,24 @@ public sealed class UITogglePage
     /// <summary>No page has been entered yet.</summary>
     public bool ZeroTimes => !state.HasState;
 
-    public void Init<TEnum>(Component owner) where TEnum : struct, Enum
+    public void Init<TEnum>(Component owner) where TEnum : struct, Enum => Init(StateExtension.MembersOf(typeof(TEnum)), owner);
+
+    private void Init((int Id, string Name)[] pages, Component owner)
     {
         state = new SimpleState(toggles.Length);
-        state.RegisterEnums<TEnum>(owner);
-        var pages = Enum.GetValues<TEnum>();
+        state.RegisterEnums(pages, owner);
         if (pages.Length != toggles.Length)
         {
             Dbg.ErrorT(this, "StatesAndTogglesNotMatch");
             return;
         }
 
-        foreach (var (info, page) in toggles.Zip(pages))
+        foreach (var (info, (page, _)) in toggles.Zip(pages))
         {
             info.toggle.Changed += on =>
             {
                 if (on)
-                    state.FireStateRestart(Convert.ToInt32(page));
+                    state.FireStateRestart(page);
             };
         }
     }
