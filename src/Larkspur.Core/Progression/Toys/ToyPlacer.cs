@@ -153,20 +153,17 @@ public sealed partial class ToyPlacer : EngineActorController
 
     protected override void OnDisabled() => this.UnRegister();
 
-    protected override void OnUpdate(float deltaTime)
-    {
-        _highlight.Update();
-        KeepInView();
-    }
+    protected override void OnUpdate(float deltaTime) => _highlight.Update();
 
     /// <summary>
     /// The buttons that put the toy down are the only way back to the rest of the game, so once the map has been dragged
-    /// away from the toy in hand and let go, the view glides back to it.
+    /// away from the toy in hand and let go, the view glides back to it. This is a frame hook, not an actor's tick: the toy
+    /// guide holds the hotel and its actors still while the player places the toy, and the view must come back then too.
     /// </summary>
-    private void KeepInView()
+    protected override void OnFrame()
     {
-        var camera = CameraController.Instance;
-        if (ToyItem is null || Pointer.Touch is not null || camera.IsFreeFollow || camera.IsBlending)
+        if (CameraController.instance is not { } camera || ToyItem is null || Pointer.Touch is not null || camera.IsFreeFollow
+            || camera.IsBlending)
             return;
 
         var place = camera.Camera.WorldToScreen(SceneObject.Position2D);
