@@ -35,6 +35,7 @@ public sealed partial class IsoSpriteSorting : Component
 
     public List<AttachSort> attachesToSort = [];
 
+    private List<IsoSpriteSorting>? _activeDependencies;
     private SceneObject? _scaleTransform;
 
     public enum SortType
@@ -48,6 +49,30 @@ public sealed partial class IsoSpriteSorting : Component
 
     /// <summary>The sorters that have this one among their static dependencies.</summary>
     public List<IsoSpriteSorting> inverseStaticDependencies { get; } = [];
+
+    /// <summary>What is drawn before this one in this frame because one of the two moves.</summary>
+    public List<IsoSpriteSorting> movingDependencies { get; } = new(8);
+
+    /// <summary>The static dependencies that the latest pass found in sight, then the moving ones.</summary>
+    public List<IsoSpriteSorting> ActiveDependencies
+    {
+        get
+        {
+            // Without static ones, as on everything that moves, the moving ones are the whole answer.
+            if (staticDependencies.Count == 0)
+                return movingDependencies;
+
+            var active = _activeDependencies ??= new(16);
+            active.Clear();
+            foreach (var dependency in staticDependencies)
+            {
+                if (dependency.InSight)
+                    active.Add(dependency);
+            }
+            active.AddRange(movingDependencies);
+            return active;
+        }
+    }
 
     public Vector3 SortingPoint1 => Scaled(SorterPositionOffset) + Position;
 
@@ -72,9 +97,6 @@ public sealed partial class IsoSpriteSorting : Component
 
     /// <summary>The number of the topological sort that last reached it.</summary>
     internal long VisitedIn { get; set; }
-
-    /// <summary>Its chain in <see cref="MovingDependencies"/>.</summary>
-    internal MovingDependencies.Ends MovingEnds { get; set; }
 
     public bool IsNear(Vector2 point, float distance) =>
         Vector2.Distance(point, SortingPoint1.XY()) <= distance

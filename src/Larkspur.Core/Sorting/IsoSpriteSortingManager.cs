@@ -62,16 +62,14 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
         moveableSpriteList.Clear();
         currentlyVisibleStaticSpriteList.Clear();
         currentlyVisibleMoveableSpriteList.Clear();
-        MovingDependencies.Clear();
     }
 
     public static void UpdateSorting()
     {
         FilterListByVisibility(staticSpriteList, currentlyVisibleStaticSpriteList);
         FilterListByVisibility(moveableSpriteList, currentlyVisibleMoveableSpriteList);
-        MovingDependencies.Clear();
-        TakeBoxes(currentlyVisibleStaticSpriteList, StaticBoxes);
-        TakeBoxes(currentlyVisibleMoveableSpriteList, MovingBoxes);
+        BeginPass(currentlyVisibleStaticSpriteList, StaticBoxes);
+        BeginPass(currentlyVisibleMoveableSpriteList, MovingBoxes);
         CompareMovingWithStatic();
         CompareMovingWithMoving();
 
@@ -156,11 +154,14 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
         sorter.staticDependencies.Clear();
     }
 
-    private static void TakeBoxes(List<IsoSpriteSorting> visible, List<Bounds2D> boxes)
+    private static void BeginPass(List<IsoSpriteSorting> visible, List<Bounds2D> boxes)
     {
         boxes.Clear();
         foreach (var sorter in visible)
+        {
+            sorter.movingDependencies.Clear();
             boxes.Add(sorter.TheBounds);
+        }
     }
 
     private static void CompareMovingWithStatic()
@@ -176,9 +177,9 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
                 var still = currentlyVisibleStaticSpriteList[s];
                 var order = IsoSpriteSorting.CompareIsoSorters(moving, still);
                 if (order > 0)
-                    MovingDependencies.Add(moving, still);
+                    moving.movingDependencies.Add(still);
                 else if (order < 0)
-                    MovingDependencies.Add(still, moving);
+                    still.movingDependencies.Add(moving);
             }
         }
     }
@@ -197,9 +198,9 @@ public sealed class IsoSpriteSortingManager : ClassSingleton<IsoSpriteSortingMan
                     continue;
                 var order = IsoSpriteSorting.CompareIsoSorters(sorters[a], sorters[b]);
                 if (order < 0)
-                    MovingDependencies.Add(sorters[b], sorters[a]);
+                    sorters[b].movingDependencies.Add(sorters[a]);
                 else if (order > 0)
-                    MovingDependencies.Add(sorters[a], sorters[b]);
+                    sorters[a].movingDependencies.Add(sorters[b]);
             }
         }
     }

@@ -19,22 +19,12 @@ public static class TopologicalSort
     private static void Visit(List<IsoSpriteSorting> sorters, List<IsoSpriteSorting> result)
     {
         foreach (var sorter in sorters)
-            Visit(sorter, result);
-    }
-
-    /// <summary>Adds the sorter after all it depends on: the static ones that are in sight, then the moving ones.</summary>
-    private static void Visit(IsoSpriteSorting sorter, List<IsoSpriteSorting> result)
-    {
-        if (sorter.VisitedIn == _run)
-            return;
-        sorter.VisitedIn = _run;
-        foreach (var dependency in sorter.staticDependencies)
         {
-            if (dependency.InSight)
-                Visit(dependency, result);
+            if (sorter.VisitedIn == _run)
+                continue;
+            sorter.VisitedIn = _run;
+            Visit(sorter.ActiveDependencies, result);
+            result.Add(sorter);
         }
-        foreach (var dependency in MovingDependencies.Of(sorter))
-            Visit(dependency, result);
-        result.Add(sorter);
     }
 }

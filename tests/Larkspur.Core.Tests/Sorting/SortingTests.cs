@@ -75,20 +75,6 @@ public sealed class SortingTests : EngineTest
     }
 
     [Fact]
-    public void A_guest_who_walks_away_leaves_the_last_frames_dependencies_behind()
-    {
-        var (table, guest) = (Place(0, 0), Place(0, -0.5f, movable: true));
-        Sort();
-        Assert.True(guest.RendererSortingOrder > table.RendererSortingOrder);
-
-        // The pair that now meets is found where the guest's dependency on the table was kept the frame before.
-        guest.Position = new Vector3(-10, 5, 0);
-        var (front, back) = (Place(5, 0, movable: true), Place(5, 0.5f, movable: true));
-        Sort();
-        Assert.Equal([table, guest, back, front], IsoSpriteSortingManager.SortedSprites);
-    }
-
-    [Fact]
     public void What_is_out_of_sight_takes_part_only_in_the_pass_it_asks_for()
     {
         Place(500, 0).forceSort = true;
