@@ -105,8 +105,18 @@ public sealed partial class HotelManager
     });
 
     /// <summary>Puts the guest of the record together, then files it with its group and in the lookup.</summary>
-    public Task<GuestController> SpawnGuest(GuestData data, Vector2 position) =>
-        new GuestArrival(this, data.Config.model1, data.Config.model2, position, data).Done!;
+    /// <returns>Failed, never thrown, when the record's row of the guest table is missing: its mates still arrive.</returns>
+    public Task<GuestController> SpawnGuest(GuestData data, Vector2 position)
+    {
+        try
+        {
+            return new GuestArrival(this, data.Config.model1, data.Config.model2, position, data).Done!;
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<GuestController>(failure);
+        }
+    }
 
     /// <summary>Assembles a guest from the shared root and two looks: dressed, and undressed for bed and bath.</summary>
     /// <returns>None when a part does not load.</returns>

@@ -162,6 +162,24 @@ public sealed class GuestTests : RunningHotelTest
         Errors.Clear();
     }
 
+    [Fact]
+    public void A_guest_of_a_kind_that_is_gone_fails_only_its_own_arrival()
+    {
+        // As a saved record whose row of the guest table has since been dropped.
+        var record = HotelData.Guest.SpawnGuest(2);
+        record.Guests[0] = new GuestData { id = record.Guests[0].id, model = 987654, groupId = record.id };
+        var at = MapHelper.Instance.RandomWalkSpawnPoint().Get(0).position;
+
+        var lost = Hotel.SpawnGuest(record.Guests[0], at);
+        Assert.IsType<ConfigException>(lost.Exception?.InnerException);
+
+        // Its mate still arrives, and the group's arrival fails once both have been tried.
+        var arrival = Hotel.GenerateWalkingGuests(record, 2, [at, at]);
+        StepUntil(() => arrival.IsCompleted);
+        Assert.IsType<ConfigException>(arrival.Exception?.InnerException);
+        Assert.NotNull(Hotel.FindGuest(record.Guests[1].id));
+    }
+
     private static bool Wears(GuestController guest, string cloth) =>
         guest.SceneObject.Require<AgentAnimator3D>().actRoot.Children.Any(body => body.Find(cloth) is { IsActive: true });
 
