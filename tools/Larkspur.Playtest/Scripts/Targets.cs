@@ -52,7 +52,7 @@ public static partial class Targets
     public static Vector2? PointOn(SceneObject target) => AreaOf(target) is not { } area
         ? null
         : Probes.SelectMany(y => Probes.Select(x => area.Min + area.Size * new Vector2(x, y)))
-            .Where(point => Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point) && Reaches(point, target))
+            .Where(point => InView(point) && Reaches(point, target))
             .Cast<Vector2?>()
             .FirstOrDefault();
 
@@ -60,10 +60,13 @@ public static partial class Targets
     public static string WhyOutOfReach(string path) => Find(path) switch
     {
         [] => $"Nothing shown matches \"{path}\".",
-        [var first, ..] when AreaOf(first) is { } area && Pointer.FrontHit(area.Center) is { Target: var cover } =>
-            $"\"{first.FullPath}\" is covered by \"{cover.FullPath}\".",
-        [var first, ..] => $"\"{first.FullPath}\" is out of view, or takes no clicks.",
+        [var first, ..] when AreaOf(first) is { } area && !InView(area.Center) => $"\"{first.FullPath}\" is out of view.",
+        [var first, ..] when AreaOf(first) is { } area && Pointer.FrontHit(area.Center) is { Target: var cover }
+            && !cover.IsWithin(first) => $"\"{first.FullPath}\" is covered by \"{cover.FullPath}\".",
+        [var first, ..] => $"\"{first.FullPath}\" takes no clicks.",
     };
+
+    private static bool InView(Vector2 point) => Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point);
 
     /// <summary>A caption that takes no clicks itself is reached through the button it lies on.</summary>
     private static bool Reaches(Vector2 point, SceneObject target) => Pointer.FrontHit(point) is { Target: var hit }
