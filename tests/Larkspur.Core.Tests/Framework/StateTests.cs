@@ -69,7 +69,7 @@ public sealed class StateTests : EngineTest
     [Fact]
     public void A_group_runs_only_from_entering_it_to_leaving_it()
     {
-        // A machine without groups shares its empty lists with all such machines, and is not drawn into another's group.
+        // A machine without groups of its own is not drawn into another's group.
         var plain = new SimpleState();
         plain.AddState(Traced(4));
         plain.FireState(4);

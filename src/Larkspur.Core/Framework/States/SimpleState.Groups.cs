@@ -4,16 +4,15 @@ namespace Larkspur.Core.Framework.States;
 public partial class SimpleState
 {
     private static readonly List<int> NoGroups = [];
-    private static readonly List<StateEntry> NoUpdates = [];
 
     public readonly List<StateEntry> groups = [];
 
-    // Most machines never put a state in a group, and then no transition enters or leaves one: the lists stay the
-    // shared empty ones, which nothing adds to, until the first state joins a group.
+    // Most machines never put a state in a group, and then no transition enters or leaves one: each machine makes its
+    // own group lists once a state has joined a group.
     private Dictionary<int, List<int>>? m_StateGroups;
-    private List<int> m_ExitGroups = NoGroups;
-    private List<int> m_EnterGroups = NoGroups;
-    private List<StateEntry> m_UpdateGroups = NoUpdates;
+    private List<int>? m_ExitGroups;
+    private List<int>? m_EnterGroups;
+    private List<StateEntry>? m_UpdateGroups;
 
     public bool IsGroup(int groupId) => GroupsOf(current).Contains(groupId);
 
@@ -34,8 +33,7 @@ public partial class SimpleState
 
     public void AddState2Group(int groupId, int stateId)
     {
-        if (m_StateGroups is null)
-            (m_StateGroups, m_ExitGroups, m_EnterGroups, m_UpdateGroups) = ([], [], [], []);
+        m_StateGroups ??= [];
         if (!m_StateGroups.TryGetValue(stateId, out var groupIds))
             m_StateGroups[stateId] = groupIds = [];
         Utility.Union(groupIds, groupId);
@@ -62,26 +60,28 @@ public partial class SimpleState
 
     private void ExitGroups(StateEntry? target)
     {
-        Subtract(GroupsOf(current), GroupsOf(target), m_ExitGroups);
-        Subtract(GroupsOf(target), GroupsOf(current), m_EnterGroups);
+        if (m_StateGroups is null)
+            return;
+        Subtract(GroupsOf(current), GroupsOf(target), m_ExitGroups ??= []);
+        Subtract(GroupsOf(target), GroupsOf(current), m_EnterGroups ??= []);
         for (var i = 0; i < m_ExitGroups.Count; i++)
         {
             if (FindGroup(m_ExitGroups[i]) is not { } group)
                 continue;
             group.OnExit();
-            m_UpdateGroups.Remove(group);
+            m_UpdateGroups?.Remove(group);
         }
     }
 
     private void EnterGroups()
     {
-        for (var i = 0; i < m_EnterGroups.Count; i++)
+        for (var i = 0; i < m_EnterGroups?.Count; i++)
         {
             if (FindGroup(m_EnterGroups[i]) is not { } group)
                 continue;
             group.OnEnter();
             if (group.onUpdate is not null)
-                Utility.Union(m_UpdateGroups, group);
+                Utility.Union(m_UpdateGroups ??= [], group);
         }
     }
 }

@@ -133,9 +133,9 @@ public partial class SimpleState(IState? guard, int count)
     public void Clear()
     {
         current = nextState = headState = lastState = null;
-        m_EnterGroups.Clear();
-        m_ExitGroups.Clear();
-        m_UpdateGroups.Clear();
+        m_EnterGroups?.Clear();
+        m_ExitGroups?.Clear();
+        m_UpdateGroups?.Clear();
     }
 
     /// <summary>Ignored while there is no state.</summary>
@@ -152,7 +152,7 @@ public partial class SimpleState(IState? guard, int count)
 
         var scaled = m_DeltaTime = _timeScale * deltaTime;
         stateTimeLast += scaled;
-        for (var i = 0; i < m_UpdateGroups.Count; i++)
+        for (var i = 0; i < m_UpdateGroups?.Count; i++)
             m_UpdateGroups[i].Complete(scaled);
 
         // Any callback may fire another state, so the current one is checked again after each.
