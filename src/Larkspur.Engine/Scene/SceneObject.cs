@@ -34,8 +34,10 @@ public sealed partial class SceneObject : IDestroyable, IDoomable
 
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
-    public IReadOnlyList<SceneObject> Children => ChildList;
-    public IReadOnlyList<Component> Components => ComponentList;
+
+    // Whoever asks for these may keep them, and sees what is added later; the walks in here take the shared empty ones.
+    public IReadOnlyList<SceneObject> Children => _children ??= [];
+    public IReadOnlyList<Component> Components => _components ??= [];
 
     /// <summary>A persistent root survives scene loads, with all that is under it.</summary>
     public bool Persistent { get; set; }

@@ -61,6 +61,20 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal((new Vector3(2, 3, 0), Vector2.One), (b.Position, b.LocalScale));
     }
 
+
+    [Fact]
+    public void The_children_and_components_of_a_bare_object_are_its_own_and_show_what_comes_later()
+    {
+        var (bare, other) = (new SceneObject("bare"), new SceneObject("other"));
+        var (children, components) = (bare.Children, bare.Components);
+        Assert.NotSame(children, other.Children);
+
+        var child = new SceneObject("child", bare);
+        var diary = bare.Add<Diary>();
+        Assert.Equal([child], children);
+        Assert.Equal([diary], components);
+        Assert.Empty(other.Children);
+    }
     [Fact]
     public void A_routine_waits_on_scaled_time_and_ends_with_its_object()
     {
