@@ -50,10 +50,6 @@ public class MoveTowards : TimeoutAction
     [Recycled]
     private Route? _route;
 
-    // The task's own value for the start of each path it asks for. A reused tree puts it back as made, as it does every
-    // shared value that a task was made with.
-    private readonly Shared<Vector2> _start = new();
-
     private SceneObject? _mover;
     private PathRequester? _seeker;
     private IMovePath? _movePath;
@@ -238,9 +234,8 @@ public class MoveTowards : TimeoutAction
     {
         endPos.Value = end;
 
-        // A value of the task's own, so that a variable of the tree that the start was bound to keeps its own.
-        _start.Value = Position;
-        startPos = _start;
+        // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
+        startPos = Position;
         _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone, _route);
         _route = _move.path ?? _route;
         _move.path?.Tag = Generation;
