@@ -46,7 +46,8 @@ public class MoveTowards : TimeoutAction
     private Action<Route>? _pathDone;
 
     // The route last asked for, which the next path is asked in, in whatever tree. Asking empties a done route; one still
-    // on its way is left to its answer, which goes to no later tree, and a new one is made.
+    // on its way is left to its answer, which goes to no later tree, and a new one is made. A route that listeners were
+    // handed is theirs to keep, and is never asked in again.
     [Recycled]
     private Route? _route;
 
@@ -247,6 +248,11 @@ public class MoveTowards : TimeoutAction
     {
         if (path.Tag == Generation)
         {
+            if (path == _route && _pathComplete.HasCallbacks)
+            {
+                _route = null;
+            }
+
             _pathComplete.Call(path);
         }
     }
