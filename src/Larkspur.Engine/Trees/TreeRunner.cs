@@ -23,6 +23,9 @@ public sealed partial class TreeRunner : Component
     /// <summary>Once a run: on finishing, stopping, replacement, hiding or destruction, but not on pausing.</summary>
     public event Action<TreeRunner>? Ended;
 
+    /// <summary>The runs that have ended, counted before <see cref="Ended"/> is raised for each.</summary>
+    public int EndCount { get; private set; }
+
     /// <summary>Running while it plays; Success or Failure once it has finished by itself; otherwise Inactive.</summary>
     public TaskResult Status { get; private set; }
 
@@ -117,6 +120,7 @@ public sealed partial class TreeRunner : Component
         Forget(run);
         Status = result;
         run.Close();
+        EndCount++;
         Raise(Ended);
     }
 

@@ -69,6 +69,35 @@ public sealed class FlowTaskTests : TreeTest
         Assert.Equal(["first", "first again", "second"], heard);
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_tree_that_ends_again_while_its_end_is_heard_ends_each_listener_once_and_none_that_listens_later(bool sameTree)
+    {
+        var (first, other) = (Tree("WaitTaskStatus:"), Tree("WaitTaskStatus:"));
+        var later = sameTree ? first : other;
+        var heard = new List<string>();
+        first.OnEndOnce(_ =>
+        {
+            heard.Add("a");
+            first.Play();
+            first.Stop();
+            later.OnEndOnce(_ => heard.Add("later"));
+        });
+        first.OnEndOnce(_ => heard.Add("b"));
+
+        first.Play();
+        Tick();
+        first.Stop();
+        heard.Add("|");
+        later.Play();
+        Tick();
+        later.Stop();
+        later.Play();
+        Tick();
+        later.Stop();
+        Assert.Equal(["a", "b", "|", "later"], heard);
+    }
+
     [Fact]
     public void End_of_frame_callbacks_and_events_come_after_the_tree_has_ended()
     {

@@ -98,6 +98,23 @@ public sealed class MovementTests : TreeTest
         Assert.Equal((Start, Goal), (move.startPos.Value, runner.GetVariable<Vector2>("from")));
     }
 
+    [Fact]
+    public void The_path_and_start_of_a_walk_stay_as_they_were_for_whoever_holds_them_when_the_mover_walks_on()
+    {
+        var walker = Walker(Start, Goal);
+        var move = walker.RequireTask<MoveTowards>();
+        Route? heard = null;
+        move.PathComplete.AddEphemeral(path => heard = path);
+        PlayOut(walker);
+        var (start, points) = (move.startPos, heard!.Points.ToArray());
+
+        move.endPos = Start;
+        PlayOut(walker);
+
+        Assert.Equal((Start, Goal, Goal), (start.Value, heard.RequestedEnd, move.startPos.Value));
+        Assert.Equal(points, heard.Points);
+    }
+
     private static TreeRunner Walker(Vector2 from, Vector2 to)
     {
         var walker = new SceneObject("Walker") { Position2D = from };

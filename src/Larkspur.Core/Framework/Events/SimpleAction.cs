@@ -6,6 +6,8 @@ public class SimpleAction<T>
     private Action<T>? _action;
     private int _callTimes;
 
+    public bool HasCallbacks => _action is not null;
+
     /// <summary>Holds the callback once, at the end, and sets the whole slot's budget; 0 or less is no limit.</summary>
     public void Add(Action<T> callback, int times = -1)
     {

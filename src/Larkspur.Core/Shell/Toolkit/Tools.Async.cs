@@ -73,19 +73,25 @@ public static partial class Tools
         private readonly Action<TreeRunner> _heard;
         private TreeRunner? _tree;
         private Action<TreeRunner>? _handler;
+        private int _endsBefore;
 
         private EndListener() => _heard = Heard;
 
         public static void Listen(TreeRunner tree, Action<TreeRunner> handler)
         {
             var listener = Spare.TryPop(out var spare) ? spare : new EndListener();
-            (listener._tree, listener._handler) = (tree, handler);
+            (listener._tree, listener._handler, listener._endsBefore) = (tree, handler, tree.EndCount);
             tree.Ended += listener._heard;
         }
 
         // Free again before the handler runs, which may well listen for the next tree's end.
         private void Heard(TreeRunner ended)
         {
+            // An end raised before the listener was freed may still reach it: the runner calls the handlers it had when
+            // the end began. By then the listener may wait for another tree, or for a later end of the same one.
+            if (ended != _tree || ended.EndCount == _endsBefore)
+                return;
+
             var handler = _handler!;
             _tree!.Ended -= _heard;
             (_tree, _handler) = (null, null);

@@ -46,13 +46,10 @@ public class MoveTowards : TimeoutAction
     private Action<Route>? _pathDone;
 
     // The route last asked for, which the next path is asked in, in whatever tree. Asking empties a done route; one still
-    // on its way is left to its answer, which goes to no later tree, and a new one is made.
+    // on its way is left to its answer, which goes to no later tree, and a new one is made. A route that listeners were
+    // handed is theirs to keep, and is never asked in again.
     [Recycled]
     private Route? _route;
-
-    // The task's own value for the start of each path it asks for. A reused tree puts it back as made, as it does every
-    // shared value that a task was made with.
-    private readonly Shared<Vector2> _start = new();
 
     private SceneObject? _mover;
     private PathRequester? _seeker;
@@ -238,9 +235,8 @@ public class MoveTowards : TimeoutAction
     {
         endPos.Value = end;
 
-        // A value of the task's own, so that a variable of the tree that the start was bound to keeps its own.
-        _start.Value = Position;
-        startPos = _start;
+        // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
+        startPos = Position;
         _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone, _route);
         _route = _move.path ?? _route;
         _move.path?.Tag = Generation;
@@ -252,6 +248,11 @@ public class MoveTowards : TimeoutAction
     {
         if (path.Tag == Generation)
         {
+            if (path == _route && _pathComplete.HasCallbacks)
+            {
+                _route = null;
+            }
+
             _pathComplete.Call(path);
         }
     }
