@@ -41,8 +41,7 @@ public sealed class ManagedState
     {
         if (FindStateOfLayer(layer) is not { } record)
         {
-            // Sized as it fills: a guest's machine declares all its actions but builds only the few it fires.
-            record = new StateData(layer, new SimpleState());
+            record = new StateData(layer, new SimpleState(32));
             managedStates.Add(record);
         }
         return record.state;

@@ -17,6 +17,7 @@ public sealed class FindRoomPlace : ActionTask
     [Recycled]
     private Action<PlaceInfo?>? _take;
 
+    private PathRequester? _seeker;
     private Room _room = null!;
     private bool _isDone;
 
@@ -24,9 +25,10 @@ public sealed class FindRoomPlace : ActionTask
     {
         _isDone = false;
         _room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
+        _seeker = SceneObject.Get<PathRequester>();
         if (shortest)
         {
-            _room.FindShortestRoomPlace(SceneObject.Require<PathRequester>(), type, _take ??= Take);
+            _room.FindShortestRoomPlace(_seeker ?? SceneObject.Require<PathRequester>(), type, _take ??= Take);
         }
         else
         {
