@@ -20,6 +20,7 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<BakedImage> _images = [];
+    private bool _inKeptPicture;
 
     public string Name { get; set; } = name;
     public Rect Bounds => bounds;
@@ -50,6 +51,8 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y), context) is not { } baked)
             return;
 
+        if (WorldCache.IsPainting)
+            _inKeptPicture = true;
         var pixel = stretch / baked.PixelsPerUnit;
         var covered = SKRect.Create(
             area.Left - Margin * pixel.X, area.Top - Margin * pixel.Y, baked.Width * pixel.X, baked.Height * pixel.Y);
@@ -79,9 +82,26 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     public override string ToString() => Name;
 
-    internal void Keep(BakedImage image) => _images.Add(image);
+    internal void Keep(BakedImage image)
+    {
+        _images.Add(image);
+        if (_inKeptPicture)
+            WorldCache.SpriteChanged();
+    }
 
-    internal void Forget(BakedImage image) => _images.Remove(image);
+    internal void Forget(BakedImage image)
+    {
+        _images.Remove(image);
+        if (_inKeptPicture)
+            WorldCache.SpriteChanged();
+    }
+
+    /// <summary>It is still to be seen in the map's kept picture, though not drawn again: its images are in use.</summary>
+    internal void StillShown()
+    {
+        foreach (var image in _images)
+            image.LastDrawnFrame = Time.Frame;
+    }
 
     /// <param name="context">The graphics context of the canvas, if any: a texture on another card cannot be drawn.</param>
     private BakedImage? ImageFor(float pixelsPerUnit, IntPtr context)

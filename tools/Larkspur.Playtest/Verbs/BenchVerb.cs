@@ -14,28 +14,25 @@ public sealed class BenchVerb : IVerb
     private readonly Option<int> _hotel = new("--hotel") { DefaultValueFactory = _ => 1002 };
     private readonly Option<bool> _window = new("--window") { Description = "Also time the drawing, in a real window." };
 
-    public Command Define() => new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window };
+    private readonly Option<string?> _shots = new("--shots")
+    {
+        Description = "With --window: where to write the frame drawn from the kept map and the same painted afresh, where they differ most.",
+    };
+
+    public Command Define() => new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window, _shots };
 
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
-        using var rig = new Rig(options, arguments.GetValue(_window));
+        // The start is timed as a player waits for it: from the process's own start, with the game doing what it does
+        // when it is played and nothing done for it beforehand.
         using var process = Process.GetCurrentProcess();
+        using var rig = new Rig(options, arguments.GetValue(_window));
         WarmUp.Begin();
-        var sortingBegan = DateTime.Now;
-        var sorting = Sorters.Time(rig);
-        var sortingTook = DateTime.Now - sortingBegan;
         Game.LastHotelId = arguments.GetValue(_hotel);
         rig.SkipTutorials();
         rig.StartGame();
         rig.UntilRunning();
-        var figures = new JsonObject
-        {
-            ["startSeconds"] = Round((DateTime.Now - process.StartTime - sortingTook).TotalSeconds),
-            ["sort600x130MsMean"] = Round(sorting.MeanMs),
-            ["sort600x130MsP50"] = Round(sorting.PercentileMs(50)),
-            ["sort600x130MsP99"] = Round(sorting.PercentileMs(99)),
-            ["sort600x130AllocBytes"] = sorting.BytesPerFrame,
-        };
+        var figures = new JsonObject { ["startSeconds"] = Round((DateTime.Now - process.StartTime).TotalSeconds) };
 
         rig.Draws = false;
         FullHotel.BuildEverything(rig);
@@ -53,8 +50,31 @@ public sealed class BenchVerb : IVerb
             rig.Draws = true;
             window.WaitsForDisplay = false;
             rig.Run(3);
-            figures["frameMs"] = Round(FrameTimes.Of(rig, frames: 600, between: crowd.TopUp).PercentileMs(50));
+            var (repainted, whole) = (0.0, Painter.WholeRepaints);
+            var day = FrameTimes.Of(rig, frames: 600, between: Counted);
+            (figures["repaintedShare"], figures["wholeRepaints"]) = (Round(repainted / 600), Painter.WholeRepaints - whole);
+            (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
+            var empty = EmptyFrames.Time(window);
+            (figures["emptyFrameMs"], figures["emptyFrameMsP99"]) = (Round(empty.PercentileMs(50)), Round(empty.PercentileMs(99)));
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
+
+            var lamps = Night.Fall(rig);
+            (repainted, whole) = (0.0, Painter.WholeRepaints);
+            var night = FrameTimes.Of(rig, frames: 600, between: Counted);
+            (figures["nightRepaintedShare"], figures["nightWholeRepaints"]) = (Round(repainted / 600), Painter.WholeRepaints - whole);
+            figures["nightFrameMs"] = Round(night.PercentileMs(50));
+            figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
+            figures["lampsLit"] = lamps;
+            figures["nightRatio"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
+            figures["dayToEmpty"] = Round(day.PercentileMs(50) / empty.PercentileMs(50));
+            figures["nightToEmpty"] = Round(night.PercentileMs(50) / empty.PercentileMs(50));
+            (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
+
+            void Counted()
+            {
+                crowd.TopUp();
+                repainted += Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y);
+            }
         }
 
         figures["longestFrameMs"] = new JsonObject(Hitches.Measure(rig).Select(hitch => KeyValuePair.Create(hitch.Cause, (JsonNode?)Round(hitch.Ms))));
@@ -64,6 +84,15 @@ public sealed class BenchVerb : IVerb
         rig.Draws = false;
         crowd.GrowTo(4 * Guests);
         figures["scaling"] = Round(FrameTimes.Of(rig, frames: 1200, between: crowd.TopUp).MeanMs / updates.MeanMs);
+
+        // The sorting alone wants a world with nothing else in it, so it comes after the game has gone.
+        rig.Quit();
+        Runtime.Start(rig.Host);
+        var sorting = Sorters.Time(rig);
+        figures["sort600x130MsMean"] = Round(sorting.MeanMs);
+        figures["sort600x130MsP50"] = Round(sorting.PercentileMs(50));
+        figures["sort600x130MsP99"] = Round(sorting.PercentileMs(99));
+        figures["sort600x130AllocBytes"] = sorting.BytesPerFrame;
         figures["errors"] = rig.Errors.Count;
         return new Verdict(rig.Errors.Count == 0, figures);
     }
