@@ -20,7 +20,6 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<BakedImage> _images = [];
-    private bool _inKeptPicture;
 
     public string Name { get; set; } = name;
     public Rect Bounds => bounds;
@@ -51,8 +50,6 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y), context) is not { } baked)
             return;
 
-        if (WorldCache.IsPainting)
-            _inKeptPicture = true;
         var pixel = stretch / baked.PixelsPerUnit;
         var covered = SKRect.Create(
             area.Left - Margin * pixel.X, area.Top - Margin * pixel.Y, baked.Width * pixel.X, baked.Height * pixel.Y);
@@ -82,18 +79,19 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     public override string ToString() => Name;
 
+    /// <summary>Changes whenever it gains or loses an image, so that what it shows may differ.</summary>
+    internal int ImagesVersion { get; private set; }
+
     internal void Keep(BakedImage image)
     {
         _images.Add(image);
-        if (_inKeptPicture)
-            WorldCache.SpriteChanged();
+        ImagesVersion++;
     }
 
     internal void Forget(BakedImage image)
     {
         _images.Remove(image);
-        if (_inKeptPicture)
-            WorldCache.SpriteChanged();
+        ImagesVersion++;
     }
 
     /// <summary>It is still to be seen in the map's kept picture, though not drawn again: its images are in use.</summary>

@@ -13,7 +13,7 @@ namespace Larkspur.Engine.Rendering;
 /// </summary>
 internal static class WorldCache
 {
-    private const int Tile = 32;
+    private const int Tile = 16;
 
     /// <summary>Pixels of filtering and edge that a picture may paint beyond its bounds.</summary>
     private const int Spill = 2;
@@ -21,6 +21,9 @@ internal static class WorldCache
     private static readonly List<Renderer> Kept = [], Seen = [];
     private static List<Lit> _keptLight = [], _nowLight = [];
     private static readonly SKRegion Repaint = new();
+    private static readonly List<SKRectI> Rects = [];
+    private static readonly SKPaint Background = new() { BlendMode = SKBlendMode.Src };
+    private static SKImage? _lightImage;
     private static SKSurface? _picture, _light;
     private static IntPtr _context;
     private static SKMatrix _matrix;
@@ -29,13 +32,10 @@ internal static class WorldCache
     private static float _lightIntensity = float.NaN;
     private static bool[] _dirty = [];
     private static int _columns, _rows, _generation = 1;
-    private static bool _spritesChanged, _lightIsStale;
+    private static bool _lightIsStale;
 
     /// <summary>Off, every frame paints the whole map, as a still picture always does.</summary>
     public static bool IsEnabled { get; set; } = true;
-
-    /// <summary>Whether a sprite that is painted now is painted into the kept picture.</summary>
-    public static bool IsPainting { get; private set; }
 
     /// <summary>How many frames have repainted all of it, for want of a picture that could be kept.</summary>
     public static int WholeRepaints { get; private set; }
@@ -43,15 +43,13 @@ internal static class WorldCache
     /// <summary>How many of the view's pixels the last frame repainted.</summary>
     public static long RepaintedPixels { get; private set; }
 
-    /// <summary>A sprite in the kept picture has another image now, so what it shows there may be out of date.</summary>
-    public static void SpriteChanged() => _spritesChanged = true;
-
     /// <summary>Repaints everything in the next frame.</summary>
     public static void Forget()
     {
+        _lightImage?.Dispose();
         _picture?.Dispose();
         _light?.Dispose();
-        (_picture, _light, _context) = (null, null, IntPtr.Zero);
+        (_picture, _light, _lightImage, _context) = (null, null, null, IntPtr.Zero);
         Kept.Clear();
     }
 
@@ -64,7 +62,7 @@ internal static class WorldCache
         var seen = SeenBy(camera, size);
         Lighting.Gather(_nowLight, seen);
         var whole = _picture is null || context != _context || _size != size || matrix != _matrix
-                    || camera.Background != _background || _spritesChanged || _lightIntensity != Lighting.Intensity;
+                    || camera.Background != _background || _lightIntensity != Lighting.Intensity;
         _lightIntensity = Lighting.Intensity;
         if (whole)
         {
@@ -72,7 +70,6 @@ internal static class WorldCache
             WholeRepaints++;
         }
 
-        _spritesChanged = false;
         _generation++;
         Array.Clear(_dirty);
         if (whole)
@@ -189,23 +186,26 @@ internal static class WorldCache
 
     private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower, SKMatrix matrix, Rect seen)
     {
+        // What covers the whole view is laid only on the region's rectangles: under a clip of many parts, a graphics card
+        // without hardware of its own would test every pixel of the view for each.
         var canvas = _picture!.Canvas;
+        Rects.Clear();
+        using (var rects = Repaint.CreateRectIterator())
+        {
+            while (rects.Next(out var rect))
+                Rects.Add(rect);
+        }
+
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRegion(Repaint);
-        canvas.Clear(_background.ToSkia());
-        IsPainting = true;
-        try
+        Background.Color = _background.ToSkia();
+        foreach (var rect in Rects)
+            canvas.DrawRect(rect, Background);
+        foreach (var (_, renderer) in lower)
         {
-            foreach (var (_, renderer) in lower)
-            {
-                if (Repaint.Intersects(renderer.Kept.Pixels))
-                    Painter.Draw(canvas, matrix, renderer);
-            }
-        }
-        finally
-        {
-            IsPainting = false;
+            if (Repaint.Intersects(renderer.Kept.Pixels))
+                Painter.Draw(canvas, matrix, renderer);
         }
 
         if (Lighting.Intensity < 1)
@@ -217,24 +217,19 @@ internal static class WorldCache
                 light.SetMatrix(matrix);
                 Lighting.Paint(light, seen);
                 light.Restore();
-                _lightIsStale = false;
+                _lightImage?.Dispose();
+                (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
             }
 
             canvas.ResetMatrix();
-            _light!.Draw(canvas, 0, 0, Lighting.Blend);
+            foreach (var rect in Rects)
+                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
         }
 
         canvas.Restore();
-        RepaintedPixels = Area(Repaint);
-    }
-
-    private static long Area(SKRegion region)
-    {
-        long area = 0;
-        using var rects = region.CreateRectIterator();
-        while (rects.Next(out var rect))
-            area += (long)rect.Width * rect.Height;
-        return area;
+        RepaintedPixels = 0;
+        foreach (var rect in Rects)
+            RepaintedPixels += (long)rect.Width * rect.Height;
     }
 
     /// <summary>From the world, y up, to the view's pixels, y down: as <see cref="Camera.Paint"/> sets it for the whole view.</summary>

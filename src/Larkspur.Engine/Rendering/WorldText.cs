@@ -25,7 +25,7 @@ public sealed class WorldText : Renderer
 
     public override Rect LocalBounds => Picture.Bounds;
 
-    private protected override PaintedLook? PaintedAs => new(Picture, 0);
+    private protected override PaintedLook? PaintedAs => new(Picture);
 
     private Sprite Picture => _picture ??= LayOut();
 

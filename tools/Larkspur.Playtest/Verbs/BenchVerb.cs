@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Larkspur.Desktop;
 using Larkspur.Playtest.Bench;
 using Larkspur.Playtest.Soak;
 
@@ -50,22 +51,23 @@ public sealed class BenchVerb : IVerb
             rig.Draws = true;
             window.WaitsForDisplay = false;
             rig.Run(3);
+            // The machine's load wanders, so frames of the game and empty frames are timed in turns, in blocks.
             var (repainted, whole) = (0.0, Painter.WholeRepaints);
-            var day = FrameTimes.Of(rig, frames: 600, between: Counted);
-            (figures["repaintedShare"], figures["wholeRepaints"]) = (Round(repainted / 600), Painter.WholeRepaints - whole);
+            var (day, empty) = InTurns(rig, window, Counted);
+            (figures["repaintedShare"], figures["wholeRepaints"]) = (Round(repainted / day.SortedMs.Length), Painter.WholeRepaints - whole);
             (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
-            var empty = EmptyFrames.Time(window);
-            (figures["emptyFrameMs"], figures["emptyFrameMsP99"]) = (Round(empty.PercentileMs(50)), Round(empty.PercentileMs(99)));
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
 
             var lamps = Night.Fall(rig);
             (repainted, whole) = (0.0, Painter.WholeRepaints);
-            var night = FrameTimes.Of(rig, frames: 600, between: Counted);
-            (figures["nightRepaintedShare"], figures["nightWholeRepaints"]) = (Round(repainted / 600), Painter.WholeRepaints - whole);
+            var (night, emptyAtNight) = InTurns(rig, window, Counted);
+            (figures["nightRepaintedShare"], figures["nightWholeRepaints"]) = (Round(repainted / night.SortedMs.Length), Painter.WholeRepaints - whole);
             figures["nightFrameMs"] = Round(night.PercentileMs(50));
             figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
             figures["lampsLit"] = lamps;
-            figures["nightRatio"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
+            empty = FrameTimes.Joined(empty, emptyAtNight);
+            (figures["emptyFrameMs"], figures["emptyFrameMsP99"]) = (Round(empty.PercentileMs(50)), Round(empty.PercentileMs(99)));
+            figures["nightToDay"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
             figures["dayToEmpty"] = Round(day.PercentileMs(50) / empty.PercentileMs(50));
             figures["nightToEmpty"] = Round(night.PercentileMs(50) / empty.PercentileMs(50));
             (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
@@ -98,4 +100,16 @@ public sealed class BenchVerb : IVerb
     }
 
     private static double Round(double value) => Math.Round(value, 2);
+
+    private static (FrameTimes Game, FrameTimes Empty) InTurns(Rig rig, GameWindow window, Action between)
+    {
+        var (game, empty) = (new List<FrameTimes>(), new List<FrameTimes>());
+        for (var block = 0; block < 10; block++)
+        {
+            game.Add(FrameTimes.Of(rig, frames: 60, between));
+            empty.Add(EmptyFrames.Time(window, frames: 30));
+        }
+
+        return (FrameTimes.Joined([.. game]), FrameTimes.Joined([.. empty]));
+    }
 }
