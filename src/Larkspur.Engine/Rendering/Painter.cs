@@ -50,6 +50,9 @@ public static class Painter
         set => WorldCache.IsEnabled = value;
     }
 
+    /// <summary>How many frames have painted the night's light again.</summary>
+    public static int LightRepaints => WorldCache.LightRepaints;
+
     /// <summary>How many frames have had to repaint the whole map.</summary>
     public static int WholeRepaints => WorldCache.WholeRepaints;
 

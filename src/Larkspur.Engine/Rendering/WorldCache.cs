@@ -34,11 +34,17 @@ internal static class WorldCache
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
+    /// <summary>Where the light has changed since it was last painted, unless all of it is to be painted.</summary>
+    private static readonly SKRegion LightChanged = new();
+
     /// <summary>Off, every frame paints the whole map, as a still picture always does.</summary>
     public static bool IsEnabled { get; set; } = true;
 
     /// <summary>How many frames have repainted all of it, for want of a picture that could be kept.</summary>
     public static int WholeRepaints { get; private set; }
+
+    /// <summary>How many frames have painted the night's light again, all of it or where it changed.</summary>
+    public static int LightRepaints { get; private set; }
 
     /// <summary>How many of the view's pixels the last frame repainted.</summary>
     public static long RepaintedPixels { get; private set; }
@@ -148,8 +154,9 @@ internal static class WorldCache
             {
                 if (others.Contains(light))
                     continue;
-                _lightIsStale = true;
-                Mark(SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(light.Bounds.ToSkia()), outwards: true), Spill, Spill), bounds);
+                var pixels = SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(light.Bounds.ToSkia()), outwards: true), Spill, Spill);
+                LightChanged.Op(pixels, SKRegionOperation.Union);
+                Mark(pixels, bounds);
             }
         }
 
@@ -210,15 +217,20 @@ internal static class WorldCache
 
         if (Lighting.Intensity < 1)
         {
-            if (_lightIsStale)
+            if (_lightIsStale || !LightChanged.IsEmpty)
             {
+                // A lamp that moves has only its own pool painted again.
+                _lightImage?.Dispose();
                 var light = _light!.Canvas;
                 light.Save();
+                if (!_lightIsStale)
+                    light.ClipRegion(LightChanged);
                 light.SetMatrix(matrix);
                 Lighting.Paint(light, seen);
                 light.Restore();
-                _lightImage?.Dispose();
                 (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
+                LightChanged.SetEmpty();
+                LightRepaints++;
             }
 
             canvas.ResetMatrix();

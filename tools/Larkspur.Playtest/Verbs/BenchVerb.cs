@@ -20,7 +20,12 @@ public sealed class BenchVerb : IVerb
         Description = "With --window: where to write the frame drawn from the kept map and the same painted afresh, where they differ most.",
     };
 
-    public Command Define() => new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window, _shots };
+    private readonly Option<bool> _repaintAll = new("--repaint-all")
+    {
+        Description = "Paint the whole map in every frame, keeping nothing from the one before: the drawing as it was.",
+    };
+
+    public Command Define() => new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window, _shots, _repaintAll };
 
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
@@ -50,6 +55,7 @@ public sealed class BenchVerb : IVerb
         {
             rig.Draws = true;
             window.WaitsForDisplay = false;
+            Painter.KeepsMap = !arguments.GetValue(_repaintAll);
             rig.Run(3);
             // The machine's load wanders, so frames of the game and empty frames are timed in turns, in blocks.
             var (repainted, whole) = (0.0, Painter.WholeRepaints);
@@ -59,8 +65,9 @@ public sealed class BenchVerb : IVerb
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
 
             var lamps = Night.Fall(rig);
-            (repainted, whole) = (0.0, Painter.WholeRepaints);
+            (repainted, whole, var lit) = (0.0, Painter.WholeRepaints, Painter.LightRepaints);
             var (night, emptyAtNight) = InTurns(rig, window, Counted);
+            figures["nightLightRepaints"] = Painter.LightRepaints - lit;
             (figures["nightRepaintedShare"], figures["nightWholeRepaints"]) = (Round(repainted / night.SortedMs.Length), Painter.WholeRepaints - whole);
             figures["nightFrameMs"] = Round(night.PercentileMs(50));
             figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
@@ -70,12 +77,13 @@ public sealed class BenchVerb : IVerb
             figures["nightToDay"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
             figures["dayToEmpty"] = Round(day.PercentileMs(50) / empty.PercentileMs(50));
             figures["nightToEmpty"] = Round(night.PercentileMs(50) / empty.PercentileMs(50));
-            (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
+            if (Painter.KeepsMap)
+                (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
 
             void Counted()
             {
                 crowd.TopUp();
-                repainted += Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y);
+                repainted += Painter.KeepsMap ? Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y) : 1;
             }
         }
 
