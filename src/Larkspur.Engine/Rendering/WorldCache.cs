@@ -13,7 +13,7 @@ namespace Larkspur.Engine.Rendering;
 /// </summary>
 internal static class WorldCache
 {
-    private const int Tile = 16;
+    private const int Tile = 32;
 
     /// <summary>Pixels of filtering and edge that a picture may paint beyond its bounds.</summary>
     private const int Spill = 2;
@@ -193,8 +193,8 @@ internal static class WorldCache
 
     private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower, SKMatrix matrix, Rect seen)
     {
-        // What covers the whole view is laid only on the region's rectangles: under a clip of many parts, a graphics card
-        // without hardware of its own would test every pixel of the view for each.
+        // Each rectangle of the region is painted under a clip of its own: a graphics card without hardware of its own
+        // rasterises the whole of every picture under a clip of many parts, and only its part under a rectangle.
         var canvas = _picture!.Canvas;
         Rects.Clear();
         using (var rects = Repaint.CreateRectIterator())
@@ -203,42 +203,45 @@ internal static class WorldCache
                 Rects.Add(rect);
         }
 
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRegion(Repaint);
+        var night = Lighting.Intensity < 1;
+        if (night && (_lightIsStale || !LightChanged.IsEmpty))
+        {
+            // A lamp that moves has only its own pool painted again.
+            _lightImage?.Dispose();
+            var light = _light!.Canvas;
+            light.Save();
+            if (!_lightIsStale)
+                light.ClipRegion(LightChanged);
+            light.SetMatrix(matrix);
+            Lighting.Paint(light, seen);
+            light.Restore();
+            (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
+            LightChanged.SetEmpty();
+            LightRepaints++;
+        }
+
         Background.Color = _background.ToSkia();
         foreach (var rect in Rects)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(rect);
             canvas.DrawRect(rect, Background);
-        foreach (var (_, renderer) in lower)
-        {
-            if (Repaint.Intersects(renderer.Kept.Pixels))
-                Painter.Draw(canvas, matrix, renderer);
-        }
-
-        if (Lighting.Intensity < 1)
-        {
-            if (_lightIsStale || !LightChanged.IsEmpty)
+            foreach (var (_, renderer) in lower)
             {
-                // A lamp that moves has only its own pool painted again.
-                _lightImage?.Dispose();
-                var light = _light!.Canvas;
-                light.Save();
-                if (!_lightIsStale)
-                    light.ClipRegion(LightChanged);
-                light.SetMatrix(matrix);
-                Lighting.Paint(light, seen);
-                light.Restore();
-                (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
-                LightChanged.SetEmpty();
-                LightRepaints++;
+                if (renderer.Kept.Pixels.IntersectsWith(rect))
+                    Painter.Draw(canvas, matrix, renderer);
             }
 
-            canvas.ResetMatrix();
-            foreach (var rect in Rects)
+            if (night)
+            {
+                canvas.ResetMatrix();
                 canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
+            }
+
+            canvas.Restore();
         }
 
-        canvas.Restore();
         RepaintedPixels = 0;
         foreach (var rect in Rects)
             RepaintedPixels += (long)rect.Width * rect.Height;
