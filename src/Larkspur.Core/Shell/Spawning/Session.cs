@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Shell.Spawning;
 
 /// <summary>Names one hotel load.</summary>
@@ -6,6 +8,8 @@ public readonly record struct SessionId(string value);
 /// <summary>Keeps an object that was asked for in one hotel from turning up in the next.</summary>
 public static class Session
 {
+    private static int _lastSession;
+
     public static SessionId Id { get; private set; }
 
     /// <summary>Subscriptions that end when the next hotel begins to load.</summary>
@@ -15,7 +19,7 @@ public static class Session
     {
         SessionDisposer.Dispose();
         SessionDisposer = [];
-        return Id = new SessionId(Guid.NewGuid().ToString());
+        return Id = new SessionId(Interlocked.Increment(ref _lastSession).ToString(CultureInfo.InvariantCulture));
     }
 
     public static SessionId BeginSession() => Id;
