@@ -15,13 +15,13 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
         public int money;
 
         /// <summary>Time id at which a new hotel's clock starts.</summary>
-        public int startTime;
+        [TimeOfDayCell] public int startTime;
 
         /// <summary>Percent.</summary>
         public float guestTraffic;
 
         /// <summary>Time ids between which guests arrive.</summary>
-        public int openTime, closeTime;
+        [TimeOfDayCell] public int openTime, closeTime;
 
         /// <summary>The most groups in the hotel at once.</summary>
         public int maxGuestCount = 100;
