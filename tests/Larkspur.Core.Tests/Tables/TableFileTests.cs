@@ -42,6 +42,7 @@ public sealed class TableFileTests : EngineTest
     [InlineData("Quest.yaml", "- target: { level: 2 }\n  type: Room",
         "Quest.yaml:1: row 1, column target: BuildRoomQuestTarget has no \"level\"")]
     [InlineData("Item.yaml", "- id: 100\n  levels: [1, 4]\n  gain: [1, 2]", "Item.yaml:3: row 1, column gain: expected 4 values")]
+    [InlineData("Guest.csv", "id, model1, model2\n1, guest1", "Guest.csv:2: row 1, column model2: this cell may not be left out")]
     [InlineData("Hotel.yaml", "openTime: 0600", "Hotel.yaml:1: row 1, column openTime: expected a time of day")]
     [InlineData("Hotel.yaml", "closeTime: \"24:00\"", "Hotel.yaml:1: row 1, column closeTime: 24:00 is no time of day")]
     [InlineData("Room.csv", "id, closeTime2\n1, 8:00", "Room.csv:2: row 1, column closeTime2: expected a time of day")]
@@ -99,6 +100,17 @@ public sealed class TableFileTests : EngineTest
             ("tables/de/1001/Item.yaml", "100100: { name: { 0: Liege } }"));
         var fault = Assert.Throws<ContentException>(() => TableFile.All.Single().Read("de"));
         Assert.StartsWith("content/tables/1001/Item.yaml:3: row 1, column levels:", fault.Message);
+    }
+
+    [Fact]
+    public void An_id_that_names_no_row_is_told_once_with_its_place()
+    {
+        UseContent(
+            ("tables/1001/Item.yaml", Bed),
+            ("tables/1001/Hotel.yaml", "rooms:\n  - id: 1\n    items: &beds\n      - { locateId: 1, id: 100103 }\n"
+                + "      - { locateId: 2, id: 100199 }\n  - id: 2\n    items: *beds"));
+        var fault = Assert.Single(TableReferences.Check(1001));
+        Assert.Equal("content/tables/1001/Hotel.yaml:5: row 1, column rooms.items.id: Item has no row 100199", fault.Message);
     }
 
     private T Read<T>(string file, string text) where T : ConfigSource

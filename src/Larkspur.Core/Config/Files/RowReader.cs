@@ -62,6 +62,11 @@ internal sealed class RowReader(Type rowType, int hotelId)
         // Plain cells come first, because the class of a target depends on the row's type.
         foreach (var (column, cell) in cells.Entries.OrderBy(entry => entry.Value.Kind != DataKind.Text))
             place.InColumn(column, cell, () => SetCell(row, column, cell));
+        foreach (var field in rowType.GetFields().Where(field => field.IsDefined(typeof(RequiredCellAttribute), false)))
+        {
+            if (cells[field.Name] is null or { Kind: DataKind.Null })
+                throw cells.Error($"row {place.Number}, column {field.Name}: this cell may not be left out or empty");
+        }
         return row;
     }
 

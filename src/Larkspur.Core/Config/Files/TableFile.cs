@@ -36,6 +36,13 @@ public sealed record TableFile(Type Table, int HotelId, string Path)
         return table;
     }
 
+    /// <summary>The file's rows as it writes them, before any is read.</summary>
+    internal IReadOnlyList<DataNode> Entries()
+    {
+        var table = (ConfigSource)Activator.CreateInstance(Table)!;
+        return ReadEntries(table, nameof(ConfigGame.data));
+    }
+
     public string TranslationPath(string locale) =>
         System.IO.Path.ChangeExtension($"{Folder}/{locale}{Path[Folder.Length..]}", "yaml");
 

@@ -113,13 +113,13 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
     public sealed class NewItem
     {
         public int locateId;
-        public int id;
+        [RowOf(typeof(ConfigItem))] public int id;
     }
 
     /// <summary>An employee whom a room has from the start, and the work slot.</summary>
     public sealed class NewEmployee
     {
         public int index;
-        public int id;
+        [RowOf(typeof(ConfigEmployee))] public int id;
     }
 }
