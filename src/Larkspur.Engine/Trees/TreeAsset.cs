@@ -59,7 +59,7 @@ public sealed class TreeAsset : IAsset
         _ownShared = [.. Slots(reuse => reuse.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
         _unnamedTasks = [.. Slots(reuse => reuse.Tasks).Where(slot => !Named(slot).Any())];
 
-        // Finds every bad value and dangling name now, not when some guest first needs the tree.
+        // Finds every bad value and dangling name now, not when some object first runs the tree.
         _pristine = Instantiate(null!);
         _pristineOwn = [.. _ownShared.Select(slot => (Shared?)slot.Field.GetValue(_pristine.Tasks[slot.Task]))];
         IsReused = CanReuse();

@@ -1,6 +1,6 @@
 namespace Larkspur.Engine.Assets.Data;
 
-/// <summary>A map worked out against a class once, so that the thousandth guest is filled in without parsing anything.</summary>
+/// <summary>A map worked out against a class once, so that the thousandth object is filled in without parsing anything.</summary>
 internal sealed class Assignments
 {
     private readonly Type _type;
