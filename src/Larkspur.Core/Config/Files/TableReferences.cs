@@ -18,8 +18,7 @@ public static class TableReferences
         foreach (var file in files)
         {
             if (TryRead(file) is { } table)
-                ids[file.Table] = [.. ((IEnumerable<IConfigData>)file.Table.GetField(nameof(ConfigGame.data))!.GetValue(table)!)
-                    .Select(row => row.GetId)];
+                ids[file.Table] = [.. RowsOf(file, table).Select(row => row.GetId)];
         }
 
         var faults = new List<ContentException>();
@@ -31,6 +30,9 @@ public static class TableReferences
         }
         return [.. faults.DistinctBy(fault => fault.Message)];
     }
+
+    private static IEnumerable<IConfigData> RowsOf(TableFile file, ConfigSource table) =>
+        (IEnumerable<IConfigData>)file.Table.GetField(nameof(ConfigGame.data))!.GetValue(table)!;
 
     private static ConfigSource? TryRead(TableFile file)
     {
@@ -44,7 +46,8 @@ public static class TableReferences
         }
     }
 
-    private static void Walk(Type type, DataNode node, string path, Dictionary<Type, HashSet<int>> ids, List<ContentException> faults)
+    private static void Walk(
+        Type type, DataNode node, string path, Dictionary<Type, HashSet<int>> ids, List<ContentException> faults)
     {
         if (node.Kind != DataKind.Map)
             return;
@@ -56,11 +59,13 @@ public static class TableReferences
 
             if (field.GetCustomAttribute<RowOfAttribute>() is { } target)
             {
+                var rows = ids.GetValueOrDefault(target.Table);
                 foreach (var id in cell.Kind == DataKind.List ? cell.Items : [cell])
                 {
-                    if (id.Kind == DataKind.Text && int.TryParse(id.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-                        && value != target.None && ids.TryGetValue(target.Table, out var rows) && !rows.Contains(value))
+                    if (rows is not null && IdOf(id) is { } value && value != target.None && !rows.Contains(value))
+                    {
                         faults.Add(id.Error($"{path}{key}: {target.Table.Name["Config".Length..]} has no row {value}"));
+                    }
                 }
                 continue;
             }
@@ -72,6 +77,11 @@ public static class TableReferences
             }
         }
     }
+
+    private static int? IdOf(DataNode cell) =>
+        cell.Kind == DataKind.Text && int.TryParse(cell.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
 
     /// <summary>The class of the nested rows that a column holds, alone or in a list; null for plain cells.</summary>
     private static Type? ElementOf(Type type)

@@ -21,9 +21,10 @@ public sealed class TimeOfDayCellAttribute : Attribute
 
         var parts = text.Split(':');
         if (parts.Length is < 2 or > 3 || !parts.All(IsTwoDigits))
-            throw cell.Unexpected(None == int.MinValue
-                ? "a time of day such as \"08:00\" or \"08:00:00\""
-                : $"a time of day such as \"08:00\" or \"08:00:00\", or {None}");
+        {
+            var none = None == int.MinValue ? "" : $", or {None}";
+            throw cell.Unexpected($"a time of day such as \"08:00\" or \"08:00:00\"{none}");
+        }
 
         var (hours, minutes, seconds) = (int.Parse(parts[0]), int.Parse(parts[1]), parts.Length == 3 ? int.Parse(parts[2]) : 0);
         if (hours > 23 || minutes > 59 || seconds > 59)
