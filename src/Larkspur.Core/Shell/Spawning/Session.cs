@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Larkspur.Core.Shell.Spawning;
 
 /// <summary>Names one hotel load.</summary>
@@ -19,7 +17,9 @@ public static class Session
     {
         SessionDisposer.Dispose();
         SessionDisposer = [];
-        return Id = new SessionId(Interlocked.Increment(ref _lastSession).ToString(CultureInfo.InvariantCulture));
+        // Counted, in the usual 8-4-4-4-12 form: drawing it by chance would shift every later draw of the game's seed.
+        var count = Interlocked.Increment(ref _lastSession);
+        return Id = new SessionId(new Guid(count, 0, 0, new byte[8]).ToString());
     }
 
     public static SessionId BeginSession() => Id;
