@@ -75,7 +75,7 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
     /// <summary>A room as a new hotel has it.</summary>
     public sealed class NewRoom
     {
-        public int id;
+        [RowOf(typeof(ConfigRoom))] public int id;
         public RoomType roomType;
         public bool unlocked = true;
         public NewEmployee[] employees = [];
