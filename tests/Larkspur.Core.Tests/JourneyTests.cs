@@ -45,10 +45,11 @@ public sealed class JourneyTests
         Assert.True(exitCode == 0, output);
     }
 
-    private static IEnumerable<string> Names() => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
+    private static IEnumerable<string> Names()
+        => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
 
-    private static Task<(int ExitCode, string Output)> Play(string journey, int seed = 1) =>
-        RunPlaytest("play", Path.Combine(Folder, journey), "--seed", $"{seed}");
+    private static Task<(int ExitCode, string Output)> Play(string journey, int seed = 1)
+        => RunPlaytest("play", Path.Combine(Folder, journey), "--seed", $"{seed}");
 
     private static async Task<(int ExitCode, string Output)> RunPlaytest(params string[] verb)
     {

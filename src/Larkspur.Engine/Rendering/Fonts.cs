@@ -49,5 +49,6 @@ public static class Fonts
         return font.ContainsGlyph(codePoint) ? Own(bold) : Installed(codePoint, bold);
     }
 
-    private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream(name));
+    private static SKTypeface Embedded(string name)
+        => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream(name));
 }

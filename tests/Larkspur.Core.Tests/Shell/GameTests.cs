@@ -20,7 +20,12 @@ public sealed class GameTests : RealGameTest
     {
         using var fonts = FontsForEveryLanguage();
         Runtime.Stop();
-        Runtime.Start(new HeadlessHost { DataDirectory = Host.DataDirectory, ContentDirectory = Host.ContentDirectory, Language = "ja" });
+        Runtime.Start(new HeadlessHost
+        {
+            DataDirectory = Host.DataDirectory,
+            ContentDirectory = Host.ContentDirectory,
+            Language = "ja",
+        });
         var english = Locales.Get("BuiltInTable", "Tagline");
         Startup.Run();
         StepUntil(() => Locales.Selected == "ja" && GameLoading.HasInstance);
