@@ -103,6 +103,27 @@ public sealed class HostingTests : EngineTest
     }
 
     [Fact]
+    public void A_language_is_offered_only_where_a_font_has_more_than_the_names_it_keeps_in_the_source_letters()
+    {
+        UseContent(("strings/en/Desk.yaml", "Title: Larkspur"), ("strings/ja/Desk.yaml", "Title: Larkspur\nHello: ようこそ"),
+            ("strings/de/Desk.yaml", "Title: Larkspur\nHello: Grüß Gott"));
+        var installed = Fonts.Installed;
+        Fonts.Installed = (_, _) => null;
+        try
+        {
+            Assert.Equal(["en", "de"], Locales.Available);
+            Assert.Equal((false, "en"), (Locales.Select("ja"), Locales.Selected));
+        }
+        finally
+        {
+            Fonts.Installed = installed;
+        }
+
+        using (FontsForEveryLanguage())
+            Assert.Equal((true, "ja"), (Locales.Select("ja"), Locales.Selected));
+    }
+
+    [Fact]
     public void One_shots_overlap_without_clipping_and_a_muted_source_is_silent()
     {
         var (source, clip) = (new SceneObject("Sound").Add<AudioSource>(), new AudioClip("hum", 1, () => [0.6f, 0.6f]));
