@@ -72,6 +72,7 @@ public sealed partial class SaveSystem
         {
             // A file that merely does not fit this version's tables stays where it is.
             GetSaver.SetAside(error.File, keepOriginal: !error.IsDamaged);
+            SaveNotices.Tell(SaveNotices.SetAside);
         }
         catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
         {
