@@ -18,7 +18,7 @@ public static class Startup
         var cloudFile = Path.Combine(App.DataDirectory, local.cloudFile);
         var deviceId = Path.GetFullPath(App.DataDirectory);
         var identity = local.identity is "" ? Environment.UserName : local.identity;
-        var auth = new LocalAuthService(cloudFile, deviceId, platform);
+        var auth = new LocalAuthService(cloudFile, deviceId, platform, Path.Combine(App.DataDirectory, SavePath.SaveFolder));
         var database = new SqliteCloudDatabase(cloudFile, deviceId, () => auth.CurrentUser?.Id);
         var events = new EventLog(Path.Combine(App.DataDirectory, "logs", "events.log"));
 

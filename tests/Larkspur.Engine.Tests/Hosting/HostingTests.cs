@@ -71,6 +71,13 @@ public sealed class HostingTests : EngineTest
         File.WriteAllText(Path.Combine(Host.DataDirectory, "preferences.json"), "{ \"volume\": ");
         Restart();
         Assert.False(Preferences.Has("volume"));
+
+        // The damaged file is kept before the next change writes over it, and that is told once.
+        Preferences.SetFloat("volume", 0.5f);
+        Step();
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")));
+        Assert.Equal("{ \"volume\": ", File.ReadAllText(copy));
+        Assert.Equal((true, false), (Preferences.TakeSetAside(), Preferences.TakeSetAside()));
     }
 
     [Theory]

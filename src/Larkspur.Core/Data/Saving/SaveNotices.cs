@@ -33,6 +33,8 @@ public static class SaveNotices
     /// <summary>Shows what waits, once there is a main screen to show it on.</summary>
     public static void Show()
     {
+        if (Preferences.TakeSetAside())
+            Tell(SetAside);
         if (Waiting.Count == 0 || UIMain.Instance is null)
             return;
 
