@@ -63,6 +63,8 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
         return Become(CurrentId);
     });
 
+    public Task<CloudUser> ReturnToAsync(CloudUser user) => Answer(() => Become(user.Id));
+
     public void Dispose()
     {
         _connection?.Dispose();

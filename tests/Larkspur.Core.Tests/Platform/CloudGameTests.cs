@@ -91,13 +91,19 @@ public sealed class CloudGameTests : RealGameTest
     {
         StartOnSecondDevice();
         var (localId, panel) = (PlayerData.Data.id, OpenAccountPanel());
+        string[] remembered = [.. new[] { "CloudUserId", "LastUserId" }.Select(key => Preferences.GetString(key))];
         Database.Fault = fault;
 
         Press(panel, AuthType.SocialNetwork);
         Assert.Equal(fault == StandInFault.Hang, UILoading.IsUIOpen);
         StepUntil(() => UIMain.Instance!.toast.message.Text == panel.signInFailed.Get(), 62);
+        Run(1);
 
+        // A failed sign-in changes nothing: the user, the save's folder and what this device remembers stay.
         Assert.Equal(localId, PlayerData.Data.id);
+        Assert.Equal((localId, localId, remembered[0]), (CloudManager.Instance.User.Value!.Id, Services.Auth.CurrentUser!.Id, localId));
+        Assert.Equal(remembered, new[] { "CloudUserId", "LastUserId" }.Select(key => Preferences.GetString(key)));
+        Assert.EndsWith(localId, SavePath.PlayerFolder);
         Assert.False(UIMessage.IsUIOpen);
     }
 
