@@ -27,6 +27,26 @@ public sealed class CloudGameTests : RealGameTest
     }
 
     [Fact]
+    public void A_first_start_with_the_backend_down_is_taken_up_by_the_user_of_the_next()
+    {
+        Startup.Run();
+        ((StandIn)Services.Auth).Fault = StandInFault.Fail;
+        AwaitHotel(seconds: 65);
+        PlayerData.Data.AddGems(41, true);
+        var gems = PlayerData.Data.GetGems;
+        Assert.EndsWith("/Local", SavePath.PlayerFolder);
+        QuitAndReturn();
+        Errors.Clear();
+
+        StartGame();
+
+        var user = CloudManager.Instance.User.Value!.Id;
+        Assert.Equal((user, gems), (PlayerData.Data.id, PlayerData.Data.GetGems));
+        Assert.EndsWith(user, SavePath.PlayerFolder);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_malformed_remote_file_is_logged_and_the_game_starts()
     {
         WriteFile("remote-config.json", "{ version");
