@@ -46,6 +46,15 @@ public sealed class CloudGameTests : RealGameTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("""{ "version": "1.0.0" }""", false), InlineData("""{ "lucky_draw": true }""", true)]
+    public void The_remote_file_takes_the_place_of_the_shipped_values(string json, bool luckyDraw)
+    {
+        WriteFile("remote-config.json", json);
+        StartGame();
+        Assert.Equal(luckyDraw, FeatureManager.Instance.IsFeatureEnable(FeatureManager.LuckyDraw));
+    }
+
     [Fact]
     public void A_malformed_remote_file_is_logged_and_the_game_starts()
     {
@@ -55,13 +64,26 @@ public sealed class CloudGameTests : RealGameTest
     }
 
     [Theory]
-    [InlineData("01/04/2027 00:00:00", true), InlineData("next week", false)]
+    [InlineData("01/04/2027 00:00:00", true), InlineData("next week", false), InlineData("0001-01-01", false)]
+    [InlineData("9999-12-31 23:59:59", false)]
     public void Only_a_date_replaces_the_start_of_the_events(string baseTime, bool taken)
     {
         WriteFile("remote-config.json", $$"""{ "activity_base_time": "{{baseTime}}" }""");
         StartGame();
         Assert.Equal(taken, ConfigActivity.FindAll().All(row => row.baseTime == baseTime));
         Assert.Equal(taken ? 0 : 1, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData("version", "\"99999999999.1\""), InlineData("version", "{ \"major\": 1 }"), InlineData("version", "-1")]
+    [InlineData("sync_disable", "[1, 2]"), InlineData("lucky_draw", "null"), InlineData("activity_base_time", "1e308")]
+    public void A_remote_value_at_its_extreme_never_stops_the_game(string key, string json)
+    {
+        WriteFile("remote-config.json", $$"""{ "{{key}}": {{json}} }""");
+        StartGame();
+        Assert.True(Game.IsRunning);
+        Assert.All(Errors, error => Assert.Contains(key, error));
         Errors.Clear();
     }
 
