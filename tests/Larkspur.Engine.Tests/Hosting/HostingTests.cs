@@ -80,6 +80,20 @@ public sealed class HostingTests : EngineTest
         Assert.Equal((true, false), (Preferences.TakeSetAside(), Preferences.TakeSetAside()));
     }
 
+    [Fact]
+    public void The_log_of_the_run_before_is_kept_beside_the_new_one()
+    {
+        Log.Error("GuestController: no room");
+        Restart();
+        Log.Info("second run");
+        Restart();
+
+        var logs = Path.Combine(Host.DataDirectory, "logs");
+        Assert.DoesNotContain("second run", File.ReadAllText(Path.Combine(logs, "game.log")));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(logs, "game.previous.log")));
+        Errors.Clear();
+    }
+
     [Theory]
     [InlineData("{\n\"save\": oops }", "settings.json:2: ")]
     [InlineData("{ \"save\": { \"slots\": \"many\" } }", "save.slots must be a number")]
