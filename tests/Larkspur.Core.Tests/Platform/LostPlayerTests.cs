@@ -30,8 +30,11 @@ public sealed class LostPlayerTests : RealGameTest
 
         Assert.Equal((id, gems), (PlayerData.Data.id, PlayerData.Data.GetGems));
         Assert.Single(Directory.GetDirectories(Path.Combine(Host.DataDirectory, "Save")));
-        if (preferences != "deleted")
-            Assert.Equal(preferences, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")))));
+        if (preferences == "deleted")
+            return;
+
+        Assert.Equal(preferences, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")))));
+        StepUntil(() => UIMain.Instance!.toast.message.Text.Contains("Damaged folder"));
     }
 
     [Theory]
