@@ -16,7 +16,8 @@ public sealed class FileRemoteConfig(string file) : StandIn, IRemoteConfig
     /// The file, when it exists, takes the place of the defaults as a whole: a key it leaves out is not there, so that a
     /// value that works by being there can be taken away. A malformed file fails the fetch, and the values stay as they were.
     /// </summary>
-    public Task FetchAndActivateAsync() => Answer(() => Values = File.Exists(file) ? Read() : Parse(Content.ReadText(DefaultsFile)));
+    public Task FetchAndActivateAsync() =>
+        Answer(() => Values = File.Exists(file) ? Read() : Parse(Content.ReadText(DefaultsFile)));
 
     private static List<RemoteValue> Parse(string json)
     {

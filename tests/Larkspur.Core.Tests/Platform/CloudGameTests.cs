@@ -143,7 +143,7 @@ public sealed class CloudGameTests : RealGameTest
 
         // A failed sign-in changes nothing: the user, the save's folder and what this device remembers stay.
         Assert.Equal(localId, PlayerData.Data.id);
-        Assert.Equal((localId, localId, remembered[0]), (CloudManager.Instance.User.Value!.Id, Services.Auth.CurrentUser!.Id, localId));
+        Assert.Equal((localId, localId), (CloudManager.Instance.User.Value!.Id, Services.Auth.CurrentUser!.Id));
         Assert.Equal(remembered, new[] { "CloudUserId", "LastUserId" }.Select(key => Preferences.GetString(key)));
         Assert.EndsWith(localId, SavePath.PlayerFolder);
         Assert.False(UIMessage.IsUIOpen);

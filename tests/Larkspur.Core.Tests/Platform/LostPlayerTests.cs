@@ -33,7 +33,8 @@ public sealed class LostPlayerTests : RealGameTest
         if (preferences == "deleted")
             return;
 
-        Assert.Equal(preferences, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")))));
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")));
+        Assert.Equal(preferences, File.ReadAllText(copy));
         StepUntil(() => UIMain.Instance!.toast.message.Text.Contains("Damaged folder"));
     }
 

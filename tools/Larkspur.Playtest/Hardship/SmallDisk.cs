@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Larkspur.Playtest.Hardship;
 
-/// <summary>A data folder moved onto a tmpfs just big enough for it, and then filled to the brim. It takes root to mount.</summary>
+/// <summary>
+/// A data folder moved onto a tmpfs just big enough for it, and then filled to the brim. It takes root to mount.
+/// </summary>
 public sealed class SmallDisk : IDisposable
 {
     private const int Slack = 64 << 10;

@@ -3,7 +3,8 @@ namespace Larkspur.Playtest.Hardship;
 /// <summary>What a player finds who starts the game on a save.</summary>
 /// <param name="Stop">The message that the loading stopped with, if it did.</param>
 /// <param name="Errors">Those that the first load did not put an end to.</param>
-/// <param name="Told">What the player was told about the save, and <paramref name="Unshown"/> what never reached the window.</param>
+/// <param name="Told">What the player was told about the save.</param>
+/// <param name="Unshown">What of it never reached the window.</param>
 public sealed record Visit(string? Stop, Belongings Held, List<string> Errors, List<string> Told, List<string> Unshown)
 {
     private static readonly string[] Screens = ["Team", "School", "Quests", "Toys", "Jigsaw", "Hotel"];

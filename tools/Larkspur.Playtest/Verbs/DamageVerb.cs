@@ -17,7 +17,11 @@ public sealed class DamageVerb : IVerb
     {
         Description = "Try only so many cases, picked by the seed: one of each kind of harm before a second of any.",
     };
-    private readonly Option<Harm[]> _harms = new("--harm") { Description = "Try only these kinds of harm.", AllowMultipleArgumentsPerToken = true };
+    private readonly Option<Harm[]> _harms = new("--harm")
+    {
+        Description = "Try only these kinds of harm.",
+        AllowMultipleArgumentsPerToken = true,
+    };
     private readonly Option<bool> _visit = new("--visit") { Hidden = true };
 
     public Command Define() =>

@@ -69,14 +69,17 @@ public class LocalSaveAdapter : ISaveAdapter
             _files.DeleteFile(file);
     }
 
-    /// <summary>A file still in plain text, as older versions and hands leave them, is encrypted in place as it is read.</summary>
+    /// <summary>
+    /// A file still in plain text, as older versions and hands leave them, is encrypted in place as it is read.
+    /// </summary>
     private static string Read(string file)
     {
         try
         {
             return _files.Read(file);
         }
-        catch (Exception error) when (error is CryptographicException or DecoderFallbackException && _plainFiles is not null && ReadPlain(file) is { } text)
+        catch (Exception error) when (error is CryptographicException or DecoderFallbackException
+            && _plainFiles is not null && ReadPlain(file) is { } text)
         {
             _files.Write(file, text);
             return text;

@@ -48,7 +48,8 @@ public sealed partial class CloudSdk
             }
             catch (Exception error)
             {
-                Dbg.Error($"{nameof(ReplaceRemoteConfig)}: the remote value {value.Key} = \"{value.Text}\" is ignored: {error.Message}");
+                Dbg.Error($"{nameof(ReplaceRemoteConfig)}: the remote value {value.Key} = \"{value.Text}\" is ignored: "
+                    + error.Message);
             }
         }
     }

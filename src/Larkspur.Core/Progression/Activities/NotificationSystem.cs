@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Activities;
 
-/// <summary>While the game is minimised, reminds the player of the weekly event at noon, the player's own, on each of its days.</summary>
+/// <summary>
+/// While the game is minimised, reminds the player of the weekly event at noon, the player's own, on each of its days.
+/// </summary>
 public static class NotificationSystem
 {
     public const string ActivityChannel = "ActivityChannel";
