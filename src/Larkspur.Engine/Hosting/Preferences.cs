@@ -64,7 +64,9 @@ public static class Preferences
         {
             if (_folder.FileExists(FileName)
                 && JsonSerializer.Deserialize<Dictionary<string, string>>(_folder.Read(FileName)) is { } read)
+            {
                 _values = new(read, StringComparer.Ordinal);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -68,7 +68,10 @@ public static class SqliteFile
 
         var options = new SqliteConnectionStringBuilder
         {
-            DataSource = file, Pooling = false, DefaultTimeout = 2, Mode = SqliteOpenMode.ReadWrite,
+            DataSource = file,
+            Pooling = false,
+            DefaultTimeout = 2,
+            Mode = SqliteOpenMode.ReadWrite,
         };
         try
         {

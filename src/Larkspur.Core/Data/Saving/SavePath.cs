@@ -52,8 +52,11 @@ public static class SavePath
     public static void SetPath(string? playerId, string? hotelId)
     {
         if (!string.IsNullOrEmpty(playerId) && !IsSafeId(playerId))
+        {
             throw new ArgumentException($"The user id \"{playerId}\" cannot name a save folder: it may hold only letters, "
                 + "digits, '-' and '_'.", nameof(playerId));
+        }
+
         UserId = playerId;
         SetHotelId(hotelId);
     }

@@ -60,7 +60,9 @@ public sealed partial class SaveSystem
         var (from, to) = (SavePath.ComposePlayerFolder(SavePath.LocalId), SavePath.ComposePlayerFolder(userId));
         if (from == to || ExistFile(SavePath.ComposeDataPath<PlayerData>(to))
             || !ExistFile(SavePath.ComposeDataPath<PlayerData>(from)))
+        {
             return false;
+        }
 
         var files = FilesUnder(from).OrderBy(IsRootRecord).ToList();
         GetSaver.WriteTogether(() => ForEachReadable(files, Copy));
