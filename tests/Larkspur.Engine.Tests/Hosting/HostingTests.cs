@@ -71,6 +71,27 @@ public sealed class HostingTests : EngineTest
         File.WriteAllText(Path.Combine(Host.DataDirectory, "preferences.json"), "{ \"volume\": ");
         Restart();
         Assert.False(Preferences.Has("volume"));
+
+        // The damaged file is kept before the next change writes over it, and that is told once.
+        Preferences.SetFloat("volume", 0.5f);
+        Step();
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")));
+        Assert.Equal("{ \"volume\": ", File.ReadAllText(copy));
+        Assert.Equal((true, false), (Preferences.TakeSetAside(), Preferences.TakeSetAside()));
+    }
+
+    [Fact]
+    public void The_log_of_the_run_before_is_kept_beside_the_new_one()
+    {
+        Log.Error("GuestController: no room");
+        Restart();
+        Log.Info("second run");
+        Restart();
+
+        var logs = Path.Combine(Host.DataDirectory, "logs");
+        Assert.DoesNotContain("second run", File.ReadAllText(Path.Combine(logs, "game.log")));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(logs, "game.previous.log")));
+        Errors.Clear();
     }
 
     [Theory]
