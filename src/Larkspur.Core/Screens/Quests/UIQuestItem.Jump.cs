@@ -15,8 +15,7 @@ public sealed partial class UIQuestItem
                 CameraController.Instance.FreeFollow(spring.AreaCenter, jump: false);
                 return true;
             case QuestType.CompleteListQuest:
-                if (!UIQuest.IsUIOpen)
-                    UIQuest.OpenUI();
+                UIQuest.OpenQuests();
                 return true;
             case QuestType.Item when quest.GetTarget<ItemLevelUpQuestTarget>() is { } items:
                 return JumpToItem(quest, items);
