@@ -60,6 +60,19 @@ public sealed class ManagerTests : SaveTest
     }
 
     [Theory]
+    [InlineData(0, 40, 50, 0), InlineData(45, 80, 80, 10)]
+    public void A_collected_lesson_tells_what_the_cap_did_not_keep(int head, int before, int after, int lost)
+    {
+        TheChef.AddStats(OpStatsType.Manage, head);
+        Player.School.Training(TheChef, OpStatsType.Manage, Seat);
+
+        Assert.True(Player.School.FinishTraining(Seat, force: true, out var result));
+
+        Assert.Equal((before, after, lost), (result.Before, result.After, result.Lost));
+        Assert.Equal(after, TheChef.GetStats(OpStatsType.Manage));
+    }
+
+    [Theory]
     [InlineData(-60, 300), InlineData(2, 180), InlineData(60, 0)]
     public void A_rest_after_a_recall_never_outlasts_its_length_whichever_way_the_clock_moves(double minutes, int seconds)
     {
