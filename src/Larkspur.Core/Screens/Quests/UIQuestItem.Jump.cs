@@ -52,7 +52,11 @@ public sealed partial class UIQuestItem
         }
 
         if (room.Unlocked)
+        {
+            // The view goes to the room as well, so that the player sees where the new hand will work.
+            CameraController.Instance.FreeFollow(room.AreaCenter, jump: false);
             UITool.OpenUIRoom(room, screen => screen.OpenEmployeePage());
+        }
         else
             JumpToBuild(room.RoomType);
         return true;
