@@ -187,6 +187,12 @@ public sealed partial class UIOperator : UIController<UIOperator>
 
     public void SetCanvasScaler(float match) => canvas.Match = match;
 
+    /// <summary>A manager's or a pet's page stands in front of the lists, with a title of its own.</summary>
+    public override SceneObject? CardPanel =>
+        detailPage.IsShown ? detailPage.SceneObject.Find("Panel")
+        : petDetail.IsShown ? petDetail.SceneObject.Find("Panel")
+        : base.CardPanel;
+
     public override void OnUpdate(float deltaTime)
     {
         detailPage.OnUpdate();
