@@ -35,7 +35,8 @@ public sealed class JourneyTests
         Assert.NotEqual(runs[0].Output, runs[2].Output);
     }
 
-    private static IEnumerable<string> Names() => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
+    private static IEnumerable<string> Names()
+        => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
 
     private static async Task<(int ExitCode, string Output)> Play(string journey, int seed = 1)
     {

@@ -46,7 +46,8 @@ public static partial class Content
     public static AssetHandle<T> LoadAsync<T>(string address) where T : class =>
         AssetHandle.Start(() => Load<T>(address), _ => Unload(address));
 
-    /// <summary>Loads the assets of a type that carry a label, in the order of <see cref="Locate{T}"/>. None is a success.</summary>
+    /// <summary>Loads the assets of a type that carry a label, in the order of <see cref="Locate{T}"/>. None is a
+    /// success.</summary>
     public static AssetHandle<IReadOnlyList<T>> LoadLabelAsync<T>(string label) where T : class =>
         LoadAllAsync<T>(Locate<T>(label).Select(location => location.Address));
 
@@ -55,7 +56,8 @@ public static partial class Content
 
     /// <summary>Releasing the handle destroys the object.</summary>
     /// <param name="position">A world position to take in place of the authored one.</param>
-    public static AssetHandle<SceneObject> InstantiateAsync(string address, SceneObject? parent = null, Vector3? position = null) =>
+    public static AssetHandle<SceneObject> InstantiateAsync(string address, SceneObject? parent = null,
+        Vector3? position = null) =>
         AssetHandle.Start(() => Instantiate(address, parent, position), instance => instance.Destroy());
 
     /// <summary>Replaces every object that is not persistent. The scene's own have woken when the handle is done.</summary>

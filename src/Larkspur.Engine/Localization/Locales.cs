@@ -47,7 +47,8 @@ public static class Locales
     public static AssetHandle<string> GetAsync(string table, string key, params object?[] arguments) =>
         AssetHandle.Start(() => Get(table, key, arguments));
 
-    /// <summary>The assets that carry the table's name as a label. Their source translates them into the selected language.</summary>
+    /// <summary>The assets that carry the table's name as a label. Their source translates them into the selected
+    /// language.</summary>
     public static AssetHandle<AssetTable> LoadAssetTableAsync(string table) => AssetHandle.Start(() => new AssetTable(table));
 
     internal static void Reset()

@@ -134,7 +134,8 @@ internal static class BakeCache
         return baked;
     }
 
-    /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next drawn.</summary>
+    /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next
+    /// drawn.</summary>
     public static void AddLater(Sprite sprite, float pixelsPerUnit)
     {
         foreach (var job in UnderWay)

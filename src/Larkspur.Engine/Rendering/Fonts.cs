@@ -36,8 +36,10 @@ public static class Fonts
         using var font = new SKFont(Own(bold));
         return font.ContainsGlyph(codePoint)
             ? Own(bold)
-            : SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
+            : SKFontManager.Default
+                .MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
     }
 
-    private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream(name));
+    private static SKTypeface Embedded(string name)
+        => SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream(name));
 }

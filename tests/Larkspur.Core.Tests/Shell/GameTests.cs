@@ -19,7 +19,12 @@ public sealed class GameTests : RealGameTest
     public void The_loading_screen_turns_to_the_players_language_as_soon_as_it_is_chosen()
     {
         Runtime.Stop();
-        Runtime.Start(new HeadlessHost { DataDirectory = Host.DataDirectory, ContentDirectory = Host.ContentDirectory, Language = "ja" });
+        Runtime.Start(new HeadlessHost
+        {
+            DataDirectory = Host.DataDirectory,
+            ContentDirectory = Host.ContentDirectory,
+            Language = "ja",
+        });
         var english = Locales.Get("BuiltInTable", "Tagline");
         Startup.Run();
         StepUntil(() => Locales.Selected == "ja" && GameLoading.HasInstance);

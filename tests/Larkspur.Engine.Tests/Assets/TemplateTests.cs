@@ -6,7 +6,8 @@ public sealed class TemplateTests : EngineTest
         ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
         ("t/Kept.yaml", "persistent: true"),
         ("t/Pointer.yaml", "Gadget: { part: \"Head:Gadget\" }\nchildren: { Head: { Gadget: { size: 2 } } }"),
-        ("t/Buttons.yaml", "Gadget: { pressed: [Grow(1), \"Head:Gadget.Grow(2)\"] }\nchildren: { Head: { Gadget: { pressed: Bump } } }"),
+        ("t/Buttons.yaml",
+            "Gadget: { pressed: [Grow(1), \"Head:Gadget.Grow(2)\"] }\nchildren: { Head: { Gadget: { pressed: Bump } } }"),
         ("t/Card.yaml", """
             params: { size: 1, tag: ~ }
             Gadget: { size: $size, tag: $tag, friend: Title }
@@ -82,7 +83,8 @@ public sealed class TemplateTests : EngineTest
         second.Require<Gadget>().pressed!();
         second.Require<Gadget>().pressed!();
 
-        Assert.Equal((1, 12, 2, 4), (first.Require<Gadget>().size, firstHead.size, second.Require<Gadget>().size, secondHead.size));
+        Assert.Equal((1, 12, 2, 4),
+            (first.Require<Gadget>().size, firstHead.size, second.Require<Gadget>().size, secondHead.size));
     }
 
     [Theory]

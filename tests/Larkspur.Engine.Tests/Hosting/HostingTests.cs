@@ -97,7 +97,8 @@ public sealed class HostingTests : EngineTest
     {
         UseContent(("strings/en/Desk.yaml", "Hello: 'Hello, {0}'\nBye: Bye"), ("strings/de/Desk.yaml", "Hello: 'Hallo, {0}'"));
         Assert.Equal((true, false), (Locales.Select("de"), Locales.Select("fr")));
-        Assert.Equal(["Hallo, Ada", "Bye", "Lost"], [Locales.Get("Desk", "Hello", "Ada"), Locales.Get("Desk", "Bye"), Locales.Get("Desk", "Lost")]);
+        Assert.Equal(["Hallo, Ada", "Bye", "Lost"],
+            [Locales.Get("Desk", "Hello", "Ada"), Locales.Get("Desk", "Bye"), Locales.Get("Desk", "Lost")]);
         Assert.Single(Errors);
     }
 

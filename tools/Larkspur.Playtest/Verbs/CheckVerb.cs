@@ -14,7 +14,8 @@ public sealed class CheckVerb : IVerb
         using var rig = new Rig(options);
         var findings = new Findings();
         var only = arguments.GetValue(_only) ?? "";
-        foreach (var type in TypeCatalog.Implementing<IContentCheck>().Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        foreach (var type in TypeCatalog.Implementing<IContentCheck>()
+            .Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
             Runtime.Start(rig.Host);
             findings.Try(type.Name, () => ((IContentCheck)Activator.CreateInstance(type)!).Run(findings));

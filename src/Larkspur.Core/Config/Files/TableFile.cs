@@ -45,7 +45,9 @@ public sealed record TableFile(Type Table, int HotelId, string Path)
         var hotelId = 0;
         if (parts.Length > 3 || (parts.Length == 3 && !int.TryParse(parts[1], out hotelId))
             || !(IsCsv(path) || path.EndsWith(".yaml")))
+        {
             return null;
+        }
 
         var name = ClassPrefix + System.IO.Path.GetFileNameWithoutExtension(path);
         var table = ConfigSource.Tables.FirstOrDefault(table => table.Name == name);

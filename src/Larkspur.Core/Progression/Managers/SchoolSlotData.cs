@@ -46,7 +46,8 @@ public sealed class SchoolSlotData : SaveData<SchoolSlotData>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost, int total)
     {
         var finished = Tools.IsComplete(startTime, seconds, out var left);
-        cost = finished || seconds <= 0 ? 0 : Math.Clamp((int)MathF.Ceiling((float)left.TotalSeconds / seconds * total), 0, Math.Max(0, total));
+        var share = seconds <= 0 ? 0 : (float)left.TotalSeconds / seconds;
+        cost = finished ? 0 : Math.Clamp((int)MathF.Ceiling(share * total), 0, Math.Max(0, total));
         return finished;
     }
 

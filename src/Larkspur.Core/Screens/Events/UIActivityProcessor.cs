@@ -50,8 +50,10 @@ public sealed class UIActivityProcessor : Component
             // Short, or the two early goals, close together on the bar, would run into each other.
             row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
             if (prize is not null)
+            {
                 row.SceneObject.Require<Button>().Clicked +=
                     () => PreviewReward(prize, HotelData.Data.activityData.totalEarn.Value >= goal);
+            }
             _goals.Add((goal, row.SceneObject.Require<Image>()));
         }
     }

@@ -109,7 +109,9 @@ public sealed partial class UIOperator
                 slot.MarkAsOwner();
         }
         else
+        {
             slot.SetLockedOperator(_sortedOperators[index]);
+        }
     }
 
     private void OnFillPetItem(int index, SceneObject row) => row.Require<UIPetSlot>().UpdateData(_sortedPets[index]);

@@ -58,7 +58,10 @@ public sealed partial class UIQuestItem
             UITool.OpenUIRoom(room, screen => screen.OpenEmployeePage());
         }
         else
+        {
             JumpToBuild(room.RoomType);
+        }
+
         return true;
     }
 

@@ -7,7 +7,8 @@ internal sealed class Assignments
     private readonly (AuthoredMember Member, DataNode Node, object? Constant)[] _entries;
 
     private Assignments(Type type, DataNode map) =>
-        (_type, _entries) = (type, [.. map.Entries.Select(e => (AuthoredMember.Require(type, e.Key, e.Value), e.Value, (object?)null))]);
+        (_type, _entries) = (type,
+            [.. map.Entries.Select(e => (AuthoredMember.Require(type, e.Key, e.Value), e.Value, (object?)null))]);
 
     public static Assignments Of(Type type, DataNode map) =>
         map.Assignments is { } known && known._type == type ? known : map.Assignments = new Assignments(type, map);
