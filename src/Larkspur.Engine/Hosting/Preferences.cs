@@ -57,9 +57,12 @@ public static class Preferences
         {
             if (_folder.FileExists(FileName)
                 && JsonSerializer.Deserialize<Dictionary<string, string>>(_folder.Read(FileName)) is { } read)
+            {
                 _values = new(read, StringComparer.Ordinal);
+            }
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{FileName} is unreadable, so the defaults are used: {exception.Message}");
         }

@@ -103,7 +103,9 @@ public partial class RoomData
         {
             if (preset.FindItemAtLocate(item.locateId) is { } start
                 && ConfigItem.FindOfId(start.id, true) is { costType: PlayerItemType.Coin } row)
+            {
                 cost += row.CalcLevelUpCost(item.level);
+            }
         }
 
         return cost;

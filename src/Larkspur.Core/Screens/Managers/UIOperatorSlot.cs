@@ -94,7 +94,10 @@ public sealed class UIOperatorSlot : Component
     public void AppendRoomName(string name)
     {
         if (!roomNames.Text.Contains(name))
-            roomNames.Text = roomNames.Text.Length == 0 ? name : roomNames.Text + LocalizationManager.GetString("ListSeparator") + name;
+        {
+            roomNames.Text = roomNames.Text.Length == 0 ? name
+                : roomNames.Text + LocalizationManager.GetString("ListSeparator") + name;
+        }
     }
 
     /// <summary>One star for each quality the manager can reach.</summary>

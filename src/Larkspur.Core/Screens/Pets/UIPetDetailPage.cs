@@ -118,7 +118,8 @@ public sealed partial class UIPetDetailPage : Component
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{string.Format(when, 0, (int)pet.GetSkillTimeLength())}");
+            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n"
+            + string.Format(when, 0, (int)pet.GetSkillTimeLength()));
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);

@@ -36,7 +36,8 @@ public sealed partial class HotelLayout
         TileArea[] taken =
         [
             .. room.Pieces.Where(piece => piece.Stands).Concat(room.Pools).Select(piece => piece.Footprint),
-            .. room.Pieces.SelectMany(piece => piece.Entries).Select(entry => TileArea.At(entry - standingRoom / 2, standingRoom)),
+            .. room.Pieces.SelectMany(piece => piece.Entries)
+                .Select(entry => TileArea.At(entry - standingRoom / 2, standingRoom)),
         ];
         return room.Plan.parking is null ? FreeCells(room.Area, taken).Select(tile => Iso.ToWorld(tile)) : [];
     }
