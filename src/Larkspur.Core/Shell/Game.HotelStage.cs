@@ -75,12 +75,14 @@ public sealed partial class Game
     /// </summary>
     public void OpenSevenDays()
     {
-        if (LoadStatus.FirstLoad())
-            GameFeatures.Locker.Invoke(() => UITool.UIMainOnlyAction(() =>
-            {
-                if (CheckInData.Data.CanCheckIn())
-                    UICheckIn.OpenUI();
-            }));
+        if (!LoadStatus.FirstLoad())
+            return;
+
+        GameFeatures.Locker.Invoke(() => UITool.UIMainOnlyAction(() =>
+        {
+            if (CheckInData.Data.CanCheckIn())
+                UICheckIn.OpenUI();
+        }));
     }
 
     private static void LoadingSharedAssets(AsyncHandleWork work)

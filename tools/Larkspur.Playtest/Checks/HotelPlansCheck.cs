@@ -125,7 +125,10 @@ public sealed partial class HotelPlansCheck : IContentCheck
         {
             var foot = FootOf(bed.Piece.Footprint, bed.Piece.Facing.Forward());
             foreach (var other in standing.Where(other => other != bed.Piece && other.Footprint.Grown(-Give).Overlaps(foot)))
-                _findings.Add($"{subject}: \"{other.Model}\" stands less than {BedFootClearance} tiles from the foot of \"{bed.Name}\"");
+            {
+                _findings.Add(
+                    $"{subject}: \"{other.Model}\" stands less than {BedFootClearance} tiles from the foot of \"{bed.Name}\"");
+            }
         }
 
         var shown = room.Items.Select(item => (What: $"\"{item.Name}\"", Tile: item.Piece.Footprint.Center)).Concat(Stops(room));

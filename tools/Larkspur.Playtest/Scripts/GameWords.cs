@@ -17,7 +17,8 @@ public static class GameWords
     [Word("until popping")]
     public static void UntilPopping(Rig rig, string name, double seconds = 120) =>
         rig.Until(() => UIManager.instance is { } screens
-            && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name)) is { Status: UIStatus.BeginOpen, anim.tweenCompleted: false },
+            && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name))
+                is { Status: UIStatus.BeginOpen, anim.tweenCompleted: false },
             $"the screen {name} to pop in", seconds);
 
     /// <summary>Waits until the game clock next passes that time of day.</summary>

@@ -27,7 +27,7 @@ public sealed class ConfigVariable : ConfigSource<ConfigVariable, ConfigVariable
 
     public static float MaxOfflineHours() => FindOfId(OfflineGemsProfit).AsFloat(3);
 
-    /// <summary>The fewest real minutes away that are greeted with the welcome-back dialog; a shorter absence is paid quietly.</summary>
+    /// <summary>The fewest real minutes away that are greeted with the welcome-back dialog; less is paid quietly.</summary>
     public static float MinOfflineMinutes() => FindOfId(OfflineGemsProfit).AsFloat(5);
 
     /// <summary>The row of a manager's quality: its level, its stat cap and its skill bonus.</summary>
