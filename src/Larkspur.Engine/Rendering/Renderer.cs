@@ -57,7 +57,8 @@ public abstract class Renderer : Component
     private protected virtual PaintedLook? PaintedAs => null;
 
     internal WorldCache.State PaintState => new(
-        SceneObject.TransformVersion, LocalBounds, Color, SortingLayer, Position.Z, PaintedAs ?? new PaintedLook((object)this, Time.Frame));
+        SceneObject.TransformVersion, LocalBounds, Color, SortingLayer, Position.Z,
+        PaintedAs ?? new PaintedLook((object)this, Time.Frame));
 
     /// <summary>Draws in the object's space, with y pointing down. The canvas's matrix need not be restored.</summary>
     protected internal abstract void Draw(SKCanvas canvas);
@@ -65,7 +66,9 @@ public abstract class Renderer : Component
     private protected sealed override void Enlist() => Painter.Renderers.Add(this);
 }
 
-/// <summary>A renderer's own part of what it looks like: its picture, which of the picture's images there are, and how it is shown.</summary>
+/// <summary>
+/// A renderer's own part of what it looks like: its picture, which of the picture's images there are, and how it is shown.
+/// </summary>
 internal readonly record struct PaintedLook(object? Picture, int Images, int Flags = 0, Color Extra = default)
 {
     public PaintedLook(Sprite? picture, int flags = 0, Color extra = default)

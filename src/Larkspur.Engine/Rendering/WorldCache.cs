@@ -61,7 +61,8 @@ internal static class WorldCache
 
     /// <summary>Brings the kept picture up to date with the lower layers of the queue, given in drawing order.</summary>
     /// <param name="size">The view's pixels.</param>
-    public static SKSurface Update(SKCanvas canvas, Camera camera, SKSizeI size, ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower)
+    public static SKSurface Update(
+        SKCanvas canvas, Camera camera, SKSizeI size, ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower)
     {
         var matrix = ViewMatrix(camera, size);
         var context = canvas.Context?.Handle ?? IntPtr.Zero;
@@ -110,7 +111,7 @@ internal static class WorldCache
         {
             var renderer = lower[i].Renderer;
             var state = renderer.PaintState;
-            var pixels = SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(renderer.Bounds.ToSkia()), outwards: true), Spill, Spill);
+            var pixels = PixelsOf(renderer.Bounds, matrix);
             ref var kept = ref renderer.Kept;
             var same = kept.Generation == _generation - 1 && kept.State == state && kept.Pixels == pixels;
 
@@ -154,7 +155,7 @@ internal static class WorldCache
             {
                 if (others.Contains(light))
                     continue;
-                var pixels = SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(light.Bounds.ToSkia()), outwards: true), Spill, Spill);
+                var pixels = PixelsOf(light.Bounds, matrix);
                 LightChanged.Op(pixels, SKRegionOperation.Union);
                 Mark(pixels, bounds);
             }
@@ -247,7 +248,10 @@ internal static class WorldCache
             RepaintedPixels += (long)rect.Width * rect.Height;
     }
 
-    /// <summary>From the world, y up, to the view's pixels, y down: as <see cref="Camera.Paint"/> sets it for the whole view.</summary>
+    private static SKRectI PixelsOf(Rect world, SKMatrix matrix) =>
+        SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(world.ToSkia()), outwards: true), Spill, Spill);
+
+    /// <summary>From the world, y up, to the view's pixels, y down, as <see cref="Camera.Paint"/> sets it.</summary>
     public static SKMatrix ViewMatrix(Camera camera, SKSizeI size)
     {
         var seen = camera.WorldRect.ToSkia();
@@ -265,6 +269,6 @@ internal static class WorldCache
 
     internal readonly record struct State(int Transform, Rect Local, Color Color, SortingLayer Layer, float Z, PaintedLook Look);
 
-    /// <summary>In which frame of the kept picture a renderer was last seen, in which place of the order, as what, and where.</summary>
+    /// <summary>When the kept picture last saw a renderer, at which place in the order, as what and where.</summary>
     internal readonly record struct Entry(int Generation, int Rank, State State, SKRectI Pixels);
 }

@@ -28,7 +28,8 @@ public sealed class WorldCacheTests : EngineTest
     public void A_kept_map_looks_as_one_painted_afresh_while_things_move_pass_behind_change_and_go()
     {
         Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
-        var counter = Build("{ at: [0, -1], scale: [3, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 5 } }");
+        var counter = Build(
+            "{ at: [0, -1], scale: [3, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 5 } }");
         var lamp = Build("{ at: [2, 2], SpriteRenderer: { sprite: Block, sortingLayer: Runtime, order: 1 } }");
         var walker = Build("{ at: [-4, -1], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime, order: 4 } }");
         Build("{ at: [0, 3], SpriteRenderer: { sprite: Block, sortingLayer: Effects } }");
@@ -111,5 +112,6 @@ public sealed class WorldCacheTests : EngineTest
         Assert.True(differ == 0, $"{differ} pixels differ after {when}");
     }
 
-    private static SKSurface Surface() => SKSurface.Create(new SKImageInfo((int)View.Size.X, (int)View.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private static SKSurface Surface() =>
+        SKSurface.Create(new SKImageInfo((int)View.Size.X, (int)View.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
 }

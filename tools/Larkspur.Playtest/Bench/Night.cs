@@ -1,6 +1,6 @@
 namespace Larkspur.Playtest.Bench;
 
-/// <summary>Moves the hotel's clock to the middle of the night and waits until the dark has settled and the lamps are on.</summary>
+/// <summary>Moves the clock to the middle of the night, and waits until the dark has settled and the lamps are on.</summary>
 public static class Night
 {
     /// <returns>How many lamps light the map.</returns>

@@ -17,7 +17,7 @@ public sealed class BenchVerb : IVerb
 
     private readonly Option<string?> _shots = new("--shots")
     {
-        Description = "With --window: where to write the frame drawn from the kept map and the same painted afresh, where they differ most.",
+        Description = "With --window: where to write a frame drawn from the kept map and the same painted afresh.",
     };
 
     private readonly Option<bool> _repaintAll = new("--repaint-all")
@@ -25,7 +25,8 @@ public sealed class BenchVerb : IVerb
         Description = "Paint the whole map in every frame, keeping nothing from the one before: the drawing as it was.",
     };
 
-    public Command Define() => new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window, _shots, _repaintAll };
+    public Command Define() =>
+        new("bench", "Times a fully built hotel with a crowd in it.") { _hotel, _window, _shots, _repaintAll };
 
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
@@ -60,7 +61,8 @@ public sealed class BenchVerb : IVerb
             // The machine's load wanders, so frames of the game and empty frames are timed in turns, in blocks.
             var (repainted, whole) = (0.0, Painter.WholeRepaints);
             var (day, empty) = InTurns(rig, window, Counted);
-            (figures["repaintedShare"], figures["wholeRepaints"]) = (Round(repainted / day.SortedMs.Length), Painter.WholeRepaints - whole);
+            figures["repaintedShare"] = Round(repainted / day.SortedMs.Length);
+            figures["wholeRepaints"] = Painter.WholeRepaints - whole;
             (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
 
@@ -68,17 +70,22 @@ public sealed class BenchVerb : IVerb
             (repainted, whole, var lit) = (0.0, Painter.WholeRepaints, Painter.LightRepaints);
             var (night, emptyAtNight) = InTurns(rig, window, Counted);
             figures["nightLightRepaints"] = Painter.LightRepaints - lit;
-            (figures["nightRepaintedShare"], figures["nightWholeRepaints"]) = (Round(repainted / night.SortedMs.Length), Painter.WholeRepaints - whole);
+            figures["nightRepaintedShare"] = Round(repainted / night.SortedMs.Length);
+            figures["nightWholeRepaints"] = Painter.WholeRepaints - whole;
             figures["nightFrameMs"] = Round(night.PercentileMs(50));
             figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
             figures["lampsLit"] = lamps;
             empty = FrameTimes.Joined(empty, emptyAtNight);
-            (figures["emptyFrameMs"], figures["emptyFrameMsP99"]) = (Round(empty.PercentileMs(50)), Round(empty.PercentileMs(99)));
+            figures["emptyFrameMs"] = Round(empty.PercentileMs(50));
+            figures["emptyFrameMsP99"] = Round(empty.PercentileMs(99));
             figures["nightToDay"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
             figures["dayToEmpty"] = Round(day.PercentileMs(50) / empty.PercentileMs(50));
             figures["nightToEmpty"] = Round(night.PercentileMs(50) / empty.PercentileMs(50));
             if (Painter.KeepsMap)
-                (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
+            {
+                var (differ, share) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
+                (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = (differ, share);
+            }
 
             void Counted()
             {
