@@ -87,6 +87,27 @@ public sealed class GuideTests : HotelTest
     }
 
     [Fact]
+    public void A_screen_that_finishes_closing_after_a_guide_has_taken_the_camera_leaves_it_to_the_guide()
+    {
+        CameraController.Instance.FreeFollow(new Vector2(1000, 1000), jump: true);
+        SponsorManager.Instance.SpawnSponsorMan();
+        StepUntil(() => GuideSystem.current?.SceneObject.Get<VirtualCamera>() is not null, 60);
+
+        // A room screen frees the camera at the end of its closing, and the guide may begin as soon as it starts closing.
+        CameraController.Instance.FreeLook();
+        StepUntil(() =>
+        {
+            if (GuideSystem.current is { InDialogue: true } guide && UINovice.Instance!.IsDialogueEnd())
+                guide.NextStep();
+            return UINovice.Instance?.FingerTarget is not null || !GuideSystem.IsBusy;
+        });
+
+        Assert.True(UINovice.Instance?.FingerTarget is { } finger && Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger));
+        GuideSystem.current!.EndGuide();
+        AssertTheGameIsBack();
+    }
+
+    [Fact]
     public void A_dialogue_that_starts_while_the_box_slides_out_brings_it_back()
     {
         Start(GuideIds.Pet);
