@@ -78,6 +78,20 @@ public sealed class GuideTests : HotelTest
     }
 
     [Fact]
+    public void No_guide_starts_over_the_mini_game_and_one_may_once_it_has_closed()
+    {
+        HotelMiniGame.Instance.Start();
+        StepUntil(() => World.Find<MiniGameCore>() is not null && UIManager.Instance.IsOnly(nameof(UIMain)));
+        GuideSystem.TryStartTutorial(GuideIds.Pet);
+        Step(30);
+        Assert.False(GuideSystem.IsBusy);
+
+        HotelMiniGame.Instance.Close();
+        StepUntil(() => !HotelMiniGame.Instance.IsOpen);
+        Start(GuideIds.Pet);
+    }
+
+    [Fact]
     public void The_sponsor_s_guide_slips_away_when_he_has_already_left()
     {
         GuideSystem.TryStartTutorial(GuideIds.Sponsor);
