@@ -30,7 +30,8 @@ public static partial class Pointer
     public static bool Click(SceneObject target)
     {
         var handler = HandlerOf<IClickHandler>(target);
-        Deliver<IClickHandler>(handler, new PointerEvent(Position, default, Position, target), static (h, e) => h.OnPointerClick(e));
+        Deliver<IClickHandler>(handler, new PointerEvent(Position, default, Position, target), static (h, e)
+            => h.OnPointerClick(e));
         return handler is not null;
     }
 
@@ -64,7 +65,8 @@ public static partial class Pointer
         (_press, Touch, Wheel, Position) = (null, null, 0, default);
     }
 
-    /// <summary>Stops after one change of the button, so that even the quickest click is a touch that begins and then ends.</summary>
+    /// <summary>Stops after one change of the button, so that even the quickest click is a touch that begins and then
+    /// ends.</summary>
     private static TouchPhase? ReadPosted()
     {
         Wheel = 0;
@@ -96,9 +98,14 @@ public static partial class Pointer
     private static void Turn(float notches)
     {
         if (FrontHit(Position) is not { IsUi: true, Target: var target })
+        {
             Wheel += notches;
+        }
         else
-            Deliver<IWheelHandler>(HandlerOf<IWheelHandler>(target), new(Position, default, Position, target), (h, e) => h.OnWheel(e, notches));
+        {
+            Deliver<IWheelHandler>(HandlerOf<IWheelHandler>(target), new(Position, default, Position, target),
+                (h, e) => h.OnWheel(e, notches));
+        }
     }
 
     private static void Deliver<T>(SceneObject? receiver, PointerEvent pointer, Action<T, PointerEvent> call) where T : class

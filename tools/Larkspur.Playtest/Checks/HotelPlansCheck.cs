@@ -80,9 +80,11 @@ public sealed partial class HotelPlansCheck : IContentCheck
             var what = $"{subject}: queue {index + 1}";
             float closest = WaitLineSpacing.Closest(line, largestGroup);
             _findings.Require(closest >= WaitLineSpacing.Clearance,
-                $"{what} puts groups of {largestGroup} {closest:0.00} apart: its crowd {line.crowd:0.###} leaves too little room");
+                $"{what} puts groups of {largestGroup} {closest:0.00} apart: "
+                + $"its crowd {line.crowd:0.###} leaves too little room");
             _findings.Require(WaitLineSpacing.CutSteps(line) is [],
-                $"{what} turns a corner between whole steps of {WaitLineSpacing.Step(line):0.###}, so that two points meet there");
+                $"{what} turns a corner between whole steps of {WaitLineSpacing.Step(line):0.###}, "
+                + "so that two points meet there");
             _findings.Require(WaitLineSpacing.TailHolds(line, largestGroup),
                 $"{what} ends too close behind its last point for a group of {largestGroup}");
         }

@@ -21,11 +21,18 @@ public sealed partial class StringsCheck : IContentCheck
         foreach (var key in source.Keys.Union(texts.Keys))
         {
             if (!texts.TryGetValue(key, out var text))
+            {
                 findings.Add($"{file}: \"{key}\" is missing");
+            }
             else if (!source.TryGetValue(key, out var original))
+            {
                 findings.Add($"{file}: \"{key}\" is not a key of the source language");
+            }
             else
-                findings.Require(Placeholders(text).SetEquals(Placeholders(original)), $"{file}: \"{key}\" has other placeholders than its source");
+            {
+                findings.Require(Placeholders(text).SetEquals(Placeholders(original)),
+                    $"{file}: \"{key}\" has other placeholders than its source");
+            }
         }
     }
 
