@@ -164,7 +164,9 @@ public sealed class Monkey(Rig rig, Random dice)
         if (_seenSinceHome.Add(view))
             _lastNews = Now;
         if (Now - _lastNews >= HangSeconds)
+        {
             Hang(open, GuideSystem.current is { } running ? $"{running.Holding}, since {_guideHeldSince:0} s" : null);
+        }
     }
 
     /// <summary>
@@ -181,13 +183,22 @@ public sealed class Monkey(Rig rig, Random dice)
 
         var holding = guide.Holding;
         if (holding != _guideHolding)
+        {
             (_guideHolding, _guideHeldSince) = (holding, Now);
+        }
+
         var held = $"{holding}, since {_guideHeldSince:0} s";
         if (Game.IsRunning && guide.HotelId != HotelData.HotelId)
+        {
             return $"{held}, in hotel {HotelData.HotelId} though it began in {guide.HotelId}";
+        }
+
         if (Now - _guideHeldSince > OutOfViewSeconds && UINovice.Instance?.FingerTarget is { } finger
             && !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger))
+        {
             return $"{held}, with its finger out of view at ({finger.X:0}, {finger.Y:0})";
+        }
+
         return Now - _guideHeldSince > HangSeconds ? held : null;
     }
 
@@ -198,6 +209,8 @@ public sealed class Monkey(Rig rig, Random dice)
         rig.Shot(picture);
         Console.WriteLine($"No way out of {string.Join(", ", open)} in hotel {HotelData.HotelId} at {Now:0} s; see {picture}");
         if (guide is not null)
+        {
             Console.WriteLine($"  held by the guide {guide}");
+        }
     }
 }

@@ -74,7 +74,9 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     public void SetFocusOrthographicSize(float size) => focusCamera.Size = size;
 
-    /// <summary>Leaves the picture to a virtual camera of the caller's own, until <see cref="EndVirtualCameraControl"/>.</summary>
+    /// <summary>
+    /// Leaves the picture to a virtual camera of the caller's own, until <see cref="EndVirtualCameraControl"/>.
+    /// </summary>
     public void DisableVirtualCameraControl()
     {
         // A screen that closes or an item that is let go meanwhile would take the picture back from under the borrower.
