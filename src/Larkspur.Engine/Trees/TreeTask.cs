@@ -11,7 +11,7 @@ public abstract class TreeTask
     public SceneObject SceneObject => Owner.SceneObject;
 
     /// <summary>Entered and not yet left.</summary>
-    internal bool Entered { get; set; }
+    public bool Entered { get; internal set; }
 
     /// <summary>What it answered when it was last left.</summary>
     internal TaskResult LastResult { get; set; }
