@@ -12,14 +12,25 @@ public static class Legibility
             .Where(entry => entry.Key != entry.Value && (entry.Key.Contains('/') || entry.Key.Skip(1).Any(char.IsUpper)))
             .Select(entry => entry.Key)
             .ToHashSet();
-        return
+        var texts =
             from root in Overlay.Roots
             from label in root.FindAllInChildren<Label>()
             where label.Enabled && label.Text != ""
             let problem = ProblemOf(label, keys)
             where problem is not null
             select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
+        return texts.Concat(StackedCards());
     }
+
+    /// <summary>
+    /// One screen shows one card at a time: a page that opens over its own screen's card, leaving that card's close
+    /// button, title and buttons in sight around it, reads as two screens at once.
+    /// </summary>
+    private static IEnumerable<string> StackedCards() =>
+        from root in Overlay.Roots
+        let closers = Targets.ShownWithin(root).Where(shown => shown.Name == "Close Button" && shown.Get<Button>() is { Enabled: true }).ToList()
+        where closers.Count > 1
+        select $"{root.Name} shows {closers.Count} close buttons at once: {string.Join(", ", closers.Select(closer => closer.FullPath))}";
 
     public static void Report(string picture)
     {

@@ -170,9 +170,17 @@ public sealed partial class UIPetDetailPage : Component
         iq.Init();
     }
 
-    protected override void OnEnabled() => anim.Popup(() => { });
+    protected override void OnEnabled()
+    {
+        anim.Popup(() => { });
+        Owner.ShowListsUnlessPage();
+    }
 
-    protected override void OnDisabled() => Tween.Kill(petIcon.SceneObject);
+    protected override void OnDisabled()
+    {
+        Tween.Kill(petIcon.SceneObject);
+        Owner.ShowListsUnlessPage();
+    }
 
     protected override void OnDestroyed()
     {
