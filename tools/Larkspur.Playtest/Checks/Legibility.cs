@@ -50,5 +50,32 @@ public static class Legibility
         keys.Contains(label.Text) || label.Text.Contains("{0}") ? "is a raw key or pattern"
         : label.Overflows ? "does not fit"
         : label.ShownFontSize < SmallestFont ? $"has shrunk to {label.ShownFontSize:0} px"
+        : CutBy(label) is { } edge ? $"is cut by the edge of {edge}"
         : null;
+
+    /// <summary>
+    /// A text partly outside what clips it, or partly outside the view, shows a piece of a word ("3P" of "3PM"). Rows
+    /// half scrolled out of a list are left alone: the player sees the list move.
+    /// </summary>
+    private static string? CutBy(Label label)
+    {
+        var box = label.Widget.WorldRect;
+        if (label.Widget.Size.X <= 0 || box.Size.X <= 0)
+            return null;
+
+        var scale = box.Size.X / label.Widget.Size.X;
+        var (left, right) = label.InkSpan;
+        var (inkLeft, inkRight) = (box.Min.X + left * scale, box.Min.X + right * scale);
+        if (inkRight <= inkLeft)
+            return null;
+
+        // A pixel's slack keeps rounding from counting as a cut.
+        bool Cuts(float edgeLeft, float edgeRight) =>
+            inkLeft < edgeRight && inkRight > edgeLeft && (inkLeft < edgeLeft - 1 || inkRight > edgeRight + 1);
+
+        var clip = label.SceneObject.FindInParents<Clip>();
+        if (clip is not null and not ScrollView && clip.Enabled && Cuts(clip.Widget.WorldRect.Min.X, clip.Widget.WorldRect.Max.X))
+            return clip.SceneObject.FullPath;
+        return label.SceneObject.FindInParents<ScrollView>() is null && Cuts(0, View.Size.X) ? "the view" : null;
+    }
 }
