@@ -15,11 +15,19 @@ public static class Legibility
         var texts =
             from root in Overlay.Roots
             from label in root.FindAllInChildren<Label>()
-            where label.Enabled && label.Text != ""
+            where label.Enabled && label.Text != "" && !UnderAnotherScreen(label, root)
             let problem = ProblemOf(label, keys)
             where problem is not null
             select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
         return texts.Concat(StackedCards());
+    }
+
+    /// <summary>What a later screen hides behind something solid is not read; what shows through a dimmed backdrop is.</summary>
+    private static bool UnderAnotherScreen(Label label, SceneObject root)
+    {
+        // Of a text that runs off the view, the piece still in it.
+        var middle = Vector2.Clamp(label.Widget.WorldRect.Center, Vector2.One, View.Size - Vector2.One);
+        return Pointer.FrontHit(middle) is { Target: var front } && !front.IsWithin(root) && front.Get<Image>() is { Color.A: >= 1 };
     }
 
     /// <summary>
