@@ -25,7 +25,7 @@ public sealed class MainScreenPage : ScreenPage
         Screen("UIMessage-double", () => UIMessage.ShowAsDouble("UIString", "NewVersion", null));
         Screen("UIMessage-video", () => UIMessage.ShowAsDouble("UIString", "Rent/PowerReturn", box => box.AsVideo(null)));
         Screen("UIMessage-payment", () => UIMessage.ShowAsDouble(
-            box => box.AsPaymentMessage(PlayerItemType.Gems, 60, ConfigBagItem.File!.First.name), null));
+            box => box.AsPaymentMessage(PlayerItemType.Gems, 60, "UIOperator", "School/SkipTrainingTime", "school_cap"), null));
     }
 
     private void PaintRewards()

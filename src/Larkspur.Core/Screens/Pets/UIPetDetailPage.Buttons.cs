@@ -51,7 +51,7 @@ public sealed partial class UIPetDetailPage
         }
         else if (PetData.IsIdentifying)
         {
-            ClaimOrSkip(PetData.IsIdentifyComplete(out int cost), cost, "Pet/SkipIdentifyTime", "SkipPetIdentifyTime", () =>
+            ClaimOrSkip(PetData.IsIdentifyComplete(out int cost), cost, "Pet/SkipIdentifyTime", "paw", "SkipPetIdentifyTime", () =>
             {
                 PetData.IdentifyComplete();
                 OnIdentifySuccess();
@@ -70,7 +70,7 @@ public sealed partial class UIPetDetailPage
     {
         if (PetData.IsMindOpening)
         {
-            ClaimOrSkip(PetData.IsOpenMindComplete(out int cost), cost, "Pet/SkipTeachTime", "SkipPetMindOpenTime", () =>
+            ClaimOrSkip(PetData.IsOpenMindComplete(out int cost), cost, "Pet/SkipTeachTime", "lesson", "SkipPetMindOpenTime", () =>
             {
                 PetData.MindOpenComplete();
                 OnMindOpenSuccess();
@@ -87,7 +87,7 @@ public sealed partial class UIPetDetailPage
         else if (PetData.IsTraining)
         {
             var timeIsUp = PetData.IsTrainingComplete(out int cost);
-            ClaimOrSkip(timeIsUp, cost, "School/SkipTrainingTime", "SkipPetTrainingTime", OnTrainingSuccess);
+            ClaimOrSkip(timeIsUp, cost, "School/SkipTrainingTime", "school_cap", "SkipPetTrainingTime", OnTrainingSuccess);
         }
         else
         {
@@ -162,12 +162,12 @@ public sealed partial class UIPetDetailPage
         });
     }
 
-    private void ClaimOrSkip(bool timeIsUp, int cost, string questionKey, string request, Action finish)
+    private void ClaimOrSkip(bool timeIsUp, int cost, string questionKey, string icon, string request, Action finish)
     {
         if (timeIsUp)
             Finish(0);
         else
-            ConfirmGems(cost, questionKey, () => MsgHelper.Send(request, _ => Finish(cost)));
+            ConfirmGems(cost, questionKey, icon, () => MsgHelper.Send(request, _ => Finish(cost)));
 
         // Gems are written at once, so what they bought must be too.
         void Finish(int gems)
