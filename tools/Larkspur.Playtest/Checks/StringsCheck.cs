@@ -25,9 +25,17 @@ public sealed partial class StringsCheck : IContentCheck
             else if (!source.TryGetValue(key, out var original))
                 findings.Add($"{file}: \"{key}\" is not a key of the source language");
             else
+            {
                 findings.Require(Placeholders(text).SetEquals(Placeholders(original)), $"{file}: \"{key}\" has other placeholders than its source");
+                var phrase = WordBreaks.LongestPhrase(text, locale);
+                findings.Require(phrase.Length <= LongestPhrase,
+                    $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases for a line to break; part it into words the dictionary knows");
+            }
         }
     }
+
+    /// <summary>Characters of Chinese or Japanese that a line must take whole; a longer run shrinks its label.</summary>
+    private const int LongestPhrase = 12;
 
     /// <summary>The numbered holes of a text, as in "{0}" and "{1:0.0}".</summary>
     internal static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
