@@ -41,17 +41,19 @@ public sealed class UIActivityProcessor : Component
     private void CreateGoalStars(ConfigActivity.Data activity)
     {
         goalStars.Init(ConfigActivity.MaxGoalCount);
-        var width = goalStars.layout.Widget().Size.X;
         for (var index = 1; index <= ConfigActivity.MaxGoalCount; index++)
         {
             var (goal, prize) = activity.GetGoalOfIndex(index);
             var row = goalStars.SpawnItem();
-            row.AnchoredPosition = new Vector2((float)(width * goal / activity.MaxGoal), 0);
+
+            // At the goal's share of the bar's width, as the bar is now and at any width it takes later.
+            var share = (float)Math.Clamp(goal / activity.MaxGoal, 0, 1);
+            (row.AnchorMin, row.AnchorMax, row.AnchoredPosition) = (new Vector2(share, 0.5f), new Vector2(share, 0.5f), Vector2.Zero);
             // Short, or the two early goals, close together on the bar, would run into each other.
             row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
             if (prize is not null)
                 row.SceneObject.Require<Button>().Clicked += () => PreviewReward(prize);
-            _goals.Add((goal, row.SceneObject.Require<Image>()));
+            _goals.Add((goal, row.SceneObject.Find("Star")?.Get<Image>() ?? row.SceneObject.Require<Image>()));
         }
     }
 
