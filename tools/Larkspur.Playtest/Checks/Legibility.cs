@@ -19,7 +19,7 @@ public static class Legibility
             let problem = ProblemOf(label, keys)
             where problem is not null
             select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
-        return texts.Concat(StackedCards());
+        return texts.Concat(StackedCards()).Concat(DoubleDims());
     }
 
     /// <summary>What a later screen hides behind something solid is not read; what shows through a dimmed backdrop is.</summary>
@@ -28,6 +28,20 @@ public static class Legibility
         // Of a text that runs off the view, the piece still in it.
         var middle = Vector2.Clamp(label.Widget.WorldRect.Center, Vector2.One, View.Size - Vector2.One);
         return Pointer.FrontHit(middle) is { Target: var front } && !front.IsWithin(root) && front.Get<Image>() is { Color.A: >= 1 };
+    }
+
+    /// <summary>A screen dims what lies behind it once; two dimmed backdrops over the whole view darken it past the look of play.</summary>
+    private static IEnumerable<string> DoubleDims()
+    {
+        var view = Rect.FromMinMax(Vector2.One, View.Size - Vector2.One);
+        var dims = (
+            from root in Overlay.Roots
+            from shown in Targets.ShownWithin(root)
+            where shown.Get<Image>() is { Enabled: true, Color.A: > 0.05f and < 1, Sprite: null } image
+                && image.Widget.WorldRect.Contains(view.Min) && image.Widget.WorldRect.Contains(view.Max)
+            select shown.FullPath).ToList();
+        if (dims.Count > 1)
+            yield return $"the view is dimmed {dims.Count} times over: {string.Join(", ", dims)}";
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ public sealed class MainScreenPage : ScreenPage
     {
         Shot("UIMain");
         Screen("UIMainQuest", () => UIMainQuest.OpenUI());
-        Screen("UISetting", () => UIManager.Instance.OpenUI(nameof(UISetting)));
-        Screen("UISetting_Cloud", () => UISetting.OpenUI());
+        // What the gear opens; the plain settings screen is only a template that this one extends.
+        Screen("UISetting_Cloud", () => PointerWords.ClickTimes(Rig, 1, "UIMain/Settings"));
         Screen("UIRating", () => UIRating.OpenUI());
         Screen("UILoading", () => UILoading.Show(this));
         PaintMessages();
