@@ -27,6 +27,7 @@ public sealed partial class StringsCheck : IContentCheck
             else
             {
                 findings.Require(Placeholders(text).SetEquals(Placeholders(original)), $"{file}: \"{key}\" has other placeholders than its source");
+                findings.Require(!Multiplier().IsMatch(text), $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
                 var phrase = WordBreaks.LongestPhrase(text, locale);
                 findings.Require(phrase.Length <= LongestPhrase,
                     $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases for a line to break; part it into words the dictionary knows");
@@ -42,4 +43,7 @@ public sealed partial class StringsCheck : IContentCheck
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"(?<![A-Za-z])[xX]\{\d|\{\d[^}]*\}[xX](?![A-Za-z])")]
+    private static partial Regex Multiplier();
 }

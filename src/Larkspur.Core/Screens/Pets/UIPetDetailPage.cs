@@ -86,7 +86,7 @@ public sealed partial class UIPetDetailPage : Component
 
         // What is left in the bag, so that the player sees a meal go.
         var stock = PlayerData.Data.FindItems(PlayerItemType.PetFood).Sum(item => item.quantity.Value);
-        feedButton.SceneObject.Find("Stock/Text")!.Require<Label>().Text = $"x{stock}";
+        feedButton.SceneObject.Find("Stock/Text")!.Require<Label>().Text = UITool.Times(stock);
     }
 
     /// <summary>The picture is gone while the pet travels. It leaves to the right and comes home from the left.</summary>
