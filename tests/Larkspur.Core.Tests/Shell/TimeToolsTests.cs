@@ -43,7 +43,7 @@ public sealed class TimeToolsTests : EngineTest
     }
 
     [Theory]
-    [InlineData(86400 + 3661, "1d 1h"), InlineData(3661, "1h 1m"), InlineData(61, "1m 1s")]
+    [InlineData(86400 + 3661, "1d1h"), InlineData(3661, "1h1m"), InlineData(61, "1m1s")]
     public void A_length_is_told_in_its_two_leading_units(int seconds, string text)
     {
         LocalizationManager.Preload().ToList();

@@ -117,8 +117,7 @@ public sealed partial class UIPetDetailPage : Component
         }
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
-        // The hour word ends in the space that a length needs before its next unit; a range of hours ends in none.
-        var hour = LocalizationManager.Hour.TrimEnd();
+        var hour = Tools.Unit(LocalizationManager.Hour);
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
             $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
