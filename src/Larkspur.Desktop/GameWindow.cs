@@ -32,7 +32,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var opening = size ?? LargestThatFits();
         _window = SDL_CreateWindow("Larkspur", (int)opening.X, (int)opening.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
         _graphics = (_gl is not null && GRGlInterface.Create() is { } api ? GRContext.CreateGl(api) : null)
                     ?? throw new CannotStartException($"OpenGL is not available on this display. {SDL_GetError()}");
@@ -94,7 +95,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             icon.Draw(canvas, SKRect.Create(side, side));
         }
 
-        var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, picture.GetPixels(), picture.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, picture.GetPixels(),
+            picture.RowBytes);
         SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);
     }

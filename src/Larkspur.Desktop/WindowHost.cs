@@ -57,7 +57,8 @@ public sealed class WindowHost(GameWindow window) : IHost
     {
         // The texts travel as arguments of their own, so nothing in them is ever read as a command.
         string[] command = OperatingSystem.IsMacOS()
-            ? ["osascript", "-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e", "end run"]
+            ? ["osascript", "-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e",
+                "end run"]
             : ["notify-send", "--app-name=Larkspur"];
         try
         {

@@ -42,7 +42,8 @@ public sealed class Monkey(Rig rig, Random dice)
                 .Select(target => (Target: target, Point: Targets.PointOn(target)))
                 .Where(button => button.Point is not null);
             var homesick = Now - _lastHome > WanderSeconds && dice.Next(3) > 0;
-            var (target, point) = (homesick ? buttons.OrderByDescending(button => IsWayOut(button.Target)) : buttons).FirstOrDefault();
+            var (target, point) = (homesick ? buttons.OrderByDescending(button => IsWayOut(button.Target)) : buttons)
+                .FirstOrDefault();
             Act(target, point ?? Anywhere());
             rig.Run(dice.Next(8) == 0 ? 3 : 0.5 * dice.NextDouble());
             LookRound();
@@ -102,7 +103,8 @@ public sealed class Monkey(Rig rig, Random dice)
         {
             case 0:
                 DataHelper.AddPlayerItems(
-                    [new PlayerItem { type = PlayerItemType.Coin, num = dice.Next(20000) }, new PlayerItem { type = PlayerItemType.Gems, num = 60 }]);
+                    [new PlayerItem { type = PlayerItemType.Coin, num = dice.Next(20000) },
+                        new PlayerItem { type = PlayerItemType.Gems, num = 60 }]);
                 break;
             case 1 when HotelData.Quest.StepQuest.Value is { } quest && HotelData.Quest.IsIdle(quest.id):
                 QuestSystem.Instance.CompleteQuest(quest);

@@ -5,7 +5,8 @@ using SkiaSharp;
 
 namespace Larkspur.Playtest;
 
-/// <summary>The engine on the test bench: stepped frame by frame, worked through real pointer events, and watched for errors.</summary>
+/// <summary>The engine on the test bench: stepped frame by frame, worked through real pointer events, and watched for
+/// errors.</summary>
 /// <remarks>Time is the headless host's even when a window shows the frames, so both kinds of run end alike.</remarks>
 public sealed class Rig : IDisposable
 {

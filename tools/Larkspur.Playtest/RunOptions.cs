@@ -5,7 +5,8 @@ using System.Text.Json.Nodes;
 
 namespace Larkspur.Playtest;
 
-/// <summary>What every verb may be told about the run. A data folder that the tool made itself goes when this is disposed.</summary>
+/// <summary>What every verb may be told about the run. A data folder that the tool made itself goes when this is
+/// disposed.</summary>
 public sealed record RunOptions(string DataDirectory, int Seed, DateTime Now, string Language, Vector2 Size) : IDisposable
 {
     private static readonly Option<string?> DataOption = new("--data-dir") { Description = "By default a new, empty folder." };
@@ -28,27 +29,32 @@ public sealed record RunOptions(string DataDirectory, int Seed, DateTime Now, st
     public static RunOptions From(ParseResult arguments) => new(
         arguments.GetValue(DataOption) ?? Directory.CreateTempSubdirectory("larkspur-").FullName,
         arguments.GetValue(SeedOption),
-        DateTimeOffset.Parse(arguments.GetRequiredValue(NowOption), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).UtcDateTime,
+        DateTimeOffset.Parse(arguments.GetRequiredValue(NowOption), CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal).UtcDateTime,
         arguments.GetRequiredValue(LanguageOption),
         ParseSize(arguments.GetRequiredValue(SizeOption)))
     {
         IsTemporary = arguments.GetValue(DataOption) is null,
     };
 
-    public static Vector2 ParseSize(string text) => text.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height)
+    public static Vector2 ParseSize(string text)
+        => text.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height)
         ? new Vector2(width, height)
         : throw new PlaytestFailure($"\"{text}\" is no size; write it as 540x960.");
 
-    /// <summary>Starts this tool again with these options. The game keeps process-wide state, so each life of it needs a process.</summary>
+    /// <summary>Starts this tool again with these options. The game keeps process-wide state, so each life of it needs a
+    /// process.</summary>
     public Process StartProcess(params string[] arguments)
     {
         var host = Environment.ProcessPath!;
         string[] tool = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(RunOptions).Assembly.Location] : [];
-        string[] common = ["--data-dir", DataDirectory, "--seed", $"{Seed}", "--now", $"{Now:O}", "--lang", Language, "--size", $"{Size.X}x{Size.Y}"];
+        string[] common = ["--data-dir", DataDirectory, "--seed", $"{Seed}", "--now", $"{Now:O}", "--lang", Language, "--size",
+            $"{Size.X}x{Size.Y}"];
         return Process.Start(new ProcessStartInfo(host, [.. tool, .. arguments, .. common]) { RedirectStandardOutput = true })!;
     }
 
-    /// <summary>Runs <see cref="StartProcess"/> to its end, passing on all its output but the last line, which is the verdict.</summary>
+    /// <summary>Runs <see cref="StartProcess"/> to its end, passing on all its output but the last line, which is the
+    /// verdict.</summary>
     public (bool Passed, JsonNode Figures) RunProcess(params string[] arguments)
     {
         using var process = StartProcess(arguments);

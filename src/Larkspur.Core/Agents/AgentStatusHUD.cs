@@ -44,7 +44,8 @@ public sealed class AgentStatusHUD : Component
 
     /// <summary>Held until its bath is over; see <see cref="GiveBackHiddenHarvester"/>.</summary>
     public Harvester Harvester =>
-        _harvester ??= (_coins = Borrow(Parts.Coins, harvesterPart)).SceneObject.FindInChildren<Harvester>(includeInactive: true)!;
+        _harvester ??= (_coins = Borrow(Parts.Coins, harvesterPart)).SceneObject
+            .FindInChildren<Harvester>(includeInactive: true)!;
 
     public bool IsEmoji => _small is { SceneObject.ActiveSelf: true } || _big is { SceneObject.ActiveSelf: true };
 
@@ -75,7 +76,8 @@ public sealed class AgentStatusHUD : Component
     /// <summary>A HUD that another agent left, or else a new one.</summary>
     public static AgentStatusHUD Create(SceneObject parent) =>
         PoolManager.Instance.Huds.Take(parent)
-        ?? AssetManager.Instance.Get<Template>(AssetManager.GameObjectPack, Address)!.Instantiate(parent).Require<AgentStatusHUD>();
+        ?? AssetManager.Instance.Get<Template>(AssetManager.GameObjectPack, Address)!.Instantiate(parent)
+            .Require<AgentStatusHUD>();
 
     /// <summary>
     /// Takes the HUD from an agent that is going, for the next to arrive, with nothing shown and nothing of the last one

@@ -54,10 +54,14 @@ public sealed partial class Game
     {
         var map = ConfigMap.FindOfId(LoadStatus.loadingHotelId, false);
         if (map is { mapType: not MapType.Activity })
+        {
             LastStandardHotelId = map.id;
+        }
         else if (map is not null
             && !(ConfigActivity.FindOfMap(map.id) is { } activity && ActivityManager.CanStartActivity(activity)))
+        {
             map = ConfigMap.FindOfId(LastStandardHotelId, false);
+        }
 
         LoadStatus.loadingHotelId = map?.id ?? GameLoadStatus.NoHotel;
     }

@@ -45,7 +45,8 @@ public sealed class AnimationTrack(DataNode data)
         var component = (TypeCatalog.Find(typeName, typeof(Component)) is { } type ? target.Get(type) : null)
                         ?? throw property.Error($"\"{target.FullPath}\" has no {typeName}");
         var member = AuthoredMember.Require(component.GetType(), key, property);
-        return (Action<float>)typeof(AnimationTrack).GetMethod(nameof(KeyedMember), BindingFlags.Instance | BindingFlags.NonPublic)!
+        return (Action<float>)typeof(AnimationTrack)
+            .GetMethod(nameof(KeyedMember), BindingFlags.Instance | BindingFlags.NonPublic)!
             .MakeGenericMethod(member.Type)
             .Invoke(this, BindingFlags.DoNotWrapExceptions, null, [component, member], null)!;
     }

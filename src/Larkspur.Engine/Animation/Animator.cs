@@ -9,7 +9,8 @@ public interface IAnimatorStateListener
     void OnStateEnter(Animator animator, string state);
 }
 
-/// <summary>Plays one named state at a time, on scaled time. A state shows its first pose within the call that plays it.</summary>
+/// <summary>Plays one named state at a time, on scaled time. A state shows its first pose within the call that plays
+/// it.</summary>
 public class Animator : Component
 {
     private static readonly RunningList<Animator> All = new();
@@ -66,7 +67,8 @@ public class Animator : Component
         }
     }
 
-    /// <summary>Fails if a track names an object or member that is not there, or a state that is not there is to be played.</summary>
+    /// <summary>Fails if a track names an object or member that is not there, or a state that is not there is to be
+    /// played.</summary>
     public virtual void Verify()
     {
         foreach (var track in states.Values.SelectMany(state => state.tracks))
@@ -127,7 +129,8 @@ public class Animator : Component
 /// An animator's states by name. Those of one template are read once and shared by every object built from it, so
 /// nothing in them may belong to one object.
 /// </summary>
-public sealed class AnimationStates(IDictionary<string, AnimationState> byName) : ReadOnlyDictionary<string, AnimationState>(byName)
+public sealed class AnimationStates(IDictionary<string, AnimationState> byName)
+    : ReadOnlyDictionary<string, AnimationState>(byName)
 {
     public static readonly AnimationStates None = new(new Dictionary<string, AnimationState>());
 

@@ -1,9 +1,10 @@
 namespace Larkspur.Engine.Assets;
 
-/// <summary>A load under way. It ends in a later frame than it began, in the order begun, and tells its subscribers in order.</summary>
+/// <summary>A load under way. It ends in a later frame than it began, in the order begun, and tells its subscribers in
+/// order.</summary>
 public abstract class AssetHandle
 {
-    // A handle's own finishing is queued as the handle, without a delegate, since every guest arriving makes three.
+    // A handle's own finishing is queued as the handle, without a delegate, since every object a crowd brings in makes three.
     private static readonly Queue<(int Frame, AssetHandle? Handle, Action? Work)> Waiting = new();
 
     private protected AssetHandle()

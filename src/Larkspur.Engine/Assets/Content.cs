@@ -15,6 +15,14 @@ public static partial class Content
 
     public static bool Has(string address) => Catalog.Find(address) is not null;
 
+    /// <summary>Why an address finds nothing, naming the address that differs from it only in case where there is one.</summary>
+    public static string Missing(string address) => NearAddress(address) is { } near
+        ? $"nothing has the address \"{address}\", but \"{near}\" differs from it only in case"
+        : $"nothing has the address \"{address}\"";
+
+    private static string? NearAddress(string address) => Catalog.All.Select(location => location.Address)
+        .FirstOrDefault(other => other != address && string.Equals(other, address, StringComparison.OrdinalIgnoreCase));
+
     public static List<AssetLocation> Locate<T>(string label) =>
         [.. Catalog.WithLabel(label).Where(location => location.Type.IsAssignableTo(typeof(T)))];
 
@@ -33,7 +41,7 @@ public static partial class Content
     {
         if (!Cache.TryGetValue(address, out var loaded))
         {
-            var location = Catalog.Find(address) ?? throw new ContentException(address, 0, "nothing has this address");
+            var location = Catalog.Find(address) ?? throw new ContentException(address, 0, Missing(address));
             Cache[address] = loaded = new Loaded(location.Load());
         }
 
@@ -46,7 +54,8 @@ public static partial class Content
     public static AssetHandle<T> LoadAsync<T>(string address) where T : class =>
         AssetHandle.Start(() => Load<T>(address), _ => Unload(address));
 
-    /// <summary>Loads the assets of a type that carry a label, in the order of <see cref="Locate{T}"/>. None is a success.</summary>
+    /// <summary>Loads the assets of a type that carry a label, in the order of <see cref="Locate{T}"/>. None is a
+    /// success.</summary>
     public static AssetHandle<IReadOnlyList<T>> LoadLabelAsync<T>(string label) where T : class =>
         LoadAllAsync<T>(Locate<T>(label).Select(location => location.Address));
 
@@ -55,7 +64,8 @@ public static partial class Content
 
     /// <summary>Releasing the handle destroys the object.</summary>
     /// <param name="position">A world position to take in place of the authored one.</param>
-    public static AssetHandle<SceneObject> InstantiateAsync(string address, SceneObject? parent = null, Vector3? position = null) =>
+    public static AssetHandle<SceneObject> InstantiateAsync(string address, SceneObject? parent = null,
+        Vector3? position = null) =>
         AssetHandle.Start(() => Instantiate(address, parent, position), instance => instance.Destroy());
 
     /// <summary>Replaces every object that is not persistent. The scene's own have woken when the handle is done.</summary>

@@ -14,7 +14,7 @@ public sealed record AssetLocation(string Address, Type Type, Func<object> Load,
     public string? File { get; init; }
 }
 
-/// <summary>Serves assets that are not one YAML file each: models, hotels, atlases, tables. The catalog names it.</summary>
+/// <summary>Serves assets that are not one YAML file each: models, maps, atlases, tables. The catalog names it.</summary>
 public interface IAssetSource
 {
     /// <summary>Asked once, and only when needed. Whatever is listed here is loaded by <c>check</c>.</summary>

@@ -24,7 +24,8 @@ public sealed class SoundRecipe
 
     private float BeatSeconds => 60 / tempo;
     private float WrittenSeconds => voices.Max(voice => voice.Beats) * BeatSeconds;
-    private float RingingSeconds => voices.Max(voice => voice.Beats * BeatSeconds + voice.release) + (echo > 0 ? Echoes * EchoSeconds : 0);
+    private float RingingSeconds
+        => voices.Max(voice => voice.Beats * BeatSeconds + voice.release) + (echo > 0 ? Echoes * EchoSeconds : 0);
 
     public float[] Render()
     {

@@ -1,3 +1,5 @@
+// A sound's noise is part of its recipe, the same in every game, so it has a fixed seed of its own rather than the game's.
+#pragma warning disable RS0030
 namespace Larkspur.Engine.Audio;
 
 public enum Wave { Sine, Triangle, Reed, Bell, Marimba, Piano, Noise }
@@ -22,7 +24,8 @@ public sealed class SoundVoice
 
     public float Beats => notes.Beats * repeat;
 
-    /// <summary>Each partial's multiple of the pitch and its strength. Higher ones die sooner, as they do in real things.</summary>
+    /// <summary>Each partial's multiple of the pitch and its strength. Higher ones die sooner, as they do in real
+    /// things.</summary>
     private (float Multiple, float Strength)[] Partials => wave switch
     {
         Wave.Triangle => [(1, 1), (3, -0.11f), (5, 0.04f)],

@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Larkspur.Engine.Hosting;
 
-/// <summary>A host without window, sound or network. Its time moves one frame at a step, so a run can be repeated exactly.</summary>
+/// <summary>A host without window, sound or network. Its time moves one frame at a step, so a run can be repeated
+/// exactly.</summary>
 public sealed class HeadlessHost : IHost
 {
     public string ContentDirectory { get; init; } = Content.FindDirectory();

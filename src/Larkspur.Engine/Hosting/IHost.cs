@@ -23,7 +23,8 @@ public interface IHost
     /// <summary>The size in pixels of the part of the window that shows the game.</summary>
     Vector2 ViewSize { get; }
 
-    /// <summary>Waits for the next frame, and posts what happened meanwhile to <see cref="Pointer"/> and <see cref="App"/>.</summary>
+    /// <summary>Waits for the next frame, and posts what happened meanwhile to <see cref="Pointer"/> and <see
+    /// cref="App"/>.</summary>
     void BeginFrame();
 
     HttpMessageHandler CreateHttpHandler();

@@ -1,7 +1,8 @@
 namespace Larkspur.Engine.Hosting;
 
 /// <summary>Fails at once every request that would leave the machine.</summary>
-public sealed class LoopbackOnlyHandler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+public sealed class LoopbackOnlyHandler()
+    : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
         request.RequestUri is { IsLoopback: true }

@@ -3,13 +3,15 @@ using R3;
 
 namespace Larkspur.Engine.Hosting;
 
-/// <summary>Brings work to the start of the next frame, in the order it was posted. Awaited tasks come back this way too.</summary>
+/// <summary>Brings work to the start of the next frame, in the order it was posted. Awaited tasks come back this way
+/// too.</summary>
 public static class MainThread
 {
     private static ConcurrentQueue<Action> _posted = new();
     private static Context? _context;
 
-    /// <summary>Makes tasks awaited on the calling thread come back through this queue. Starting the engine does so too.</summary>
+    /// <summary>Makes tasks awaited on the calling thread come back through this queue. Starting the engine does so
+    /// too.</summary>
     public static void Attach() => SynchronizationContext.SetSynchronizationContext(_context);
 
     /// <summary>Any thread may call it.</summary>

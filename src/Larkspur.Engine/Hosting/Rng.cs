@@ -1,3 +1,5 @@
+// This is the one source of chance that the ban on Random sends everyone else to.
+#pragma warning disable RS0030
 namespace Larkspur.Engine.Hosting;
 
 /// <summary>The game's one source of chance, seeded by the host.</summary>

@@ -75,7 +75,7 @@ public static class Runtime
         World.DestroyDoomed();
         if (Time.Frame % SweepEveryFrames == 0)
         {
-            // These two are otherwise swept only by drawing and pointing, and would keep every guest who ever left.
+            // These two are otherwise swept only by drawing and pointing, and would keep every object that was ever destroyed.
             Painter.Renderers.Sweep();
             Collider.All.Sweep();
         }

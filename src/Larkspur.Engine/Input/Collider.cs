@@ -5,7 +5,8 @@ public abstract class Collider : Component
 {
     internal static readonly RunningList<Collider> All = new();
 
-    /// <summary>The higher is hit first. Among equals it is the one whose object is drawn in front; one that shows nothing comes last.</summary>
+    /// <summary>The higher is hit first. Among equals it is the one whose object is drawn in front; one that shows nothing comes
+    /// last.</summary>
     public int priority;
 
     public Vector2 offset;
@@ -14,7 +15,8 @@ public abstract class Collider : Component
 
     protected abstract Rect LocalBounds { get; }
 
-    private DrawKey Depth => SceneObject.FindInChildren<Renderer>()?.DrawKey ?? new(default, int.MinValue, -Position.Z, SceneObject.Id);
+    private DrawKey Depth
+        => SceneObject.FindInChildren<Renderer>()?.DrawKey ?? new(default, int.MinValue, -Position.Z, SceneObject.Id);
 
     /// <summary>The colliders at a point of the world, front first.</summary>
     public static List<Collider> At(Vector2 world, List<Collider>? into = null, string? stage = null)

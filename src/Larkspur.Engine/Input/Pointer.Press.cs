@@ -46,7 +46,7 @@ public static partial class Pointer
             var front = FrontHit(Position);
             Send<IPressHandler>(_pressed, static (h, e) => h.OnPointerUp(e));
 
-            // A guest may have walked out from under the pointer, and is still the one that was meant.
+            // An object may have moved out from under the pointer, and is still the one that was meant.
             if (HandlerOf<IClickHandler>(front?.Target) == clicked || (_hit is { IsUi: false } && front is not { IsUi: true }))
                 Send<IClickHandler>(clicked, static (h, e) => h.OnPointerClick(e));
         }

@@ -19,6 +19,9 @@ public static partial class Pointer
     /// <summary>This frame's wheel notches that no widget lay under. Positive is away from the player.</summary>
     public static float Wheel { get; private set; }
 
+    /// <summary>Raised as the button goes down, before the press looks for what is under the pointer.</summary>
+    public static event Action? Pressing;
+
     public static void PostMove(Vector2 position) => Posted.Enqueue((Signal.Move, position, 0));
 
     public static void PostButton(Vector2 position, bool down) => Posted.Enqueue((down ? Signal.Down : Signal.Up, position, 0));
@@ -30,7 +33,8 @@ public static partial class Pointer
     public static bool Click(SceneObject target)
     {
         var handler = HandlerOf<IClickHandler>(target);
-        Deliver<IClickHandler>(handler, new PointerEvent(Position, default, Position, target), static (h, e) => h.OnPointerClick(e));
+        Deliver<IClickHandler>(handler, new PointerEvent(Position, default, Position, target), static (h, e)
+            => h.OnPointerClick(e));
         return handler is not null;
     }
 
@@ -64,7 +68,8 @@ public static partial class Pointer
         (_press, Touch, Wheel, Position) = (null, null, 0, default);
     }
 
-    /// <summary>Stops after one change of the button, so that even the quickest click is a touch that begins and then ends.</summary>
+    /// <summary>Stops after one change of the button, so that even the quickest click is a touch that begins and then
+    /// ends.</summary>
     private static TouchPhase? ReadPosted()
     {
         Wheel = 0;
@@ -78,6 +83,7 @@ public static partial class Pointer
             switch (next.Signal)
             {
                 case Signal.Down when _press is null:
+                    Pressing?.Invoke();
                     _press = new Press(Position);
                     return TouchPhase.Began;
                 case Signal.Up when _press is { } press:
@@ -96,9 +102,14 @@ public static partial class Pointer
     private static void Turn(float notches)
     {
         if (FrontHit(Position) is not { IsUi: true, Target: var target })
+        {
             Wheel += notches;
+        }
         else
-            Deliver<IWheelHandler>(HandlerOf<IWheelHandler>(target), new(Position, default, Position, target), (h, e) => h.OnWheel(e, notches));
+        {
+            Deliver<IWheelHandler>(HandlerOf<IWheelHandler>(target), new(Position, default, Position, target),
+                (h, e) => h.OnWheel(e, notches));
+        }
     }
 
     private static void Deliver<T>(SceneObject? receiver, PointerEvent pointer, Action<T, PointerEvent> call) where T : class

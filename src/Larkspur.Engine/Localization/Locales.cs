@@ -47,7 +47,8 @@ public static class Locales
     public static AssetHandle<string> GetAsync(string table, string key, params object?[] arguments) =>
         AssetHandle.Start(() => Get(table, key, arguments));
 
-    /// <summary>The assets that carry the table's name as a label. Their source translates them into the selected language.</summary>
+    /// <summary>The assets that carry the table's name as a label. Their source translates them into the selected
+    /// language.</summary>
     public static AssetHandle<AssetTable> LoadAssetTableAsync(string table) => AssetHandle.Start(() => new AssetTable(table));
 
     internal static void Reset()
@@ -56,6 +57,9 @@ public static class Locales
         Selected = Source;
     }
 
+    // A translation keeps names such as the game's in the source's letters, which the game's own typeface has; a few of
+    // its other letters tell whether a font on this machine has the language.
     private static bool CanShow(string locale) => locale == Source || TableNames(locale).Take(1).All(table =>
-        Fonts.CanShow(string.Concat(Table(table, locale).Texts.Values.SelectMany(text => text.Where(char.IsLetter)).Take(8))));
+        Fonts.CanShow(string.Concat(Table(table, locale).Texts.Values
+            .SelectMany(text => text.Where(letter => char.IsLetter(letter) && !char.IsAscii(letter))).Distinct().Take(8))));
 }

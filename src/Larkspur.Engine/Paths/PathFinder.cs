@@ -8,7 +8,7 @@ public static class PathFinder
 {
     /// <summary>
     /// Nodes a frame may expand with nothing else waiting, a tenth of a millisecond or so. Most requests need a handful;
-    /// a walk across a big hotel needs thousands, and then takes a few frames.
+    /// a walk across a big map needs thousands, and then takes a few frames.
     /// </summary>
     private const int NodesPerFrame = 512;
 
@@ -75,7 +75,7 @@ public static class PathFinder
         int budget = NodesPerFrame + NodesPerWaitingRequest * Waiting.Count;
         while (Waiting.TryPeek(out var request) && request.Frame < Time.Frame)
         {
-            // A request made on a map that has gone since, as when the hotel changes, is let go unanswered: those who asked
+            // A request made on a map that has gone since, as when the scene changes, is let go unanswered: those who asked
             // belong to that map, and would act on the answer while it is being taken down.
             var graph = Graph(request.Kind);
             if (request.Graph is not null && request.Graph != graph)

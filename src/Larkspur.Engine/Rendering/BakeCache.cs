@@ -81,7 +81,7 @@ internal static class BakeCache
 
     /// <summary>
     /// Sprites are baked as large as they are seen, so what they need grows with the window: sixteen views' worth. The busiest
-    /// hotel's furniture and floors take some ten views and its crowd's pictures three more; with less room the crowd's poses
+    /// map's furniture and floors take some ten views and its crowd's pictures three more; with less room the crowd's poses
     /// are thrown out before they come round again, and rebaking them costs 10 to 20 ms a frame on the map.
     /// </summary>
     private static long MaxBytes => 16 * 4 * (long)(View.Size.X * View.Size.Y);
@@ -134,7 +134,8 @@ internal static class BakeCache
         return baked;
     }
 
-    /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next drawn.</summary>
+    /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next
+    /// drawn.</summary>
     public static void AddLater(Sprite sprite, float pixelsPerUnit)
     {
         foreach (var job in UnderWay)

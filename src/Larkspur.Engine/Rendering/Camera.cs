@@ -31,7 +31,8 @@ public sealed class Camera : Component
 
     public bool Sees(Renderer renderer) => renderer.SceneObject.Stage == SceneObject.Stage && WorldRect.Overlaps(renderer.Bounds);
 
-    /// <summary>Draws its view over an area of a canvas. A widget shows a second camera's texture this way, with no copy between.</summary>
+    /// <summary>Draws its view over an area of a canvas. A widget shows a second camera's texture this way, with no copy
+    /// between.</summary>
     public void Paint(SKCanvas canvas, SKRect area)
     {
         var seen = WorldRect.ToSkia();

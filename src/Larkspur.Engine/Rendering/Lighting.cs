@@ -5,7 +5,7 @@ namespace Larkspur.Engine.Rendering;
 /// <summary>The light on the map: one tint for all of it, and the lamps' pools added to that tint.</summary>
 public static class Lighting
 {
-    /// <summary>The tint at no light at all. Night is blue, never black: the hotel must stay easy to read.</summary>
+    /// <summary>The tint at no light at all. Night is blue, never black: the scene must stay easy to read.</summary>
     private static readonly Color Darkest = new(0.06f, 0.15f, 0.52f);
 
     private static readonly SKPaint Multiply = new() { BlendMode = SKBlendMode.Modulate };

@@ -58,7 +58,8 @@ public sealed class Particles
     public float Seconds => loop ? float.PositiveInfinity : emitSeconds + life.Y;
 
     /// <summary>No particle gets further than this from the origin.</summary>
-    public float Reach => area.Length() + speed.Y * life.Y + MathF.Abs(gravity) * life.Y * life.Y / 2 + size.Y * MathF.Max(1, growth.Y);
+    public float Reach => area.Length() + speed.Y * life.Y + MathF.Abs(gravity) * life.Y * life.Y / 2
+        + size.Y * MathF.Max(1, growth.Y);
 
     /// <summary>Draws around the canvas's origin, with y pointing down.</summary>
     public void Draw(SKCanvas canvas, float age, int seed, Color tint)

@@ -5,7 +5,8 @@ namespace Larkspur.Engine.Rendering;
 /// <summary>The layers of the world, back to front. Night darkens those up to <see cref="Player"/>.</summary>
 public enum SortingLayer { Background, Default, Runtime, Player, Effects, Overlay }
 
-/// <summary>Something a camera draws: by layer, then order, then depth (greater z behind), then in the order of creation.</summary>
+/// <summary>Something a camera draws: by layer, then order, then depth (greater z behind), then in the order of
+/// creation.</summary>
 public abstract class Renderer : Component
 {
     private Rect _bounds, _boundsOf;
@@ -32,7 +33,11 @@ public abstract class Renderer : Component
         get
         {
             if (LocalBounds is var local && (_boundsVersion != SceneObject.TransformVersion || local != _boundsOf))
-                (_bounds, _boundsOf, _boundsVersion) = (local.Transform(SceneObject.LocalToWorld), local, SceneObject.TransformVersion);
+            {
+                (_bounds, _boundsOf, _boundsVersion) = (local.Transform(SceneObject.LocalToWorld), local,
+                    SceneObject.TransformVersion);
+            }
+
             return _bounds;
         }
     }

@@ -23,16 +23,19 @@ internal sealed class Sheet(SKImage image, long used) : IDisposable
     public void Dispose() => image.Dispose();
 }
 
-/// <summary>Gathers small baked images onto sheets, and gathers again what is left on sheets that have lost most of theirs.</summary>
+/// <summary>Gathers small baked images onto sheets, and gathers again what is left on sheets that have lost most of
+/// theirs.</summary>
 internal static class Sheets
 {
     /// <summary>The widest and tallest a sheet is.</summary>
     private const int Side = 512;
 
-    /// <summary>The largest side of an image that goes onto a sheet. Larger ones are few, and keep textures of their own.</summary>
+    /// <summary>The largest side of an image that goes onto a sheet. Larger ones are few, and keep textures of their
+    /// own.</summary>
     public const int Largest = Side / 2;
 
-    /// <summary>Images wait on their own until they would fill this much of a sheet, or until they have waited this long.</summary>
+    /// <summary>Images wait on their own until they would fill this much of a sheet, or until they have waited this
+    /// long.</summary>
     private const long Batch = Side * Side / 2;
 
     private const int MostFramesWaiting = 120;
@@ -87,7 +90,8 @@ internal static class Sheets
         if (leaving.Count > MostGatheredAtOnce)
         {
             // Those with the most room to win back first, then the smallest.
-            leaving.Sort(static (a, b) => (b.Used - b.Live).CompareTo(a.Used - a.Live) is var byRoom and not 0 ? byRoom : a.Used.CompareTo(b.Used));
+            leaving.Sort(static (a, b)
+                => (b.Used - b.Live).CompareTo(a.Used - a.Live) is var byRoom and not 0 ? byRoom : a.Used.CompareTo(b.Used));
             leaving.RemoveRange(MostGatheredAtOnce, leaving.Count - MostGatheredAtOnce);
         }
 
@@ -95,7 +99,8 @@ internal static class Sheets
         List<(BakedImage Baked, SKImage From, SKRectI Source)> moving =
         [
             .. waiting.Select(baked => (baked, baked.Image!, SKRectI.Create(baked.Width, baked.Height))),
-            .. all.Where(baked => baked.Sheet is { } sheet && pixels.ContainsKey(sheet)).Select(baked => (baked, pixels[baked.Sheet!], baked.Slot)),
+            .. all.Where(baked => baked.Sheet is { } sheet && pixels.ContainsKey(sheet))
+                .Select(baked => (baked, pixels[baked.Sheet!], baked.Slot)),
         ];
 
         // The tallest first, so that each row is filled with things of about its height.
@@ -111,7 +116,11 @@ internal static class Sheets
             }
 
             if (placed.Count == 0)
-                throw new InvalidOperationException($"An image of {moving[0].Baked.Width}×{moving[0].Baked.Height} is too large for a sheet.");
+            {
+                throw new InvalidOperationException(
+                    $"An image of {moving[0].Baked.Width}×{moving[0].Baked.Height} is too large for a sheet.");
+            }
+
             moving.RemoveAll(item => placed.Exists(done => done.Baked == item.Baked));
             Build(placed, packer, context);
         }
@@ -127,7 +136,8 @@ internal static class Sheets
         _waitingSince = -1;
     }
 
-    private static void Build(List<(BakedImage Baked, SKImage From, SKRectI Source, SKRectI Slot)> images, ShelfPacker packer, GRContext context)
+    private static void Build(List<(BakedImage Baked, SKImage From, SKRectI Source, SKRectI Slot)> images, ShelfPacker packer,
+        GRContext context)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(packer.Width, packer.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))

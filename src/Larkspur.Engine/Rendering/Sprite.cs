@@ -95,7 +95,9 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         {
             if (image.CanDrawOn(context)
                 && (nearest is null || MathF.Abs(image.PixelsPerUnit - wanted) < MathF.Abs(nearest.PixelsPerUnit - wanted)))
+            {
                 nearest = image;
+            }
         }
 
         if (IsCostly && !BakeCache.IsPatient)

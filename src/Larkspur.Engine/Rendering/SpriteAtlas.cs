@@ -5,7 +5,8 @@ public sealed class SpriteAtlas(string name) : IAsset
 {
     public string Name { get; set; } = name;
 
-    public Sprite? GetSprite(string sprite) => Content.Has($"{Name}[{sprite}]") ? Content.Load<Sprite>($"{Name}[{sprite}]") : null;
+    public Sprite? GetSprite(string sprite)
+        => Content.Has($"{Name}[{sprite}]") ? Content.Load<Sprite>($"{Name}[{sprite}]") : null;
 }
 
 /// <summary>Gives atlases an address of their own.</summary>

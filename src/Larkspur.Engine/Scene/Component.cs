@@ -1,6 +1,7 @@
 namespace Larkspur.Engine.Scene;
 
-/// <summary>One behaviour or trait of a <see cref="Scene.SceneObject"/>. An exception in a hook is logged, and the frame goes on.</summary>
+/// <summary>One behaviour or trait of a <see cref="Scene.SceneObject"/>. An exception in a hook is logged, and the frame goes
+/// on.</summary>
 public abstract class Component : IDestroyable, IDoomable
 {
     private bool _awake, _doomed, _ending, _destroyHookRan, _destroyed;
@@ -57,7 +58,8 @@ public abstract class Component : IDestroyable, IDoomable
         _destroyed = true;
     }
 
-    /// <summary>Runs a routine up to its first wait. It ends when the object goes inactive or this component is destroyed.</summary>
+    /// <summary>Runs a routine up to its first wait. It ends when the object goes inactive or this component is
+    /// destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(steps, this);
 
     /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
@@ -67,7 +69,8 @@ public abstract class Component : IDestroyable, IDoomable
 
     public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
 
-    /// <summary>Once, when the object is first active. Fields, children and parent are set; parents wake before children.</summary>
+    /// <summary>Once, when the object is first active. Fields, children and parent are set; parents wake before
+    /// children.</summary>
     protected virtual void OnWake()
     {
     }

@@ -43,7 +43,9 @@ public sealed class Routine : IDisposable
             var routine = All[i];
             if (routine.IsRunning && routine._wait.IsEndOfFrame == endOfFrame
                 && (endOfFrame || routine._waitingSinceFrame < Time.Frame))
+            {
                 Guard.Run(static r => r.Step(), routine);
+            }
         }
 
         var kept = 0;

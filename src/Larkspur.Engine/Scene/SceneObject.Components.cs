@@ -104,7 +104,8 @@ public sealed partial class SceneObject
     /// <summary>Searches this object, then its ancestors.</summary>
     public T? FindInParents<T>() where T : class => Get<T>() ?? Parent?.FindInParents<T>();
 
-    /// <summary>Calls a method by name on every component that has one. It may ignore the argument, and nobody need answer.</summary>
+    /// <summary>Calls a method by name on every component that has one. It may ignore the argument, and nobody need
+    /// answer.</summary>
     public void Send(string method, object? argument = null)
     {
         foreach (var component in ComponentList.ToArray())

@@ -3,7 +3,8 @@ using R3.Collections;
 
 namespace Larkspur.Engine.Streams;
 
-/// <summary>Runs R3's timers and frame operators inside the engine's frame. Timers count real time unless told otherwise.</summary>
+/// <summary>Runs R3's timers and frame operators inside the engine's frame. Timers count real time unless told
+/// otherwise.</summary>
 public static class Clocks
 {
     private static FrameTimers _real = null!, _scaled = null!;

@@ -33,7 +33,7 @@ public sealed class Tilemap : Renderer
             return;
         }
 
-        // A hotel's grounds have thousands of cells, of which the view shows a few hundred.
+        // A large map has thousands of cells, of which the view shows a few hundred.
         var seen = canvas.LocalClipBounds;
         var ink = Inks.Tint(Color, false);
         var shape = Rect.FromCenter(Vector2.Zero, Grid.cellSize).ToSkia();

@@ -36,7 +36,8 @@ internal sealed class FieldPlan(FieldInfo member, DataNode node)
         member.GetValue(task) is Shared { IsSet: false } value && value.GetType() == type ? value : null;
 
     private static string? Binding(FieldInfo field, DataNode value) =>
-        field.FieldType.IsAssignableTo(typeof(Shared)) && value is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
+        field.FieldType.IsAssignableTo(typeof(Shared))
+            && value is { Kind: DataKind.Text, Text: ['$', .. var name] } ? name : null;
 
     private object? Make(TreeInstance tree)
     {

@@ -21,7 +21,8 @@ public sealed class NotReusedAttribute : Attribute;
 /// </summary>
 internal sealed class TaskReuse
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Trees may be read on a loading thread.
     private static readonly ConcurrentDictionary<Type, TaskReuse> Known = [];
@@ -31,7 +32,8 @@ internal sealed class TaskReuse
     private TaskReuse(Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var level = type; level != typeof(ParentTask) && level != typeof(TreeTask) && level is not null; level = level.BaseType)
+        for (var level = type; level != typeof(ParentTask) && level != typeof(TreeTask)
+            && level is not null; level = level.BaseType)
         {
             fields.AddRange(level.GetFields(Own));
         }
@@ -39,7 +41,8 @@ internal sealed class TaskReuse
         Shared = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(Shared)))];
         Tasks = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(TreeTask)))];
         var copied = fields
-            .Where(field => !Shared.Contains(field) && !Tasks.Contains(field) && field.GetCustomAttribute<RecycledAttribute>() is null)
+            .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
+                && field.GetCustomAttribute<RecycledAttribute>() is null)
             .ToArray();
         References = [.. copied.Where(field => !field.FieldType.IsValueType)];
         CanReuse = type.GetCustomAttribute<NotReusedAttribute>(inherit: true) is null;
@@ -49,13 +52,15 @@ internal sealed class TaskReuse
     /// <summary>False for a type marked <see cref="NotReusedAttribute"/>.</summary>
     public bool CanReuse { get; }
 
-    /// <summary>The fields that hold a shared value, which the tree binds to a variable or gives a value of the task's own.</summary>
+    /// <summary>The fields that hold a shared value, which the tree binds to a variable or gives a value of the task's
+    /// own.</summary>
     public FieldInfo[] Shared { get; }
 
     /// <summary>The fields that point at another task of the same tree.</summary>
     public FieldInfo[] Tasks { get; }
 
-    /// <summary>The copied fields that hold a reference; in a task that never ran each must be empty, a text or a handler.</summary>
+    /// <summary>The copied fields that hold a reference; in a task that never ran each must be empty, a text or a
+    /// handler.</summary>
     public FieldInfo[] References { get; }
 
     public static TaskReuse Of(Type type) => Known.GetOrAdd(type, static type => new TaskReuse(type));
@@ -68,7 +73,8 @@ internal sealed class TaskReuse
     // Copies field by field without boxing, since a crowd reuses trees all day; readonly fields are written as well.
     private static Action<TreeTask, TreeTask> Compile(Type type, FieldInfo[] fields)
     {
-        var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(TreeTask), typeof(TreeTask)], typeof(TaskReuse).Module, skipVisibility: true);
+        var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(TreeTask), typeof(TreeTask)], typeof(TaskReuse).Module,
+            skipVisibility: true);
         var il = method.GetILGenerator();
         foreach (var field in fields)
         {

@@ -55,11 +55,12 @@ public sealed class TreeAsset : IAsset
         }
 
         _reuse = [.. _plans.Select(plan => TaskReuse.Of(plan.Type))];
-        _refill = [.. Enumerable.Range(0, _plans.Length).SelectMany(i => _plans[i].Fields.Where(Refilled).Select(field => (i, field)))];
+        _refill = [.. Enumerable.Range(0, _plans.Length)
+            .SelectMany(i => _plans[i].Fields.Where(Refilled).Select(field => (i, field)))];
         _ownShared = [.. Slots(reuse => reuse.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
         _unnamedTasks = [.. Slots(reuse => reuse.Tasks).Where(slot => !Named(slot).Any())];
 
-        // Finds every bad value and dangling name now, not when some guest first needs the tree.
+        // Finds every bad value and dangling name now, not when some object first runs the tree.
         _pristine = Instantiate(null!);
         _pristineOwn = [.. _ownShared.Select(slot => (Shared?)slot.Field.GetValue(_pristine.Tasks[slot.Task]))];
         IsReused = CanReuse();
@@ -196,7 +197,8 @@ public sealed class TreeAsset : IAsset
         return tree;
     }
 
-    /// <summary>A field the file names that a copy cannot put back: a binding, another task, or an object a task may change.</summary>
+    /// <summary>A field the file names that a copy cannot put back: a binding, another task, or an object a task may
+    /// change.</summary>
     private static bool Refilled(FieldPlan field) =>
         field.Type.IsAssignableTo(typeof(Shared)) ? field.IsBound : !field.Type.IsValueType && field.Type != typeof(string);
 
@@ -218,7 +220,8 @@ public sealed class TreeAsset : IAsset
 
             foreach (var field in _reuse[i].References)
             {
-                if (!_plans[i].Fields.Any(named => named.Member == field) && !TaskReuse.Unowned(field.GetValue(_pristine.Tasks[i])))
+                if (!_plans[i].Fields.Any(named => named.Member == field)
+                    && !TaskReuse.Unowned(field.GetValue(_pristine.Tasks[i])))
                 {
                     return false;
                 }

@@ -17,6 +17,7 @@ internal sealed class TreeInstance(int tasks, TreeVariables variables)
 
     public bool Loaded { get; set; }
 
-    /// <summary>Of a reused tree: the shared values its tasks were made with, for the fields that no variable is bound to.</summary>
+    /// <summary>Of a reused tree: the shared values its tasks were made with, for the fields that no variable is bound
+    /// to.</summary>
     public Shared?[]? Own { get; set; }
 }

@@ -21,10 +21,12 @@ public partial class Tween
         To(() => target.Position2D, p => target.Position2D = p, world, seconds).WithTarget(target);
 
     public static Tween MoveX(SceneObject target, float worldX, float seconds) =>
-        To(() => target.Position.X, x => target.Position2D = target.Position2D with { X = x }, worldX, seconds).WithTarget(target);
+        To(() => target.Position.X, x => target.Position2D = target.Position2D with { X = x }, worldX, seconds)
+            .WithTarget(target);
 
     public static Tween MoveY(SceneObject target, float worldY, float seconds) =>
-        To(() => target.Position.Y, y => target.Position2D = target.Position2D with { Y = y }, worldY, seconds).WithTarget(target);
+        To(() => target.Position.Y, y => target.Position2D = target.Position2D with { Y = y }, worldY, seconds)
+            .WithTarget(target);
 
     /// <summary>Adds a world offset bit by bit, so that several such moves of one object combine.</summary>
     public static Tween MoveBy(SceneObject target, Vector2 offset, float seconds) =>
@@ -36,7 +38,8 @@ public partial class Tween
     public static Tween Scale(SceneObject target, float scale, float seconds) => Scale(target, new Vector2(scale), seconds);
 
     public static Tween ScaleX(SceneObject target, float scale, float seconds) =>
-        To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale with { X = x }, scale, seconds).WithTarget(target);
+        To(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale with { X = x }, scale, seconds)
+            .WithTarget(target);
 
     public static Tween Fade(Renderer target, float alpha, float seconds) =>
         To(() => target.Alpha, a => target.Alpha = a, alpha, seconds).WithTarget(target);
@@ -56,7 +59,8 @@ public partial class Tween
         return wave < 0 ? wave * elasticity : wave;
     }
 
-    private static Tween Between<T>(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) => new(seconds, () =>
+    private static Tween Between<T>(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix)
+        => new(seconds, () =>
     {
         var start = get();
         return t => set(t == 1 ? end : mix(start, end, t));

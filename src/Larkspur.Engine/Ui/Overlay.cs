@@ -49,7 +49,7 @@ public sealed class Overlay : IHitSource
         if (Camera.Main is not { } camera)
             return;
 
-        // In the world only controls count: a progress bar must not get in the way of the guest under it.
+        // In the world only controls count: a progress bar must not get in the way of the object under it.
         Touched.Clear();
         for (var i = InWorld.Count - 1; i >= 0; i--)
             WidgetTree.Hit(InWorld[i].SceneObject, camera.ScreenToWorld(point), Touched);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Larkspur.Engine.Ui;
 
 /// <summary>
-/// Widgets that stand in the world, such as a bar over a guest. Its object's scale turns design pixels into world units.
+/// Widgets that stand in the world, such as a bar over a moving figure. Its object's scale turns design pixels into world units.
 /// </summary>
 public sealed class WorldCanvas : Renderer
 {

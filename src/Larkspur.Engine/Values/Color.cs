@@ -34,7 +34,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = default;
         if (hex is not ['#', .. { Length: 3 or 6 or 8 } digits]
             || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
+        {
             return false;
+        }
 
         if (digits.Length == 3)
         {

@@ -101,7 +101,9 @@ public sealed class SqliteCloudDatabase(string file, string device, Func<string?
     {
         if (currentUser() is not { Length: > 0 } user
             || !$"{path}/".StartsWith($"{SavePath.ComposePlayerFolder(user)}/", StringComparison.Ordinal))
+        {
             throw new UnauthorizedAccessException($"{path} does not belong to the signed-in user.");
+        }
     }
 
     private Task Enqueue(string path, string? json)

@@ -56,7 +56,8 @@ public sealed class HudReuseTests : RunningHotelTest
         Assert.Same(coins, again);
         Assert.Same(next.Hud.SceneObject, again.SceneObject.Parent!.Parent);
         Assert.False(again.SceneObject.ActiveSelf);
-        Assert.Equal((written.loopTimes, 0f, 0f, 0, "0"), (again.loopTimes, again.TotalGains, again.MaxGains, again.HarvestTimesCounter, again.number.Text));
+        Assert.Equal((written.loopTimes, 0f, 0f, 0, "0"),
+            (again.loopTimes, again.TotalGains, again.MaxGains, again.HarvestTimesCounter, again.number.Text));
 
         // Emptied once, coins as written do not fill again, and what they pay goes to the new bather alone.
         var paidNext = 0f;
@@ -76,11 +77,16 @@ public sealed class HudReuseTests : RunningHotelTest
         _ = guest.Hud.Harvester;
         guest.Group.DestroyGuest(guest);
         Step();
-        Assert.Equal((1, 1, 1), (PoolManager.Instance.Huds.Count, PoolManager.Instance.HudParts.Bars.Count, PoolManager.Instance.HudParts.Coins.Count));
+        Assert.Equal((1, 1, 1),
+            (PoolManager.Instance.Huds.Count, PoolManager.Instance.HudParts.Bars.Count,
+            PoolManager.Instance.HudParts.Coins.Count));
 
         Game.instance!.DestroyHotel();
 
-        Assert.Equal((0, 0, 0), (PoolManager.Instance.Huds.Count, PoolManager.Instance.HudParts.Bars.Count, PoolManager.Instance.HudParts.Coins.Count));
-        Assert.DoesNotContain(World.Roots, root => root.Name.StartsWith("Spare ", StringComparison.Ordinal) && root.IsAlive() && !root.IsDoomed);
+        Assert.Equal((0, 0, 0),
+            (PoolManager.Instance.Huds.Count, PoolManager.Instance.HudParts.Bars.Count,
+            PoolManager.Instance.HudParts.Coins.Count));
+        Assert.DoesNotContain(World.Roots, root => root.Name.StartsWith("Spare ", StringComparison.Ordinal) && root.IsAlive()
+            && !root.IsDoomed);
     }
 }

@@ -43,7 +43,8 @@ public sealed class TreeReuseGuardTests : TreeTest
             {
                 foreach (var field in Fields(made[i].GetType()))
                 {
-                    Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made), $"{file}: {made[i]}.{field.Name}");
+                    Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made),
+                        $"{file}: {made[i]}.{field.Name}");
                 }
             }
         }
@@ -127,7 +128,8 @@ public sealed class TreeReuseGuardTests : TreeTest
 
     private static Delegate Handler(Type type)
     {
-        var parameters = type.GetMethod("Invoke")!.GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType));
+        var parameters = type.GetMethod("Invoke")!.GetParameters()
+            .Select(parameter => Expression.Parameter(parameter.ParameterType));
         return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
     }
 

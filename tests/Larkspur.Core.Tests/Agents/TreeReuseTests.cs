@@ -7,7 +7,8 @@ public sealed class TreeReuseTests : TreeTest
 {
     private static readonly Vector2 Start = Iso.ToWorld(1, 1), Goal = Iso.ToWorld(7.03f, 1.07f);
 
-    private readonly TreeAsset _walk = TreeAsset.FromData(DataNode.Parse("MoveTowards: { target: $me, forceEndPosition: true }", "test.yaml"));
+    private readonly TreeAsset _walk = TreeAsset
+        .FromData(DataNode.Parse("MoveTowards: { target: $me, forceEndPosition: true }", "test.yaml"));
 
     public TreeReuseTests()
     {

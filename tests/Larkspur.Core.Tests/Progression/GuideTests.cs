@@ -72,9 +72,20 @@ public sealed class GuideTests : HotelTest
     [Fact]
     public void No_guide_starts_while_a_toy_is_in_hand()
     {
-        UIManager.Instance.Silent = true;
-        GuideSystem.TryStartTutorial(GuideIds.Sponsor);
-        AssertTheGameIsBack();
+        var toys = ToySystem.Instance;
+        StepUntil(() => toys.Initialized);
+        PlayerData.Data.AddToy(ConfigToy.FindOfId(1), 1, save: false);
+        Assert.True(toys.StartPlaceToyPreview(PlayerData.Data.FindToy(1)!, null));
+        StepUntil(() => World.Find<ToyPlacer>()?.ToyItem is not null);
+
+        GuideSystem.TryStartTutorial(GuideIds.Pet);
+        Step(30);
+        Assert.False(GuideSystem.IsBusy);
+
+        // Once the toy is put away the same guide is free to start.
+        toys.StopPlaceToyPreview();
+        Step(2);
+        Start(GuideIds.Pet);
     }
 
     [Fact]
@@ -109,7 +120,8 @@ public sealed class GuideTests : HotelTest
 
         QuitAndReturn();
         StartGame();
-        Assert.Equal(777, Coins);
+        // The moment away is paid at once, without a welcome back: a fraction of a coin of wages.
+        Assert.Equal(777, Coins, 0.01);
         Assert.Empty(PlayerData.Data.Operators);
     }
 

@@ -18,8 +18,14 @@ public sealed class GameTests : RealGameTest
     [Fact]
     public void The_loading_screen_turns_to_the_players_language_as_soon_as_it_is_chosen()
     {
+        using var fonts = FontsForEveryLanguage();
         Runtime.Stop();
-        Runtime.Start(new HeadlessHost { DataDirectory = Host.DataDirectory, ContentDirectory = Host.ContentDirectory, Language = "ja" });
+        Runtime.Start(new HeadlessHost
+        {
+            DataDirectory = Host.DataDirectory,
+            ContentDirectory = Host.ContentDirectory,
+            Language = "ja",
+        });
         var english = Locales.Get("BuiltInTable", "Tagline");
         Startup.Run();
         StepUntil(() => Locales.Selected == "ja" && GameLoading.HasInstance);

@@ -85,6 +85,20 @@ public sealed class TimeSystemTests : EngineTest
         Assert.Equal(["kept"], _fired);
     }
 
+    [Fact]
+    public void No_two_events_or_orders_share_an_id()
+    {
+        // A million hashed random ids would hold a hundred or so repeats, and a repeated event is dropped unheard.
+        const int Count = 1_000_000;
+        var events = new HashSet<int>(Count);
+        var orders = new HashSet<int>(Count);
+        for (var i = 0; i < Count; i++)
+        {
+            Assert.True(events.Add(new TimeAction().eventId));
+            Assert.True(orders.Add(new Larkspur.Core.Hotel.Orders.Order().id));
+        }
+    }
+
     private void At(int timeId, string name) =>
         Clock.AddTimeEvent(new TimeAction { timeId = timeId, action = () => _fired.Add(name) });
 }

@@ -42,9 +42,26 @@ public sealed class TableFileTests : EngineTest
     [InlineData("Quest.yaml", "- target: { level: 2 }\n  type: Room",
         "Quest.yaml:1: row 1, column target: BuildRoomQuestTarget has no \"level\"")]
     [InlineData("Item.yaml", "- id: 100\n  levels: [1, 4]\n  gain: [1, 2]", "Item.yaml:3: row 1, column gain: expected 4 values")]
+    [InlineData("Guest.csv", "id, model1, model2\n1, guest1", "Guest.csv:2: row 1, column model2: this cell may not be left out")]
+    [InlineData("Hotel.yaml", "openTime: 0600", "Hotel.yaml:1: row 1, column openTime: expected a time of day")]
+    [InlineData("Hotel.yaml", "closeTime: \"24:00\"", "Hotel.yaml:1: row 1, column closeTime: 24:00 is no time of day")]
+    [InlineData("Room.csv", "id, closeTime2\n1, 8:00", "Room.csv:2: row 1, column closeTime2: expected a time of day")]
     public void A_malformed_cell_is_named_by_file_row_and_column(string file, string text, string message) =>
         Assert.StartsWith($"content/tables/1001/{message}",
             Assert.Throws<ContentException>(() => Read<ConfigSource>($"1001/{file}", text)).Message);
+
+    [Fact]
+    public void Times_of_day_are_read_into_time_ids()
+    {
+        UseContent(
+            ("tables/1001/Hotel.yaml", "startTime: \"08:00\"\nopenTime: \"06:30:15\"\ncloseTime: \"00:00\""),
+            ("tables/1001/Room.csv", "id, openTime, closeTime, openTime2\n1, -1, 23:30,"));
+        var tables = TableFile.All.ToDictionary(file => file.Table, file => file.Read());
+        var hotel = ((ConfigHotel)tables[typeof(ConfigHotel)]).First;
+        Assert.Equal((80000, 63015, 0), (hotel.startTime, hotel.openTime, hotel.closeTime));
+        var room = ((ConfigRoom)tables[typeof(ConfigRoom)]).First;
+        Assert.Equal((ConfigRoom.FakeTime, 233000, ConfigRoom.FakeTime), (room.openTime, room.closeTime, room.openTime2));
+    }
 
     [Fact]
     public void A_chain_becomes_one_row_per_level() => Assert.Equal(
@@ -73,6 +90,27 @@ public sealed class TableFileTests : EngineTest
         Assert.Equal(["Liege", "Liege", "Liege", "Himmelbett"], ((ConfigItem)file.Read("de")).data.Select(row => row.name));
         Assert.Equal("Cot", ((ConfigItem)file.Read("ja")).First.name);
         Assert.Contains("unknown key \"gain\"", Assert.Throws<ContentException>(() => file.Read("fr")).Message);
+    }
+
+    [Fact]
+    public void A_broken_row_is_told_once_against_its_own_file_and_not_its_translation()
+    {
+        UseContent(
+            ("tables/1001/Item.yaml", Bed.Replace("levels: [0, 3]", "levels: [0, 3, 5]")),
+            ("tables/de/1001/Item.yaml", "100100: { name: { 0: Liege } }"));
+        var fault = Assert.Throws<ContentException>(() => TableFile.All.Single().Read("de"));
+        Assert.StartsWith("content/tables/1001/Item.yaml:3: row 1, column levels:", fault.Message);
+    }
+
+    [Fact]
+    public void An_id_that_names_no_row_is_told_once_with_its_place()
+    {
+        UseContent(
+            ("tables/1001/Item.yaml", Bed),
+            ("tables/1001/Hotel.yaml", "rooms:\n  - id: 1\n    items: &beds\n      - { locateId: 1, id: 100103 }\n"
+                + "      - { locateId: 2, id: 100199 }\n  - id: 2\n    items: *beds"));
+        var fault = Assert.Single(TableReferences.Check(1001));
+        Assert.Equal("content/tables/1001/Hotel.yaml:5: row 1, column rooms.items.id: Item has no row 100199", fault.Message);
     }
 
     private T Read<T>(string file, string text) where T : ConfigSource

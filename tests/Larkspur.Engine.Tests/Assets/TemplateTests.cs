@@ -6,7 +6,8 @@ public sealed class TemplateTests : EngineTest
         ("catalog.yaml", "- { folder: t, type: Template }\n- { label: Both, addresses: [Card, Kept] }"),
         ("t/Kept.yaml", "persistent: true"),
         ("t/Pointer.yaml", "Gadget: { part: \"Head:Gadget\" }\nchildren: { Head: { Gadget: { size: 2 } } }"),
-        ("t/Buttons.yaml", "Gadget: { pressed: [Grow(1), \"Head:Gadget.Grow(2)\"] }\nchildren: { Head: { Gadget: { pressed: Bump } } }"),
+        ("t/Buttons.yaml",
+            "Gadget: { pressed: [Grow(1), \"Head:Gadget.Grow(2)\"] }\nchildren: { Head: { Gadget: { pressed: Bump } } }"),
         ("t/Card.yaml", """
             params: { size: 1, tag: ~ }
             Gadget: { size: $size, tag: $tag, friend: Title }
@@ -82,7 +83,8 @@ public sealed class TemplateTests : EngineTest
         second.Require<Gadget>().pressed!();
         second.Require<Gadget>().pressed!();
 
-        Assert.Equal((1, 12, 2, 4), (first.Require<Gadget>().size, firstHead.size, second.Require<Gadget>().size, secondHead.size));
+        Assert.Equal((1, 12, 2, 4),
+            (first.Require<Gadget>().size, firstHead.size, second.Require<Gadget>().size, secondHead.size));
     }
 
     [Theory]
@@ -138,6 +140,23 @@ public sealed class TemplateTests : EngineTest
         Step();
         Assert.Equal([kept, scene.Result!], World.Roots);
         Assert.False(lost.IsAlive());
+    }
+
+    [Fact]
+    public void An_address_or_a_file_named_in_another_case_is_missing_on_every_system()
+    {
+        const string nearAddress = "\"Card\" differs from it only in case";
+        Assert.False(Content.Has("card"));
+        Assert.Contains(nearAddress, Assert.Throws<ContentException>(() => Content.Load<Template>("card")).Message);
+        Assert.Contains(nearAddress, Assert.Throws<ContentException>(() => Build("children: { Row: { use: card } }")).Message);
+
+        Assert.Equal(
+            (true, false, false),
+            (Content.HasFile("t/Card.yaml"), Content.HasFile("t/card.yaml"), Content.HasFile("T/Card.yaml")));
+        Assert.Contains(
+            "content/t/Card.yaml differs from it only in case",
+            Assert.Throws<ContentException>(() => Content.ReadText("T/card.yaml")).Message);
+        Assert.EndsWith("no such file", Assert.Throws<ContentException>(() => Content.ReadText("t/Deck.yaml")).Message);
     }
 
     public sealed class Gadget : Component

@@ -50,7 +50,10 @@ public sealed class MotionTests : EngineTest
         var gate = Build("""
             Animator:
               states:
-                open: { length: 2, next: rest, tracks: [{ target: Arm, property: rotation, keys: { 0: 0, 2: 80 }, ease: Linear }] }
+                open:
+                  length: 2
+                  next: rest
+                  tracks: [{ target: Arm, property: rotation, keys: { 0: 0, 2: 80 }, ease: Linear }]
                 rest: { tracks: [{ target: Arm, property: SpriteRenderer.Alpha, keys: { 0: 0.5 } }] }
             children: { Arm: { SpriteRenderer: } }
             """);
@@ -88,5 +91,6 @@ public sealed class MotionTests : EngineTest
     [InlineData("{ states: { open: { next: rset }, rest: {} } }", "\"rset\"")]
     [InlineData("{ states: { open: { tracks: [{ target: Lid, property: rotation, keys: { 0: 0 } }] } } }", "Lid")]
     public void Verifying_names_a_state_or_object_that_is_not_there(string animator, string missing) =>
-        Assert.Contains(missing, Assert.ThrowsAny<Exception>(() => Build($"Animator: {animator}").Require<Animator>().Verify()).Message);
+        Assert.Contains(missing,
+            Assert.ThrowsAny<Exception>(() => Build($"Animator: {animator}").Require<Animator>().Verify()).Message);
 }

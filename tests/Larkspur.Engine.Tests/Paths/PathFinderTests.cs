@@ -176,7 +176,8 @@ public sealed class PathFinderTests : EngineTest
     public void A_requester_destroyed_while_its_search_waits_hears_nothing_and_the_others_each_hear_once()
     {
         Serpentine();
-        var (leaving, staying) = (new SceneObject("leaving").Add<PathRequester>(), new SceneObject("staying").Add<PathRequester>());
+        var (leaving, staying) = (new SceneObject("leaving").Add<PathRequester>(),
+            new SceneObject("staying").Add<PathRequester>());
         List<Route> answers = [];
         leaving.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);
         Route far = staying.StartPath(Tile(0, 0), Tile(0, 12), answers.Add);

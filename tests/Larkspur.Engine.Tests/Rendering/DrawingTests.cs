@@ -6,7 +6,9 @@ public sealed class DrawingTests : EngineTest
 {
     public DrawingTests()
     {
-        Content.Register("Square", new Sprite("Square", new Rect(0, -1, 2, 2), canvas => canvas.DrawRect(0, -1, 2, 2, new SKPaint { Color = SKColors.White })));
+        Content.Register("Square",
+            new Sprite("Square", new Rect(0, -1, 2, 2),
+            canvas => canvas.DrawRect(0, -1, 2, 2, new SKPaint { Color = SKColors.White })));
         Build("Camera: { size: 5 }");
     }
 
@@ -49,7 +51,8 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void A_stage_is_seen_by_its_own_camera_only()
     {
-        var box = Build("{ stage: Box, Camera: { size: 1, textureSize: 8 }, children: { Ball: { SpriteRenderer: { sprite: Square } } } }");
+        var box = Build(
+            "{ stage: Box, Camera: { size: 1, textureSize: 8 }, children: { Ball: { SpriteRenderer: { sprite: Square } } } }");
         using var texture = new SKBitmap(8, 8);
         box.Require<Camera>().Paint(new SKCanvas(texture), SKRect.Create(8, 8));
         Assert.Equal((SKColors.Black, SKColors.White), (Seen(1, 0), texture.GetPixel(6, 4)));
@@ -62,7 +65,8 @@ public sealed class DrawingTests : EngineTest
             SpriteRenderer: { sprite: Square, color: '#f80' }
             BoxCollider:
             Animator: { initial: spin, states: { spin: { loop: true, tracks: [{ property: rotation, keys: { 0: 0, 1: 90 } }] } } }
-            children: { Sign: { WorldText: { text: OPEN }, GlowLight: , ParticleBurst: { bursts: [{ loop: true, fadeFrom: 1 }] } } }
+            children:
+              Sign: { WorldText: { text: OPEN }, GlowLight: , ParticleBurst: { bursts: [{ loop: true, fadeFrom: 1 }] } }
             """);
         Lighting.Intensity = 0.3f;
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
@@ -103,7 +107,8 @@ public sealed class DrawingTests : EngineTest
         BakeCache.EndFrame();
         Assert.True(unseen.IsReadyFor(canvas));
 
-        Sprite Picture(string name) => new(name, box, painted => painted.DrawRect(0, -1, 1, 1, new SKPaint { Color = SKColors.White }));
+        Sprite Picture(string name)
+            => new(name, box, painted => painted.DrawRect(0, -1, 1, 1, new SKPaint { Color = SKColors.White }));
     }
 
     private static SKColor Seen(float x, float y)

@@ -28,15 +28,23 @@ public sealed class AgentsCheck : IContentCheck
     {
         foreach (var file in TableFile.All.Where(file => file.Table == typeof(ConfigEmployee)))
         {
-            var rooms = (ConfigRoom)TableFile.All.First(other => other.Table == typeof(ConfigRoom) && other.HotelId == file.HotelId).Read();
+            var rooms = (ConfigRoom)TableFile.All
+                .First(other => other.Table == typeof(ConfigRoom) && other.HotelId == file.HotelId).Read();
             foreach (var post in ((ConfigEmployee)file.Read()).data)
-                findings.Try($"Employee {post.id}", () => CheckPost(post, rooms.data.First(room => room.id == post.scene), findings));
+            {
+                findings.Try($"Employee {post.id}",
+                    () => CheckPost(post, rooms.data.First(room => room.id == post.scene), findings));
+            }
         }
 
-        var complaints = Enum.GetValues<RoomType>().Where(TypeUtility.IsService).Select(kind => $"{kind}").Concat(["Sad", "Parking"]);
+        var complaints = Enum.GetValues<RoomType>().Where(TypeUtility.IsService).Select(kind => $"{kind}")
+            .Concat(["Sad", "Parking"]);
         var emojis = Enumerable.Range(1, AgentStatusHUD.EmojiCount).Select(number => $"{number}").Append("Sleep");
-        foreach (var icon in complaints.Select(AgentStatusHUD.GetAngryIconPath).Concat(emojis.Select(AgentStatusHUD.GetEmojiIconPath)))
+        foreach (var icon in complaints.Select(AgentStatusHUD.GetAngryIconPath)
+            .Concat(emojis.Select(AgentStatusHUD.GetEmojiIconPath)))
+        {
             findings.RequireAddress(AssetHelper.UIAtlas(icon), "A guest's bubble");
+        }
 
         // An action without a pose leaves its doer standing still.
         var poses = Content.Load<FigureRig>("Rig/person").Poses;

@@ -9,8 +9,12 @@ public sealed class AssetsCheck : IContentCheck
     public void Run(Findings findings)
     {
         // A part's handlers and parameters come from whatever uses it.
-        foreach (var location in Content.Locations.Where(location => !location.Address.StartsWith("Part/", StringComparison.Ordinal)))
+        foreach (var location in Content.Locations
+            .Where(location => !location.Address.StartsWith("Part/", StringComparison.Ordinal)))
+        {
             findings.Try(location.Address, () => Verify(location.Address, Content.Load<object>(location.Address), findings));
+        }
+
         foreach (var problem in Content.CatalogProblems)
             findings.Add(problem);
     }
@@ -41,7 +45,10 @@ public sealed class AssetsCheck : IContentCheck
             {
                 foreach (var state in helper.states.Where(state =>
                     entries?.Any(entry => entry.name.Equals(state, StringComparison.OrdinalIgnoreCase)) != true))
-                    findings.Add($"{address}: {helper.SceneObject.FullPath} changes {kind} but says nothing for the state {state}");
+                {
+                    findings.Add(
+                        $"{address}: {helper.SceneObject.FullPath} changes {kind} but says nothing for the state {state}");
+                }
             }
         }
     }

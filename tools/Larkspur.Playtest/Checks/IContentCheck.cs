@@ -1,9 +1,11 @@
 namespace Larkspur.Playtest.Checks;
 
-/// <summary>Rules that content must keep, since breaking them fails silently in play. <c>check</c> runs every implementation.</summary>
+/// <summary>Rules that content must keep, since breaking them fails silently in play. <c>check</c> runs every
+/// implementation.</summary>
 public interface IContentCheck
 {
-    /// <summary>Runs on a freshly started engine, without the game. An exception or an error line counts as a problem too.</summary>
+    /// <summary>Runs on a freshly started engine, without the game. An exception or an error line counts as a problem
+    /// too.</summary>
     void Run(Findings findings);
 }
 
@@ -26,7 +28,8 @@ public sealed class Findings
             Add(problem);
     }
 
-    public void RequireAddress(string address, string user) => Require(Content.Has(address), $"{user}: nothing has the address \"{address}\"");
+    public void RequireAddress(string address, string user)
+        => Require(Content.Has(address), $"{user}: {Content.Missing(address)}");
 
     public void RequireText(string table, string key, string user) =>
         Require(Locales.Table(table).Find(key) is not null, $"{user}: the string table \"{table}\" has no key \"{key}\"");

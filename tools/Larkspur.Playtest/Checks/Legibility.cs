@@ -27,10 +27,13 @@ public static class Legibility
     {
         // Of a text that runs off the view, the piece still in it.
         var middle = Vector2.Clamp(label.Widget.WorldRect.Center, Vector2.One, View.Size - Vector2.One);
-        return Pointer.FrontHit(middle) is { Target: var front } && !front.IsWithin(root) && front.Get<Image>() is { Color.A: >= 1 };
+        return Pointer.FrontHit(middle) is { Target: var front } && !front.IsWithin(root)
+            && front.Get<Image>() is { Color.A: >= 1 };
     }
 
-    /// <summary>A screen dims what lies behind it once; two dimmed backdrops over the whole view darken it past the look of play.</summary>
+    /// <summary>
+    /// A screen dims what lies behind it once; two dimmed backdrops over the whole view darken it past the look of play.
+    /// </summary>
     private static IEnumerable<string> DoubleDims()
     {
         var view = Rect.FromMinMax(Vector2.One, View.Size - Vector2.One);
@@ -50,9 +53,12 @@ public static class Legibility
     /// </summary>
     private static IEnumerable<string> StackedCards() =>
         from root in Overlay.Roots
-        let closers = Targets.ShownWithin(root).Where(shown => shown.Name == "Close Button" && shown.Get<Button>() is { Enabled: true }).ToList()
+        let closers = Targets.ShownWithin(root)
+            .Where(shown => shown.Name == "Close Button" && shown.Get<Button>() is { Enabled: true })
+            .ToList()
         where closers.Count > 1
-        select $"{root.Name} shows {closers.Count} close buttons at once: {string.Join(", ", closers.Select(closer => closer.FullPath))}";
+        select $"{root.Name} shows {closers.Count} close buttons at once: "
+            + string.Join(", ", closers.Select(closer => closer.FullPath));
 
     /// <summary>
     /// For a picture of one screen, also a view dimmed twice: a screen left open under the one pictured. In play a

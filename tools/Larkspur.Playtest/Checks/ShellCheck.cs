@@ -43,7 +43,8 @@ public sealed class ShellCheck : IContentCheck
             findings.RequireAddress(AssetHelper.UIAtlas(sprite), "The shell");
 
         // A sound that is not there plays as silence, without a word in the log.
-        string[] sounds = [SoundManager.Click, SoundManager.Coin, SoundManager.Ding, SoundManager.Gold, SoundManager.LevelUp, "Sfx_Great"];
+        string[] sounds = [SoundManager.Click, SoundManager.Coin, SoundManager.Ding, SoundManager.Gold, SoundManager.LevelUp,
+            "Sfx_Great"];
         foreach (var sound in sounds)
             findings.RequireAddress(AssetHelper.AudioFile(sound), "The sound manager");
 
@@ -58,7 +59,8 @@ public sealed class ShellCheck : IContentCheck
     {
         findings.Require(Content.Load<Template>("Scenes/Start").Prototype.FindInChildren<Game>() is { dontDestroyOnLoad: true },
             "Scenes/Start: its Game must survive the loading of a scene");
-        findings.Require(Content.Load<Template>(GameLoading.File).Prototype.FindInChildren<GameLoading>() is { dontDestroyOnLoad: true },
+        findings.Require(Content.Load<Template>(GameLoading.File).Prototype
+            .FindInChildren<GameLoading>() is { dontDestroyOnLoad: true },
             $"{GameLoading.File}: the loading screen must survive the loading of a scene");
     }
 
@@ -97,8 +99,10 @@ public sealed class ShellCheck : IContentCheck
             if (screen is { anim: { enable: true, panel: null } })
                 findings.Require(screen.SceneObject.Find("Panel") is not null, $"{address}: it is animated, but has no Panel");
             if (screen is { anim: { enable: true, useFade: true, blocker: null } })
+            {
                 findings.Require(screen.SceneObject.Find("Blocker")?.Get<Image>() is not null,
                     $"{address}: it fades its backdrop, but has no Blocker image");
+            }
 
             // The tutorial points at the message box's buttons too, so it lies over it like the spinner.
             findings.Require(name is nameof(UIMain) or nameof(UIMessage) or nameof(UILoading) or nameof(UINovice)

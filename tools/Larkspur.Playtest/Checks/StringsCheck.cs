@@ -21,16 +21,23 @@ public sealed partial class StringsCheck : IContentCheck
         foreach (var key in source.Keys.Union(texts.Keys))
         {
             if (!texts.TryGetValue(key, out var text))
+            {
                 findings.Add($"{file}: \"{key}\" is missing");
+            }
             else if (!source.TryGetValue(key, out var original))
+            {
                 findings.Add($"{file}: \"{key}\" is not a key of the source language");
+            }
             else
             {
-                findings.Require(Placeholders(text).SetEquals(Placeholders(original)), $"{file}: \"{key}\" has other placeholders than its source");
-                findings.Require(!Multiplier().IsMatch(text), $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
+                findings.Require(Placeholders(text).SetEquals(Placeholders(original)),
+                    $"{file}: \"{key}\" has other placeholders than its source");
+                findings.Require(!Multiplier().IsMatch(text),
+                    $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
                 var phrase = WordBreaks.LongestPhrase(text, locale);
                 findings.Require(phrase.Length <= LongestPhrase,
-                    $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases for a line to break; part it into words the dictionary knows");
+                    $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases "
+                    + "for a line to break; part it into words the dictionary knows");
             }
         }
     }

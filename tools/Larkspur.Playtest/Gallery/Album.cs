@@ -31,14 +31,16 @@ public sealed class Album(Rig rig, string folder)
     }
 
     /// <summary>Saves a grid of captioned cells. Each paints into the area it is given.</summary>
-    public void Sheet(string name, int columns, SKSizeI cell, IReadOnlyList<(string Caption, Action<SKCanvas, SKRect> Paint)> cells)
+    public void Sheet(string name, int columns, SKSizeI cell,
+        IReadOnlyList<(string Caption, Action<SKCanvas, SKRect> Paint)> cells)
     {
         var rowHeight = cell.Height + CaptionHeight;
         Picture(name, columns * cell.Width, Math.Max(1, (cells.Count + columns - 1) / columns) * rowHeight, canvas =>
         {
             using var font = new SKFont(Fonts.Regular, 12);
             using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-            SKRect Area(int index) => SKRect.Create(index % columns * cell.Width, index / columns * rowHeight, cell.Width, cell.Height);
+            SKRect Area(int index)
+                => SKRect.Create(index % columns * cell.Width, index / columns * rowHeight, cell.Width, cell.Height);
             foreach (var (index, (_, paint)) in cells.Index())
             {
                 var saved = canvas.Save();

@@ -38,7 +38,8 @@ public sealed class FiguresPage : IGalleryPage
         var (name, dressed, props) = Costumes.GetValueOrDefault(pose.Key, ("guest1", true, []));
         var look = Content.Load<FigureLook>($"Figure/{name}");
         var outfit = look.Outfit(dressed, [.. props.Select(prop => look.Rig.Pieces[prop])]);
-        return Enumerable.Range(0, 8).Select(i => (pose.Key, Standing(outfit.OnMap(pose.Value, pose.Value.FrameAt(i / 8f), 45 * i), 125)));
+        return Enumerable.Range(0, 8)
+            .Select(i => (pose.Key, Standing(outfit.OnMap(pose.Value, pose.Value.FrameAt(i / 8f), 45 * i), 125)));
     }
 
     private static Action<SKCanvas, SKRect> Standing(Sprite figure, float pixelsPerUnit) => (canvas, area) =>

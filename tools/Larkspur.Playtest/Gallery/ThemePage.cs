@@ -57,7 +57,9 @@ public sealed class ThemePage : IGalleryPage
 
         var atlases = new IconSource().List().GroupBy(icon => icon.Address.Split('[')[0]);
         foreach (var atlas in atlases)
+        {
             album.Sheet($"theme/{atlas.Key}", 14, 104,
                 atlas.Select(icon => (Sprite)icon.Load()).Select(icon => (icon.Name, icon)));
+        }
     }
 }

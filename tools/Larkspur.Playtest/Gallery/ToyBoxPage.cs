@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Larkspur.Playtest.Gallery;
 
-/// <summary>The toy box's two pages, and every toy in hand before the hall, to see that its picture sits on its footprint.</summary>
+/// <summary>The toy box's two pages, and every toy in hand before the hall, to see that its picture sits on its
+/// footprint.</summary>
 public sealed class ToyBoxPage : ScreenPage
 {
     protected override void PaintScreens()

@@ -44,9 +44,13 @@ public sealed class Hoarder(Rig rig, Random dice)
         Player.AddNewOperator(id);
         if (Player.FindOperator(id) is { IsTrainable: true } manager && manager.FindTrainSlot() is null
             && Player.School.FindEmpty() is not null)
+        {
             Player.TrainOperator(manager, Pick(OperatorData.AllStats));
+        }
         else
+        {
             Player.School.FinishTraining(force: true);
+        }
     }
 
     private void PlaceToy()

@@ -25,7 +25,10 @@ public static class DepthWords
                 var above = person.Position.Y - float.Lerp(from.Y, to.Y, along);
                 if (along is not (>= 0 and <= 1) || MathF.Abs(above) < Clearance
                     || !IsoSpriteSortingManager.CalculateBoundsIntersection(person, counter))
+                {
                     continue;
+                }
+
                 if (above > 0 != person.RendererSortingOrder < counter.RendererSortingOrder)
                     throw new PlaytestFailure($"\"{person.SceneObject.FullPath}\" is drawn on the wrong side.");
                 sidesSeen.Add(above > 0);
@@ -43,6 +46,8 @@ public static class DepthWords
         var taken = room.FindPresetItems().SelectMany(item => item.Preset!.seats).Where(seat => seat.attached).ToList();
         if (taken is []
             || taken.Exists(seat => seat.User!.FindInChildren<Figure>()!.Order != seat.isoSorter!.RendererSortingOrder))
+        {
             throw new PlaytestFailure("Nobody sits here, or somebody is not drawn at the depth of their seat.");
+        }
     }
 }

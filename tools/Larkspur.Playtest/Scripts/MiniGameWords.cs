@@ -97,7 +97,10 @@ public static class MiniGameWords
     {
         var effects = World.FindAll<FxActor>(includeInactive: true);
         if (!effects.Exists(effect => effect.SceneObject.Name.StartsWith(CoinBurst, StringComparison.Ordinal)))
-            throw new PlaytestFailure($"The coin burst went with the mini game. There are {string.Join(", ", effects.Select(e => e.SceneObject.FullPath))}.");
+        {
+            var left = string.Join(", ", effects.Select(e => e.SceneObject.FullPath));
+            throw new PlaytestFailure($"The coin burst went with the mini game. There are {left}.");
+        }
     }
 
     /// <summary>For set-up: makes the mini game's next load fail.</summary>

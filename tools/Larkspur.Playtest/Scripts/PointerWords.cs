@@ -35,7 +35,8 @@ public static class PointerWords
     }
 
     [Word("expect-out-of-reach")]
-    public static void ExpectOutOfReach(Rig rig, string path) => rig.Until(() => Reach(path) is null, $"\"{path}\" to go out of reach", 1);
+    public static void ExpectOutOfReach(Rig rig, string path)
+        => rig.Until(() => Reach(path) is null, $"\"{path}\" to go out of reach", 1);
 
     [Word("click-times")]
     public static void ClickTimes(Rig rig, int times, string path)
@@ -80,7 +81,8 @@ public static class PointerWords
         }
     }
 
-    private static Vector2? Reach(string path) => Targets.Find(path).Select(Targets.PointOn).FirstOrDefault(point => point is not null);
+    private static Vector2? Reach(string path)
+        => Targets.Find(path).Select(Targets.PointOn).FirstOrDefault(point => point is not null);
 
     private static Vector2 FromTop(float x, float y) => new(x, View.Size.Y - y);
 }

@@ -77,7 +77,10 @@ public static class QuestWords
             var announced = UIMessage.IsUIOpen ? "nothing" : Targets.Find("UIReward/Price/Icon")[0].Require<Image>().Sprite!.Name;
             if ((topmost, announced) is not (
                 ("clover", "nothing") or ("dollar", "dollar") or ("CheckInCoin", "coin") or ("SGems_2", "gems")))
+            {
                 throw new PlaytestFailure($"The pointer shows {topmost}, but the prize is {announced}.");
+            }
+
             PointerWords.Click(rig, UIMessage.IsUIOpen ? "UIMessage/Ok" : "UIReward/Ok");
             rig.Run(0.5);
         }

@@ -41,7 +41,8 @@ public static class QueueWords
     }
 
     /// <summary>
-    /// Sends that many checked-in guests, one by one, who are in no queue, not leaving and not already seated there, to the room, as if it were next on their round.
+    /// Sends that many checked-in guests, one by one, who are in no queue, not leaving and not already seated there, to the room,
+    /// as if it were next on their round.
     /// </summary>
     [Word("send-guests")]
     public static void SendGuests(Rig rig, int roomId, int guests)
@@ -109,7 +110,9 @@ public static class QueueWords
                     throw new PlaytestFailure($"Someone in queue {line.Id} of room {roomId} stands where nobody can walk.");
                 if (standing.Skip(i + 1).Any(other => other.point != user.point
                         && Vector2.Distance(other.place.position, user.place.position) < WaitLineSpacing.Clearance))
+                {
                     throw new PlaytestFailure($"Two groups of queue {line.Id} of room {roomId} stand inside each other.");
+                }
             }
         }
     }
@@ -121,8 +124,11 @@ public static class QueueWords
     {
         foreach (var worker in holding.Rooms.SelectMany(roomId => RoomOf(roomId).workers))
         {
-            if (worker.controller.workerThread is { } server && holding.Workers.TryAdd(worker.controller, server.os.maxServeCount))
+            if (worker.controller.workerThread is { } server
+                && holding.Workers.TryAdd(worker.controller, server.os.maxServeCount))
+            {
                 server.UpdateServeCount(0);
+            }
         }
     }
 

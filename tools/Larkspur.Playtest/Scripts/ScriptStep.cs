@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 namespace Larkspur.Playtest.Scripts;
 
 /// <summary>One line of a script, read and ready to run.</summary>
-public sealed partial record ScriptStep(string File, int Line, string Text, WordAttribute Word, MethodInfo Method, object?[] Arguments)
+public sealed partial record ScriptStep(string File, int Line, string Text, WordAttribute Word, MethodInfo Method,
+    object?[] Arguments)
 {
     /// <summary>The longest names come first, so that "until screen" is not taken for "until".</summary>
     private static readonly (WordAttribute Word, MethodInfo Method)[] Vocabulary =
@@ -32,19 +33,24 @@ public sealed partial record ScriptStep(string File, int Line, string Text, Word
 
     private static ScriptStep Parse(DataNode line)
     {
-        var (word, method) = Array.Find(Vocabulary, entry => $"{line.Text} ".StartsWith($"{entry.Word.Name} ", StringComparison.Ordinal));
+        var (word, method) = Array
+            .Find(Vocabulary, entry => $"{line.Text} ".StartsWith($"{entry.Word.Name} ", StringComparison.Ordinal));
         if (word is null)
-            throw line.Error($"unknown word; there are: {string.Join(", ", Vocabulary.Select(entry => entry.Word.Name).Order())}");
+            throw line.Error($"unknown word; there are: {string.Join(", ", Vocabulary.Select(e => e.Word.Name).Order())}");
 
         var given = Token().Matches(line.Text[word.Name.Length..]).Select(token => token.Value.Trim('"')).ToList();
         var parameters = method.GetParameters()[1..];
         if (given.Count > parameters.Length && parameters is [.., { ParameterType: var last }] && last == typeof(string))
             given = [.. given[..(parameters.Length - 1)], string.Join(' ', given[(parameters.Length - 1)..])];
         if (given.Count > parameters.Length || given.Count < parameters.Count(parameter => !parameter.IsOptional))
-            throw line.Error($"expected {word.Name} {string.Join(' ', parameters.Select(parameter => parameter.Name!.ToUpperInvariant()))}");
+        {
+            var names = string.Join(' ', parameters.Select(parameter => parameter.Name!.ToUpperInvariant()));
+            throw line.Error($"expected {word.Name} {names}");
+        }
 
         return new ScriptStep(line.File, line.Line, line.Text, word, method,
-            [.. parameters.Select((p, i) => i < given.Count ? Binder.Read(p.ParameterType, line.WithText(given[i])) : p.DefaultValue)]);
+            [.. parameters.Select((p, i) => i < given.Count ? Binder.Read(p.ParameterType, line.WithText(given[i]))
+                : p.DefaultValue)]);
     }
 
     [GeneratedRegex(@"(^|\s)#(\s.*|$)")]

@@ -10,10 +10,12 @@ public static partial class SightWords
     private const double MomentSeconds = 3;
 
     [Word("expect")]
-    public static void Expect(Rig rig, string path, string text = "") => Await(rig, path, shown => shown.Contains(text), MomentSeconds);
+    public static void Expect(Rig rig, string path, string text = "")
+        => Await(rig, path, shown => shown.Contains(text), MomentSeconds);
 
     [Word("expect-not")]
-    public static void ExpectNot(Rig rig, string path, string text) => Await(rig, path, shown => !shown.Contains(text), MomentSeconds);
+    public static void ExpectNot(Rig rig, string path, string text)
+        => Await(rig, path, shown => !shown.Contains(text), MomentSeconds);
 
     [Word("expect-hidden")]
     public static void ExpectHidden(Rig rig, string path) => UntilHidden(rig, path, MomentSeconds);
@@ -43,10 +45,12 @@ public static partial class SightWords
     public static void ExpectChanged(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => now != then);
 
     [Word("expect-more")]
-    public static void ExpectMore(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => Number(now) > Number(then));
+    public static void ExpectMore(Rig rig, string name, string path)
+        => Compare(rig, name, path, (now, then) => Number(now) > Number(then));
 
     [Word("expect-less")]
-    public static void ExpectLess(Rig rig, string name, string path) => Compare(rig, name, path, (now, then) => Number(now) < Number(then));
+    public static void ExpectLess(Rig rig, string name, string path)
+        => Compare(rig, name, path, (now, then) => Number(now) < Number(then));
 
     private static readonly Dictionary<string, Func<int>> Tallies = [];
 
@@ -70,7 +74,8 @@ public static partial class SightWords
     [Word("expect-tally")]
     public static void ExpectTally(Rig rig, string name, int count)
     {
-        var counted = Tallies.TryGetValue(name, out var tally) ? tally() : throw new PlaytestFailure($"Nothing is tallied as \"{name}\".");
+        var counted = Tallies.TryGetValue(name, out var tally) ? tally()
+            : throw new PlaytestFailure($"Nothing is tallied as \"{name}\".");
         if (counted != count)
             throw new PlaytestFailure($"\"{name}\" came {counted} times, not {count}.");
     }
@@ -100,8 +105,11 @@ public static partial class SightWords
     public static void ExpectApart(Rig rig, string first, string second)
     {
         Rect? a = null, b = null;
-        if (!rig.TryUntil(() => (a = AreaIn(first)) is { } one && (b = AreaIn(second)) is { } other && !one.Overlaps(other), MomentSeconds))
+        if (!rig.TryUntil(() => (a = AreaIn(first)) is { } one && (b = AreaIn(second)) is { } other
+            && !one.Overlaps(other), MomentSeconds))
+        {
             throw new PlaytestFailure($"\"{first}\" at {a} and \"{second}\" at {b} are not both shown, apart.");
+        }
 
         static Rect? AreaIn(string path) => Targets.Find(path) is [var shown, ..] ? Targets.AreaOf(shown) : null;
     }
@@ -118,11 +126,15 @@ public static partial class SightWords
         foreach (var shown in Targets.Shown.Where(shown => shown.FullPath.Contains(within)))
         {
             var (text, clickable) = (Targets.OwnText(shown), Pointer.HandlerOf<IClickHandler>(shown) == shown);
-            if ((text == "" && !clickable) || Targets.AreaOf(shown) is not { } area || !area.Overlaps(Rect.FromMinMax(default, View.Size)))
+            if ((text == "" && !clickable) || Targets.AreaOf(shown) is not { } area
+                || !area.Overlaps(Rect.FromMinMax(default, View.Size)))
+            {
                 continue;
+            }
 
             var click = !clickable ? "" : Targets.PointOn(shown) is null ? " [covered]" : " [click]";
-            Console.WriteLine($"{area.Center.X,4:0} {View.Size.Y - area.Center.Y,4:0}  {shown.FullPath}{click}{(text == "" ? "" : $"  \"{text}\"")}");
+            var quoted = text == "" ? "" : $"  \"{text}\"";
+            Console.WriteLine($"{area.Center.X,4:0} {View.Size.Y - area.Center.Y,4:0}  {shown.FullPath}{click}{quoted}");
         }
     }
 
@@ -140,14 +152,16 @@ public static partial class SightWords
             throw new PlaytestFailure($"The window shows {first.Info.Size}, the headless host {second.Info.Size}.");
 
         var differing = first.Pixels.Zip(second.Pixels).Average(p =>
-            Math.Abs(p.First.Red - p.Second.Red) + Math.Abs(p.First.Green - p.Second.Green) + Math.Abs(p.First.Blue - p.Second.Blue) > 64 ? 1.0 : 0);
+            Math.Abs(p.First.Red - p.Second.Red) + Math.Abs(p.First.Green - p.Second.Green)
+                + Math.Abs(p.First.Blue - p.Second.Blue) > 64 ? 1.0 : 0);
         if (differing > 0.01)
             throw new PlaytestFailure($"{differing:P1} of the pixels differ.");
     }
 
     private static void Compare(Rig rig, string name, string path, Func<string, string, bool> holds)
     {
-        var noted = File.Exists(NoteFile(rig, name)) ? File.ReadAllText(NoteFile(rig, name)) : throw new PlaytestFailure($"Nothing was noted as \"{name}\".");
+        var noted = File.Exists(NoteFile(rig, name)) ? File.ReadAllText(NoteFile(rig, name))
+            : throw new PlaytestFailure($"Nothing was noted as \"{name}\".");
         Await(rig, path, shown => holds(shown, noted), MomentSeconds, $" It was \"{noted}\".");
     }
 

@@ -9,14 +9,18 @@ public static class SiteWords
         rig.UntilRunning();
         if (World.FindAll<HotelSite>() is not [var site] || site.Layout.Id != hotelId || HotelData.HotelId != hotelId)
             throw new PlaytestFailure($"Hotel {hotelId} is not the only one on the map.");
-        if (!World.FindAll<Room>().Select(room => room.roomId).Order().SequenceEqual(site.Layout.Rooms.Select(room => room.Id).Order()))
+        if (!World.FindAll<Room>().Select(room => room.roomId).Order()
+            .SequenceEqual(site.Layout.Rooms.Select(room => room.Id).Order()))
+        {
             throw new PlaytestFailure("The rooms on the map are not those of the plan.");
+        }
 
         IEnumerable<Component> strays =
         [
             .. World.FindAll<GuestController>().Where(guest => HotelManager.Instance.FindGuest(guest.GuestData.id) != guest),
             .. World.FindAll<CarController>().Where(car => car.Group?.car != car),
-            .. World.FindAll<WorkerController>().Where(worker => worker.IsRunning && worker.Data is not null && !worker.Room.IsAlive()),
+            .. World.FindAll<WorkerController>()
+                .Where(worker => worker.IsRunning && worker.Data is not null && !worker.Room.IsAlive()),
             .. World.FindAll<FxActor>().Where(effect => effect.IsRunning && effect.SceneObject.Name == HotelEffects.Smoke),
         ];
         if (strays.FirstOrDefault() is { } stray)
@@ -28,9 +32,13 @@ public static class SiteWords
     public static void ExpectMusic(Rig rig)
     {
         rig.UntilRunning();
-        var music = World.FindAll<AudioSource>().Where(source => source.Loop && source.IsPlaying && source.Clip is not null).ToList();
+        var music = World.FindAll<AudioSource>().Where(source => source.Loop && source.IsPlaying && source.Clip is not null)
+            .ToList();
         var hotel = SoundManager.Instance.BgmSource;
         if (music.Count != 1 || music[0] != hotel || hotel.Mute || hotel.Volume <= 0)
-            throw new PlaytestFailure($"{music.Count} pieces of music play; the hotel's is {(hotel.IsPlaying ? "muted" : "silent")}.");
+        {
+            throw new PlaytestFailure(
+                $"{music.Count} pieces of music play; the hotel's is {(hotel.IsPlaying ? "muted" : "silent")}.");
+        }
     }
 }

@@ -19,7 +19,8 @@ public static partial class Targets
         {
             var candidates = found?.SelectMany(parent => ShownWithin(parent).Skip(1)).Distinct() ?? Shown;
             found = [.. candidates.Where(candidate =>
-                System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(parts["name"].Value, candidate.Name, ignoreCase: false)
+                System.IO.Enumeration.FileSystemName
+                    .MatchesSimpleExpression(parts["name"].Value, candidate.Name, ignoreCase: false)
                 && (!parts["text"].Success || TextOf(candidate).Contains(parts["text"].Value)))];
             if (int.TryParse(parts["nth"].Value, out var nth))
                 found = [.. found.Skip(nth - 1).Take(1)];
@@ -70,11 +71,14 @@ public static partial class Targets
 
     /// <summary>A caption that takes no clicks itself is reached through the button it lies on.</summary>
     private static bool Reaches(Vector2 point, SceneObject target) => Pointer.FrontHit(point) is { Target: var hit }
-        && (hit.IsWithin(target) || (Pointer.HandlerOf<IClickHandler>(target) is { } button && Pointer.HandlerOf<IClickHandler>(hit) == button));
+        && (hit.IsWithin(target)
+            || (Pointer.HandlerOf<IClickHandler>(target) is { } button && Pointer.HandlerOf<IClickHandler>(hit) == button));
 
     /// <summary>What is active under an object, leaving out what a group has faded out of sight.</summary>
     public static IEnumerable<SceneObject> ShownWithin(SceneObject root) =>
-        root.Children.Where(child => child.ActiveSelf && child.Get<WidgetGroup>() is not { Alpha: <= 0 }).SelectMany(ShownWithin).Prepend(root);
+        root.Children.Where(child => child.ActiveSelf && child.Get<WidgetGroup>() is not { Alpha: <= 0 })
+            .SelectMany(ShownWithin)
+            .Prepend(root);
 
     [GeneratedRegex(@"^(?<name>.*?)(~(?<text>.*?))?(\[(?<nth>\d+)\])?$")]
     private static partial Regex Step();

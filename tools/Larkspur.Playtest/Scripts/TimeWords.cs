@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Larkspur.Playtest.Scripts;
 
-/// <summary>Time passing, and what happens to the window and the process meanwhile. A span is written 90s, 5m, 2h or 3d.</summary>
+/// <summary>Time passing, and what happens to the window and the process meanwhile. A span is written 90s, 5m, 2h or
+/// 3d.</summary>
 public static class TimeWords
 {
     [Word("wait")]

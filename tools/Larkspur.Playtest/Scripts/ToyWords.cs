@@ -52,7 +52,10 @@ public static class ToyWords
         var toy = found!;
         var cells = toy.places.Select(place => ToySystem.Instance.WorldToCell(place.WorldPos)).ToHashSet();
         if (!toy.MapTiles.Select(tile => tile.coord).ToHashSet().SetEquals(cells) || toy.MapTiles.Exists(tile => tile.toy != toy))
-            throw new PlaytestFailure($"The toy holds the cells {string.Join(" ", toy.MapTiles)}, but stands on {string.Join(" ", cells)}.");
+        {
+            throw new PlaytestFailure(
+                $"The toy holds the cells {string.Join(" ", toy.MapTiles)}, but stands on {string.Join(" ", cells)}.");
+        }
 
         if (!Camera.Main!.WorldRect.Contains(toy.SceneObject.Position2D))
             throw new PlaytestFailure($"The toy at {x}, {y} is out of view.");
@@ -60,8 +63,11 @@ public static class ToyWords
         var sprite = toy.SceneObject.FindInChildren<SpriteRenderer>()!;
         bool sorted = IsoSpriteSortingManager.SortedSprites.Contains(sorter);
         if (toy.SceneObject.Position.Z != 0 || sprite.SortingLayer != SortingLayer.Runtime || !sorted)
+        {
             throw new PlaytestFailure(
-                $"The toy is drawn at depth {toy.SceneObject.Position.Z} in {sprite.SortingLayer}, {(sorted ? "" : "un")}sorted.");
+                $"The toy is drawn at depth {toy.SceneObject.Position.Z} in {sprite.SortingLayer}, "
+                + $"{(sorted ? "" : "un")}sorted.");
+        }
     }
 
     [Word("expect-free-way")]

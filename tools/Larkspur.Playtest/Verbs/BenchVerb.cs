@@ -57,7 +57,8 @@ public sealed class BenchVerb : IVerb
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
         }
 
-        figures["longestFrameMs"] = new JsonObject(Hitches.Measure(rig).Select(hitch => KeyValuePair.Create(hitch.Cause, (JsonNode?)Round(hitch.Ms))));
+        figures["longestFrameMs"] = new JsonObject(Hitches.Measure(rig)
+            .Select(hitch => KeyValuePair.Create(hitch.Cause, (JsonNode?)Round(hitch.Ms))));
         process.Refresh();
         figures["rssMb"] = process.WorkingSet64 >> 20;
 

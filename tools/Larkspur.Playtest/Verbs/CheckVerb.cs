@@ -14,7 +14,9 @@ public sealed class CheckVerb : IVerb
         using var rig = new Rig(options);
         var findings = new Findings();
         var only = arguments.GetValue(_only) ?? "";
-        foreach (var type in TypeCatalog.Implementing<IContentCheck>().Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        // Every other check reads the tables through their ids; one that points at nothing would be echoed by each.
+        var checks = CheckReferences(findings) ? TypeCatalog.Implementing<IContentCheck>() : [];
+        foreach (var type in checks.Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
             Runtime.Start(rig.Host);
             findings.Try(type.Name, () => ((IContentCheck)Activator.CreateInstance(type)!).Run(findings));
@@ -22,5 +24,14 @@ public sealed class CheckVerb : IVerb
 
         var problems = findings.Count + rig.Errors.Distinct().Count();
         return new Verdict(problems == 0, new { assets = Content.Locations.Count(), problems });
+    }
+
+    /// <summary>Tells each id in the tables that names no row; true when there is none.</summary>
+    private static bool CheckReferences(Findings findings)
+    {
+        var before = findings.Count;
+        foreach (var hotelId in TableFile.All.Select(file => file.HotelId).Distinct().Order())
+            findings.Try("Tables", () => TableReferences.Check(hotelId).ForEach(fault => findings.Add(fault.Message)));
+        return findings.Count == before;
     }
 }

@@ -13,7 +13,8 @@ public sealed class GalleryVerb : IVerb
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
         var (folder, only) = (arguments.GetRequiredValue(_folder), arguments.GetValue(_only) ?? "");
-        var pages = TypeCatalog.Implementing<IGalleryPage>().Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        var pages = TypeCatalog.Implementing<IGalleryPage>()
+            .Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         if (pages.Find(type => type.Name == only || pages.Count == 1) is { } page)
             return Paint(page, folder, options);
 

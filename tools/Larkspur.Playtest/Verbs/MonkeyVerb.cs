@@ -10,7 +10,8 @@ public sealed class MonkeyVerb : IVerb
     private readonly Option<bool> _skipTutorial = new("--skip-tutorial");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Print every click." };
 
-    public Command Define() => new("monkey", "Clicks, drags, switches and restarts at random.") { _minutes, _skipTutorial, _verbose };
+    public Command Define()
+        => new("monkey", "Clicks, drags, switches and restarts at random.") { _minutes, _skipTutorial, _verbose };
 
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
@@ -37,7 +38,8 @@ public sealed class MonkeyVerb : IVerb
         if (minutes > life)
         {
             var next = options with { Seed = dice.Next(), Now = end.AddMinutes(Math.Pow(3000, dice.NextDouble())) };
-            rest = next.RunProcess("monkey", "--minutes", $"{minutes - life}", $"--skip-tutorial={skipTutorial}", $"--verbose={verbose}").Figures;
+            rest = next.RunProcess("monkey", "--minutes", $"{minutes - life}", $"--skip-tutorial={skipTutorial}",
+                $"--verbose={verbose}").Figures;
         }
 
         var figures = new

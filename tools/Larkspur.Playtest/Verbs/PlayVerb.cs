@@ -14,7 +14,8 @@ public sealed class PlayVerb : IVerb
 
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
-        var (file, window, first) = (arguments.GetRequiredValue(_file).FullName, arguments.GetValue(_window), arguments.GetValue(_from));
+        var (file, window, first) = (arguments.GetRequiredValue(_file).FullName, arguments.GetValue(_window),
+            arguments.GetValue(_from));
         var life = PlayOneLife(ScriptStep.Read(file), first, new Rig(options, window));
         var figures = new JsonObject { ["steps"] = life.Steps, ["errors"] = life.Errors };
         if (life.Failure is not null)
@@ -48,7 +49,8 @@ public sealed class PlayVerb : IVerb
             }
             catch (PlaytestFailure failure)
             {
-                var picture = Path.Combine(Path.GetTempPath(), $"{Path.GetFileNameWithoutExtension(steps[next].File)}-failed.png");
+                var picture = Path.Combine(Path.GetTempPath(),
+                    $"{Path.GetFileNameWithoutExtension(steps[next].File)}-failed.png");
                 rig.Shot(picture);
                 Console.WriteLine($"{steps[next]}\n  {failure.Message}\n  The last frame is in {picture}");
                 return new Life(next, rig.Errors.Count) { Failure = $"{steps[next]}: {failure.Message}" };

@@ -58,7 +58,8 @@ public sealed class SoakVerb : IVerb
         // Nobody checks out on the day they came.
         var turnsOver = days < 2 || watch.CheckedOut > 0;
         var heapHolds = figures.heapGrowthPercent is not > MostHeapGrowthPercent;
-        return new Verdict(turnsOver && heapHolds && figures is { stuck: 0, leaks: 0, idleRooms: 0, crowded: 0, errors: 0 }, figures);
+        return new Verdict(turnsOver && heapHolds
+            && figures is { stuck: 0, leaks: 0, idleRooms: 0, crowded: 0, errors: 0 }, figures);
     }
 
     private static double LiveHeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 2);

@@ -60,7 +60,7 @@ public sealed class ConfigActivity : ConfigSource<ConfigActivity, ConfigActivity
     public sealed class Data : IConfigData, IJsonCells
     {
         public int id;
-        public int mapId;
+        [RowOf(typeof(ConfigMap))] public int mapId;
 
         /// <summary>The start of the rotation, as month/day/year hours:minutes:seconds.</summary>
         public string baseTime = "";

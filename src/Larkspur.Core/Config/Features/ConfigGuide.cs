@@ -10,7 +10,7 @@ public sealed class ConfigGuide : ConfigSource<ConfigGuide, ConfigGuide.Data>
         public GuideType type;
 
         /// <summary>-1 ends the chain.</summary>
-        public int nextId;
+        [RowOf(typeof(ConfigGuide), None = -1)] public int nextId;
 
         [TextCell] public string content = "";
 

@@ -10,7 +10,7 @@ public sealed class ConfigJigsaw : ConfigSource<ConfigJigsaw, ConfigJigsaw.Data>
     {
         public int id;
         [TextCell] public string name = "";
-        public int mapId;
+        [RowOf(typeof(ConfigMap))] public int mapId;
         public int roomId;
 
         /// <summary>Pieces across and down.</summary>

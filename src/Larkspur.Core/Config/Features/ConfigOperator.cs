@@ -19,7 +19,7 @@ public sealed class ConfigOperator : ConfigSource<ConfigOperator, ConfigOperator
         public float financeFactor, iqFactor, efficiencyFactor, strategyFactor, manageFactor;
 
         /// <summary>Rows of the skill table; 0 for none.</summary>
-        public int skillId1, skillId2, skillId3;
+        [RowOf(typeof(ConfigSkill))] public int skillId1, skillId2, skillId3;
 
         public float skillValue1, skillValue2, skillValue3;
         public int maxQuality;

@@ -20,7 +20,7 @@ public sealed class ConfigPet : ConfigSource<ConfigPet, ConfigPet.Data>
         [TextCell] public string desc = "";
         public PetType type;
         public string path = "";
-        public int nextId;
+        [RowOf(typeof(ConfigPet))] public int nextId;
 
         public int GetId => id;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Larkspur.Core.Config.Files;
 
@@ -38,7 +39,9 @@ internal sealed class RowReader(Type rowType, int hotelId)
             if (index < 0)
                 throw texts.Error($"the table has no row {id}");
             texts.AllowOnly(textColumns);
-            translated[index] = DataNode.OfMap(translated[index].Entries.Concat(texts.Entries), texts.File, texts.Line);
+            // The row stays where it was written: only the text cells come from the translation, with their own places.
+            var row = translated[index];
+            translated[index] = DataNode.OfMap(row.Entries.Concat(texts.Entries), row.File, row.Line);
         }
         return translated;
     }
@@ -59,6 +62,11 @@ internal sealed class RowReader(Type rowType, int hotelId)
         // Plain cells come first, because the class of a target depends on the row's type.
         foreach (var (column, cell) in cells.Entries.OrderBy(entry => entry.Value.Kind != DataKind.Text))
             place.InColumn(column, cell, () => SetCell(row, column, cell));
+        foreach (var field in rowType.GetFields().Where(field => field.IsDefined(typeof(RequiredCellAttribute), false)))
+        {
+            if (cells[field.Name] is null or { Kind: DataKind.Null })
+                throw cells.Error($"row {place.Number}, column {field.Name}: this cell may not be left out or empty");
+        }
         return row;
     }
 
@@ -73,6 +81,12 @@ internal sealed class RowReader(Type rowType, int hotelId)
         var jsonType = (row as IJsonCells)?.JsonTypeOf(column);
         if (jsonType is not null && cell.Kind == DataKind.Text)
             throw cell.Unexpected("a map or a list, in a YAML file");
+        if (field.GetCustomAttribute<TimeOfDayCellAttribute>() is { } time)
+        {
+            field.SetValue(row, time.Read(cell));
+            return;
+        }
+
         if (Type.GetTypeCode(field.FieldType) is TypeCode.Single or TypeCode.Double && !IsNumber(cell.Text))
             throw cell.Unexpected("a number");
         field.SetValue(row, jsonType is null ? Binder.Read(field.FieldType, cell) : ToJson(jsonType, cell));

@@ -36,6 +36,13 @@ public sealed record TableFile(Type Table, int HotelId, string Path)
         return table;
     }
 
+    /// <summary>The file's rows as it writes them, before any is read.</summary>
+    internal IReadOnlyList<DataNode> Entries()
+    {
+        var table = (ConfigSource)Activator.CreateInstance(Table)!;
+        return ReadEntries(table, nameof(ConfigGame.data));
+    }
+
     public string TranslationPath(string locale) =>
         System.IO.Path.ChangeExtension($"{Folder}/{locale}{Path[Folder.Length..]}", "yaml");
 
@@ -45,7 +52,9 @@ public sealed record TableFile(Type Table, int HotelId, string Path)
         var hotelId = 0;
         if (parts.Length > 3 || (parts.Length == 3 && !int.TryParse(parts[1], out hotelId))
             || !(IsCsv(path) || path.EndsWith(".yaml")))
+        {
             return null;
+        }
 
         var name = ClassPrefix + System.IO.Path.GetFileNameWithoutExtension(path);
         var table = ConfigSource.Tables.FirstOrDefault(table => table.Name == name);

@@ -7,7 +7,7 @@ public sealed class ConfigCar : ConfigSource<ConfigCar, ConfigCar.Data>
     public sealed class Data : IConfigData
     {
         public int id;
-        public string model = "";
+        [RequiredCell] public string model = "";
 
         public int GetId => id;
     }

@@ -23,7 +23,7 @@ public sealed class ConfigEmployee : ConfigSource<ConfigEmployee, ConfigEmployee
         public int map;
 
         /// <summary>The room's id.</summary>
-        public int scene;
+        [RowOf(typeof(ConfigRoom))] public int scene;
 
         /// <summary>The running number within the job.</summary>
         public int number;

@@ -16,10 +16,10 @@ public sealed class ConfigGame : ConfigSource<ConfigGame, ConfigGame.Data>
         public int startStageId = 1;
 
         /// <summary>The guests' day, as time ids.</summary>
-        public int checkOutTime = 110000, getUpTime = 63000, sleepTime;
+        [TimeOfDayCell] public int checkOutTime = 110000, getUpTime = 63000, sleepTime;
 
         /// <summary>The arrival window, as time ids.</summary>
-        public int guestTime1, guestTime2;
+        [TimeOfDayCell] public int guestTime1, guestTime2;
 
         /// <summary>Game seconds of one guest cycle in a service room.</summary>
         public float guestLoopTime = 600;

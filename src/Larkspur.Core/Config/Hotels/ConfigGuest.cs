@@ -9,10 +9,10 @@ public sealed class ConfigGuest : ConfigSource<ConfigGuest, ConfigGuest.Data>
         public int id;
 
         /// <summary>The dressed model.</summary>
-        public string model1 = "";
+        [RequiredCell] public string model1 = "";
 
         /// <summary>The bathing model.</summary>
-        public string model2 = "";
+        [RequiredCell] public string model2 = "";
 
         public int GetId => id;
     }

@@ -15,13 +15,13 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
         public int money;
 
         /// <summary>Time id at which a new hotel's clock starts.</summary>
-        public int startTime;
+        [TimeOfDayCell] public int startTime;
 
         /// <summary>Percent.</summary>
         public float guestTraffic;
 
         /// <summary>Time ids between which guests arrive.</summary>
-        public int openTime, closeTime;
+        [TimeOfDayCell] public int openTime, closeTime;
 
         /// <summary>The most groups in the hotel at once.</summary>
         public int maxGuestCount = 100;
@@ -75,7 +75,7 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
     /// <summary>A room as a new hotel has it.</summary>
     public sealed class NewRoom
     {
-        public int id;
+        [RowOf(typeof(ConfigRoom))] public int id;
         public RoomType roomType;
         public bool unlocked = true;
         public NewEmployee[] employees = [];
@@ -113,13 +113,13 @@ public sealed class ConfigHotel : ConfigSource<ConfigHotel, ConfigHotel.Data>
     public sealed class NewItem
     {
         public int locateId;
-        public int id;
+        [RowOf(typeof(ConfigItem))] public int id;
     }
 
     /// <summary>An employee whom a room has from the start, and the work slot.</summary>
     public sealed class NewEmployee
     {
         public int index;
-        public int id;
+        [RowOf(typeof(ConfigEmployee))] public int id;
     }
 }

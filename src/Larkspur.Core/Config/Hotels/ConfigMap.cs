@@ -18,7 +18,7 @@ public sealed class ConfigMap : ConfigSource<ConfigMap, ConfigMap.Data>
         public int openStar;
 
         /// <summary>Time id at which the hot spring's day ends.</summary>
-        public int springEndTime;
+        [TimeOfDayCell] public int springEndTime;
 
         public MapType mapType;
         public float maxCollectCoin = 100;

@@ -27,6 +27,7 @@ public sealed class ConfigRoom : ConfigSource<ConfigRoom, ConfigRoom.Data>
         public int job;
 
         /// <summary>The opening windows, as time ids.</summary>
+        [TimeOfDayCell(None = FakeTime)]
         public int openTime, closeTime, openTime2 = FakeTime, closeTime2 = FakeTime, openTime3 = FakeTime, closeTime3 = FakeTime;
 
         /// <summary>Beds in a guest room; the most staff in any other.</summary>

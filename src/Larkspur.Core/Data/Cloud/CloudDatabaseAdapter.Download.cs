@@ -69,7 +69,9 @@ public sealed partial class CloudDatabaseAdapter
         {
             if (int.TryParse(node.Key, CultureInfo.InvariantCulture, out var id)
                 && SaveSystem.Instance.RoomDataFromJson(id, node.RawJson!) is { } room)
+            {
                 yield return room;
+            }
         }
     }
 

@@ -105,7 +105,8 @@ public sealed partial class HotelData
             Dbg.ErrorT(this, $"房间数据丢失,{preset.roomType},{preset.id}");
 
             // Only a built room can have had its items changed.
-            room.unlocked |= room.items.Exists(item => preset.FindItemAtLocate(item.locateId) is { } start && start.id != item.id);
+            room.unlocked |= room.items
+                .Exists(item => preset.FindItemAtLocate(item.locateId) is { } start && start.id != item.id);
             room.Save(true);
         }
 

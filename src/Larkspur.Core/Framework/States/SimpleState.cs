@@ -171,7 +171,8 @@ public partial class SimpleState(IState? guard, int count)
         return built;
     }
 
-    /// <summary>Ends building on demand: the states built so far keep their identity, and all take their declared places.</summary>
+    /// <summary>Ends building on demand: the states built so far keep their identity, and all take their declared
+    /// places.</summary>
     private void BuildAll()
     {
         if (_onDemand is not { } build)

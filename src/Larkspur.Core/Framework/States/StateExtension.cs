@@ -27,7 +27,8 @@ public static class StateExtension
     }
 
     /// <summary>A new entry for every member, ascending by value.</summary>
-    public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T : struct, Enum => EntriesOf(Members<T>.All, owner);
+    public static IEnumerable<StateEntry> RegisterEnums<T>(object owner) where T
+        : struct, Enum => EntriesOf(Members<T>.All, owner);
 
     public static void RegisterEnums<T>(this SimpleState machine, object owner) where T : struct, Enum =>
         machine.RegisterEnums(Members<T>.All, owner);
@@ -39,7 +40,8 @@ public static class StateExtension
             machine.AddState(entry);
     }
 
-    /// <summary>The members of an enumeration, ascending by value, each with its value as a number and its name. Shared: never changed.</summary>
+    /// <summary>The members of an enumeration, ascending by value, each with its value as a number and its name. Shared: never
+    /// changed.</summary>
     /// <remarks>
     /// Code that is generic over an enumeration is compiled anew for each one, in the frame that first runs it, and a screen
     /// that opens with an enumeration of its own waited for dozens of such methods. So the generic methods here do little
@@ -69,7 +71,8 @@ public static class StateExtension
     /// <summary>The members' values, ascending.</summary>
     public static ReadOnlyMemory<int> EnumIds<T>() where T : struct, Enum => Members<T>.Ids;
 
-    /// <summary>The state that <see cref="RegisterEnums{T}(object)"/> makes for the member of that value; null if none has it.</summary>
+    /// <summary>The state that <see cref="RegisterEnums{T}(object)"/> makes for the member of that value; null if none has
+    /// it.</summary>
     public static StateEntry? BuildEnumState<T>(object owner, int id) where T : struct, Enum
     {
         foreach (var (value, name) in Members<T>.All)
@@ -119,7 +122,8 @@ public static class StateExtension
     }
 
     private static T? Bind<T>(object owner, string state, string moment) where T : Delegate =>
-        GetMethod<T>(Names.TryGetValue((state, moment), out var name) ? name : Names[(state, moment)] = $"On{state}{moment}", owner);
+        GetMethod<T>(Names.TryGetValue((state, moment), out var name) ? name
+            : Names[(state, moment)] = $"On{state}{moment}", owner);
 
     // A class does not show the private methods of its bases, so each is asked in turn.
     private static MethodInfo? FindHandler(Type? type, string name) =>

@@ -6,7 +6,10 @@ public sealed class Order
     /// <summary>An order older than this is dead.</summary>
     public const float ExpireTime = 12000f;
 
-    public readonly int id = Guid.NewGuid().GetHashCode();
+    private static int _lastId;
+
+    /// <summary>Counted from one for the whole game: ids never repeat and no chance draws them.</summary>
+    public readonly int id = Interlocked.Increment(ref _lastId);
     public IOrderContainer room = null!;
     public Orderer orderer = null!;
     public IOrderServer? server;

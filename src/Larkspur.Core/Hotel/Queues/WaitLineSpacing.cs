@@ -6,7 +6,8 @@ namespace Larkspur.Core.Hotel.Queues;
 /// </summary>
 public static class WaitLineSpacing
 {
-    /// <summary>World units: about a person's width. People of different points nearer than this stand inside each other.</summary>
+    /// <summary>World units: about a person's width. People of different points nearer than this stand inside each
+    /// other.</summary>
     public const float Clearance = 0.45f;
 
     /// <summary>World units by which a step may fall short of the others before a corner counts as cut short.</summary>
@@ -38,7 +39,8 @@ public static class WaitLineSpacing
         return closest;
     }
 
-    /// <summary>The indexes of the points that stand nearer to the one before than a step: the line turns a corner there.</summary>
+    /// <summary>The indexes of the points that stand nearer to the one before than a step: the line turns a corner
+    /// there.</summary>
     public static List<int> CutSteps(WaitLine line)
     {
         var cut = new List<int>();

@@ -12,7 +12,8 @@ public enum AuthType
 public sealed class AuthButton
 {
     public AuthType type;
-    /// <summary>The provider's own name, which is not translated; without it the button reads <see cref="displayText"/>.</summary>
+    /// <summary>The provider's own name, which is not translated; without it the button reads <see
+    /// cref="displayText"/>.</summary>
     public string displayName = "";
     public LocalizedText? displayText;
     public Button button = null!;

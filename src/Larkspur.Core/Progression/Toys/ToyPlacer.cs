@@ -164,7 +164,9 @@ public sealed partial class ToyPlacer : EngineActorController
     {
         if (CameraController.instance is not { } camera || ToyItem is null || Pointer.Touch is not null || camera.IsFreeFollow
             || camera.IsBlending)
+        {
             return;
+        }
 
         var place = camera.Camera.WorldToScreen(SceneObject.Position2D);
         if (!Rect.FromMinMax(Vector2.Zero, View.Size).Contains(place))

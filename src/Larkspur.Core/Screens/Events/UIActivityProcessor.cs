@@ -18,10 +18,10 @@ public sealed class UIActivityProcessor : Component
 
     public static Tween DOFillAmount(Image image, float end, float seconds) => image.TweenFill(Math.Clamp(end, 0, 1), seconds);
 
-    /// <summary>Shows the prize without granting it.</summary>
-    public static void PreviewReward(PlayerItem prize) => UIReward.OpenUI(dialog =>
+    /// <summary>Shows the prize without granting it, worded as a preview: what a goal gives, or gave once reached.</summary>
+    public static void PreviewReward(PlayerItem prize, bool reached = false) => UIReward.OpenUI(dialog =>
     {
-        UITool.SetLocalizedString(dialog.title, "UIString", "TargetReward");
+        dialog.AsPreview(reached ? "TargetReward/Reached" : "TargetReward");
         dialog.SetReward(prize);
     });
 
@@ -48,11 +48,15 @@ public sealed class UIActivityProcessor : Component
 
             // At the goal's share of the bar's width, as the bar is now and at any width it takes later.
             var share = (float)Math.Clamp(goal / activity.MaxGoal, 0, 1);
-            (row.AnchorMin, row.AnchorMax, row.AnchoredPosition) = (new Vector2(share, 0.5f), new Vector2(share, 0.5f), Vector2.Zero);
+            var anchor = new Vector2(share, 0.5f);
+            (row.AnchorMin, row.AnchorMax, row.AnchoredPosition) = (anchor, anchor, Vector2.Zero);
             // Short, or the two early goals, close together on the bar, would run into each other.
             row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
             if (prize is not null)
-                row.SceneObject.Require<Button>().Clicked += () => PreviewReward(prize);
+            {
+                row.SceneObject.Require<Button>().Clicked +=
+                    () => PreviewReward(prize, HotelData.Data.activityData.totalEarn.Value >= goal);
+            }
             _goals.Add((goal, row.SceneObject.Find("Star")?.Get<Image>() ?? row.SceneObject.Require<Image>()));
         }
     }

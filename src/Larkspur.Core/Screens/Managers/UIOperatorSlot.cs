@@ -39,6 +39,17 @@ public sealed class UIOperatorSlot : Component
 
     public void SetUnknownOperator(ConfigOperator.Data row) => Show(row, null, "Dark", Color.Black);
 
+    /// <summary>Names the manager as the pet's owner, the one whose training also builds the bond.</summary>
+    public void MarkAsOwner()
+    {
+        var marked = Config;
+        UITool.GetLocalizedText(StaffPrompts.Table, "Pet/OwnerMark", text =>
+        {
+            if (this.IsAlive() && Config == marked)
+                operatorName.Text = string.Format(text, marked.name);
+        });
+    }
+
     public void SetOperator(ConfigOperator.Data row)
     {
         Config = row;
@@ -94,7 +105,10 @@ public sealed class UIOperatorSlot : Component
     public void AppendRoomName(string name)
     {
         if (!roomNames.Text.Contains(name))
-            roomNames.Text = roomNames.Text.Length == 0 ? name : roomNames.Text + LocalizationManager.GetString("ListSeparator") + name;
+        {
+            roomNames.Text = roomNames.Text.Length == 0 ? name
+                : roomNames.Text + LocalizationManager.GetString("ListSeparator") + name;
+        }
     }
 
     /// <summary>One star for each quality the manager can reach.</summary>

@@ -26,6 +26,7 @@ public sealed partial class UIPetDetailPage : Component
     public PetStats cohesion = new();
     public PetStats pure = new();
     public PetStats iq = new();
+    public PetStats stamina = new();
     public Button left = null!;
     public Button right = null!;
 
@@ -119,7 +120,8 @@ public sealed partial class UIPetDetailPage : Component
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
         var hour = Tools.Unit(LocalizationManager.Hour);
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
+            $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n"
+            + $"{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);
@@ -129,6 +131,7 @@ public sealed partial class UIPetDetailPage : Component
         iq.SetNum(PetData.iq, PetData.MaxIq);
         cohesion.SetNum(MathF.Min(PetData.cohesion, PetData.MaxCohesion), PetData.MaxCohesion);
         pure.SetNum(PetData.pure, PetData.MaxPure);
+        stamina.SetNum(PetData.stamina, PetData.MaxStamina);
     }
 
     public void OnPetDataAdd(PetData pet)
@@ -169,6 +172,7 @@ public sealed partial class UIPetDetailPage : Component
         cohesion.Init();
         pure.Init();
         iq.Init();
+        stamina.Init();
     }
 
     protected override void OnEnabled()

@@ -21,8 +21,11 @@ public sealed class UIRoomHeadInfo : Component
 
         var gameSeconds = room.GetRoomServiceTime() + room.GetRoomTicketTime();
         if (serviceTime.ShowLine(gameSeconds > 0))
+        {
             UITool.SetLocalizedString(serviceTime, "UIString", "Second",
                 unit => UITool.ToTimeString(Tools.ToRealTime(gameSeconds)) + unit);
+        }
+
         if (clean.ShowLine(room.RoomType == RoomType.CleanRoom))
             clean.Text = $"{room.roomData.TotalOpenTime / gameSeconds:f2}";
 

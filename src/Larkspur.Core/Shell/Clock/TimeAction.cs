@@ -6,7 +6,10 @@ public sealed class TimeAction
     /// <summary>HHMMSS for every day, DHHMMSS for one day.</summary>
     public int timeId;
 
-    public int eventId = Guid.NewGuid().GetHashCode();
+    private static int _lastEventId;
+
+    /// <summary>Counted from one for the whole game, so that no two events share an id and none is dropped as a repeat.</summary>
+    public int eventId = Interlocked.Increment(ref _lastEventId);
 
     /// <summary>A label for diagnostics.</summary>
     public string? title;

@@ -6,6 +6,8 @@ public readonly record struct SessionId(string value);
 /// <summary>Keeps an object that was asked for in one hotel from turning up in the next.</summary>
 public static class Session
 {
+    private static int _lastSession;
+
     public static SessionId Id { get; private set; }
 
     /// <summary>Subscriptions that end when the next hotel begins to load.</summary>
@@ -15,7 +17,9 @@ public static class Session
     {
         SessionDisposer.Dispose();
         SessionDisposer = [];
-        return Id = new SessionId(Guid.NewGuid().ToString());
+        // Counted, in the usual 8-4-4-4-12 form: drawing it by chance would shift every later draw of the game's seed.
+        var count = Interlocked.Increment(ref _lastSession);
+        return Id = new SessionId(new Guid(count, 0, 0, new byte[8]).ToString());
     }
 
     public static SessionId BeginSession() => Id;

@@ -65,7 +65,8 @@ public static partial class Tools
     /// <summary>Trees also end when their hotel goes; the handler does not hear of that.</summary>
     public static void OnEndOnce(this TreeRunner tree, Action<TreeRunner> handler) => EndListener.Listen(tree, handler);
 
-    /// <summary>Hears one end of a tree. A crowd listens for the end of one tree after another, so listeners are kept for the next.</summary>
+    /// <summary>Hears one end of a tree. A crowd listens for the end of one tree after another, so listeners are kept for the
+    /// next.</summary>
     private sealed class EndListener
     {
         private static readonly Stack<EndListener> Spare = new();

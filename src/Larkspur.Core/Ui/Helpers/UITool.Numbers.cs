@@ -19,7 +19,8 @@ public static partial class UITool
     public static string ToCurrencyStringK(double value) =>
         value >= 10000 ? ToCurrencyString(value / 1000) + "k" : ToCurrencyString(value);
 
-    /// <summary>As <see cref="ToCurrencyStringK"/>, into a buffer, for a counter that would otherwise make a string a frame.</summary>
+    /// <summary>As <see cref="ToCurrencyStringK"/>, into a buffer, for a counter that would otherwise make a string a
+    /// frame.</summary>
     public static bool TryFormatCurrencyK(double value, Span<char> into, out int written)
     {
         // Asked the same way round, so that what is not a number reads as it does there.

@@ -33,10 +33,14 @@ internal sealed class RollingAmount(Label label, SceneObject icon, AmountFormat 
 
         StopRolling();
         if ((float)value == (float)_resting)
+        {
             Set(value);
+        }
         else
+        {
             _roll = UITool.RollNumber((float)_resting, (float)value, RollSeconds)
                 .Subscribe(now => Show(now, rolling), _ => Set(value));
+        }
     }
 
     public void StopRolling()

@@ -139,8 +139,10 @@ public sealed class Toast
         {
             if (record.IsActive && record.status.Value is >= UIStatus.BeginOpen and <= UIStatus.BeginClose
                 and not UIStatus.Suspended && record.controller is { } screen and not UIMain
-                && screen.anim.panel?.Widget() is { } panel)
+                && screen.CardPanel?.Widget() is { } panel)
+            {
                 return (panel, record.status.Value == UIStatus.BeginClose);
+            }
         }
 
         return null;
@@ -150,7 +152,8 @@ public sealed class Toast
     private static Rect AtRest(Widget panel, Rect seen)
     {
         var (about, scale) = (panel.SceneObject.Position2D, panel.SceneObject.LocalScale);
-        return scale.X <= 0 || scale.Y <= 0 ? seen : Rect.FromMinMax(about + (seen.Min - about) / scale, about + (seen.Max - about) / scale);
+        return scale.X <= 0 || scale.Y <= 0 ? seen
+            : Rect.FromMinMax(about + (seen.Min - about) / scale, about + (seen.Max - about) / scale);
     }
 
     private void WaitForCurrent(float seconds)

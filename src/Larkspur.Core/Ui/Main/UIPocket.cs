@@ -81,7 +81,8 @@ public sealed class UIPocket : Component
 
     public void PlayStarGainFx() => Bloom(starIcon);
 
-    /// <summary>Opens the store whether or not it has anything yet: before the first pet its shelves say when they fill.</summary>
+    /// <summary>Opens the store whether or not it has anything yet: before the first pet its shelves say when they
+    /// fill.</summary>
     public void OpenUIStore() => UIStore.OpenStore(null);
 
     private static void Bloom(SceneObject icon)

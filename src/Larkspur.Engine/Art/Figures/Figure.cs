@@ -38,7 +38,8 @@ public sealed class Figure : Renderer
     {
         var (pose, frame) = Moment();
         var outfit = Outfit();
-        Show(canvas, new Shown(outfit.OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), outfit), ref _shownOnMap, Color);
+        Show(canvas, new Shown(outfit.OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), outfit),
+            ref _shownOnMap, Color);
     }
 
     // Each moment of each pose is a picture of its own, baked when it is first seen. When the frame has no time left to

@@ -39,7 +39,8 @@ public sealed class FigureOutfit(FigureLook look, FigurePiece[] pieces)
         var shadow = pose.CastsShadow ? Rect.FromCenter(default, new Vector2(0.42f, 0.42f * sin) * look.Scale) : default;
 
         // The shapes are placed again for each bake: thousands of pictures would otherwise each keep theirs.
-        return new Sprite(look.Name, Placed().Select(lump => lump.Bounds).Aggregate(shadow, (all, next) => all.Union(next)), canvas =>
+        return new Sprite(look.Name, Placed().Select(lump => lump.Bounds).Aggregate(shadow, (all, next) => all.Union(next)),
+            canvas =>
         {
             using var ink = new SKPaint { Color = new SKColor(0x303a3060), IsAntialias = true };
             canvas.DrawOval(shadow.ToSkia(), ink);
@@ -49,7 +50,8 @@ public sealed class FigureOutfit(FigureLook look, FigurePiece[] pieces)
         TracedLump[] Placed()
         {
             var bones = pose.Place(look.Rig, frame);
-            return [.. Dress(pose.Holds).Select(part => new TracedLump(part.Lump, bones[part.Lump.Bone] * toView, part.Color, water))];
+            return [.. Dress(pose.Holds)
+                .Select(part => new TracedLump(part.Lump, bones[part.Lump.Bone] * toView, part.Color, water))];
         }
     }
 
@@ -58,8 +60,12 @@ public sealed class FigureOutfit(FigureLook look, FigurePiece[] pieces)
         FigurePiece[] all = [.. pieces, .. held];
         var worn = all.Except(all.SelectMany(piece => piece.Hides)).ToList();
         var colors = new Dictionary<string, DataNode>(look.Rig.Colors);
-        foreach (var (slot, color) in worn.SelectMany(piece => piece.Paints).Concat(look.Colors ?? new Dictionary<string, DataNode>()))
+        foreach (var (slot, color) in worn.SelectMany(piece => piece.Paints)
+            .Concat(look.Colors ?? new Dictionary<string, DataNode>()))
+        {
             colors[slot] = color;
+        }
+
         return worn.SelectMany(piece => piece.Lumps).Select(lump => (lump, Resolve(lump.Color, depth: 0)));
 
         Color Resolve(DataNode name, int depth) =>

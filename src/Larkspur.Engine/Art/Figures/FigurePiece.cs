@@ -7,7 +7,8 @@ internal enum LumpKind { Ball, Cone, Box }
 /// <param name="Cut">Only what lies in front of this plane, in the unit shape's space, is kept.</param>
 internal readonly record struct Lump(LumpKind Kind, Matrix4x4 Placement, int Bone, DataNode Color, float Tip, Plane? Cut);
 
-/// <summary>A body, a hair style, a garment or a prop: shapes on bones, and colours painted onto the shapes of other pieces.</summary>
+/// <summary>A body, a hair style, a garment or a prop: shapes on bones, and colours painted onto the shapes of other
+/// pieces.</summary>
 public sealed class FigurePiece(string name)
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
@@ -58,7 +59,8 @@ public sealed class FigurePiece(string name)
         shape.AllowOnly("ball", "box", "rod", "limb", "tip", "cut", "turn", "pair", "color");
         var (kind, numbers) = shape.Entries.First();
         var turn = FigurePose.Rotation(shape.Get("turn", Vector3.Zero));
-        var cut = shape["cut"]?.As<Vector4>() is { } plane ? new Plane(Vector3.Normalize(plane.AsVector3()), -plane.W) : (Plane?)null;
+        var cut = shape["cut"]?.As<Vector4>() is { } plane ? new Plane(Vector3.Normalize(plane.AsVector3()), -plane.W)
+            : (Plane?)null;
         return (kind, numbers.As<float[]>()) switch
         {
             ("ball", [var x, var y, var z, var radius]) => [Around(LumpKind.Ball, new(x, y, z), new(radius))],
@@ -75,7 +77,8 @@ public sealed class FigurePiece(string name)
         };
 
         Lump Around(LumpKind form, Vector3 center, Vector3 half) =>
-            new(form, Matrix4x4.CreateScale(half) * turn * Matrix4x4.CreateTranslation(center), 0, shape.Require("color"), 1, cut);
+            new(form, Matrix4x4.CreateScale(half) * turn * Matrix4x4.CreateTranslation(center), 0, shape.Require("color"), 1,
+                cut);
 
         Lump Rod(Vector3 from, Vector3 to, float radius)
         {

@@ -1,6 +1,7 @@
 namespace Larkspur.Engine.Art.Figures;
 
-/// <summary>An action in evenly spaced key frames, each the angles of some bones. It is shown as a fixed number of pictures.</summary>
+/// <summary>An action in evenly spaced key frames, each the angles of some bones. It is shown as a fixed number of
+/// pictures.</summary>
 public sealed class FigurePose
 {
     private Key[] _keys = [];
@@ -27,7 +28,12 @@ public sealed class FigurePose
         var rest = node["rest"];
         return new FigurePose
         {
-            Timing = new AnimationState { length = node.Get("length", 1f), loop = node["next"] is null, next = node["next"]?.Text },
+            Timing = new AnimationState
+            {
+                length = node.Get("length", 1f),
+                loop = node["next"] is null,
+                next = node["next"]?.Text,
+            },
             Frames = node.Get("frames", 8),
             Holds = [.. node["holds"]?.Items.Select(rig.Piece) ?? []],
             Waterline = node["waterline"]?.As<float>(),
@@ -52,7 +58,8 @@ public sealed class FigurePose
         foreach (var (i, bone) in rig.Bones.Index())
         {
             placed[i] = Rotation(Vector3.Lerp(from.Angles[i], to.Angles[i], share)) * Matrix4x4.CreateTranslation(bone.Offset)
-                        * (bone.Parent >= 0 ? placed[bone.Parent] : Matrix4x4.CreateTranslation(Vector3.Lerp(from.Move, to.Move, share)));
+                        * (bone.Parent >= 0 ? placed[bone.Parent]
+                            : Matrix4x4.CreateTranslation(Vector3.Lerp(from.Move, to.Move, share)));
         }
 
         return placed;

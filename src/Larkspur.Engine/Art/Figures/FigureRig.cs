@@ -38,7 +38,8 @@ public sealed class FigureRig : IAsset
         return rig;
     }
 
-    internal FigurePiece Piece(DataNode name) => Pieces.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no piece {name}");
+    internal FigurePiece Piece(DataNode name)
+        => Pieces.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no piece {name}");
 
     /// <summary>The bone of that name, or both of a pair: "arm" means "armL" and "armR", the left one mirrored.</summary>
     internal IEnumerable<(int Index, bool Mirrored)> BonesNamed(string name, DataNode place) =>

@@ -24,7 +24,11 @@ public sealed class FigureSource : IAssetSource
             var address = Address(looks, name);
             yield return new(address, typeof(FigureLook), () => Named(data.As<FigureLook>(), name));
             if (busts is not null)
-                yield return new(Address(busts, name), typeof(Sprite), () => Icon(address, _ => new Rect(-0.34f, 0.42f, 0.68f, 0.68f)));
+            {
+                yield return new(Address(busts, name), typeof(Sprite),
+                    () => Icon(address, _ => new Rect(-0.34f, 0.42f, 0.68f, 0.68f)));
+            }
+
             if (pictures is not null)
                 yield return new(Address(pictures, name), typeof(Sprite), () => Icon(address, AroundAll));
         }

@@ -62,7 +62,8 @@ internal sealed class TracedLump
         _ => Vector3.Dot(Vector3.Abs(axis), Vector3.One),
     };
 
-    /// <summary>The stretch of a ray that lies inside everything it has been kept in. All the shapes are convex, so it is one piece.</summary>
+    /// <summary>The stretch of a ray that lies inside everything it has been kept in. All the shapes are convex, so it is one
+    /// piece.</summary>
     private struct Stretch(Vector3 origin, Vector3 direction)
     {
         public float Enter { get; private set; } = -1000;
@@ -92,7 +93,8 @@ internal sealed class TracedLump
             EnterAt((-b - root) / a, origin + direction * ((-b - root) / a));
         }
 
-        /// <summary>The radius is 1 at z = -1 and <paramref name="tip"/> at z = 1. The ray must already be kept between the two.</summary>
+        /// <summary>The radius is 1 at z = -1 and <paramref name="tip"/> at z = 1. The ray must already be kept between the
+        /// two.</summary>
         public void KeepInCone(float tip)
         {
             var taper = (tip - 1) / 2;

@@ -1,13 +1,14 @@
 namespace Larkspur.Engine.Assets.Data;
 
-/// <summary>A map worked out against a class once, so that the thousandth guest is filled in without parsing anything.</summary>
+/// <summary>A map worked out against a class once, so that the thousandth object is filled in without parsing anything.</summary>
 internal sealed class Assignments
 {
     private readonly Type _type;
     private readonly (AuthoredMember Member, DataNode Node, object? Constant)[] _entries;
 
     private Assignments(Type type, DataNode map) =>
-        (_type, _entries) = (type, [.. map.Entries.Select(e => (AuthoredMember.Require(type, e.Key, e.Value), e.Value, (object?)null))]);
+        (_type, _entries) = (type,
+            [.. map.Entries.Select(e => (AuthoredMember.Require(type, e.Key, e.Value), e.Value, (object?)null))]);
 
     public static Assignments Of(Type type, DataNode map) =>
         map.Assignments is { } known && known._type == type ? known : map.Assignments = new Assignments(type, map);

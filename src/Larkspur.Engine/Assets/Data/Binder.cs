@@ -26,7 +26,7 @@ public static class Binder
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (node.Kind == DataKind.Text && type.IsAssignableTo(typeof(IAsset)))
-            return Content.Has(node.Text) ? Content.Load(node.Text, type) : throw node.Error($"nothing has the address {node}");
+            return Content.Has(node.Text) ? Content.Load(node.Text, type) : throw node.Error(Content.Missing(node.Text));
         if (OwnNotation(type) is { } notation)
         {
             object?[] arguments = notation.GetParameters().Length == 1 ? [node] : [node, scope];
@@ -41,8 +41,12 @@ public static class Binder
             return Handlers.Bind(type, node, scope ?? throw node.Error("a handler can only be named in a template"));
         if (TryReadCollection(type, node, scope) is { } collection)
             return collection;
-        if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)) || (type.IsInterface && node.Kind == DataKind.Text))
+        if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component))
+            || (type.IsInterface && node.Kind == DataKind.Text))
+        {
             return References.Resolve(type, node, scope ?? throw node.Error("an object can only be named in a template"));
+        }
+
         return ReadObject(type, node, scope);
     }
 
@@ -93,7 +97,8 @@ public static class Binder
         {
             [var x, var y, .. var rest] when type == typeof(Vector2) && (all is not null || rest is []) => new Vector2(x, y),
             [var x, var y] when type == typeof(Vector3) => new Vector3(x, y, 0),
-            [var x, var y, var z, .. var rest] when type == typeof(Vector3) && (all is not null || rest is []) => new Vector3(x, y, z),
+            [var x, var y, var z, .. var rest] when type == typeof(Vector3) && (all is not null || rest is [])
+                => new Vector3(x, y, z),
             [var x, var y, var z, var w] when type == typeof(Vector4) => (object)new Vector4(x, y, z, w),
             _ => throw node.Unexpected($"{type.Name[^1]} numbers"),
         };

@@ -37,8 +37,11 @@ public static class CsvReader
             }
 
             if (cells.Length > header.Length)
+            {
                 throw new ContentException(file, line,
                     $"row {rows.Count + 1}, column {cells.Length}: the header has only {header.Length} columns");
+            }
+
             var named = header.Zip(cells,
                 (column, cell) => KeyValuePair.Create(column, DataNode.OfText(cell is "" ? null : cell, file, line)));
             rows.Add(DataNode.OfMap(named, file, line));

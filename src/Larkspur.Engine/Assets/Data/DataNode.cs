@@ -2,7 +2,8 @@ namespace Larkspur.Engine.Assets.Data;
 
 public enum DataKind { Null, Text, List, Map }
 
-/// <summary>One value of a YAML file, which remembers where it was written. Asking for the wrong kind is an error at that line.</summary>
+/// <summary>One value of a YAML file, which remembers where it was written. Asking for the wrong kind is an error at that
+/// line.</summary>
 public sealed class DataNode
 {
     private readonly object? _value;

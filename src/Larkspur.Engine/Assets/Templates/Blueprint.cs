@@ -99,7 +99,8 @@ internal sealed class Blueprint(string name) : Template(name)
                 break;
             default:
                 throw value.Error(
-                    $"unknown key \"{key}\"; expected a component or at, scale, rotation, active, persistent, stage, children, use");
+                    $"unknown key \"{key}\"; expected a component or "
+                    + "at, scale, rotation, active, persistent, stage, children, use");
         }
     }
 

@@ -30,7 +30,10 @@ internal static partial class Handlers
             foreach (var method in MethodsOf(type, notation.Method))
             {
                 if (PassFor(method, delegateType, offered, notation.Value, scope) is { } pass)
-                    return Wrap(delegateType, offered, given => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, pass(given), null));
+                {
+                    return Wrap(delegateType, offered,
+                        given => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, pass(given), null));
+                }
             }
         }
 
@@ -44,10 +47,12 @@ internal static partial class Handlers
     /// <summary>The public methods of that name, those that take the most first.</summary>
     private static MethodInfo[] MethodsOf(Type type, string name) => Methods.TryGetValue((type, name), out var methods)
         ? methods
-        : Methods[(type, name)] = [.. type.GetMember(name).OfType<MethodInfo>().OrderByDescending(method => method.GetParameters().Length)];
+        : Methods[(type, name)] = [.. type.GetMember(name).OfType<MethodInfo>()
+            .OrderByDescending(method => method.GetParameters().Length)];
 
     // A written value is read in the scope of each object; how to pass what the event gives is the same for all.
-    private static Func<object?, object?[]>? PassFor(MethodInfo method, Type delegateType, Type[] offered, DataNode? written, SceneObject scope)
+    private static Func<object?, object?[]>? PassFor(MethodInfo method, Type delegateType, Type[] offered, DataNode? written,
+        SceneObject scope)
     {
         if (written is not null)
             return Arguments(method, offered, written, scope);
@@ -81,7 +86,11 @@ internal static partial class Handlers
         var defaults = parameters.Select(p => p.DefaultValue).ToArray();
         var takesOne = parameters.Length > 0 && parameters.Skip(1).All(p => p.IsOptional);
         if (written is not null)
-            return takesOne && Binder.Read(parameters[0].ParameterType, written, scope) is var value ? _ => [value, .. defaults[1..]] : null;
+        {
+            return takesOne && Binder.Read(parameters[0].ParameterType, written, scope) is var value ? _
+                => [value, .. defaults[1..]] : null;
+        }
+
         if (takesOne && offered is [var type] && type.IsAssignableTo(parameters[0].ParameterType))
             return given => [given, .. defaults[1..]];
         return parameters.All(p => p.IsOptional) ? _ => defaults : null;

@@ -21,7 +21,8 @@ public static class Parameters
         return template["params"] is null ? template : Substitute(template.Without("params"), values);
     }
 
-    /// <summary>Unrolls a child that has "repeat: 3" or "repeat: [a, b]". Each copy sees "$i": its number from 1, or its item.</summary>
+    /// <summary>Unrolls a child that has "repeat: 3" or "repeat: [a, b]". Each copy sees "$i": its number from 1, or its
+    /// item.</summary>
     public static IEnumerable<KeyValuePair<string, DataNode>> Repeat(KeyValuePair<string, DataNode> child)
     {
         if (child.Value.Kind != DataKind.Map || child.Value["repeat"] is not { } repeat)
@@ -46,7 +47,8 @@ public static class Parameters
         _ => node,
     };
 
-    private static IEnumerable<KeyValuePair<string, DataNode>> SubstituteEntries(DataNode map, Dictionary<string, DataNode> values)
+    private static IEnumerable<KeyValuePair<string, DataNode>> SubstituteEntries(DataNode map,
+        Dictionary<string, DataNode> values)
     {
         foreach (var (key, written) in map.Entries)
         {

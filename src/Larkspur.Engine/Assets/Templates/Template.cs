@@ -5,7 +5,8 @@ public abstract class Template(string name) : IAsset
 {
     public string Name { get; set; } = name;
 
-    /// <summary>A copy outside the scene that never wakes: for reading the authored values, and for <see cref="SceneObject.Clone"/>.</summary>
+    /// <summary>A copy outside the scene that never wakes: for reading the authored values, and for <see
+    /// cref="SceneObject.Clone"/>.</summary>
     public SceneObject Prototype
     {
         get

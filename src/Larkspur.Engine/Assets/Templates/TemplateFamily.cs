@@ -8,7 +8,8 @@ public sealed class TemplateFamily : IAssetSource
     public DataNode use = null!;
 
     public IEnumerable<AssetLocation> List() =>
-        Content.ReadData(keysOf).Entries.Keys.Select(name => new AssetLocation(prefix + name, typeof(Template), () => Make(name)));
+        Content.ReadData(keysOf).Entries.Keys
+            .Select(name => new AssetLocation(prefix + name, typeof(Template), () => Make(name)));
 
     private Template Make(string name)
     {

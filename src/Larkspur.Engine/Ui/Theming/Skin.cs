@@ -49,8 +49,11 @@ public sealed class Skin
         // What lies under the face is drawn only where it shows: filling is what costs on a software renderer.
         var foot = box with { Top = Math.Max(box.Top + lip, face.Bottom - 2 * corner) };
         if (shadow > 0)
+        {
             Plate(canvas, foot with { Top = foot.Top + 5, Bottom = foot.Bottom + 5 }, corner,
                 Dusk with { A = shadow * tint.A }, shade);
+        }
+
         if (lip > 0)
         {
             var edge = border > 0 ? borderColor * tint : color;

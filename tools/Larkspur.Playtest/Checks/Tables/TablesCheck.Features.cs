@@ -62,8 +62,11 @@ public sealed partial class TablesCheck
         foreach (var id in (int[])[12022, 12024, 12026])
             Require(ConfigGuide.FindOfId(id, error: false) is not null, $"guide row {id} is missing");
         foreach (var row in ConfigGuide.FindAll().Where(row => row.HasNext))
+        {
             Require(ConfigGuide.FindOfId(row.nextId, error: false) is not null,
                 $"guide row {row.id} leads nowhere; a chain ends with -1");
+        }
+
         Require(ConfigToy.FindOfId(2, error: false) is { costType: PlayerItemType.Gems, CanBuy: true } toy
             && toy.IsMap(FirstHotel),
             "the toy guide needs toy 2, for gems, in the first hotel");
@@ -102,8 +105,11 @@ public sealed partial class TablesCheck
         foreach (var stat in Enum.GetValues<OpStatsType>())
             Require(ConfigSkill.GetStatsDesc(stat) is not null, $"no skill describes {stat}");
         foreach (var skill in ConfigSkill.FindAll())
+        {
             Require(IsSkillScene(skill.scene),
                 $"the scene of skill {skill.id} must be a room type times 1000, plus a guest room's level");
+        }
+
         Require(AreUnique(managers.Where(manager => manager.type == OperatorType.Special).SelectMany(manager => manager.Skills)
             .Select(skill => skill.type)),
             "no two special managers may share a kind of skill");
@@ -118,7 +124,8 @@ public sealed partial class TablesCheck
 
         Require(managers.All(manager => manager.maxQuality is >= 1 and <= 7), "a manager's maxQuality is 1 to 7");
         SkillType[] described =
-            [SkillType.CoinBonus, SkillType.ServiceTimeReduce, SkillType.SalaryReduce, SkillType.ItemLevelCostReduce, SkillType.TrainingTimeReduce];
+            [SkillType.CoinBonus, SkillType.ServiceTimeReduce, SkillType.SalaryReduce, SkillType.ItemLevelCostReduce,
+                SkillType.TrainingTimeReduce];
         Require(described.All(kind => ConfigSkill.FindAll().Any(skill => skill.type == kind)),
             "the stats need skill rows of types 1, 2, 3, 4 and 8 to describe them");
         foreach (var manager in managers)
@@ -137,7 +144,8 @@ public sealed partial class TablesCheck
             float[] values = [manager.skillValue1, manager.skillValue2, manager.skillValue3];
             var best = values.Where((_, index) => manager.GetSkill(index + 1)?.type == SkillType.AddOfflineTime).Max()
                        + BestQualityBonus(manager);
-            Require(best * ConfigVariable.MaxOfflineHours() < 24, $"manager {manager.id} lets the hotel earn offline for a day or more");
+            Require(best * ConfigVariable.MaxOfflineHours() < 24,
+                $"manager {manager.id} lets the hotel earn offline for a day or more");
         }
 
         var rewards = AllRewards().Where(reward => reward?.type == PlayerItemType.Manager).Select(reward => reward!.id)
@@ -149,7 +157,8 @@ public sealed partial class TablesCheck
                 : $"manager {manager.id} is nobody's reward, and the store sells none");
         }
 
-        var items = AllRewards().Where(reward => reward?.type == PlayerItemType.TrainImprover).Select(reward => reward!.id).ToHashSet();
+        var items = AllRewards().Where(reward => reward?.type == PlayerItemType.TrainImprover).Select(reward => reward!.id)
+            .ToHashSet();
         foreach (var book in ConfigBagItem.FindAll().Where(item => item.itemType == PlayerItemType.TrainImprover))
             Require(items.Contains(book.id), $"training item {book.id} is nobody's reward, and the store sells none");
     }
@@ -180,8 +189,11 @@ public sealed partial class TablesCheck
         var pets = ConfigPet.File!;
         Require(pets.Find(1, error: false) is not null, "the pet guide needs pet 1");
         foreach (var ranges in (MinMaxWeight[][])[pets.petIdentifyWeight, pets.petOpenMindWeight, pets.petGoOutWeight])
+        {
             Require(CanBePicked(ranges) && ranges.All(range => range.min > 0 && range.min <= range.max),
                 "pets need three lists of ranges above 0");
+        }
+
         foreach (var ranges in (MinMaxWeight[][])[pets.petIdentifyWeight, pets.petOpenMindWeight])
             Require(ranges.All(range => range.max <= PetData.MaxPure), "purity and intelligence go up to 100");
         Require(pets.petGoOutWeight.All(range => range.max < MinutesInADay), "a pet's stay at home is in minutes, under a day");

@@ -135,8 +135,11 @@ public sealed partial class TablesCheck
 
         var posts = ConfigEmployee.FindOfRoom(Layout.id, room.id);
         if (type is RoomType.DiningRoom or RoomType.BarRoom or RoomType.MuseumRoom)
+        {
             Require(room.time > 0 && room.time <= ConfigGame.Config.guestWaitTime && posts is not [],
                 "it needs staff, and a time that guests will wait");
+        }
+
         Require(posts.Count == (room.NeedEmployee ? room.size : 0),
             "it needs a job, and an Employee row for each of its size, or neither");
         Require(posts.All(post => post.serve >= 1 && (int)post.job == room.job),
@@ -149,8 +152,11 @@ public sealed partial class TablesCheck
         if (room.NeedEmployee)
             _findings.RequireAddress(AssetHelper.EmployeeIcon((JobType)room.job), _subject);
         foreach (var icon in (string[])[AssetHelper.RoomIcon(type), AssetHelper.RoomIcon(type, false),
-            AssetHelper.RoomTimeIcon(type), type == RoomType.GuestRoom ? AssetHelper.GuestRoomIcon((int)room.level) : AssetHelper.RoomIcon(type)])
+            AssetHelper.RoomTimeIcon(type), type == RoomType.GuestRoom ? AssetHelper.GuestRoomIcon((int)room.level)
+                : AssetHelper.RoomIcon(type)])
+        {
             _findings.RequireAddress(icon, _subject);
+        }
     }
 
     /// <summary>How a room is furnished: enough to choose from, coin items worth levelling, and one to rent.</summary>
@@ -174,7 +180,8 @@ public sealed partial class TablesCheck
         {
             Require(FirstRowsOf(layout).Any(row => row is { itemType: ItemType.ETC, Unlocked: true }),
                 "its toll gate must stand from the start");
-            Require(FirstRowsOf(layout).Count(row => row is { itemType: ItemType.ParkingSlot, costType: PlayerItemType.Coin }) == 1,
+            Require(FirstRowsOf(layout)
+                .Count(row => row is { itemType: ItemType.ParkingSlot, costType: PlayerItemType.Coin }) == 1,
                 "its bays are one ParkingSlot item, bought with coins");
         }
         Require(type is not (RoomType.SpringRoom or RoomType.MuseumRoom) || FirstRowsOf(layout).Any(row => row.Unlocked),

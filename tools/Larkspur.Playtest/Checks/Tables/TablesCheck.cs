@@ -68,8 +68,10 @@ public sealed partial class TablesCheck : IContentCheck
             foreach (var locale in Locales.Translated)
                 _findings.Try(file.Path, () => CheckIds(file, file.Read(locale)));
             if (file.Flags.localized)
+            {
                 foreach (var locale in Locales.Translated.Where(locale => locale != Locales.Source))
                     _findings.Try(file.Path, () => CheckTranslation(file, locale));
+            }
         }
 
         var maps = files.Find(file => file.Table == typeof(ConfigMap))?.Read() as ConfigMap;
@@ -77,8 +79,10 @@ public sealed partial class TablesCheck : IContentCheck
         {
             var split = table.GetCustomAttributes(false).OfType<ConfigAttribute>().Single().split;
             foreach (var hotelId in split ? maps?.data.Where(map => !map.WIP).Select(map => map.id) ?? [] : [0])
+            {
                 Require(files.Count(file => file.Table == table && file.HotelId == hotelId) == 1,
                     $"{table.Name} needs one file ({hotelId})");
+            }
         }
     }
 

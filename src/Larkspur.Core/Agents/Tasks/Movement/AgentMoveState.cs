@@ -45,7 +45,8 @@ public sealed class AgentMoveState
     /// <summary>Back as it was made, for a move that serves another tree.</summary>
     public void Recycle()
     {
-        (speed, scale, usePresetSpeed, agentType, playAnimation, endIdle, forceEndPosition) = (2, 1, true, default, true, true, false);
+        (speed, scale, usePresetSpeed, agentType, playAnimation, endIdle, forceEndPosition) = (2, 1, true, default, true, true,
+            false);
         (path, _mover, _animator, _waypointComplete, _currWaypointIndex) = (null, null!, null, false, 1);
     }
 

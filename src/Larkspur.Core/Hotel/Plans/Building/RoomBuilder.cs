@@ -23,7 +23,8 @@ internal sealed partial class RoomBuilder(RoomLayout layout, Finishes finishes, 
             .. Plan.entries.Select(entry => Place(RoomPlaceType.Enter, Spot.Looking(entry, Plan.center))),
         ];
         room.workSlots = [.. Plan.staff.Select((spot, i) => new WorkSlot { index = i, place = spot.InWorld(layout.Origin) })];
-        room.waitLines = Plan.queues is [] ? null : new() { waitLines = Array.ConvertAll(Plan.queues, queue => queue.InWorld(layout.Origin)) };
+        room.waitLines = Plan.queues is [] ? null
+            : new() { waitLines = Array.ConvertAll(Plan.queues, queue => queue.InWorld(layout.Origin)) };
 
         AddAreaSelector();
         foreach (var item in layout.Items)
