@@ -48,20 +48,24 @@ public sealed partial class UIMessage : UIController<UIMessage>
 
     public void AsPayment() => type2State.SetState(Pay);
 
-    /// <param name="icon">An icon of what is bought; without one, the currency that is paid.</param>
-    public void AsPaymentMessage(PlayerItemType type, float amount, string text, string? icon = null)
+    public void AsPaymentMessage(PlayerItemType type, float amount, string text)
     {
         AsPayment();
         UITool.SetPrice(costAsset, type, amount);
         itemText.Text = text;
-        UITool.SetImageSprite(picture, $"UIAtlas[{icon ?? (type == PlayerItemType.Coin ? "coin" : "gems")}]", false);
+        ShowBought(null, type);
     }
 
+    /// <param name="icon">An icon of what is bought; without one, the currency that is paid.</param>
     public void AsPaymentMessage(PlayerItemType type, float amount, string table, string key, string? icon = null)
     {
-        AsPaymentMessage(type, amount, "", icon);
+        AsPaymentMessage(type, amount, "");
         UITool.SetLocalizedString(itemText, table, key);
+        ShowBought(icon, type);
     }
+
+    private void ShowBought(string? icon, PlayerItemType type) =>
+        UITool.SetImageSprite(picture, $"UIAtlas[{icon ?? (type == PlayerItemType.Coin ? "coin" : "gems")}]", false);
 
     public void AsVideo(Action? onVideo)
     {
