@@ -9,7 +9,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private static readonly SKColor Backdrop = new(0xff2b2440);
+    /// <summary>The colour of the bars beside or above the view.</summary>
+    public static readonly SKColor Backdrop = new(0xff2b2440);
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
