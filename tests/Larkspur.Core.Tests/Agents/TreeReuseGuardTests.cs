@@ -96,7 +96,7 @@ public sealed class TreeReuseGuardTests : TreeTest
         foreach (var field in run.GetType().GetFields(Any))
         {
             var value = field.GetValue(run);
-            if (value is IList list)
+            if (value is IList { IsFixedSize: false } list)
             {
                 list.Add(null);
             }
