@@ -76,10 +76,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SwapWindow(_window);
     }
 
-    /// <summary>The current frame as the window draws it.</summary>
-    public SKImage Capture()
+    /// <summary>The current frame as the window draws it: as a still picture, or as a frame of the running game.</summary>
+    public SKImage Capture(bool patient = true)
     {
-        Paint(patient: true);
+        Paint(patient);
         using var onScreen = _surface!.Snapshot();
         return onScreen.ToRasterImage(ensurePixelData: true);
     }

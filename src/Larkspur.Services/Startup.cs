@@ -16,9 +16,11 @@ public static class Startup
         var platform = Settings.Section<PlatformSettings>("platform");
         var local = Settings.Section<StandInSettings>("standIns");
         var cloudFile = Path.Combine(App.DataDirectory, local.cloudFile);
+        if (SqliteFile.SetAsideIfDamaged(cloudFile, Path.Combine(App.DataDirectory, "Damaged")) is not null)
+            SaveNotices.Tell(SaveNotices.CloudSetAside);
         var deviceId = Path.GetFullPath(App.DataDirectory);
         var identity = local.identity is "" ? Environment.UserName : local.identity;
-        var auth = new LocalAuthService(cloudFile, deviceId, platform);
+        var auth = new LocalAuthService(cloudFile, deviceId, platform, Path.Combine(App.DataDirectory, SavePath.SaveFolder));
         var database = new SqliteCloudDatabase(cloudFile, deviceId, () => auth.CurrentUser?.Id);
         var events = new EventLog(Path.Combine(App.DataDirectory, "logs", "events.log"));
 

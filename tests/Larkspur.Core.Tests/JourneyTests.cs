@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Larkspur.Core.Tests;
 
-/// <summary>Plays every script in <c>tests/journeys</c>, each in a process of its own, several side by side.</summary>
+/// <summary>
+/// Plays every script in <c>tests/journeys</c>, each in a process of its own, several side by side, and holds the shipped
+/// content to the playtest tool's <c>check</c>.
+/// </summary>
 public sealed class JourneyTests
 {
     private static readonly string Folder = Path.GetFullPath(Path.Combine(Content.FindDirectory(), "../tests/journeys"));
@@ -35,16 +38,25 @@ public sealed class JourneyTests
         Assert.NotEqual(runs[0].Output, runs[2].Output);
     }
 
+    [Fact]
+    public async Task The_shipped_content_keeps_every_rule_of_check()
+    {
+        var (exitCode, output) = await RunPlaytest("check");
+        Assert.True(exitCode == 0, output);
+    }
+
     private static IEnumerable<string> Names()
         => Directory.GetFiles(Folder, "*.play").Select(file => Path.GetFileName(file)).Order();
 
-    private static async Task<(int ExitCode, string Output)> Play(string journey, int seed = 1)
+    private static Task<(int ExitCode, string Output)> Play(string journey, int seed = 1)
+        => RunPlaytest("play", Path.Combine(Folder, journey), "--seed", $"{seed}");
+
+    private static async Task<(int ExitCode, string Output)> RunPlaytest(params string[] verb)
     {
         await Cores.WaitAsync();
         try
         {
-            string[] arguments = [Playtest, "play", Path.Combine(Folder, journey), "--seed", $"{seed}"];
-            using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+            using var process = Process.Start(new ProcessStartInfo("dotnet", [Playtest, .. verb])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -53,6 +53,17 @@ public abstract class EngineTest : IDisposable
         return Host;
     }
 
+    /// <summary>
+    /// Until disposed, the machine has a font for every character, whatever it really has. The font is the game's own, so
+    /// the characters it lacks show as blanks.
+    /// </summary>
+    protected static IDisposable FontsForEveryLanguage()
+    {
+        var installed = Fonts.Installed;
+        Fonts.Installed = (_, bold) => bold ? Fonts.Bold : Fonts.Regular;
+        return new Undo(() => Fonts.Installed = installed);
+    }
+
     /// <summary>Starts the engine again, with these files in place of the shipped content.</summary>
     protected void UseContent(params (string File, string Text)[] files)
     {
@@ -70,5 +81,10 @@ public abstract class EngineTest : IDisposable
     {
         if (level == LogLevel.Error)
             Errors.Add(message);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

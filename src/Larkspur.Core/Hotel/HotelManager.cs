@@ -73,7 +73,18 @@ public sealed partial class HotelManager : GameSystem<HotelManager>, IGameLooper
             _guestGenerator.OnUpdate(delta);
     }
 
-    public void CheckOfflineCounts() => OnceMainScreenIsAlone(() => Hotel.HasOfflineResult, () => UIOffline.OpenUI());
+    public void CheckOfflineCounts()
+    {
+        // A few minutes away are paid without a word: a welcome back after seconds has nothing to tell.
+        if (Hotel is { HasOfflineResult: true, offlineData: { } result }
+            && result.offlineTime < TimeSpan.FromMinutes(ConfigVariable.MinOfflineMinutes()))
+        {
+            Hotel.UseOfflineData();
+            return;
+        }
+
+        OnceMainScreenIsAlone(() => Hotel.HasOfflineResult, () => UIOffline.OpenUI());
+    }
 
     private static void CheckNewActivity() =>
         OnceMainScreenIsAlone(() => Hotel.IsNewActivityWeek, () => UIMessage.ShowAsSingle("UIString", "Activity/NewRound"));

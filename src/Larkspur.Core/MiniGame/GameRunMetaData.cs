@@ -4,4 +4,7 @@ namespace Larkspur.Core.MiniGame;
 public sealed class GameRunMetaData
 {
     public readonly Reactive<int> score = new(0);
+
+    /// <summary>The coins paid into the hotel this round.</summary>
+    public float earned;
 }

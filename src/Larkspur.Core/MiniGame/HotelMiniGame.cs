@@ -50,7 +50,14 @@ public sealed class HotelMiniGame : ClassSingleton<HotelMiniGame>, IMiniGameExte
         HotelData.Data.AddMoney(value, save: true);
     }
 
-    public void OnClickClose() => UIMessage.ShowAsDouble(Texts, "Exit", () => _core?.CloseGame(), null);
+    /// <summary>Asks first only while a round runs; once the box is full there is nothing to lose.</summary>
+    public void OnClickClose()
+    {
+        if (_core.IsAlive() && _core.IsGameState(GameState.GameEnd))
+            _core.CloseGame();
+        else
+            UIMessage.ShowAsDouble(Texts, "Exit", () => _core?.CloseGame(), null);
+    }
 
     public float GetExternalEarn() => HotelData.Data.CalcSponsorPrize();
 

@@ -35,6 +35,7 @@ public sealed partial class MiniGameCore
             return;
 
         float gain = Earn(remain, (Extension?.GetExternalEarn() ?? 0) * CurrConfig.earn);
+        RunData.earned += gain;
         MiniGameUI.Instance.JumpScore(ball.Position.XY(), (int)gain);
         Extension?.OnOutput(gain);
     }

@@ -68,7 +68,7 @@ public sealed partial class MiniGameCore
     {
         yield return Wait.Seconds(SecondsBeforeBursts);
         yield return Wait.For(StartRoutine(BurstAll()));
-        MiniGameUI.Instance.ShowEndUI(RunData.score.Value);
+        MiniGameUI.Instance.ShowEndUI(RunData.score.Value, (int)RunData.earned);
     }
 
     private IEnumerator<Wait> BurstAll()

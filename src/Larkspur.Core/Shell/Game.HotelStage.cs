@@ -69,11 +69,20 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>The daily check-in is offered once a run, when the player is free to look at it.</summary>
+    /// <summary>
+    /// The daily check-in is offered once a run, when the player is free to look at it and today's gift is still there to
+    /// claim: a screen of ticked days with only its close button has nothing to say.
+    /// </summary>
     public void OpenSevenDays()
     {
-        if (LoadStatus.FirstLoad())
-            GameFeatures.Locker.Invoke(() => UITool.UIMainOnlyAction(() => UICheckIn.OpenUI()));
+        if (!LoadStatus.FirstLoad())
+            return;
+
+        GameFeatures.Locker.Invoke(() => UITool.UIMainOnlyAction(() =>
+        {
+            if (CheckInData.Data.CanCheckIn())
+                UICheckIn.OpenUI();
+        }));
     }
 
     private static void LoadingSharedAssets(AsyncHandleWork work)

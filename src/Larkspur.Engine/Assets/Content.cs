@@ -15,6 +15,14 @@ public static partial class Content
 
     public static bool Has(string address) => Catalog.Find(address) is not null;
 
+    /// <summary>Why an address finds nothing, naming the address that differs from it only in case where there is one.</summary>
+    public static string Missing(string address) => NearAddress(address) is { } near
+        ? $"nothing has the address \"{address}\", but \"{near}\" differs from it only in case"
+        : $"nothing has the address \"{address}\"";
+
+    private static string? NearAddress(string address) => Catalog.All.Select(location => location.Address)
+        .FirstOrDefault(other => other != address && string.Equals(other, address, StringComparison.OrdinalIgnoreCase));
+
     public static List<AssetLocation> Locate<T>(string label) =>
         [.. Catalog.WithLabel(label).Where(location => location.Type.IsAssignableTo(typeof(T)))];
 
@@ -33,7 +41,7 @@ public static partial class Content
     {
         if (!Cache.TryGetValue(address, out var loaded))
         {
-            var location = Catalog.Find(address) ?? throw new ContentException(address, 0, "nothing has this address");
+            var location = Catalog.Find(address) ?? throw new ContentException(address, 0, Missing(address));
             Cache[address] = loaded = new Loaded(location.Load());
         }
 

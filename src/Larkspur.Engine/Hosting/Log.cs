@@ -7,6 +7,10 @@ public static class Log
 {
     private const long MaxBytes = 4 << 20;
     private static readonly Lock Gate = new();
+    private const int MaxRefused = 256;
+
+    /// <summary>The lines yet to be written, while the disk refuses them.</summary>
+    private static readonly Queue<string> Refused = new();
     private static StreamWriter? _file;
 
     public static event Action<LogLevel, string>? Written;
@@ -38,6 +42,7 @@ public static class Log
         {
             _file?.BaseStream.Dispose();
             _file = null;
+            Refused.Clear();
         }
     }
 
@@ -45,14 +50,21 @@ public static class Log
     {
         lock (Gate)
         {
+            // A full disk must not turn every logged error into a second one. The lines wait for room to write them, the
+            // first ones kept, since they tell how the trouble began.
+            if (Refused.Count < MaxRefused)
+                Refused.Enqueue($"{Time.UtcNow:u} {level}: {message}");
             try
             {
-                if (_file is { BaseStream.Position: < MaxBytes })
-                    _file.WriteLine($"{Time.UtcNow:u} {level}: {message}");
+                while (_file is { BaseStream.Position: < MaxBytes } && Refused.TryPeek(out var line))
+                {
+                    _file.WriteLine(line);
+                    Refused.Dequeue();
+                }
             }
             catch (IOException)
             {
-                // A full disk must not turn every logged error into a second one.
+                // Tried again with the next line.
             }
 
             Written?.Invoke(level, message);

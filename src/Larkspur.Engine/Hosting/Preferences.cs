@@ -7,11 +7,17 @@ namespace Larkspur.Engine.Hosting;
 public static class Preferences
 {
     private const string FileName = "preferences.json";
+    private const string DamagedFolder = "Damaged";
 
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     private static SortedDictionary<string, string> _values = [];
     private static FileStore _folder = null!;
     private static bool _changed;
+
+    /// <summary>Set when the file could not be read nor copied: it is never written over.</summary>
+    private static bool _readOnly;
+
+    private static bool _setAside;
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -36,7 +42,7 @@ public static class Preferences
     /// <summary>Writes any change now.</summary>
     public static void Save()
     {
-        if (!_changed)
+        if (!_changed || _readOnly)
             return;
 
         _changed = false;
@@ -52,7 +58,8 @@ public static class Preferences
 
     internal static void Load(string dataDirectory)
     {
-        (_folder, _values, _changed) = (new FileStore(dataDirectory), new(StringComparer.Ordinal), false);
+        (_folder, _values, _changed, _readOnly, _setAside) =
+            (new FileStore(dataDirectory), new(StringComparer.Ordinal), false, false, false);
         try
         {
             if (_folder.FileExists(FileName)
@@ -61,10 +68,41 @@ public static class Preferences
                 _values = new(read, StringComparer.Ordinal);
             }
         }
-        catch (Exception exception)
-            when (exception is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{FileName} is unreadable, so the defaults are used: {exception.Message}");
+            // The file may be perfectly good: nothing may take its place in this run.
+            _readOnly = true;
+            Log.Warning($"{FileName} is unreadable, so the defaults are used and it is left as it is: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            Log.Warning($"{FileName} is damaged, so the defaults are used: {exception.Message}");
+            SetAside();
+        }
+    }
+
+    /// <summary>Whether the file was damaged and a copy set aside since the last call. True once for each start.</summary>
+    public static bool TakeSetAside()
+    {
+        var setAside = _setAside;
+        _setAside = false;
+        return setAside;
+    }
+
+    // Kept for whoever wants to rescue it, before the first change writes over it.
+    private static void SetAside()
+    {
+        try
+        {
+            var copy = $"{DamagedFolder}/{FileName}.{_folder.Fingerprint(FileName)}";
+            _folder.Copy(FileName, copy);
+            _setAside = true;
+            Log.Warning($"A copy of the damaged {FileName} is kept as {copy}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _readOnly = true;
+            Log.Error($"{FileName} is damaged and no copy could be made, so it is left as it is: {exception.Message}");
         }
     }
 

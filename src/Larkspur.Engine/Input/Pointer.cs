@@ -19,6 +19,9 @@ public static partial class Pointer
     /// <summary>This frame's wheel notches that no widget lay under. Positive is away from the player.</summary>
     public static float Wheel { get; private set; }
 
+    /// <summary>Raised as the button goes down, before the press looks for what is under the pointer.</summary>
+    public static event Action? Pressing;
+
     public static void PostMove(Vector2 position) => Posted.Enqueue((Signal.Move, position, 0));
 
     public static void PostButton(Vector2 position, bool down) => Posted.Enqueue((down ? Signal.Down : Signal.Up, position, 0));
@@ -80,6 +83,7 @@ public static partial class Pointer
             switch (next.Signal)
             {
                 case Signal.Down when _press is null:
+                    Pressing?.Invoke();
                     _press = new Press(Position);
                     return TouchPhase.Began;
                 case Signal.Up when _press is { } press:

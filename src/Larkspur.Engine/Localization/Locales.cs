@@ -57,6 +57,9 @@ public static class Locales
         Selected = Source;
     }
 
+    // A translation keeps names such as the game's in the source's letters, which the game's own typeface has; a few of
+    // its other letters tell whether a font on this machine has the language.
     private static bool CanShow(string locale) => locale == Source || TableNames(locale).Take(1).All(table =>
-        Fonts.CanShow(string.Concat(Table(table, locale).Texts.Values.SelectMany(text => text.Where(char.IsLetter)).Take(8))));
+        Fonts.CanShow(string.Concat(Table(table, locale).Texts.Values
+            .SelectMany(text => text.Where(letter => char.IsLetter(letter) && !char.IsAscii(letter))).Distinct().Take(8))));
 }

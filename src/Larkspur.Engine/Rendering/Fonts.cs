@@ -29,15 +29,24 @@ public static class Fonts
 
     public static bool CanShow(string text) => text.EnumerateRunes().All(rune => Match(rune.Value, bold: false) is not null);
 
+    /// <summary>Finds a font on this machine for a character that the game's typeface lacks.</summary>
+    internal static Func<int, bool, SKTypeface?> Installed
+    {
+        get;
+        set
+        {
+            field = value;
+            Chosen.Clear();
+        }
+    } = (codePoint, bold) =>
+        SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
+
     private static SKTypeface Own(bool bold) => bold ? Bold : Regular;
 
     private static SKTypeface? Match(int codePoint, bool bold)
     {
         using var font = new SKFont(Own(bold));
-        return font.ContainsGlyph(codePoint)
-            ? Own(bold)
-            : SKFontManager.Default
-                .MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
+        return font.ContainsGlyph(codePoint) ? Own(bold) : Installed(codePoint, bold);
     }
 
     private static SKTypeface Embedded(string name)

@@ -28,12 +28,26 @@ public static class Json
     public static object Read(string text, Type type) =>
         JsonSerializer.Deserialize(text, type, Compact) ?? throw new JsonException($"Expected a {type.Name}, found null.");
 
-    /// <summary>Overwrites the fields that the text names. If any of it is broken, the target is left untouched.</summary>
+    /// <summary>
+    /// As <see cref="Read(string, Type)"/>, for a stored record: text of another shape throws rather than passing for a
+    /// blank one. An older record that lacks only some of the fields is read.
+    /// </summary>
+    public static object ReadRecord(string text, Type type)
+    {
+        using var document = JsonDocument.Parse(text);
+        CheckShape(document.RootElement, type);
+        return document.RootElement.Deserialize(type, Compact)
+            ?? throw new JsonException($"Expected a {type.Name}, found null.");
+    }
+
+    /// <summary>
+    /// Overwrites the fields that the text names. If any of it is broken, or it is of another shape (see
+    /// <see cref="ReadRecord"/>), the target is left untouched.
+    /// </summary>
     public static T ReadInto<T>(string text, T target) where T : class
     {
         using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"Expected a {target.GetType().Name}, found {document.RootElement.ValueKind}.");
+        CheckShape(document.RootElement, target.GetType());
 
         var values = new List<(JsonPropertyInfo Field, object? Value)>();
         foreach (var field in Compact.GetTypeInfo(target.GetType()).Properties)
@@ -45,5 +59,16 @@ public static class Json
         foreach (var (field, value) in values)
             field.Set!(target, value);
         return target;
+    }
+
+    /// <summary>An object with at least one of the type's keys. The keys' values are checked as they are read.</summary>
+    private static void CheckShape(JsonElement root, Type type)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"Expected a {type.Name}, found {root.ValueKind}.");
+
+        var fields = Compact.GetTypeInfo(type).Properties;
+        if (fields.Count > 0 && !fields.Any(field => root.TryGetProperty(field.Name, out _)))
+            throw new JsonException($"Expected a {type.Name}, found an object with none of its keys.");
     }
 }

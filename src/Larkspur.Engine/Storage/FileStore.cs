@@ -169,8 +169,31 @@ public sealed class FileStore(string root, string? password = null)
     // A failure leaves the old files whole, and those after it in the batch too, so that none is newer than one before it.
     private static void Land(List<string> paths)
     {
-        Parallel.ForEach(paths, Flush);
-        paths.ForEach(TakeOver);
+        var landed = 0;
+        try
+        {
+            Parallel.ForEach(paths, Flush);
+            for (; landed < paths.Count; landed++)
+                TakeOver(paths[landed]);
+        }
+        catch
+        {
+            // A full disk would else keep the stumps, and be fuller for every try.
+            paths.Skip(landed).ToList().ForEach(Discard);
+            throw;
+        }
+    }
+
+    private static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path + PartialSuffix);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be deleted is written over by the next write of the same file.
+        }
     }
 
     private static void LandAway(List<string> paths, Action<Exception> lost)
@@ -193,15 +216,23 @@ public sealed class FileStore(string root, string? password = null)
         // Should this write fail half-way, an earlier one of the same file must not put the stump in its place.
         _waiting?.Remove(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path + PartialSuffix, bytes);
+        try
+        {
+            File.WriteAllBytes(path + PartialSuffix, bytes);
+        }
+        catch
+        {
+            Discard(path);
+            throw;
+        }
+
         if (_waiting is not null)
         {
             _waiting.Add(path);
             return;
         }
 
-        Flush(path);
-        TakeOver(path);
+        Land([path]);
     }
 
     // Shorter names first puts "2" before "10", and is the same on every file system.

@@ -5,7 +5,9 @@ namespace Larkspur.Services.Accounts;
 /// <summary>
 /// The backend's accounts, kept in the same SQLite file as the cloud saves. A credential's token is the identity itself.
 /// </summary>
-public sealed class LocalAuthService(string file, string device, PlatformSettings ids) : StandIn, IAuthService, IDisposable
+/// <param name="saveFolder">Where the players' saves are, to find this device's user when nothing else remembers it.</param>
+public sealed class LocalAuthService(string file, string device, PlatformSettings ids, string? saveFolder = null)
+    : StandIn, IAuthService, IDisposable
 {
     public const string UserPreference = "CloudUserId";
 
@@ -28,7 +30,14 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
 
         var remembered = Preferences.Has(UserPreference)
             ? Preferences.GetString(UserPreference)
-            : Connection.Query("SELECT user FROM devices WHERE device = $0", device).FirstOrDefault()?[0];
+            : Connection.Query("SELECT user FROM devices WHERE device = $0", device).FirstOrDefault()?[0] ?? SavedUser();
+        if (remembered is not null && !SavePath.IsSafeId(remembered))
+        {
+            Log.Error($"{UserPreference} \"{remembered}\" in preferences.json is refused: a user id is letters, digits, "
+                + "'-' and '_' only.");
+            remembered = null;
+        }
+
         if (remembered is not null)
             Become(remembered);
         return Dependencies;
@@ -54,10 +63,35 @@ public sealed class LocalAuthService(string file, string device, PlatformSetting
         return Become(CurrentId);
     });
 
+    public Task<CloudUser> ReturnToAsync(CloudUser user) => Answer(() => Become(user.Id));
+
     public void Dispose()
     {
         _connection?.Dispose();
         _connection = null;
+    }
+
+    /// <summary>
+    /// The user whose save this data folder holds, when neither the preferences nor the devices table can say: after the
+    /// preferences were lost, or the folder was moved. The newest save of a user that the backend knows wins, then the
+    /// newest of any.
+    /// </summary>
+    private string? SavedUser()
+    {
+        if (saveFolder is null || !Directory.Exists(saveFolder))
+            return null;
+
+        var known = Connection.Query("SELECT user FROM devices UNION SELECT user FROM identities").ConvertAll(row => row[0]);
+        var found = Directory.EnumerateDirectories(saveFolder)
+            .Select(folder => (Id: Path.GetFileName(folder), Player: Path.Combine(folder, nameof(PlayerData))))
+            .Where(save => save.Id != SavePath.DefaultLocalId && SavePath.IsSafeId(save.Id) && File.Exists(save.Player))
+            .OrderByDescending(save => known.Contains(save.Id))
+            .ThenByDescending(save => File.GetLastWriteTimeUtc(save.Player))
+            .Select(save => save.Id)
+            .FirstOrDefault();
+        if (found is not null)
+            Log.Warning($"This device's user is not remembered, so the save in {SavePath.SaveFolder}/{found} is taken up again.");
+        return found;
     }
 
     private static string NewUserId() => Guid.NewGuid().ToString("N")[..20];

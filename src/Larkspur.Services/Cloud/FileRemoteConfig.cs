@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Larkspur.Services.Cloud;
 
-/// <summary>Remote configuration from a JSON file, laid over the defaults that ship in the content folder.</summary>
+/// <summary>Remote configuration from a JSON file, or else the defaults that ship in the content folder.</summary>
 public sealed class FileRemoteConfig(string file) : StandIn, IRemoteConfig
 {
     private const string DefaultsFile = "remote-config.json";
@@ -12,12 +12,12 @@ public sealed class FileRemoteConfig(string file) : StandIn, IRemoteConfig
 
     public IReadOnlyList<RemoteValue> Values { get; private set; } = Parse(Content.ReadText(DefaultsFile));
 
-    /// <summary>A malformed file fails the fetch, and the values stay as they were.</summary>
-    public Task FetchAndActivateAsync() => Answer(() =>
-    {
-        var fetched = File.Exists(file) ? Read() : [];
-        return Values = [.. fetched.UnionBy(Parse(Content.ReadText(DefaultsFile)), value => value.Key)];
-    });
+    /// <summary>
+    /// The file, when it exists, takes the place of the defaults as a whole: a key it leaves out is not there, so that a
+    /// value that works by being there can be taken away. A malformed file fails the fetch, and the values stay as they were.
+    /// </summary>
+    public Task FetchAndActivateAsync() =>
+        Answer(() => Values = File.Exists(file) ? Read() : Parse(Content.ReadText(DefaultsFile)));
 
     private static List<RemoteValue> Parse(string json)
     {

@@ -39,6 +39,11 @@ public sealed class PlanTests : EngineTest
         Assert.NotEmpty(toyTiles);
         Assert.NotEmpty(plantTiles);
         Assert.DoesNotContain(toyTiles.Concat(plantTiles), tile => kept.Exists(area => area.Contains(tile)));
+
+        // A toy set down there would be lost behind a tree or a statue. Cell centres lie on quarters of a tile.
+        var centres = toyTiles.Select(tile => new Vector2(MathF.Round(tile.X * 4), MathF.Round(tile.Y * 4)) / 4);
+        Assert.DoesNotContain(centres, tile => hotel.Wild.Concat(hotel.Scenery)
+            .Any(piece => piece.Footprint.Hides(tile, piece.Height - HotelLayout.ToyHeight)));
         Assert.Equal(plantTiles, new HotelLayout(hotelId).Wild.Select(plant => plant.Footprint.Center));
     }
 

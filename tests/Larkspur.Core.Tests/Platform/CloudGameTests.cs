@@ -27,6 +27,35 @@ public sealed class CloudGameTests : RealGameTest
     }
 
     [Fact]
+    public void A_first_start_with_the_backend_down_is_taken_up_by_the_user_of_the_next()
+    {
+        Startup.Run();
+        ((StandIn)Services.Auth).Fault = StandInFault.Fail;
+        AwaitHotel(seconds: 65);
+        PlayerData.Data.AddGems(41, true);
+        var gems = PlayerData.Data.GetGems;
+        Assert.EndsWith("/Local", SavePath.PlayerFolder);
+        QuitAndReturn();
+        Errors.Clear();
+
+        StartGame();
+
+        var user = CloudManager.Instance.User.Value!.Id;
+        Assert.Equal((user, gems), (PlayerData.Data.id, PlayerData.Data.GetGems));
+        Assert.EndsWith(user, SavePath.PlayerFolder);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("""{ "version": "1.0.0" }""", false), InlineData("""{ "lucky_draw": true }""", true)]
+    public void The_remote_file_takes_the_place_of_the_shipped_values(string json, bool luckyDraw)
+    {
+        WriteFile("remote-config.json", json);
+        StartGame();
+        Assert.Equal(luckyDraw, FeatureManager.Instance.IsFeatureEnable(FeatureManager.LuckyDraw));
+    }
+
+    [Fact]
     public void A_malformed_remote_file_is_logged_and_the_game_starts()
     {
         WriteFile("remote-config.json", "{ version");
@@ -35,13 +64,26 @@ public sealed class CloudGameTests : RealGameTest
     }
 
     [Theory]
-    [InlineData("01/04/2027 00:00:00", true), InlineData("next week", false)]
+    [InlineData("01/04/2027 00:00:00", true), InlineData("next week", false), InlineData("0001-01-01", false)]
+    [InlineData("9999-12-31 23:59:59", false)]
     public void Only_a_date_replaces_the_start_of_the_events(string baseTime, bool taken)
     {
         WriteFile("remote-config.json", $$"""{ "activity_base_time": "{{baseTime}}" }""");
         StartGame();
         Assert.Equal(taken, ConfigActivity.FindAll().All(row => row.baseTime == baseTime));
         Assert.Equal(taken ? 0 : 1, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData("version", "\"99999999999.1\""), InlineData("version", "{ \"major\": 1 }"), InlineData("version", "-1")]
+    [InlineData("sync_disable", "[1, 2]"), InlineData("lucky_draw", "null"), InlineData("activity_base_time", "1e308")]
+    public void A_remote_value_at_its_extreme_never_stops_the_game(string key, string json)
+    {
+        WriteFile("remote-config.json", $$"""{ "{{key}}": {{json}} }""");
+        StartGame();
+        Assert.True(Game.IsRunning);
+        Assert.All(Errors, error => Assert.Contains(key, error));
         Errors.Clear();
     }
 
@@ -91,13 +133,19 @@ public sealed class CloudGameTests : RealGameTest
     {
         StartOnSecondDevice();
         var (localId, panel) = (PlayerData.Data.id, OpenAccountPanel());
+        string[] remembered = [.. new[] { "CloudUserId", "LastUserId" }.Select(key => Preferences.GetString(key))];
         Database.Fault = fault;
 
         Press(panel, AuthType.SocialNetwork);
         Assert.Equal(fault == StandInFault.Hang, UILoading.IsUIOpen);
         StepUntil(() => UIMain.Instance!.toast.message.Text == panel.signInFailed.Get(), 62);
+        Run(1);
 
+        // A failed sign-in changes nothing: the user, the save's folder and what this device remembers stay.
         Assert.Equal(localId, PlayerData.Data.id);
+        Assert.Equal((localId, localId), (CloudManager.Instance.User.Value!.Id, Services.Auth.CurrentUser!.Id));
+        Assert.Equal(remembered, new[] { "CloudUserId", "LastUserId" }.Select(key => Preferences.GetString(key)));
+        Assert.EndsWith(localId, SavePath.PlayerFolder);
         Assert.False(UIMessage.IsUIOpen);
     }
 

@@ -79,16 +79,18 @@ public sealed class EventTests : SaveTest
         Assert.Equal(paid, indices);
     }
 
-    [Fact]
-    public void A_minimised_game_reminds_of_the_event_at_noon_every_week()
+    [Theory]
+    [InlineData(0), InlineData(9), InlineData(-5)]
+    public void A_minimised_game_reminds_of_the_event_at_the_players_noon_every_week(int hoursEast)
     {
+        Host.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(hoursEast), "Here", "Here");
         Events.OnStart();
         NotificationSystem.Stop();
         Step(3);
         NotificationSystem.Start();
         App.Post(AppNotice.Paused);
 
-        foreach (var (hours, shown) in new[] { (95.9, 0), (0.2, 1), (24, 1), (144, 2) })
+        foreach (var (hours, shown) in new[] { (95.9 - hoursEast, 0), (0.2, 1), (24, 1), (144, 2) })
         {
             Pass(hours * Hour);
             Assert.Equal(shown, Host.Notifications.Count);

@@ -120,7 +120,8 @@ public sealed class GuideTests : HotelTest
 
         QuitAndReturn();
         StartGame();
-        Assert.Equal(777, Coins);
+        // The moment away is paid at once, without a welcome back: a fraction of a coin of wages.
+        Assert.Equal(777, Coins, 0.01);
         Assert.Empty(PlayerData.Data.Operators);
     }
 

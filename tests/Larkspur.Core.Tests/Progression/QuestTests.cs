@@ -41,6 +41,33 @@ public sealed class QuestTests : SaveTest
     }
 
     [Fact]
+    public void A_side_quest_met_without_a_message_becomes_claimable_at_the_next_start_and_the_main_one_follows()
+    {
+        Start(
+            Quest(1, QuestType.Item, """{"id":101,"level":2,"includeChild":true}"""),
+            Quest(2, QuestType.CompleteListQuest, """{"num":1}""", QuestCategory.Main));
+        (Bed.id, Bed.level) = (102, 2);
+        Assert.Equal(((1f, 1f), true), (QuestSystem.GetProgress(ConfigQuest.FindOfId(1)), Book.IsIdle(1)));
+
+        QuestSystem.Instance.StartSystem();
+
+        Assert.Equal((true, true), (Book.IsCompleted(1), Book.IsCompleted(2)));
+    }
+
+    [Fact]
+    public void A_room_that_comes_with_the_items_a_side_quest_counts_completes_it()
+    {
+        Start(Quest(1, QuestType.Item, """{"itemType":1001,"num":2}"""));
+        var preset = Room(SmallTables.DoubleRoom).items.Single();
+        (preset.id, preset.level, preset.Config) = (101, 1, ConfigItem.FindOfId(101));
+        Assert.Equal((1f, 2f), QuestSystem.GetProgress(ConfigQuest.FindOfId(1)));
+
+        Hotel.BuildNewRoom(SmallTables.DoubleRoom);
+
+        Assert.Equal(((2f, 2f), true), (QuestSystem.GetProgress(ConfigQuest.FindOfId(1)), Book.IsCompleted(1)));
+    }
+
+    [Fact]
     public void A_locked_item_is_no_progress()
     {
         ConfigItem.FindOfId(200).itemType = ConfigItem.FindOfId(201).itemType = ItemType.GemsItem;

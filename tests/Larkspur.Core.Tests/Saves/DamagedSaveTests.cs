@@ -22,6 +22,77 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal(before, SaveBytes());
     }
 
+    [Theory]
+    [InlineData("Local/PlayerData", """{"foo":{"bar":1}}"""), InlineData("PlayerGems", """{"foo":{"bar":1}}""")]
+    [InlineData("HotelCoin", """{"foo":{"bar":1}}"""), InlineData("HotelCoin", """{"coin":"lots"}""")]
+    [InlineData("HotelCoin", "{}"), InlineData("HotelData", "[1,2]")]
+    public void A_main_record_of_another_shape_stops_the_load_and_changes_no_file(string name, string text)
+    {
+        HotelData.Coin.SetCoin(7346, true);
+        var file = SaveFiles().Single(file => file.EndsWith(name, StringComparison.Ordinal));
+        Saves.GetSaver.SaveRawString(file, text);
+        Kill();
+        var before = SaveBytes();
+
+        var error = Assert.Throws<SaveFileException>(() => Load());
+        Saves.SaveBeforeLeaving();
+
+        Assert.EndsWith(file, error.Message);
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Theory]
+    [InlineData("Hotel1001/RoomData/1001"), InlineData("Hotel1001/ItemData/1001_2"), InlineData("Hotel1001/HotelTime")]
+    [InlineData("OperatorData/1")]
+    public void Any_other_record_of_another_shape_is_set_aside_and_repaired(string name)
+    {
+        Player.AddNewOperator(Chef);
+        LevelUp(Bed);
+        Saves.GetSaver.SaveRawString($"{PlayerFolder}/{name}", """{"foo":{"bar":1}}""");
+
+        KillAndLoad();
+
+        Assert.Contains(Errors, error => error.Contains(name));
+        Assert.Single(Directory.GetFiles(OnDisk("Damaged"), "*", SearchOption.AllDirectories));
+        Errors.Clear();
+        QuitAndLoad();
+        Assert.Equal((5, 800.0), (Hotel.AllRooms.Count(), Hotel.GetCoin));
+        Assert.NotEqual("""{"foo":{"bar":1}}""", Saves.LoadRawString($"{PlayerFolder}/{name}"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void An_older_record_that_lacks_newer_fields_is_still_read()
+    {
+        Saves.GetSaver.SaveRawString($"{HotelFolder}/HotelCoin", """{"coin":7346}""");
+
+        KillAndLoad();
+
+        Assert.Equal(7346, Hotel.GetCoin);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("Hotel1001/HotelCoin"), InlineData("Hotel1001/RoomData/1001"), InlineData("Hotel1001/ItemData/1001_2")]
+    [InlineData("PlayerGems"), InlineData("OperatorData/1")]
+    public void A_plain_record_is_encrypted_in_place_whatever_else_is_encrypted(string name)
+    {
+        Player.AddNewOperator(Chef);
+        LevelUp(Bed);
+        HotelData.Coin.SetCoin(7346, true);
+        var file = $"{PlayerFolder}/{name}";
+        var text = Saves.LoadRawString(file);
+        File.WriteAllText(OnDisk(file), text);
+
+        KillAndLoad();
+
+        Assert.Empty(Errors);
+        Assert.Equal((2, 7346.0), (Bed.level, Hotel.GetCoin));
+        Assert.Equal(text, Saves.LoadRawString(file));
+        Assert.NotEqual(text, File.ReadAllText(OnDisk(file)));
+        Assert.False(Directory.Exists(OnDisk("Damaged")));
+    }
+
     [Fact]
     public void A_save_under_another_password_is_left_alone()
     {

@@ -8,6 +8,14 @@ public sealed class EconomyTests : SaveTest
     private const double CoinsPerHourAway = 20 * 24 * 0.5;
 
     [Fact]
+    public void Staff_are_hired_only_into_a_built_room()
+    {
+        var refusal = Assert.Throws<HException>(() => Hotel.TryHireEmployee(Room(DoubleRoom), out _));
+
+        Assert.Equal(("RoomNotBuilt", 0), (refusal.key, Room(DoubleRoom).EmployeeCount));
+    }
+
+    [Fact]
     public void Only_the_hotels_own_earnings_are_doubled()
     {
         Player.AddDoubleTime();

@@ -48,7 +48,7 @@ public sealed class ManagerTests : SaveTest
     }
 
     [Theory]
-    [InlineData(0, 30), InlineData(18, 10), InlineData(26.99, 1), InlineData(27, 0)]
+    [InlineData(0, 30), InlineData(18, 10), InlineData(26.99, 1), InlineData(27, 0), InlineData(-60, 30)]
     public void A_clever_student_is_quicker_and_skipping_gets_cheaper(double minutesAway, int gems)
     {
         Player.TrainOperator(Scholar, OpStatsType.Finance);
@@ -57,6 +57,31 @@ public sealed class ManagerTests : SaveTest
 
         Assert.Equal((1620, gems == 0, gems), (Seat.TrainingSeconds, Seat.HasTrainingFinishedCost(out var cost), cost));
         Assert.Equal(gems == 0, Player.FindOperator(Scholar)!.IsTrainable);
+    }
+
+    [Theory]
+    [InlineData(0, 40, 50, 0), InlineData(45, 80, 80, 10)]
+    public void A_collected_lesson_tells_what_the_cap_did_not_keep(int head, int before, int after, int lost)
+    {
+        TheChef.AddStats(OpStatsType.Manage, head);
+        Player.School.Training(TheChef, OpStatsType.Manage, Seat);
+
+        Assert.True(Player.School.FinishTraining(Seat, force: true, out var result));
+
+        Assert.Equal((before, after, lost), (result.Before, result.After, result.Lost));
+        Assert.Equal(after, TheChef.GetStats(OpStatsType.Manage));
+    }
+
+    [Theory]
+    [InlineData(-60, 300), InlineData(2, 180), InlineData(60, 0)]
+    public void A_rest_after_a_recall_never_outlasts_its_length_whichever_way_the_clock_moves(double minutes, int seconds)
+    {
+        Deployer.Instance.DeployToRoom(TheChef, 2000, toast: false);
+        Deployer.Instance.Recall(TheChef, toast: false);
+
+        KillAndLoad(minutes);
+
+        Assert.Equal((seconds == 0, seconds), (TheChef.IsDeployCooldown(out var left), left.TotalSeconds));
     }
 
     [Theory]

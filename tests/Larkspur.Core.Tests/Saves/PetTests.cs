@@ -93,6 +93,43 @@ public sealed class PetTests : SaveTest
         Assert.Equal((seconds, false), (Pet.bindTime, Pet.CanDeploy));
     }
 
+    [Theory]
+    [InlineData(-60, 30, 60, 10, 2400), InlineData(-0.5, 30, 60, 10, 2400), InlineData(0.5, 15, 30, 10, 2370)]
+    [InlineData(60, 0, 0, 0, 0)]
+    public void A_clock_moved_either_way_keeps_each_wait_and_its_skip_within_the_whole(
+        double minutes, int identifyGems, int identifyLeft, int trainGems, int trainLeft)
+    {
+        var fresh = PetData.Add(1);
+        fresh.StartIdentify();
+        var grown = GrownPet();
+        grown.StartTraining(Chef);
+
+        QuitAndLoad(minutes);
+        fresh = PetData.Find(fresh.guid)!;
+        grown = PetData.Find(grown.guid)!;
+
+        fresh.IsIdentifyComplete(out int identifyCost);
+        fresh.IsIdentifyComplete(out TimeSpan identifyTime);
+        grown.IsTrainingComplete(out int trainCost);
+        grown.IsTrainingComplete(out TimeSpan trainTime);
+        Assert.Equal(
+            (identifyGems, identifyLeft, trainGems, trainLeft),
+            (identifyCost, (int)identifyTime.TotalSeconds, trainCost, (int)trainTime.TotalSeconds));
+    }
+
+    [Fact]
+    public void A_deployment_outlives_a_kill_straight_after_it()
+    {
+        GrownPet();
+        QuitAndLoad();
+
+        Deployer.Instance.DeployToRoom(Pet, 2000, toast: false);
+        KillAndLoad();
+
+        Assert.Equal((2000, PetStatus.Working), (Pet.DeployedLocation, Pet.Status));
+        Assert.Same(Pet, Deployer.Instance.GetPetOfRoom(2000));
+    }
+
     [Fact]
     public void A_released_pet_frees_its_room_pays_once_and_leaves_the_collection_observable()
     {

@@ -18,6 +18,7 @@ public sealed class GameTests : RealGameTest
     [Fact]
     public void The_loading_screen_turns_to_the_players_language_as_soon_as_it_is_chosen()
     {
+        using var fonts = FontsForEveryLanguage();
         Runtime.Stop();
         Runtime.Start(new HeadlessHost
         {

@@ -142,6 +142,23 @@ public sealed class TemplateTests : EngineTest
         Assert.False(lost.IsAlive());
     }
 
+    [Fact]
+    public void An_address_or_a_file_named_in_another_case_is_missing_on_every_system()
+    {
+        const string nearAddress = "\"Card\" differs from it only in case";
+        Assert.False(Content.Has("card"));
+        Assert.Contains(nearAddress, Assert.Throws<ContentException>(() => Content.Load<Template>("card")).Message);
+        Assert.Contains(nearAddress, Assert.Throws<ContentException>(() => Build("children: { Row: { use: card } }")).Message);
+
+        Assert.Equal(
+            (true, false, false),
+            (Content.HasFile("t/Card.yaml"), Content.HasFile("t/card.yaml"), Content.HasFile("T/Card.yaml")));
+        Assert.Contains(
+            "content/t/Card.yaml differs from it only in case",
+            Assert.Throws<ContentException>(() => Content.ReadText("T/card.yaml")).Message);
+        Assert.EndsWith("no such file", Assert.Throws<ContentException>(() => Content.ReadText("t/Deck.yaml")).Message);
+    }
+
     public sealed class Gadget : Component
     {
         public int size;

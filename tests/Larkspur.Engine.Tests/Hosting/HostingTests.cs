@@ -71,6 +71,27 @@ public sealed class HostingTests : EngineTest
         File.WriteAllText(Path.Combine(Host.DataDirectory, "preferences.json"), "{ \"volume\": ");
         Restart();
         Assert.False(Preferences.Has("volume"));
+
+        // The damaged file is kept before the next change writes over it, and that is told once.
+        Preferences.SetFloat("volume", 0.5f);
+        Step();
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")));
+        Assert.Equal("{ \"volume\": ", File.ReadAllText(copy));
+        Assert.Equal((true, false), (Preferences.TakeSetAside(), Preferences.TakeSetAside()));
+    }
+
+    [Fact]
+    public void The_log_of_the_run_before_is_kept_beside_the_new_one()
+    {
+        Log.Error("GuestController: no room");
+        Restart();
+        Log.Info("second run");
+        Restart();
+
+        var logs = Path.Combine(Host.DataDirectory, "logs");
+        Assert.DoesNotContain("second run", File.ReadAllText(Path.Combine(logs, "game.log")));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(logs, "game.previous.log")));
+        Errors.Clear();
     }
 
     [Theory]
@@ -100,6 +121,27 @@ public sealed class HostingTests : EngineTest
         Assert.Equal(["Hallo, Ada", "Bye", "Lost"],
             [Locales.Get("Desk", "Hello", "Ada"), Locales.Get("Desk", "Bye"), Locales.Get("Desk", "Lost")]);
         Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void A_language_is_offered_only_where_a_font_has_more_than_the_names_it_keeps_in_the_source_letters()
+    {
+        UseContent(("strings/en/Desk.yaml", "Title: Larkspur"), ("strings/ja/Desk.yaml", "Title: Larkspur\nHello: ようこそ"),
+            ("strings/de/Desk.yaml", "Title: Larkspur\nHello: Grüß Gott"));
+        var installed = Fonts.Installed;
+        Fonts.Installed = (_, _) => null;
+        try
+        {
+            Assert.Equal(["en", "de"], Locales.Available);
+            Assert.Equal((false, "en"), (Locales.Select("ja"), Locales.Selected));
+        }
+        finally
+        {
+            Fonts.Installed = installed;
+        }
+
+        using (FontsForEveryLanguage())
+            Assert.Equal((true, "ja"), (Locales.Select("ja"), Locales.Selected));
     }
 
     [Fact]

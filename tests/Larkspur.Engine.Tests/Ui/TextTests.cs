@@ -29,7 +29,7 @@ public sealed class TextTests : UiTest
     [InlineData("あいう「えお」", 5.5f, "あいう|「えお」")]
     public void Lines_break_between_words_where_they_can(string text, float ems, string lines)
     {
-        var flow = new TextFlow(text, 20, new TextStyle());
+        var flow = WithFullWidthEastAsian(new TextFlow(text, 20, new TextStyle()));
         flow.Break(ems);
         Assert.Equal(lines, string.Join('|', flow.Lines.Select(line => text[line.Start..line.End])));
     }
@@ -48,4 +48,18 @@ public sealed class TextTests : UiTest
     [InlineData("Image: { skin: velvet }"), InlineData("Image: { icon: unicorn }"), InlineData("Label: { style: gothic }")]
     public void Naming_what_the_theme_lacks_is_an_error_at_its_line(string component) =>
         Assert.StartsWith("test.yaml:2", Assert.Throws<ContentException>(() => Build($"Canvas:\n{component}")).Message);
+
+    /// <summary>
+    /// Sets kana, ideographs and their punctuation one em wide, as every font for them does, so that the breaking of such
+    /// texts is tried alike on a machine with any such font or none.
+    /// </summary>
+    private static TextFlow WithFullWidthEastAsian(TextFlow flow)
+    {
+        for (var i = 0; i < flow.Glyphs.Length; i++)
+        {
+            if (flow.Glyphs[i].Char.Rune.Value >= 0x2E80)
+                flow.Glyphs[i] = flow.Glyphs[i] with { Advance = flow.Glyphs[i].Char.Scale };
+        }
+        return flow;
+    }
 }

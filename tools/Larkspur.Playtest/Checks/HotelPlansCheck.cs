@@ -5,6 +5,9 @@ public sealed partial class HotelPlansCheck : IContentCheck
 {
     private const int MostLamps = 64;
 
+    /// <summary>The floor, in tiles, kept free at the foot of a bed.</summary>
+    private const float BedFootClearance = 0.8f;
+
     private Findings _findings = null!;
 
     public void Run(Findings findings)
@@ -117,8 +120,32 @@ public sealed partial class HotelPlansCheck : IContentCheck
                 _findings.Add($"{subject}: \"{piece.Model}\" and \"{other.Model}\" overlap");
         }
 
+        // Guests walk round the foot of a bed, and a piece standing close to it reads as standing inside the bed.
+        foreach (var bed in room.Items.Where(item => item.Type == ItemType.Bed))
+        {
+            var foot = FootOf(bed.Piece.Footprint, bed.Piece.Facing.Forward());
+            foreach (var other in standing.Where(other => other != bed.Piece && other.Footprint.Grown(-Give).Overlaps(foot)))
+            {
+                _findings.Add(
+                    $"{subject}: \"{other.Model}\" stands less than {BedFootClearance} tiles from the foot of \"{bed.Name}\"");
+            }
+        }
+
         var shown = room.Items.Select(item => (What: $"\"{item.Name}\"", Tile: item.Piece.Footprint.Center)).Concat(Stops(room));
         foreach (var (what, _) in shown.Where(point => hotel.IsHiddenByWall(point.Tile)))
             _findings.Add($"{subject}: a wall hides {what}");
+    }
+
+    /// <summary>The strip of floor along the side of an area that faces <paramref name="forward"/>.</summary>
+    private static TileArea FootOf(TileArea area, Vector2 forward)
+    {
+        var (min, max) = (area.Min, area.Max);
+        return (forward.X, forward.Y) switch
+        {
+            ( > 0, _) => TileArea.Between(new(max.X, min.Y), new(max.X + BedFootClearance, max.Y)),
+            ( < 0, _) => TileArea.Between(new(min.X - BedFootClearance, min.Y), new(min.X, max.Y)),
+            (_, > 0) => TileArea.Between(new(min.X, max.Y), new(max.X, max.Y + BedFootClearance)),
+            _ => TileArea.Between(new(min.X, min.Y - BedFootClearance), new(max.X, min.Y)),
+        };
     }
 }

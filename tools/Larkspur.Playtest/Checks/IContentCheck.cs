@@ -29,7 +29,7 @@ public sealed class Findings
     }
 
     public void RequireAddress(string address, string user)
-        => Require(Content.Has(address), $"{user}: nothing has the address \"{address}\"");
+        => Require(Content.Has(address), $"{user}: {Content.Missing(address)}");
 
     public void RequireText(string table, string key, string user) =>
         Require(Locales.Table(table).Find(key) is not null, $"{user}: the string table \"{table}\" has no key \"{key}\"");

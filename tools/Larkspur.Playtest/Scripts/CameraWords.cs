@@ -25,6 +25,12 @@ public static class CameraWords
             throw new PlaytestFailure($"The map slipped by {slip:0.0} units.");
     }
 
+    /// <summary>Waits for the middle of a room to come into view, as when a button leads there.</summary>
+    [Word("expect-view-on-room")]
+    public static void ExpectViewOnRoom(Rig rig, int roomId) =>
+        rig.Until(() => RoomManager.Instance.FindOfId(roomId) is { } room && Camera.WorldRect.Contains(room.AreaCenter),
+            $"room {roomId} to come into view", 3);
+
     [Word("expect-view-on-map")]
     public static void ExpectViewOnMap(Rig rig)
     {

@@ -13,6 +13,14 @@ public static class GameWords
     public static void UntilScreen(Rig rig, string name, double seconds = 120) =>
         rig.Until(() => IsOpen(name) && !IsLoading, $"the screen {name}", seconds);
 
+    /// <summary>Waits until that screen has begun to pop in, and goes on while its panel is still growing.</summary>
+    [Word("until popping")]
+    public static void UntilPopping(Rig rig, string name, double seconds = 120) =>
+        rig.Until(() => UIManager.instance is { } screens
+            && (screens.FindCtrl(name) ?? screens.FindCtrlOfTypeName(name))
+                is { Status: UIStatus.BeginOpen, anim.tweenCompleted: false },
+            $"the screen {name} to pop in", seconds);
+
     /// <summary>Waits until the game clock next passes that time of day.</summary>
     [Word("until clock")]
     public static void UntilClock(Rig rig, string time)

@@ -95,11 +95,28 @@ public static class GuideWords
         rig.Run(dawdle);
         if (picture is not null)
             rig.Shot(picture);
+        if (BubbleProblem() is { } problem)
+            throw new PlaytestFailure($"At row {Row} {problem}.");
         if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
             throw new PlaytestFailure($"At row {Row} the finger has gone, or points out of view.");
 
         rig.ClickAt(point + (View.Size / 2 - point).Normalized() * Sloppiness * UINovice.Instance!.canvas.Scale);
         return true;
+    }
+
+    /// <summary>The box that speaks must lie wholly in view and hold all of its text, at whatever size the window is.</summary>
+    private static string? BubbleProblem()
+    {
+        if (UINovice.Instance is not { } overlay || GuideSystem.current is not { InDialogue: true } || !overlay.IsDialogueEnd())
+            return null;
+
+        var text = overlay.dialogueContent;
+        var card = text.SceneObject.Parent!.Find("Card")?.Get<Widget>() ?? text.Widget;
+        var view = Rect.FromMinMax(Vector2.Zero, View.Size);
+        var box = card.WorldRect;
+        return !view.Contains(box.Min) || !view.Contains(box.Max) ? $"the dialogue box {box} leaves the view {View.Size}"
+            : text.Overflows ? $"the dialogue \"{text.PlainText}\" does not fit its box"
+            : null;
     }
 
     /// <summary>Where the overlay asks for a click, if it does.</summary>

@@ -27,6 +27,9 @@ public sealed class ConfigVariable : ConfigSource<ConfigVariable, ConfigVariable
 
     public static float MaxOfflineHours() => FindOfId(OfflineGemsProfit).AsFloat(3);
 
+    /// <summary>The fewest real minutes away that are greeted with the welcome-back dialog; less is paid quietly.</summary>
+    public static float MinOfflineMinutes() => FindOfId(OfflineGemsProfit).AsFloat(5);
+
     /// <summary>The row of a manager's quality: its level, its stat cap and its skill bonus.</summary>
     public static Data GetOpQuality(int level) => FindOfId(Math.Clamp(level + QualityRowOffset, MaxOpQuality1, MaxOpQuality7));
 

@@ -43,8 +43,12 @@ public sealed partial class HotelData
         Telecaster.Instance.SendT(Msg.RoomUnlock, room);
     }
 
+    /// <summary>Staff are hired only into a room that is built, so no wage is paid for a room that is not.</summary>
     public bool TryHireEmployee(RoomData room, out ConfigEmployee.Data row)
     {
+        if (!room.unlocked)
+            throw LocalizationManager.NewException("RoomNotBuilt");
+
         row = room.NewEmployeeConfig() ?? throw LocalizationManager.NewException("ConfigError");
         if (!DataHelper.EnoughCoin(row.hireCost, true))
             return false;

@@ -65,7 +65,7 @@ public sealed partial class HotelData
 
     public bool TryOfflineGemsDoubleGain(int gemCost, int times)
     {
-        if (offlineData is not { CanDouble: true } || !PlayerData.Data.EnoughGems(gemCost))
+        if (offlineData is not { CanDouble: true, HasGain: true } || !PlayerData.Data.EnoughGems(gemCost))
             return false;
 
         MsgHelper.Send("OfflineGemsDouble", _ =>
@@ -113,6 +113,9 @@ public sealed partial class HotelData
         public bool CanCut { get; private set; } = true;
 
         public bool HasResult => totalCost > 0 || totalGain > 0;
+
+        /// <summary>Without takings there is nothing for gems to multiply.</summary>
+        public bool HasGain => originTotalGain > 0;
 
         public void SetOriginGain(double gain) => totalGain = originTotalGain = gain;
 

@@ -16,6 +16,19 @@ public sealed partial class HotelData
     public static double GetMoneyOfHotel(int hotelId) =>
         (IsCurrHotel(hotelId) ? Coin : SaveSystem.Instance.Peek<HotelCoin>(hotelId))?.coin ?? 0;
 
+    /// <summary>
+    /// The coins a hotel has, or, for one never visited, those it will start with; its own table is read for that, since
+    /// the loaded tables are those of the hotel being played.
+    /// </summary>
+    public static double GetMoneyOrStartOfHotel(int hotelId)
+    {
+        if (IsCurrHotel(hotelId) || SaveSystem.Instance.Peek<HotelCoin>(hotelId) is not null)
+            return GetMoneyOfHotel(hotelId);
+
+        return TableFile.All.FirstOrDefault(file => file.Table == typeof(ConfigHotel) && file.HotelId == hotelId)?.Read()
+            is ConfigHotel { data: [var row, ..] } ? row.money : 0;
+    }
+
     public static (int Most, int Earned) CountingStars(IEnumerable<ConfigMap.Data> maps)
     {
         var stars = maps.Select(map => GetStarOfHotel(map.id)).ToList();

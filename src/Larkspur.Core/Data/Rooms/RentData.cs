@@ -27,7 +27,7 @@ public sealed class RentData
 
     public bool InRent(out float secondsLeft)
     {
-        secondsLeft = Rentable ? 0 : Length - (float)Tools.TimeGone(rentTime).TotalSeconds;
+        secondsLeft = Rentable ? 0 : MathF.Min(Length, Length - (float)Tools.TimeGone(rentTime).TotalSeconds);
         return secondsLeft > 0;
     }
 

@@ -71,6 +71,9 @@ public partial class RoomData
     /// A day's wage for each employee: the staff's share of <see cref="CalcSalary"/>, as later hires earn more; with
     /// nobody hired, what the first would earn.
     /// </summary>
+    /// <summary>What the next one hired would earn a day; 0 when every place is filled.</summary>
+    public float CalcNextSalary() => salaryReducer.Value(NewEmployeeConfig()?.salary ?? 0);
+
     public float CalcSalaryEach() =>
         EmployeeCount > 0 ? CalcSalary() / EmployeeCount : salaryReducer.Value(NewEmployeeConfig()?.salary ?? 0);
 

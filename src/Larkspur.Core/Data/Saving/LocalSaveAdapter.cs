@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Larkspur.Core.Data.Saving;
@@ -10,10 +13,16 @@ public class LocalSaveAdapter : ISaveAdapter
     // Shared by all adapters: they all work on the same files.
     private static FileStore _files = null!;
 
+    /// <summary>The same files read as they stand, while <see cref="_files"/> is encrypted.</summary>
+    private static FileStore? _plainFiles;
+
     public LocalSaveAdapter(bool encryption = true) => SetEncryption(encryption);
 
-    public void SetEncryption(bool encryption) =>
+    public void SetEncryption(bool encryption)
+    {
         _files = new FileStore(App.DataDirectory, encryption ? Settings.Section<SaveSettings>("save").password : null);
+        _plainFiles = encryption ? new FileStore(App.DataDirectory) : null;
+    }
 
     public bool ExistFile(string file) => _files.FileExists(file);
 
@@ -23,7 +32,7 @@ public class LocalSaveAdapter : ISaveAdapter
 
     public string[] GetFolders(string path) => _files.GetFolders(path);
 
-    public string LoadRawString(string file) => _files.Read(file);
+    public string LoadRawString(string file) => Read(file);
 
     public virtual void SaveRawString(string file, string data) => _files.Write(file, data);
 
@@ -60,7 +69,39 @@ public class LocalSaveAdapter : ISaveAdapter
             _files.DeleteFile(file);
     }
 
-    private static JsonObject ReadKeyed(string file) => JsonNode.Parse(_files.Read(file))!.AsObject();
+    /// <summary>
+    /// A file still in plain text, as older versions and hands leave them, is encrypted in place as it is read.
+    /// </summary>
+    private static string Read(string file)
+    {
+        try
+        {
+            return _files.Read(file);
+        }
+        catch (Exception error) when (error is CryptographicException or DecoderFallbackException
+            && _plainFiles is not null && ReadPlain(file) is { } text)
+        {
+            _files.Write(file, text);
+            return text;
+        }
+    }
+
+    /// <summary>The text of a file that is a JSON object as it stands; null for anything else.</summary>
+    private static string? ReadPlain(string file)
+    {
+        try
+        {
+            var text = _plainFiles!.Read(file);
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? text : null;
+        }
+        catch (Exception error) when (error is JsonException or DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    private static JsonObject ReadKeyed(string file) => JsonNode.Parse(Read(file))!.AsObject();
 
     private static string ReadKey(string file, string key) =>
         ReadKeyed(file)[key]?.ToJsonString() ?? throw new KeyNotFoundException($"{file} has no key \"{key}\".");

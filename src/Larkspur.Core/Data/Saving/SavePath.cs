@@ -26,7 +26,10 @@ public static class SavePath
 
     public static string HotelFolder { get; private set; } = "";
 
-    public static string LocalId => Preferences.GetString("LocalId", "Local");
+    /// <summary>The folder of the player who has never had a user.</summary>
+    public const string DefaultLocalId = "Local";
+
+    public static string LocalId => Preferences.GetString("LocalId", DefaultLocalId);
 
     public static string PlayerId => IsLocal ? LocalId : UserId!;
 
@@ -41,8 +44,19 @@ public static class SavePath
 
     public static void SetPlayerId(string? playerId) => SetPath(playerId, HotelId);
 
+    /// <summary>Whether an id can name a player's folder: one name of letters, digits, '-' and '_'.</summary>
+    public static bool IsSafeId(string? id) =>
+        id is { Length: > 0 and <= 128 } && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <exception cref="ArgumentException">The id cannot name a folder (see <see cref="IsSafeId"/>).</exception>
     public static void SetPath(string? playerId, string? hotelId)
     {
+        if (!string.IsNullOrEmpty(playerId) && !IsSafeId(playerId))
+        {
+            throw new ArgumentException($"The user id \"{playerId}\" cannot name a save folder: it may hold only letters, "
+                + "digits, '-' and '_'.", nameof(playerId));
+        }
+
         UserId = playerId;
         SetHotelId(hotelId);
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Larkspur.Core.Data.Saving;
 
 // Whole files and folders of the store, whatever they hold.
@@ -48,6 +50,37 @@ public sealed partial class SaveSystem
         void Copy(string file, string text) => GetSaver.SaveRawString(to + file[from.Length..], text);
     }
 
+    /// <summary>
+    /// Gives the save made while there was no user to a user whose own folder holds none: a first start with the backend
+    /// down saves there, and the next start, with a user, must go on with it. The old folder stays as it is.
+    /// </summary>
+    /// <returns>Whether there was such a save to take.</returns>
+    public bool AdoptLocalSave(string userId)
+    {
+        var (from, to) = (SavePath.ComposePlayerFolder(SavePath.LocalId), SavePath.ComposePlayerFolder(userId));
+        if (from == to || ExistFile(SavePath.ComposeDataPath<PlayerData>(to))
+            || !ExistFile(SavePath.ComposeDataPath<PlayerData>(from)))
+        {
+            return false;
+        }
+
+        var files = FilesUnder(from).OrderBy(IsRootRecord).ToList();
+        GetSaver.WriteTogether(() => ForEachReadable(files, Copy));
+        Dbg.Log($"AdoptLocalSave:{from}->{to}");
+        return true;
+
+        void Copy(string file, string text)
+        {
+            if (file == SavePath.ComposeDataPath<PlayerData>(from) && JsonNode.Parse(text) is JsonObject player)
+            {
+                player["id"] = userId;
+                text = player.ToJsonString();
+            }
+
+            GetSaver.SaveRawString(to + file[from.Length..], text);
+        }
+    }
+
     /// <summary>Hands over each file's path and text. A damaged one is logged and left out.</summary>
     public void ForEachReadable(IEnumerable<string> files, Action<string, string> use)
     {
@@ -72,6 +105,7 @@ public sealed partial class SaveSystem
         {
             // A file that merely does not fit this version's tables stays where it is.
             GetSaver.SetAside(error.File, keepOriginal: !error.IsDamaged);
+            SaveNotices.Tell(SaveNotices.SetAside);
         }
         catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,7 @@ public sealed partial class SaveSystem
 {
     /// <summary>The record in a file, without its load hook. Null when there is no such file.</summary>
     public T? LoadJson<T>(string file) where T : class =>
-        ExistFile(file) ? Reading(file, () => Json.Read<T>(LoadRawString(file))) : null;
+        ExistFile(file) ? Reading(file, () => (T)Json.ReadRecord(LoadRawString(file), typeof(T))) : null;
 
     /// <inheritdoc cref="LoadJson"/>
     public T? LoadFile<T>(string file) where T : class => LoadJson<T>(file);
@@ -76,7 +76,7 @@ public sealed partial class SaveSystem
         ConfigRoom.FindOfId(roomId, false) is { } row ? RoomFromJson(row.roomType, json) : null;
 
     private static RoomData RoomFromJson(RoomType type, string json) =>
-        (RoomData)Json.Read(json, DataHelper.GetRoomDataType(type));
+        (RoomData)Json.ReadRecord(json, DataHelper.GetRoomDataType(type));
 
     private static int? IdOf(string file) =>
         int.TryParse(Path.GetFileName(file), CultureInfo.InvariantCulture, out var id) ? id : null;

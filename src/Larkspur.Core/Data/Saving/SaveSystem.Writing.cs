@@ -6,6 +6,12 @@ public sealed partial class SaveSystem
     /// <summary>The records written since <see cref="SaveTogether"/> began, while it runs.</summary>
     private List<ISavePlayerData>? _batch;
 
+    /// <summary>Whether the player was last told that saving fails.</summary>
+    private bool _failing;
+
+    /// <summary>Whether a write of the running <see cref="SaveTogether"/> has failed.</summary>
+    private bool _batchFailed;
+
     /// <returns>Whether a write was attempted.</returns>
     public bool SaveData(ISavePlayerData data, bool forceDirty)
     {
@@ -29,11 +35,15 @@ public sealed partial class SaveSystem
             _batch?.Add(data);
             if (!RawOperation && SaveEnable)
                 data.OnSave();
+            if (_batch is null)
+                Written(worked: true);
         }
         catch (Exception error)
         {
             data.IsDirty = true;
             Utility.Error(error, $"SaveData:{data.GetType().Name}");
+            if (error is IOException or UnauthorizedAccessException)
+                Written(worked: false);
         }
     }
 
@@ -56,6 +66,7 @@ public sealed partial class SaveSystem
         }
 
         var batch = _batch = [];
+        _batchFailed = false;
         try
         {
             GetSaver.WriteTogether(saves, error => Lost(batch, error));
@@ -67,7 +78,19 @@ public sealed partial class SaveSystem
         finally
         {
             _batch = null;
+            // The player hears of the batch as a whole: failed if one write failed, working again if all of it went.
+            if (_batchFailed || batch.Count > 0)
+                Written(worked: !_batchFailed);
         }
+    }
+
+    /// <summary>Tells the player when saving stops working, once, and again when it works.</summary>
+    private void Written(bool worked)
+    {
+        if (_batch is not null)
+            _batchFailed |= !worked;
+        else if (worked == _failing)
+            SaveNotices.Tell((_failing = !worked) ? SaveNotices.WriteFailed : SaveNotices.WriteWorks);
     }
 
     /// <summary>Returns once every save made so far is on the disk, or has failed.</summary>
@@ -111,9 +134,10 @@ public sealed partial class SaveSystem
             guest.DeleteFile();
     }
 
-    private static void Lost(List<ISavePlayerData> batch, Exception error)
+    private void Lost(List<ISavePlayerData> batch, Exception error)
     {
         batch.ForEach(data => data.IsDirty = true);
         Utility.Error(error, nameof(SaveTogether));
+        Written(worked: false);
     }
 }

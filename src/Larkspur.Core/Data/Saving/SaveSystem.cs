@@ -67,6 +67,7 @@ public sealed partial class SaveSystem : ClassGameSystem<SaveSystem>
     /// </summary>
     public void SaveUpdate(float deltaTime)
     {
+        SaveNotices.Show();
         if (_saveTimer.Update(deltaTime) && !HasGameSavedRecently(MinSecondsBetweenSaves))
             _backlog = new Queue<ISavePlayerData>(NumerousRecords().Where(record => record.IsDirty));
         if (_backlog is null)

@@ -2,16 +2,20 @@ using System.Globalization;
 
 namespace Larkspur.Core.MiniGame.Screen;
 
-/// <summary>The window that ends a round, with the score and a button to play again.</summary>
+/// <summary>The window that ends a round, with the score, the coins the round paid and a button to play again.</summary>
 public sealed class MiniGameEndUI : Component
 {
     private const float PopSeconds = 0.3f, PopFromScale = 0.3f;
 
     public Button again = null!;
     public Label score = null!;
+    public Label coins = null!;
     public SceneObject window = null!;
 
     public void SetScore(int value) => score.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    public void SetCoins(int value) =>
+        UITool.SetLocalizedString(coins, "MiniGame", "Earned", text => string.Format(CultureInfo.CurrentCulture, text, value));
 
     public void Show(bool show)
     {

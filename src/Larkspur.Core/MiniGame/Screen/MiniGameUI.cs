@@ -62,9 +62,10 @@ public sealed class MiniGameUI : Singleton<MiniGameUI>
         });
     }
 
-    public void ShowEndUI(int endScore)
+    public void ShowEndUI(int endScore, int coins)
     {
         _gameEnd.SetScore(endScore);
+        _gameEnd.SetCoins(coins);
         _gameEnd.Show(true);
     }
 

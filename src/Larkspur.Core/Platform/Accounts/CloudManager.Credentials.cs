@@ -34,6 +34,26 @@ public sealed partial class CloudManager
             onComplete(signIn.IsCompletedSuccessfully);
         });
 
+    /// <summary>
+    /// Takes back a sign-in whose account could not be looked into: the user, and the preferences that remember it, are
+    /// those of before. Null when there was no user before.
+    /// </summary>
+    public async Task ReturnTo(CloudUser? before)
+    {
+        if (before is null || User.Value?.Id == before.Id)
+            return;
+
+        try
+        {
+            User.SetAndNotify(await Services.Auth.ReturnToAsync(before));
+        }
+        catch (Exception error)
+        {
+            Dbg.Error($"ReturnToAsync encountered an error: {error}");
+            throw;
+        }
+    }
+
     /// <summary>Unlinks one provider. The user, and so the save, stays.</summary>
     public Task<bool> LogOut(string providerId) =>
         HasLoggedInBy(providerId)

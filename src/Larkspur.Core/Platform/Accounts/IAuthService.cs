@@ -19,6 +19,9 @@ public interface IAuthService
     Task<CloudUser> LinkAsync(Credential credential);
 
     Task<CloudUser> UnlinkAsync(string providerId);
+
+    /// <summary>Makes a user this device was signed in as the current one again, to take back a sign-in.</summary>
+    Task<CloudUser> ReturnToAsync(CloudUser user);
 }
 
 public enum DependencyStatus

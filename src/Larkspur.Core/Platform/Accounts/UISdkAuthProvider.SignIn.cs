@@ -44,6 +44,9 @@ public sealed partial class UISdkAuthProvider
         OnUserSignInSuccess().OnEnded(settled => Finish(settled.IsTrue() ? signInSuccess : signInFailed));
     }
 
+    /// <summary>The user before the sign-in that runs, whom a failed one returns to.</summary>
+    private CloudUser? _userBefore;
+
     /// <summary>
     /// Keeps, adopts or replaces the save on this device. False when the account's own save could not be looked for.
     /// </summary>
@@ -66,8 +69,25 @@ public sealed partial class UISdkAuthProvider
         // new: adopting on a guess would write this game over the account's real one.
         CloudDatabaseAdapter.SetOffline(false);
         var path = SavePath.ComposeDataPathWithPlayerId<PlayerData>(user.Id);
-        var cloudSave = await CloudDatabaseAdapter.Current!.GetDatabaseData(path).WithTimeout();
-        if (cloudSave is null || !this.IsAlive())
+        DataSnapshot? cloudSave;
+        try
+        {
+            cloudSave = await CloudDatabaseAdapter.Current!.GetDatabaseData(path).WithTimeout();
+        }
+        catch (Exception error)
+        {
+            Utility.Error(error, nameof(OnUserSignInSuccess));
+            cloudSave = null;
+        }
+
+        if (cloudSave is null)
+        {
+            // Nothing was done with the account: this device goes on as the user it was, saving where it did.
+            await Cloud.ReturnTo(_userBefore);
+            return false;
+        }
+
+        if (!this.IsAlive())
             return false;
 
         if (cloudSave.Exists)
@@ -80,6 +100,7 @@ public sealed partial class UISdkAuthProvider
     // With the backend down there is no user, and starting throws.
     private void SignIn(Action start)
     {
+        _userBefore = Cloud.User.Value;
         UILoading.Show(this);
         try
         {

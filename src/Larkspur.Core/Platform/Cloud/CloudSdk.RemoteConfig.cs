@@ -15,6 +15,9 @@ public sealed partial class CloudSdk
     public const string RemoteConfigKeyActivityBaseTime = "activity_base_time";
     public const string RemoteConfigKeyAnnouncement = "announcement";
 
+    private static readonly DateTime EarliestBaseTime = new(2000, 1, 1);
+    private static readonly DateTime LatestBaseTime = new(3000, 1, 1);
+
     private bool _newVersionChecked;
 
     public static void ShowAnnouncement(string text)
@@ -25,14 +28,29 @@ public sealed partial class CloudSdk
 
     public void ReplaceRemoteConfig()
     {
+        IReadOnlyList<RemoteValue> values;
         try
         {
-            foreach (var value in Services.RemoteConfig.Values)
-                Apply(value);
+            values = Services.RemoteConfig.Values;
         }
         catch (Exception error)
         {
             Utility.Error(error, nameof(ReplaceRemoteConfig));
+            return;
+        }
+
+        // One value that cannot be used costs only itself.
+        foreach (var value in values)
+        {
+            try
+            {
+                Apply(value);
+            }
+            catch (Exception error)
+            {
+                Dbg.Error($"{nameof(ReplaceRemoteConfig)}: the remote value {value.Key} = \"{value.Text}\" is ignored: "
+                    + error.Message);
+            }
         }
     }
 
@@ -53,12 +71,15 @@ public sealed partial class CloudSdk
         }
     }
 
-    // Every event's week is counted from it, so a text that is no date would stop them all.
+    // Every event's week is counted from it, so a text that is no date, or one so far off that the weeks cannot be
+    // counted from it, would stop them all.
     private static void SetActivityBaseTime(string text)
     {
-        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, out _))
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) || date < EarliestBaseTime
+            || date >= LatestBaseTime)
         {
-            Dbg.Error($"{nameof(ReplaceRemoteConfig)}: \"{text}\" is no date; the events keep their own start.");
+            Dbg.Error($"{nameof(ReplaceRemoteConfig)}: {RemoteConfigKeyActivityBaseTime} \"{text}\" is no date from "
+                + $"{EarliestBaseTime.Year} to {LatestBaseTime.Year - 1}; the events keep their own start.");
             return;
         }
 

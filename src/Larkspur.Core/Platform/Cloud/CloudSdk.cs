@@ -22,8 +22,13 @@ public sealed partial class CloudSdk : ClassSingleton<CloudSdk>, ISdkAdapter
 
     public static void SetCloudUserSavePath()
     {
-        if (CloudManager.Instance.SaveUserId is { } userId)
-            SavePath.SetPlayerId(userId);
+        if (CloudManager.Instance.SaveUserId is not { } userId)
+            return;
+
+        // A user the backend has just made has nothing in the cloud, so the save made without one is theirs.
+        if (CloudManager.Instance.UserIsAnonymous)
+            SaveSystem.Instance.AdoptLocalSave(userId);
+        SavePath.SetPlayerId(userId);
     }
 
     public void OnLoading(List<Action<GameLoading>> actions)

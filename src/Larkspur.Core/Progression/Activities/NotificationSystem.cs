@@ -1,6 +1,8 @@
 namespace Larkspur.Core.Progression.Activities;
 
-/// <summary>While the game is minimised, reminds the player of the weekly event at noon on each of its days.</summary>
+/// <summary>
+/// While the game is minimised, reminds the player of the weekly event at noon, the player's own, on each of its days.
+/// </summary>
 public static class NotificationSystem
 {
     public const string ActivityChannel = "ActivityChannel";
@@ -82,7 +84,9 @@ public static class NotificationSystem
 
     public static void SendActivityNotification(DateTime day, int id)
     {
-        var fireTime = day.Date.AddHours(12);
+        // Noon of that date where the player is, as the server counts time.
+        var noon = DateTime.SpecifyKind(day.Date.AddHours(12), DateTimeKind.Unspecified);
+        var fireTime = TimeZoneInfo.ConvertTimeToUtc(noon, Runtime.Host.TimeZone);
         while (fireTime < Game.GetServerDateTime())
             fireTime += Week;
         if (Notifications.StatusOf(id) != NotificationStatus.Unknown)

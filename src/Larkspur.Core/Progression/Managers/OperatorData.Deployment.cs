@@ -16,7 +16,8 @@ public sealed partial class OperatorData
     public static bool IsDeployCooldown(long lastTime, out TimeSpan left)
     {
         var cooldown = ConfigVariable.GetDeployCooldownMin() * 60;
-        var secondsLeft = lastTime <= 0 ? 0 : cooldown - (long)Tools.TimeGone(lastTime).TotalSeconds;
+        // A clock set back after the recall never makes the rest longer than it is.
+        var secondsLeft = lastTime <= 0 ? 0 : Math.Min(cooldown, cooldown - (long)Tools.TimeGone(lastTime).TotalSeconds);
         left = TimeSpan.FromSeconds(Math.Max(0, secondsLeft));
         return secondsLeft <= 0;
     }

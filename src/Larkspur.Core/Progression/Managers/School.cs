@@ -58,18 +58,29 @@ public sealed class School(IEnumerable<SchoolSlotData> slots)
 
     /// <summary>Claims the gain and empties the slot.</summary>
     /// <param name="force">Claims it even though the time is not up.</param>
-    public bool FinishTraining(SchoolSlotData slot, bool force)
+    public bool FinishTraining(SchoolSlotData slot, bool force) => FinishTraining(slot, force, out _);
+
+    /// <summary>Claims the gain and empties the slot, and tells what the stat became and what the cap did not keep.</summary>
+    public bool FinishTraining(SchoolSlotData slot, bool force, out TrainingResult result)
     {
+        result = default;
         if (slot.Student is not { } student || !(force || slot.IsTrainingComplete(out _)))
             return false;
 
-        student.AddStats(slot.stats, slot.GetImprove());
+        var before = student.GetStats(slot.stats);
+        var gain = slot.GetImprove();
+        student.AddStats(slot.stats, gain);
+        var after = student.GetStats(slot.stats);
+        result = new TrainingResult(student, slot.stats, before, after, Math.Max(0, before + gain - after));
         student.Save(true);
         student.Update();
         slot.Clear();
         Commit(slot);
         return true;
     }
+
+    /// <summary>A claimed training: the stat before and after, and the points over the cap that were not kept.</summary>
+    public readonly record struct TrainingResult(OperatorData Student, OpStatsType Stat, int Before, int After, int Lost);
 
     public bool FinishTraining(int slotId, bool force) => FindOfId(slotId) is { } slot && FinishTraining(slot, force);
 

@@ -40,12 +40,14 @@ public sealed class SchoolSlotData : SaveData<SchoolSlotData>
         HasTrainingFinishedCost(startTime, seconds, out cost, FullSkipPrice);
 
     /// <summary>
-    /// The price of skipping falls evenly from <paramref name="total"/> at the start to one gem at the very end.
+    /// The price of skipping falls evenly from <paramref name="total"/> at the start to one gem at the very end, and
+    /// never leaves that range, whichever way the clock has moved since the start.
     /// </summary>
     public static bool HasTrainingFinishedCost(long startTime, int seconds, out int cost, int total)
     {
         var finished = Tools.IsComplete(startTime, seconds, out var left);
-        cost = finished ? 0 : (int)MathF.Ceiling((float)left.TotalSeconds / seconds * total);
+        var share = seconds <= 0 ? 0 : (float)left.TotalSeconds / seconds;
+        cost = finished ? 0 : Math.Clamp((int)MathF.Ceiling(share * total), 0, Math.Max(0, total));
         return finished;
     }
 

@@ -20,7 +20,9 @@ public sealed partial class PetData
     public void Deploy(int location)
     {
         deploy.OnDeploy(location);
-        IsDirty = true;
+
+        // Written at once, like a manager's, so a kill before the next save keeps it.
+        this.Save(true);
         SendOnChange(PetDataEventType.Deploy);
     }
 
@@ -32,7 +34,7 @@ public sealed partial class PetData
 
         deploy.OnReturn();
         time3 = Game.GetServerTime();
-        IsDirty = true;
+        this.Save(true);
         SendOnChange(PetDataEventType.Deploy);
     }
 

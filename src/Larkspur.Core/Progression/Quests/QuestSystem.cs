@@ -13,8 +13,23 @@ public sealed partial class QuestSystem : ClassGameSystem<QuestSystem>
         Book.Init();
         foreach (var quest in ConfigQuest.FindOfHotel(HotelData.HotelId).Where(row => Book.IsIdle(row.id)))
             RegisterQuests(quest);
+        CatchUpSideQuests();
+
+        // A new room brings its starting items, which may meet a side quest's count without a purchase.
+        Telecaster.Instance.Register<RoomData>(Msg.RoomUnlock, _ => CatchUpSideQuests(), this, replace: true);
         _stepQuestDisposer?.Dispose();
         _stepQuestDisposer = Book.StepQuest.Subscribe(OnStepQuest);
+    }
+
+    /// <summary>
+    /// Completes every running side quest whose goal is already met. A goal met by a way that sends no message (an
+    /// item levelled by a set-up word, a save from before the quest existed) would otherwise leave a full bar that can
+    /// never be claimed, and a main quest waiting on side quests would stall.
+    /// </summary>
+    public void CatchUpSideQuests()
+    {
+        foreach (var quest in ConfigQuest.FindOfHotel(HotelData.HotelId, QuestCategory.Free).Where(row => Book.IsIdle(row.id)))
+            CheckQuestCompletion(quest);
     }
 
     public void RegisterQuests(ConfigQuest.Data quest)

@@ -18,10 +18,10 @@ public sealed class UIActivityProcessor : Component
 
     public static Tween DOFillAmount(Image image, float end, float seconds) => image.TweenFill(Math.Clamp(end, 0, 1), seconds);
 
-    /// <summary>Shows the prize without granting it.</summary>
-    public static void PreviewReward(PlayerItem prize) => UIReward.OpenUI(dialog =>
+    /// <summary>Shows the prize without granting it, worded as a preview: what a goal gives, or gave once reached.</summary>
+    public static void PreviewReward(PlayerItem prize, bool reached = false) => UIReward.OpenUI(dialog =>
     {
-        UITool.SetLocalizedString(dialog.title, "UIString", "TargetReward");
+        dialog.AsPreview(reached ? "TargetReward/Reached" : "TargetReward");
         dialog.SetReward(prize);
     });
 
@@ -50,7 +50,10 @@ public sealed class UIActivityProcessor : Component
             // Short, or the two early goals, close together on the bar, would run into each other.
             row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
             if (prize is not null)
-                row.SceneObject.Require<Button>().Clicked += () => PreviewReward(prize);
+            {
+                row.SceneObject.Require<Button>().Clicked +=
+                    () => PreviewReward(prize, HotelData.Data.activityData.totalEarn.Value >= goal);
+            }
             _goals.Add((goal, row.SceneObject.Require<Image>()));
         }
     }

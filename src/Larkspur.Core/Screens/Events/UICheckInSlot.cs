@@ -13,6 +13,9 @@ public sealed class UICheckInSlot : Component, IDictListEntry
 
     private UIStateHelper _state = null!;
 
+    /// <summary>The frame that marks today's gift.</summary>
+    private SceneObject? _today;
+
     public bool Checked { get; private set; }
 
     public int DictKey => day;
@@ -49,9 +52,18 @@ public sealed class UICheckInSlot : Component, IDictListEntry
     {
         Checked = isChecked;
         _state.SetState(isChecked ? "Checked" : "Idle");
+        _today?.SetActive(IsToday(CheckInData.Data));
     }
 
-    protected override void OnWake() => _state = SceneObject.Require<UIStateHelper>();
+    /// <summary>The slot of the gift that a claim would give now.</summary>
+    public bool IsToday(CheckInData record) =>
+        record.CanCheckIn() && day == Math.Min(record.day + 1, ConfigCheckIn.LastDayIndex);
+
+    protected override void OnWake()
+    {
+        _state = SceneObject.Require<UIStateHelper>();
+        _today = SceneObject.Find("Today");
+    }
 
     protected override void OnFirstFrame()
     {

@@ -112,7 +112,7 @@ public sealed partial class UILuckyDraw : UIController<UILuckyDraw>
         }
         UIReward.OpenUI(dialog =>
         {
-            UITool.SetLocalizedString(dialog.title, "UIString", "TargetReward");
+            UITool.SetLocalizedString(dialog.title, "UIString", "WheelPrize");
             dialog.SetReward0(ConfigLuckyDraw.Convert(prize.item), prize.quantity);
         });
     }

@@ -103,11 +103,14 @@ public sealed partial class UIBuildPageItem : UiComponent
             HotelData.Data.CanBuildRoom(row, true);
             powerCostState.SetState(Level);
             SetStatus(Level);
+            roomDesc.Text = SampleRoom.Config.desc;
         }
         catch (HException obstacle)
         {
+            // A grey button says why it is grey, in the place of the description, until it turns green again.
             powerCostState.SetState(obstacle.key);
             SetStatus(LowPower);
+            roomDesc.Text = $"<color=loss>{obstacle.Message}</color>";
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Screens.Managers;
 
 /// <summary>The toasts, questions and countdowns that the manager, pet and school screens share.</summary>
@@ -13,6 +15,28 @@ internal static class StaffPrompts
     public static void SetText(Label label, string key) => UITool.SetLocalizedString(label, Table, key);
 
     public static void Confirm(string key, Action onOk) => UIMessage.ShowAsDouble(Table, key, onOk, null);
+
+    /// <summary>
+    /// Tells what a collected lesson gave: a toast for the new figure, or a message when the cap kept part of it back,
+    /// so that no point goes unaccounted for.
+    /// </summary>
+    public static void ShowTrainingResult(School.TrainingResult result)
+    {
+        UITool.GetLocalizedText(Table, $"Stats/{result.Stat}", stat =>
+        {
+            var name = result.Student.Config.name;
+            if (result.Lost > 0)
+            {
+                UITool.GetLocalizedText(Table, "School/ResultCapped", text => UIMessage.ShowAsSingle(
+                    string.Format(CultureInfo.CurrentCulture, text, name, stat, result.Before, result.After, result.Lost)));
+            }
+            else
+            {
+                UITool.ShowLocalizedToast(Table, "School/Result", transform: text =>
+                    string.Format(CultureInfo.CurrentCulture, text, name, stat, result.Before, result.After));
+            }
+        });
+    }
 
     /// <summary>Asks whether to spend gems, if the player has them. Taking them is up to <paramref name="onOk"/>.</summary>
     public static void ConfirmGems(int cost, string key, Action onOk)

@@ -21,7 +21,8 @@ public sealed partial class UIOperator
         var rows = IsOperatorSelector || IsDeploying ? candidates.Select(manager => manager.Config) : ConfigOperator.FindAll();
 
         _sortedOperators.Clear();
-        _sortedOperators.AddRange(rows.OrderBy(row => player.FindOperator(row.id) is null).ThenBy(row => row.id));
+        _sortedOperators.AddRange(rows.OrderBy(row => player.FindOperator(row.id) is null)
+            .ThenBy(row => row.id != MarkedOperatorId).ThenBy(row => row.id));
         operatorScroll.Count = _sortedOperators.Count;
     }
 
@@ -102,9 +103,15 @@ public sealed partial class UIOperator
 
         slot.Owner = this;
         if (PlayerData.Data.FindOperator(_sortedOperators[index].id) is { } manager)
+        {
             slot.SetUnlockedOperator(manager);
+            if (manager.id == MarkedOperatorId)
+                slot.MarkAsOwner();
+        }
         else
+        {
             slot.SetLockedOperator(_sortedOperators[index]);
+        }
     }
 
     private void OnFillPetItem(int index, SceneObject row) => row.Require<UIPetSlot>().UpdateData(_sortedPets[index]);

@@ -35,6 +35,12 @@ public sealed partial class UIOperator : UIController<UIOperator>
 
     public bool IsOperatorSelector => OperatorSelector is not null;
 
+    /// <summary>The manager that the picking marks, as a pet's owner is marked among its trainers; 0 for none.</summary>
+    public int MarkedOperatorId { get; private set; }
+
+    /// <summary>The page shown was reached from another screen through the picking, and closing it goes back there.</summary>
+    public bool ClosesWithPage { get; set; }
+
     private bool IsOnManagers => page.IsPage((int)Page.Operator);
 
     public static void OpenBag(Action<UIOperator>? onOpen = null) => OpenAt(Page.Operator, onOpen);
@@ -49,9 +55,15 @@ public sealed partial class UIOperator : UIController<UIOperator>
             petDetail.Hide();
     }
 
-    public void AsOperatorSelector(Func<OperatorData, bool> selector)
+    /// <summary>
+    /// The manager list as a chooser: only the tabs and buttons that mean something there are shown, and
+    /// <paramref name="marked"/> (a pet's owner) comes first with a word on why.
+    /// </summary>
+    public void AsOperatorSelector(Func<OperatorData, bool> selector, int marked = 0)
     {
         OperatorSelector = selector;
+        MarkedOperatorId = marked;
+        ShowListButtons(false);
         OpenOperatorPage(true);
         page.SetActive(false);
     }
@@ -68,6 +80,8 @@ public sealed partial class UIOperator : UIController<UIOperator>
             return;
 
         OperatorSelector = null;
+        MarkedOperatorId = 0;
+        ShowListButtons(!ClosesWithPage);
         page.SetActive(!IsDeploying);
     }
 
@@ -173,6 +187,12 @@ public sealed partial class UIOperator : UIController<UIOperator>
 
     public void SetCanvasScaler(float match) => canvas.Match = match;
 
+    /// <summary>A manager's or a pet's page stands in front of the lists, with a title of its own.</summary>
+    public override SceneObject? CardPanel =>
+        detailPage.IsShown ? detailPage.SceneObject.Find("Panel")
+        : petDetail.IsShown ? petDetail.SceneObject.Find("Panel")
+        : base.CardPanel;
+
     public override void OnUpdate(float deltaTime)
     {
         detailPage.OnUpdate();
@@ -201,16 +221,24 @@ public sealed partial class UIOperator : UIController<UIOperator>
         SetCanvasScaler(0);
         PlayerData.Data.Operators.Added.Subscribe(_ => OnAddOperator()).AddTo(closeDisposable);
         IsShown = true;
-        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(FeatureManager.Instance.IsPetEnable());
+        ShowListButtons(true);
     }
 
     protected override void OnClose(bool destroy)
     {
+        ClosesWithPage = false;
         if (!destroy)
             ResetStatus();
         IsShown = false;
         OnOperatorSelected();
         OnDeployComplete();
+    }
+
+    // Rooms and pets lead away from a choice that another screen waits for.
+    private void ShowListButtons(bool show)
+    {
+        page.Find(nameof(Page.Pet))!.toggle.SceneObject.SetActive(show && FeatureManager.Instance.IsPetEnable());
+        deploy.SceneObject.SetActive(show);
     }
 
     private static void OpenAt(Page first, Action<UIOperator>? onOpen) => OpenUI(screen =>

@@ -58,13 +58,14 @@ public sealed partial class UIOperatorDetailPage
             Owner.DeployOrRecall(Operator, UpdateDeployButton);
     }
 
-    public void OnTrainingSuccess()
+    public void OnTrainingSuccess(School.TrainingResult result)
     {
         UpdateTrainingButton();
         operatorModel.PlayAction();
 
-        // The better news must not be pushed off the screen.
-        UITool.ShowLocalizedToast(Table, "TrainingSuccess", replace: !_qualityRose);
+        // The better news must not be pushed off the screen; points lost to the cap are told in any case.
+        if (result.Lost > 0 || !_qualityRose)
+            ShowTrainingResult(result);
         _qualityRose = false;
     }
 
@@ -78,16 +79,16 @@ public sealed partial class UIOperatorDetailPage
     {
         if (!slot.HasTrainingFinishedCost(out var cost))
             ConfirmGems(cost, "School/SkipTrainingTime", () => MsgHelper.Send("SkipTrainingTime", _ => Skip(slot, cost)));
-        else if (School.FinishTraining(slot, force: false))
-            OnTrainingSuccess();
+        else if (School.FinishTraining(slot, force: false, out var result))
+            OnTrainingSuccess(result);
     }
 
     private void Skip(SchoolSlotData slot, int cost)
     {
-        if (School.FinishTraining(slot, force: true))
+        if (School.FinishTraining(slot, force: true, out var result))
         {
             PlayerData.Data.AddGems(-cost, true);
-            OnTrainingSuccess();
+            OnTrainingSuccess(result);
         }
         else
         {

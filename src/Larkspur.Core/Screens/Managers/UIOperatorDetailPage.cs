@@ -51,10 +51,21 @@ public sealed partial class UIOperatorDetailPage : Component
         Owner.OnOperatorDetailClose(Operator);
     }
 
-    public void OnClickClose() => Hide();
+    /// <summary>A page that the school opened goes back to the school.</summary>
+    public void OnClickClose()
+    {
+        var back = Owner.ClosesWithPage;
+        Hide();
+        if (back)
+            Owner.Close();
+    }
 
-    /// <summary>The page as the school shows it, with nothing to do but train.</summary>
-    public void AsTrainStudentSelector() => _state.SetState("TrainStudentSelector");
+    /// <summary>The page as the school shows it, with nothing to do but train; closing it goes back to the school.</summary>
+    public void AsTrainStudentSelector()
+    {
+        _state.SetState("TrainStudentSelector");
+        Owner.ClosesWithPage = true;
+    }
 
     public void OnUpdate()
     {

@@ -39,6 +39,17 @@ public sealed class UIOperatorSlot : Component
 
     public void SetUnknownOperator(ConfigOperator.Data row) => Show(row, null, "Dark", Color.Black);
 
+    /// <summary>Names the manager as the pet's owner, the one whose training also builds the bond.</summary>
+    public void MarkAsOwner()
+    {
+        var marked = Config;
+        UITool.GetLocalizedText(StaffPrompts.Table, "Pet/OwnerMark", text =>
+        {
+            if (this.IsAlive() && Config == marked)
+                operatorName.Text = string.Format(text, marked.name);
+        });
+    }
+
     public void SetOperator(ConfigOperator.Data row)
     {
         Config = row;

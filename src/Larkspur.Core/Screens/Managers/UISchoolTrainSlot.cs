@@ -86,9 +86,17 @@ public sealed class UISchoolTrainSlot : Component
             return;
 
         if (slot.IsTrainingComplete(out _))
-            Confirm("School/FinishTraining", () => School.FinishTraining(slot, force: false));
+        {
+            Confirm("School/FinishTraining", () =>
+            {
+                if (School.FinishTraining(slot, force: false, out var result))
+                    ShowTrainingResult(result);
+            });
+        }
         else
+        {
             Confirm("School/StopTraining", () => School.StopTraining(slot));
+        }
     }
 
     protected override void OnWake() => _helper = SceneObject.Require<UIStateHelper>();

@@ -97,7 +97,11 @@ public sealed partial class UIPetDetailPage
 
     public void OnClickDeploy()
     {
-        if (PetData.IsTraining)
+        if (!PetData.Identified)
+            Toast("Pet/DeployNeedsIdentify");
+        else if (!PetData.MindOpened)
+            Toast("Pet/DeployNeedsTeach");
+        else if (PetData.IsTraining)
             Toast("DeployInvalidCauseTraining");
         else if (!PetData.IsDeployCooldown(out _))
             Toast("DeployInCd");
@@ -124,12 +128,18 @@ public sealed partial class UIPetDetailPage
 
     public void OnTrainingSuccess()
     {
+        var besideOwner = PetData.trainOperator == PetData.linkOperator;
         var evolved = PetData.CompleteTraining();
         UpdatePetStats();
         UpdateTrainingButton();
         UpdatePetInfo();
         UpdatePetSkill();
-        Toast(evolved ? "Pet/Evolved" : "TrainingSuccess");
+        if (evolved || besideOwner)
+            Toast(evolved ? "Pet/Evolved" : "TrainingSuccess");
+        else if (ConfigOperator.FindOfId(PetData.linkOperator, error: false) is { } owner)
+            UITool.ShowLocalizedToast(Table, "Pet/NoBond", transform: text => string.Format(text, owner.name));
+        else
+            Toast("TrainingSuccess");
     }
 
     /// <summary>
@@ -145,7 +155,7 @@ public sealed partial class UIPetDetailPage
 
         SceneObject.SetActive(false);
         Owner.OnBackTo();
-        Owner.AsOperatorSelector(manager =>
+        Owner.AsOperatorSelector(marked: PetData.linkOperator, selector: manager =>
         {
             if (!manager.IsTrainable)
                 return false;

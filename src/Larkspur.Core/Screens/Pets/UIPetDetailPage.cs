@@ -26,6 +26,7 @@ public sealed partial class UIPetDetailPage : Component
     public PetStats cohesion = new();
     public PetStats pure = new();
     public PetStats iq = new();
+    public PetStats stamina = new();
     public Button left = null!;
     public Button right = null!;
 
@@ -129,6 +130,7 @@ public sealed partial class UIPetDetailPage : Component
         iq.SetNum(PetData.iq, PetData.MaxIq);
         cohesion.SetNum(MathF.Min(PetData.cohesion, PetData.MaxCohesion), PetData.MaxCohesion);
         pure.SetNum(PetData.pure, PetData.MaxPure);
+        stamina.SetNum(PetData.stamina, PetData.MaxStamina);
     }
 
     public void OnPetDataAdd(PetData pet)
@@ -169,6 +171,7 @@ public sealed partial class UIPetDetailPage : Component
         cohesion.Init();
         pure.Init();
         iq.Init();
+        stamina.Init();
     }
 
     protected override void OnEnabled() => anim.Popup(() => { });

@@ -28,8 +28,18 @@ public sealed class UIQuest : UIController<UIQuest>
     public static int AchievementOrder(ConfigAchievement.Data row) =>
         UIAchievementItem.OrderOf(row, PlayerData.Data.GetAchievementStatus(row.id) == QuestStatus.End);
 
+    /// <summary>Opens the quest list on its quests, whichever tab was shown last.</summary>
+    public static void OpenQuests()
+    {
+        if (IsUIOpen)
+            Instance?.page.OpenPage(nameof(Page.Quest));
+        else
+            OpenUI(screen => screen.page.OpenPage(nameof(Page.Quest)));
+    }
+
     public void UpdateQuests()
     {
+        QuestSystem.Instance.CatchUpSideQuests();
         var book = HotelData.Quest.list;
         _questList = [.. book.Where(quest => quest.visible).OrderBy(quest => quest.OrderValue)];
         var left = book.Count - _questList.Count(quest => quest.status == QuestStatus.End);

@@ -15,8 +15,7 @@ public sealed partial class UIQuestItem
                 CameraController.Instance.FreeFollow(spring.AreaCenter, jump: false);
                 return true;
             case QuestType.CompleteListQuest:
-                if (!UIQuest.IsUIOpen)
-                    UIQuest.OpenUI();
+                UIQuest.OpenQuests();
                 return true;
             case QuestType.Item when quest.GetTarget<ItemLevelUpQuestTarget>() is { } items:
                 return JumpToItem(quest, items);
@@ -53,9 +52,16 @@ public sealed partial class UIQuestItem
         }
 
         if (room.Unlocked)
+        {
+            // The view goes to the room as well, so that the player sees where the new hand will work.
+            CameraController.Instance.FreeFollow(room.AreaCenter, jump: false);
             UITool.OpenUIRoom(room, screen => screen.OpenEmployeePage());
+        }
         else
+        {
             JumpToBuild(room.RoomType);
+        }
+
         return true;
     }
 

@@ -4,6 +4,9 @@ namespace Larkspur.Core.Screens.Rooms;
 public sealed class UIHireAndFire : Component
 {
     public Label employeeName = null!, serveCount = null!, salary = null!, totalSalary = null!, hirePrice = null!;
+
+    /// <summary>Says whose wage the figure is: the next hire's while there is a place, else the average.</summary>
+    public Label salaryCaption = null!;
     public Button hireButton = null!, fireButton = null!;
     public SceneObject memberGrid = null!;
 
@@ -24,17 +27,21 @@ public sealed class UIHireAndFire : Component
         Room = room;
         var places = ConfigEmployee.FindOfRoom(HotelData.HotelId, room.Config.id);
         var hired = room.roomData.EmployeeCount;
+
+        // Later hires earn more, so an average that rose with a hire would read as a raise for those already there.
+        var canHire = hired < places.Count && room.roomData.unlocked;
         if (places is [var sample, ..])
         {
             (employeeName.Text, serveCount.Text) = (sample.name, $"{sample.serve * hired}");
-            salary.Text = UITool.ToCurrencyString(room.roomData.CalcSalaryEach(), "C");
+            var wage = hired < places.Count ? room.roomData.CalcNextSalary() : room.roomData.CalcSalaryEach();
+            salary.Text = UITool.ToCurrencyString(wage, "C");
+            UITool.SetLocalizedString(salaryCaption, "UIRoom", hired < places.Count ? "WageNext" : "WageEach");
         }
         else
         {
             Dbg.ErrorT(this, $"房间雇员配置未找到,房间:{room.Config.id}");
         }
 
-        var canHire = hired < places.Count;
         if (canHire)
             ShowHirePrice(room.roomData.NewEmployeeConfig(places)!.hireCost);
         totalSalary.Text = UITool.ToCurrencyString(room.roomData.CalcSalary(), "C");

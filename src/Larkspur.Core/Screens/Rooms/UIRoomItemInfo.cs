@@ -89,12 +89,40 @@ public sealed partial class UIRoomItemInfo : Component
         videoRentButton.SceneObject.SetActive(!rented && Item.ItemData!.Rentable);
     }
 
+    /// <summary>
+    /// The button stays where it was when the item's price turns from coins to gems, as it does once the item is rented:
+    /// a gem price is asked about first, so that a click aimed at a coin price never spends gems.
+    /// </summary>
     public void OnClickLevelUpItem()
     {
-        if (Item.ItemData!.InRent())
-            UIRoom.OnClickBuyRentedItem(Item);
+        var item = Item;
+        var rented = item.ItemData!.InRent();
+        var priced = rented ? item.ItemConfig.PrevLevel ?? item.ItemConfig : item.ItemConfig;
+        var cost = item.ItemData.GetLevelUpCost(priced);
+        if (priced.costType != PlayerItemType.Gems || !UITool.EnoughGems(cost))
+        {
+            // The refusal for too few gems is the item's own to give.
+            LevelUpOrBuyOut(item, rented);
+            return;
+        }
+
+        UIMessage.ShowAsDouble(
+            box => box.AsPaymentMessage(PlayerItemType.Gems, cost, "UIRoom", rented ? "Keep/Confirm" : "LevelUp/Confirm"),
+            () =>
+            {
+                // The rent may have run out, or the panel moved to another item, while the question was open.
+                if (IsRunning && Item == item && item.ItemData!.InRent() == rented)
+                    LevelUpOrBuyOut(item, rented);
+            },
+            null);
+    }
+
+    private void LevelUpOrBuyOut(RoomItem item, bool rented)
+    {
+        if (rented)
+            UIRoom.OnClickBuyRentedItem(item);
         else
-            UIRoom.OnClickRoomItemLevelUp(Item);
+            UIRoom.OnClickRoomItemLevelUp(item);
     }
 
     public void OnClickVideoRent()

@@ -27,13 +27,22 @@ public sealed class UIHotelSelector : UIController<UIHotelSelector>
     protected override void OnAwake()
     {
         _mapConfigs = ConfigMap.FindAllOf(MapType.Standard);
-        itemPool.Init(_mapConfigs.Length);
+        itemPool.Init(_mapConfigs.Length + 1);
     }
 
     protected override void OnOpen()
     {
         var (total, earned) = HotelData.CountingStars(_mapConfigs);
         itemPool.Clear();
+
+        // The event hotel earns no stars towards the others, but a list of where one can go should show where one is.
+        if (ConfigMap.FindOfId(HotelData.HotelId, error: false) is { mapType: not MapType.Standard } here)
+        {
+            var row = itemPool.SpawnItem();
+            (row.Config, row.Unlocked, row.Stars) = (here, true, HotelData.GetStarOfHotel(here.id));
+            row.UpdateItem();
+        }
+
         foreach (var map in _mapConfigs)
         {
             var row = itemPool.SpawnItem();

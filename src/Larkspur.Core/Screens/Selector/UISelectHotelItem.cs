@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Screens.Selector;
 
 /// <summary>
@@ -20,6 +22,7 @@ public sealed class UISelectHotelItem : Component
     // Real seconds.
     private float _offlineSeconds;
     private int _lastSeconds = -1;
+    private string _earnsFor = "{0}", _earnsStopped = "";
 
     public ConfigMap.Data Config { get; set; } = null!;
 
@@ -37,9 +40,11 @@ public sealed class UISelectHotelItem : Component
         myPosition.SetActive(Unlocked && IsCurrent);
         startHotel.SceneObject.SetActive(Unlocked && !IsCurrent);
         timeState.SceneObject.SetActive(Unlocked && !IsCurrent && CheckOfflineTime(Config.id));
+        UITool.GetLocalizedText("UIHotel", "EarnsFor", text => (_earnsFor, _lastSeconds) = (text, -1));
+        UITool.GetLocalizedText("UIHotel", "EarnsStopped", text => (_earnsStopped, _lastSeconds) = (text, -1));
         if (Unlocked)
         {
-            currentMoney.Text = UITool.ToCurrencyStringK(HotelData.GetMoneyOfHotel(Config.id));
+            currentMoney.Text = UITool.ToCurrencyStringK(HotelData.GetMoneyOrStartOfHotel(Config.id));
             ShowGotStars(Stars, ConfigMap.MaxStarLevel);
             OnUpdate(0);
         }
@@ -75,7 +80,10 @@ public sealed class UISelectHotelItem : Component
         if ((int)_offlineSeconds != _lastSeconds)
         {
             _lastSeconds = (int)_offlineSeconds;
-            offlineTime.Text = Tools.SecondsToHMS(_lastSeconds);
+            // A bare countdown does not say what it counts: how much longer the hotel earns without the player.
+            offlineTime.Text = _lastSeconds > 0
+                ? string.Format(CultureInfo.CurrentCulture, _earnsFor, Tools.SecondsToHMS(_lastSeconds))
+                : _earnsStopped;
             timeState.SetState(_lastSeconds > 0 ? UnlockedState : LockedState);
         }
 

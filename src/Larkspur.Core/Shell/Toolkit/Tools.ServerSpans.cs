@@ -5,15 +5,23 @@ public static partial class Tools
 {
     public static TimeSpan TimeGone(long startTicks) => Game.GetServerDateTime() - new DateTime(startTicks);
 
+    /// <summary>
+    /// Whether a wait of <paramref name="seconds"/> is over. The time left never exceeds the wait itself, so a clock
+    /// set back after the start (server time falls back to the device's when offline) cannot lengthen it.
+    /// </summary>
     public static bool IsComplete(long startTicks, int seconds, out TimeSpan left)
     {
-        left = TimeSpan.FromSeconds(seconds) - TimeGone(startTicks);
+        left = ClampLeft(TimeSpan.FromSeconds(seconds) - TimeGone(startTicks), TimeSpan.FromSeconds(seconds));
         if (left > TimeSpan.Zero)
             return false;
 
         left = TimeSpan.Zero;
         return true;
     }
+
+    /// <summary>The time left of a wait of <paramref name="length"/>, kept between none and the whole wait.</summary>
+    public static TimeSpan ClampLeft(TimeSpan left, TimeSpan length) =>
+        left < TimeSpan.Zero ? TimeSpan.Zero : left > length ? length : left;
 
     /// <summary>False for a timer that was never started.</summary>
     public static bool IsMoreThan1Day(long startTicks) => startTicks > 0 && TimeGone(startTicks).TotalDays >= 1;

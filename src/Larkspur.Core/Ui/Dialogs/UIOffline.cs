@@ -57,6 +57,10 @@ public sealed class UIOffline : UIController<UIOffline>
         if (Hotel.offlineData is not { } result)
             return;
 
+        // Takings of nothing are not offered to be multiplied for gems, nor costs of nothing to be waived for a video.
+        gemsButton.SceneObject.SetActive(result.HasGain);
+        videoButton.SceneObject.SetActive(result.totalCost > 0);
+
         gainText.Text = UITool.ToCurrencyString(result.totalGain);
         costText.Text = UITool.ToCurrencyString(result.totalCost);
         profitText.Text = UITool.ToCurrencyString(result.GetProfit);

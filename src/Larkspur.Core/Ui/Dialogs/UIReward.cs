@@ -12,6 +12,9 @@ public sealed class UIReward : UIController<UIReward>
     public Image itemIcon = null!;
     public Label itemQuantity = null!;
 
+    /// <summary>The button's word: a cheer for an award, a plain one for a preview.</summary>
+    public Label okLabel = null!;
+
     private readonly List<PlayerItem> _rewardItems = new(16);
     private UIStateHelper _state = null!;
     private PlayerItem? _currRewardItem;
@@ -24,6 +27,13 @@ public sealed class UIReward : UIController<UIReward>
     });
 
     public void SetTitle(string text) => title.Text = text;
+
+    /// <summary>For a prize that is only shown, not given: the title says so and the button does not cheer.</summary>
+    public void AsPreview(string titleKey)
+    {
+        UITool.SetLocalizedString(title, "UIString", titleKey);
+        UITool.SetLocalizedString(okLabel, "UIString", "Preview/Ok");
+    }
 
     public void SetReward(PlayerItem item)
     {
@@ -89,6 +99,12 @@ public sealed class UIReward : UIController<UIReward>
     }
 
     protected override void OnAwake() => _state = SceneObject.Require<UIStateHelper>();
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        UITool.SetLocalizedString(okLabel, "UIMain", "Reward/Ok");
+    }
 
     protected override void OnDisabled() => operatorModel.UnSpawn();
 

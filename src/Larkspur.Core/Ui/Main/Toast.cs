@@ -139,7 +139,7 @@ public sealed class Toast
         {
             if (record.IsActive && record.status.Value is >= UIStatus.BeginOpen and <= UIStatus.BeginClose
                 and not UIStatus.Suspended && record.controller is { } screen and not UIMain
-                && screen.anim.panel?.Widget() is { } panel)
+                && screen.CardPanel?.Widget() is { } panel)
             {
                 return (panel, record.status.Value == UIStatus.BeginClose);
             }

@@ -24,6 +24,7 @@ public abstract partial class UIController
         public Image? blocker;
 
         private Action? _onFinished;
+        private bool _poppingIn;
 
         public bool tweenCompleted { get; private set; } = true;
 
@@ -50,7 +51,13 @@ public abstract partial class UIController
                 panel!.LocalScale = new Vector2(StartScale);
             }
 
-            return Play(1, EndAlpha, Ease.OutBack, onFinished);
+            if (Play(1, EndAlpha, Ease.OutBack, onFinished))
+                return true;
+
+            // A player who presses while the panel is still growing aims at where its buttons are going.
+            Pointer.Pressing += SettlePopup;
+            _poppingIn = true;
+            return false;
         }
 
         /// <summary>Returns whether it was over at once.</summary>
@@ -82,8 +89,25 @@ public abstract partial class UIController
             return false;
         }
 
+        /// <summary>Puts a panel that is popping in where it ends, and ends the pop-in.</summary>
+        private void SettlePopup()
+        {
+            if (!_poppingIn)
+                return;
+
+            panel!.LocalScale = Vector2.One;
+            Backdrop?.Alpha = EndAlpha;
+            Finish();
+        }
+
         private void Cancel()
         {
+            if (_poppingIn)
+            {
+                _poppingIn = false;
+                Pointer.Pressing -= SettlePopup;
+            }
+
             _onFinished = null;
             if (tweenCompleted)
                 return;

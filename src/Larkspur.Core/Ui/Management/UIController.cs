@@ -10,6 +10,9 @@ public abstract partial class UIController : Component
 
     public Animation anim = new();
 
+    /// <summary>The card in front, whose title the main screen's messages keep clear of; a page over it may stand in.</summary>
+    public virtual SceneObject? CardPanel => anim.panel;
+
     /// <summary>Keep the canvas fitted to the window's shape.</summary>
     public bool overrideCanvasScaler = true;
 

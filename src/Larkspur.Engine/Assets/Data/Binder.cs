@@ -26,7 +26,7 @@ public static class Binder
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (node.Kind == DataKind.Text && type.IsAssignableTo(typeof(IAsset)))
-            return Content.Has(node.Text) ? Content.Load(node.Text, type) : throw node.Error($"nothing has the address {node}");
+            return Content.Has(node.Text) ? Content.Load(node.Text, type) : throw node.Error(Content.Missing(node.Text));
         if (OwnNotation(type) is { } notation)
         {
             object?[] arguments = notation.GetParameters().Length == 1 ? [node] : [node, scope];

@@ -6,6 +6,9 @@ public sealed partial class HotelLayout
     /// <summary>The side of a toy cell, in tiles.</summary>
     public const float ToyCell = 0.5f;
 
+    /// <summary>About the height of the smaller toys, in tiles: what must stay in sight of one set down.</summary>
+    public const float ToyHeight = 0.75f;
+
     /// <summary>Tiles around the rooms that stay mostly clear of wild plants, and in which toys may stand.</summary>
     private const float GardenReach = 6;
     private const float PlantSpacing = 2.1f;
@@ -22,8 +25,13 @@ public sealed partial class HotelLayout
             .. Rooms.SelectMany(room => room.Pieces).Concat(Scenery).Concat(Signs).Concat(Wild).Select(piece => piece.Footprint),
         ];
         var view = Plan.view.InWorld;
+
+        // A toy set down behind a tree or a statue would be lost from sight; a hedge only hides its foot.
+        Piece[] screens = [.. Scenery.Concat(Signs).Concat(Wild).Where(piece => piece.Height > ToyHeight)];
+        bool hiddenByScreen(Vector2 tile) =>
+            Array.Exists(screens, piece => piece.Footprint.Hides(tile, piece.Height - ToyHeight));
         return FreeCells(garden, [.. taken.Where(garden.Overlaps)])
-            .Where(tile => UseAt(tile) is GroundUse.Lawn or GroundUse.Walk && !IsHiddenByWall(tile))
+            .Where(tile => UseAt(tile) is GroundUse.Lawn or GroundUse.Walk && !IsHiddenByWall(tile) && !hiddenByScreen(tile))
             .Select(tile => Iso.ToWorld(tile))
             .Where(view.Contains);
     }

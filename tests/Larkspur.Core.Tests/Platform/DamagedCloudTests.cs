@@ -1,0 +1,38 @@
+using Larkspur.Core.Tests.Shell;
+
+namespace Larkspur.Core.Tests.Platform;
+
+/// <summary>The stand-in backend's file, spoiled between two runs.</summary>
+public sealed class DamagedCloudTests : RealGameTest
+{
+    [Theory]
+    [InlineData("empty"), InlineData("truncated"), InlineData("random")]
+    public void A_damaged_cloud_file_is_set_aside_the_player_is_told_and_the_local_save_plays_on(string damage)
+    {
+        StartGame();
+        PlayerData.Data.AddGems(41, true);
+        var (id, gems) = (PlayerData.Data.id, PlayerData.Data.GetGems);
+        Runtime.Stop();
+        var file = Path.Combine(Host.DataDirectory, "cloud.db");
+        var bytes = File.ReadAllBytes(file);
+        bytes = damage switch
+        {
+            "empty" => [],
+            "truncated" => bytes[..(bytes.Length / 2)],
+            _ => [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 7919 % 251))],
+        };
+        File.WriteAllBytes(file, bytes);
+        Restart();
+        List<string> told = [];
+        SaveNotices.Told += told.Add;
+
+        StartGame();
+        SaveNotices.Told -= told.Add;
+
+        Assert.Equal((id, gems), (PlayerData.Data.id, PlayerData.Data.GetGems));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged")))));
+        Assert.Contains(SaveNotices.CloudSetAside, told);
+        Assert.Contains("cloud.db is damaged", Assert.Single(Errors));
+        Errors.Clear();
+    }
+}
