@@ -43,7 +43,7 @@ public class MoveTowards : TimeoutAction
 
     public bool isRunning => _run.isRunning;
 
-    public bool HasFront => _run.frontPath is not null;
+    public bool HasFront => _run._frontPath is not null;
 
     public Vector2 Position => _run.mover!.Position2D;
 
@@ -56,14 +56,14 @@ public class MoveTowards : TimeoutAction
     private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
 
     // The move in front may since have gone on to serve another tree, and another mover.
-    private MoveTowards? Front => _run.frontPath is { } front && front._run.Serves(_run.frontRunner) ? front : null;
+    private MoveTowards? Front => _run._frontPath is { } front && front._run.Serves(_run.frontRunner) ? front : null;
 
     private bool HeldByFront =>
         Front is { isRunning: true, Mover: not null } front
         && front._run.move.DirectionData == _run.move.DirectionData
         && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
 
-    public void SetFrontPath(MoveTowards? front) => (_run.frontPath, _run.frontRunner) = (front, front?._run.Runner);
+    public void SetFrontPath(MoveTowards? front) => (_run._frontPath, _run.frontRunner) = (front, front?._run.Runner);
 
     /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
     public void StartPathEarly(Vector2 endPoint)
@@ -74,7 +74,7 @@ public class MoveTowards : TimeoutAction
             StartPath(endPoint);
         }
 
-        _run.lastPos = null;
+        _run._lastPos = null;
     }
 
     /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
@@ -83,7 +83,7 @@ public class MoveTowards : TimeoutAction
         startPathOnStart = false;
         _run.move.path = path;
         endPos = path.GraphEnd;
-        _run.lastPos = path.GraphEnd;
+        _run._lastPos = path.GraphEnd;
         if (PrepareMover())
         {
             startPos = Position;
@@ -118,16 +118,16 @@ public class MoveTowards : TimeoutAction
             return;
         }
 
-        _run.movePath?.MovePath = this;
+        _run._movePath?.MovePath = this;
         _run.isRunning = true;
         _run.sinceHeld = HoldSeconds;
         if (resetOnStart)
         {
-            _run.lastPos = null;
+            _run._lastPos = null;
         }
 
-        _run.destinationChanged = _run.lastPos != endPos.Value;
-        if (_run.destinationChanged && startPathOnStart)
+        _run._destinationChanged = _run._lastPos != endPos.Value;
+        if (_run._destinationChanged && startPathOnStart)
         {
             StartPath(endPos.Value);
         }
@@ -138,14 +138,14 @@ public class MoveTowards : TimeoutAction
     protected override void OnEnd()
     {
         MoveEnd?.Invoke();
-        _run.movePath?.MovePath = null;
-        _run.frontPath = null;
+        _run._movePath?.MovePath = null;
+        _run._frontPath = null;
         _run.isRunning = false;
     }
 
     protected TaskResult Move(float deltaTime)
     {
-        if (Mover is null || !_run.destinationChanged)
+        if (Mover is null || !_run._destinationChanged)
         {
             return TaskResult.Success;
         }
@@ -194,7 +194,7 @@ public class MoveTowards : TimeoutAction
             return false;
         }
 
-        _run.movePath ??= _run.mover.Get<IMovePath>();
+        _run._movePath ??= _run.mover.Get<IMovePath>();
         _run.seeker ??= _run.mover.Get<PathRequester>();
         if (_run.seeker is null)
         {
@@ -218,7 +218,7 @@ public class MoveTowards : TimeoutAction
             _run.asked.Add(asked);
         }
 
-        _run.lastPos = end;
+        _run._lastPos = end;
     }
 
     // A path that this run did not ask for, such as one asked before its tree was given back, is nobody's business now.
@@ -257,16 +257,18 @@ public class MoveTowards : TimeoutAction
 
         public SceneObject? mover;
         public PathRequester? seeker;
-        public IMovePath? movePath;
+
+        // The underscored fields keep the names that they had as the task's own private state.
+        public IMovePath? _movePath;
 
         /// <summary>The move of the mover in front, and the runner it served when it was set.</summary>
-        public MoveTowards? frontPath;
+        public MoveTowards? _frontPath;
         public TreeRunner? frontRunner;
 
         /// <summary>The end of the last path asked for or taken over; a second move there succeeds at once.</summary>
-        public Vector2? lastPos;
+        public Vector2? _lastPos;
 
-        public bool destinationChanged;
+        public bool _destinationChanged;
         public float sinceHeld;
         public bool isRunning;
 
@@ -276,8 +278,8 @@ public class MoveTowards : TimeoutAction
             pathComplete.Clear();
             asked.Clear();
 
-            (mover, seeker, movePath, frontPath, frontRunner) = (null, null, null, null, null);
-            (lastPos, destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);
+            (mover, seeker, _movePath, _frontPath, frontRunner) = (null, null, null, null, null);
+            (_lastPos, _destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);
         }
     }
 }
