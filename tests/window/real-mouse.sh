@@ -16,7 +16,7 @@ quit_by() {
 }
 
 # A headless run leaves a save past the tutorial, and tells where the buttons are.
-seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u -d "5 minutes ago" +%FT%TZ)")
+seen=$(dotnet "$playtest" play tests/window/find-buttons.play --data-dir "$data" --now "$(date -u -d "15 minutes ago" +%FT%TZ)")
 place() { awk -v path="$1" '$0 ~ path " \\[click\\]" { print $1, $2; exit }' <<<"$seen"; }
 
 SDL_AUDIO_DRIVER=dummy dotnet "$game" --data-dir "$data" &
