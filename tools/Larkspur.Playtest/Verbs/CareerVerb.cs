@@ -80,10 +80,11 @@ public sealed class CareerVerb : IVerb
     {
         var pairs = rewards.Zip(rewards.Skip(1))
             .Where(pair => pair.First.What.StartsWith("achievement", StringComparison.Ordinal) ||
-                pair.Second.What.StartsWith("achievement", StringComparison.Ordinal));
-        var closest = pairs.MinBy(pair => pair.Second.Second - pair.First.Second);
-        return closest.First.What is null ? null :
-            $"{closest.First.What} at {closest.First.Second} s, {closest.Second.What} at {closest.Second.Second} s";
+                pair.Second.What.StartsWith("achievement", StringComparison.Ordinal)).ToList();
+        if (pairs.Count == 0)
+            return null;
+        var (first, second) = pairs.MinBy(pair => pair.Second.Second - pair.First.Second);
+        return $"{first.What} at {first.Second} s, {second.What} at {second.Second} s";
     }
 
     private static string Progress(int minute, int purchases)
