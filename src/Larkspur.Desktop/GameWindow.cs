@@ -9,7 +9,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private static readonly SKColor Backdrop = new(0xff2b2440);
+    /// <summary>The colour of the bars beside or above the view.</summary>
+    public static readonly SKColor Backdrop = new(0xff2b2440);
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -76,10 +77,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SwapWindow(_window);
     }
 
-    /// <summary>The current frame as the window draws it.</summary>
-    public SKImage Capture()
+    /// <summary>The current frame as the window draws it: as a still picture, or as a frame of the running game.</summary>
+    public SKImage Capture(bool patient = true)
     {
-        Paint(patient: true);
+        Paint(patient);
         using var onScreen = _surface!.Snapshot();
         return onScreen.ToRasterImage(ensurePixelData: true);
     }

@@ -14,10 +14,15 @@ public sealed class Monkey(Rig rig, Random dice)
     /// <summary>When this long brings it neither home nor to anything new, the game hangs.</summary>
     private const double HangSeconds = 150;
 
+    /// <summary>A guide's finger that has pointed out of view this long is not on its way somewhere.</summary>
+    private const double OutOfViewSeconds = 5;
+
     private static readonly string[] WaysOut = ["Close", "Cancel", "Ok", "No", "Back", "Skip", "Finish", "Claim"];
 
     private readonly HashSet<string> _seenSinceHome = [];
     private double _lastHome, _lastNews;
+    private string? _guideHolding;
+    private double _guideHeldSince;
 
     public bool Tells { get; init; }
     public int Clicks { get; private set; }
@@ -140,6 +145,12 @@ public sealed class Monkey(Rig rig, Random dice)
             GuidesSeen.Add(guide);
         if (Game.IsRunning)
             HotelsSeen.Add(HotelData.HotelId);
+        if (GuideHang() is { } held)
+        {
+            Hang(open, held);
+            return;
+        }
+
         if (IsHome)
         {
             _seenSinceHome.Clear();
@@ -152,12 +163,54 @@ public sealed class Monkey(Rig rig, Random dice)
             .SelectMany(screen => screen.name + Targets.TextOf(screen.GameObject!)).Where(char.IsLetter));
         if (_seenSinceHome.Add(view))
             _lastNews = Now;
-        if (Now - _lastNews < HangSeconds)
-            return;
+        if (Now - _lastNews >= HangSeconds)
+        {
+            Hang(open, GuideSystem.current is { } running ? $"{running.Holding}, since {_guideHeldSince:0} s" : null);
+        }
+    }
 
+    /// <summary>
+    /// Why the running guide can never go on: it waits in a hotel that it did not begin in, points where nobody can click, or
+    /// has waited at one step for as long as a hang takes. Null while it may yet go on, or when none runs.
+    /// </summary>
+    private string? GuideHang()
+    {
+        if (GuideSystem.current is not { } guide)
+        {
+            _guideHolding = null;
+            return null;
+        }
+
+        var holding = guide.Holding;
+        if (holding != _guideHolding)
+        {
+            (_guideHolding, _guideHeldSince) = (holding, Now);
+        }
+
+        var held = $"{holding}, since {_guideHeldSince:0} s";
+        if (Game.IsRunning && guide.HotelId != HotelData.HotelId)
+        {
+            return $"{held}, in hotel {HotelData.HotelId} though it began in {guide.HotelId}";
+        }
+
+        if (Now - _guideHeldSince > OutOfViewSeconds && UINovice.Instance?.FingerTarget is { } finger
+            && !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger))
+        {
+            return $"{held}, with its finger out of view at ({finger.X:0}, {finger.Y:0})";
+        }
+
+        return Now - _guideHeldSince > HangSeconds ? held : null;
+    }
+
+    private void Hang(List<UIMetadata> open, string? guide)
+    {
         Hangs++;
         var picture = Path.Combine(Path.GetTempPath(), $"monkey-{rig.Options.Seed}-hang.png");
         rig.Shot(picture);
-        Console.WriteLine($"No way out of {string.Join(", ", open)} at {Now:0} s; see {picture}");
+        Console.WriteLine($"No way out of {string.Join(", ", open)} in hotel {HotelData.HotelId} at {Now:0} s; see {picture}");
+        if (guide is not null)
+        {
+            Console.WriteLine($"  held by the guide {guide}");
+        }
     }
 }

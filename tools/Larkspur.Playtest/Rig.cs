@@ -25,7 +25,8 @@ public sealed class Rig : IDisposable
             Seed = options.Seed,
             StartUtc = options.Now,
             Language = options.Language,
-            ViewSize = Window?.ViewArea.Size ?? options.Size,
+            // A window of any shape shows the game in the largest view it has room for, between bars; so does a run without one.
+            ViewSize = Window?.ViewArea.Size ?? View.FitInto(options.Size).Size,
         };
         Log.Written += Watch;
         Runtime.Start(Host);
@@ -106,7 +107,24 @@ public sealed class Rig : IDisposable
         Step(2);
     }
 
-    public SKImage Capture() => Window?.Capture() ?? HeadlessHost.Capture();
+    public SKImage Capture() => Window?.Capture() ?? AsWindowShows(HeadlessHost.Capture());
+
+    /// <summary>The view as a window of the run's size shows it: centred, with bars where the window has room to spare.</summary>
+    private SKImage AsWindowShows(SKImage view)
+    {
+        var window = Options.Size;
+        var area = View.FitInto(window);
+        if (window == View.Size || area.Size != View.Size)
+            return view;
+
+        using (view)
+        using (var surface = SKSurface.Create(new SKImageInfo((int)window.X, (int)window.Y)))
+        {
+            surface.Canvas.Clear(GameWindow.Backdrop);
+            surface.Canvas.DrawImage(view, area.Min.X, window.Y - area.Max.Y, SKSamplingOptions.Default);
+            return surface.Snapshot();
+        }
+    }
 
     public void Shot(string file)
     {

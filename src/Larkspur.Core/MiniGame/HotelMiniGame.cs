@@ -11,6 +11,9 @@ public sealed class HotelMiniGame : ClassSingleton<HotelMiniGame>, IMiniGameExte
     private readonly AsyncAddressGameObject _miniGame = new(AssetName);
     private MiniGameCore? _core;
 
+    /// <summary>It covers the hotel, or is on its way to.</summary>
+    public bool IsOpen => _miniGame || _miniGame.IsSpawning;
+
     public void Start()
     {
         if (_miniGame || _miniGame.IsSpawning)

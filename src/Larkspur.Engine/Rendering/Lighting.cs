@@ -26,20 +26,43 @@ public static class Lighting
 
     internal static RunningList<GlowLight> Lights { get; } = new();
 
+    /// <summary>How many lamps are lit on the map.</summary>
+    public static int LitCount => Lights.Sweep().Length;
+
+    /// <summary>Multiplies what the light falls on.</summary>
+    internal static SKPaint Blend => Multiply;
+
     internal static void Draw(SKCanvas canvas, Rect seen)
     {
         if (Intensity >= 1)
             return;
 
         canvas.SaveLayer(Multiply);
+        Paint(canvas, seen);
+        canvas.Restore();
+    }
+
+    /// <summary>Paints the light itself, which is then laid over the map with <see cref="Blend"/>.</summary>
+    internal static void Paint(SKCanvas canvas, Rect seen)
+    {
         canvas.Clear(Tint.ToSkia());
         foreach (var light in Lights.Sweep())
         {
             if (light.Bounds is var bounds && seen.Overlaps(bounds))
                 Pool.Draw(canvas, bounds.ToSkia(), Inks.Light(light.color.WithAlpha(light.intensity)));
         }
+    }
 
-        canvas.Restore();
+    /// <summary>Lists the lights that <see cref="Paint"/> would paint over that part of the world, as they are now.</summary>
+    internal static void Gather(List<(Rect Bounds, Color Color, float Intensity)> lights, Rect seen)
+    {
+        lights.Clear();
+        foreach (var light in Lights.Sweep())
+        {
+            var bounds = light.Bounds;
+            if (seen.Overlaps(bounds))
+                lights.Add((bounds, light.color, light.intensity));
+        }
     }
 }
 

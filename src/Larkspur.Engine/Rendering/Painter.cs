@@ -20,8 +20,10 @@ public static class Painter
     public static void Draw(SKCanvas canvas, bool patient = false)
     {
         BakeCache.BeginFrame(patient, canvas.Context);
-        if (Camera.Main is { } camera)
-            DrawAround(canvas, camera, FindCovered?.Invoke() ?? default);
+        if (Camera.Main is { } camera && !patient && WorldCache.IsEnabled)
+            DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default);
+        else if (Camera.Main is { } still)
+            DrawAround(canvas, still, FindCovered?.Invoke() ?? default);
         else
             canvas.Clear(SKColors.Black);
 
@@ -38,20 +40,32 @@ public static class Painter
         camera.Paint(canvas, SKRect.Create(camera.PixelSize.X, camera.PixelSize.Y));
     }
 
+    /// <summary>
+    /// Whether frames keep the map's picture and repaint only where it changed. Off, every frame paints all of it, as a
+    /// still picture always does.
+    /// </summary>
+    public static bool KeepsMap
+    {
+        get => WorldCache.IsEnabled;
+        set => WorldCache.IsEnabled = value;
+    }
+
+    /// <summary>How many frames have painted the night's light again.</summary>
+    public static int LightRepaints => WorldCache.LightRepaints;
+
+    /// <summary>How many frames have had to repaint the whole map.</summary>
+    public static int WholeRepaints => WorldCache.WholeRepaints;
+
+    /// <summary>How many of the view's pixels of the map the last frame repainted.</summary>
+    public static long RepaintedPixels => WorldCache.RepaintedPixels;
+
     /// <summary>Lets go of the sprites' textures, before the graphics context that holds them goes.</summary>
     public static void ForgetTextures() => BakeCache.ForgetTextures();
 
     internal static void DrawStage(SKCanvas canvas, Camera camera, Rect seen)
     {
-        var (stage, first) = (camera.SceneObject.Stage, Queue.Count);
-        foreach (var renderer in Renderers.Sweep())
-        {
-            if (renderer.Alpha > 0 && renderer.SceneObject.Stage == stage && seen.Overlaps(renderer.Bounds))
-                Queue.Add((renderer.DrawKey, renderer));
-        }
-
-        var last = Queue.Count;
-        CollectionsMarshal.AsSpan(Queue)[first..].Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        var (first, last) = Collect(camera.SceneObject.Stage, seen);
+        var stage = camera.SceneObject.Stage;
 
         var (view, next) = (canvas.TotalMatrix, first);
         for (; next < last && Queue[next].Key.Layer <= SortingLayer.Player; next++)
@@ -71,26 +85,53 @@ public static class Painter
     {
         Camera.Reset();
         Lighting.Intensity = 1;
+        WorldCache.Forget();
+    }
+
+    /// <summary>Queues, in drawing order, what is shown on a stage within a part of the world.</summary>
+    private static (int First, int Last) Collect(string? stage, Rect seen)
+    {
+        var first = Queue.Count;
+        foreach (var renderer in Renderers.Sweep())
+        {
+            if (renderer.Alpha > 0 && renderer.SceneObject.Stage == stage && seen.Overlaps(renderer.Bounds))
+                Queue.Add((renderer.DrawKey, renderer));
+        }
+
+        CollectionsMarshal.AsSpan(Queue)[first..].Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        return (first, Queue.Count);
+    }
+
+    // The same as painting the camera's view around the cover, but what night darkens comes from the kept picture.
+    private static void DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered)
+    {
+        var size = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
+        var (first, last) = Collect(null, WorldCache.SeenBy(camera, size));
+        var upper = first;
+        while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
+            upper++;
+        var picture = WorldCache.Update(canvas, camera, size, CollectionsMarshal.AsSpan(Queue)[first..upper]);
+
+        var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
+        foreach (var strip in Strips(covered, out var count)[..count])
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(strip);
+            canvas.DrawSurface(picture, 0, 0);
+            for (var next = upper; next < last; next++)
+                Draw(canvas, world, Queue[next].Renderer);
+            canvas.RestoreToCount(saved);
+        }
+
+        Queue.RemoveRange(first, last - first);
     }
 
     // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.
     private static void DrawAround(SKCanvas canvas, Camera camera, Rect covered)
     {
         var view = SKRect.Create(View.Size.X, View.Size.Y);
-        var hole = covered.IsEmpty
-            ? SKRectI.Empty
-            : SKRectI.Ceiling(new SKRect(covered.Left, view.Bottom - covered.Top, covered.Right, view.Bottom - covered.Bottom));
-        ReadOnlySpan<SKRect> strips =
-        [
-            new(0, 0, view.Right, hole.Top),
-            new(0, hole.Top, hole.Left, hole.Bottom),
-            new(hole.Right, hole.Top, view.Right, hole.Bottom),
-            new(0, hole.Bottom, view.Right, view.Bottom),
-        ];
-        foreach (var strip in strips)
+        foreach (var strip in Strips(covered, out var count)[..count])
         {
-            if (strip.Width <= 0 || strip.Height <= 0)
-                continue;
             var saved = canvas.Save();
             canvas.ClipRect(strip);
             camera.Paint(canvas, view);
@@ -98,7 +139,33 @@ public static class Painter
         }
     }
 
-    private static void Draw(SKCanvas canvas, in SKMatrix view, Renderer renderer)
+    /// <summary>The parts of the view around the cover, in pixels with y down.</summary>
+    private static Span<SKRect> Strips(Rect covered, out int count)
+    {
+        var view = SKRect.Create(View.Size.X, View.Size.Y);
+        var hole = covered.IsEmpty
+            ? SKRectI.Empty
+            : SKRectI.Ceiling(new SKRect(covered.Left, view.Bottom - covered.Top, covered.Right, view.Bottom - covered.Bottom));
+        var strips = StripBuffer.AsSpan();
+        count = 0;
+        foreach (var strip in (ReadOnlySpan<SKRect>)
+                 [
+                     new(0, 0, view.Right, hole.Top),
+                     new(0, hole.Top, hole.Left, hole.Bottom),
+                     new(hole.Right, hole.Top, view.Right, hole.Bottom),
+                     new(0, hole.Bottom, view.Right, view.Bottom),
+                 ])
+        {
+            if (strip.Width > 0 && strip.Height > 0)
+                strips[count++] = strip;
+        }
+
+        return strips;
+    }
+
+    private static readonly SKRect[] StripBuffer = new SKRect[4];
+
+    internal static void Draw(SKCanvas canvas, in SKMatrix view, Renderer renderer)
     {
         canvas.SetMatrix(view.PreConcat(renderer.SceneObject.LocalToWorld.ToSkia()));
         Guard.Run(static job => job.renderer.Draw(job.canvas), (renderer, canvas));

@@ -47,10 +47,34 @@ public abstract class Renderer : Component
 
     internal DrawKey DrawKey => new(SortingLayer, Order, -Position.Z, SceneObject.Id);
 
+    /// <summary>Where the map's kept picture last had it, and as what: see <see cref="WorldCache"/>.</summary>
+    internal WorldCache.Entry Kept;
+
+    /// <summary>
+    /// What it shows beyond its transform, bounds, colour, layer and depth, so that a picture of it can be kept while this
+    /// stays the same. Null for anything that may look different in every frame, as an animation does.
+    /// </summary>
+    private protected virtual PaintedLook? PaintedAs => null;
+
+    internal WorldCache.State PaintState => new(
+        SceneObject.TransformVersion, LocalBounds, Color, SortingLayer, Position.Z,
+        PaintedAs ?? new PaintedLook((object)this, Time.Frame));
+
     /// <summary>Draws in the object's space, with y pointing down. The canvas's matrix need not be restored.</summary>
     protected internal abstract void Draw(SKCanvas canvas);
 
     private protected sealed override void Enlist() => Painter.Renderers.Add(this);
+}
+
+/// <summary>
+/// A renderer's own part of what it looks like: its picture, which of the picture's images there are, and how it is shown.
+/// </summary>
+internal readonly record struct PaintedLook(object? Picture, int Images, int Flags = 0, Color Extra = default)
+{
+    public PaintedLook(Sprite? picture, int flags = 0, Color extra = default)
+        : this(picture, picture?.ImagesVersion ?? 0, flags, extra)
+    {
+    }
 }
 
 internal readonly record struct DrawKey(SortingLayer Layer, int Order, float Nearness, int Age) : IComparable<DrawKey>

@@ -79,9 +79,27 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     public override string ToString() => Name;
 
-    internal void Keep(BakedImage image) => _images.Add(image);
+    /// <summary>Changes whenever it gains or loses an image, so that what it shows may differ.</summary>
+    internal int ImagesVersion { get; private set; }
 
-    internal void Forget(BakedImage image) => _images.Remove(image);
+    internal void Keep(BakedImage image)
+    {
+        _images.Add(image);
+        ImagesVersion++;
+    }
+
+    internal void Forget(BakedImage image)
+    {
+        _images.Remove(image);
+        ImagesVersion++;
+    }
+
+    /// <summary>It is still to be seen in the map's kept picture, though not drawn again: its images are in use.</summary>
+    internal void StillShown()
+    {
+        foreach (var image in _images)
+            image.LastDrawnFrame = Time.Frame;
+    }
 
     /// <param name="context">The graphics context of the canvas, if any: a texture on another card cannot be drawn.</param>
     private BakedImage? ImageFor(float pixelsPerUnit, IntPtr context)

@@ -18,6 +18,9 @@ public class SpriteRenderer : Renderer
     public override Rect LocalBounds =>
         Sprite is not { Bounds: var bounds } ? default : FlipX || FlipY ? bounds.Transform(Matrix3x2.CreateScale(Flip)) : bounds;
 
+    private protected override PaintedLook? PaintedAs =>
+        new(Sprite, (FlipX ? 1 : 0) | (FlipY ? 2 : 0) | (Additive ? 4 : 0), Glow);
+
     private Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     protected internal override void Draw(SKCanvas canvas)

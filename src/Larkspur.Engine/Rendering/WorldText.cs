@@ -25,6 +25,8 @@ public sealed class WorldText : Renderer
 
     public override Rect LocalBounds => Picture.Bounds;
 
+    private protected override PaintedLook? PaintedAs => new(Picture);
+
     private Sprite Picture => _picture ??= LayOut();
 
     protected internal override void Draw(SKCanvas canvas) => Picture.Draw(canvas, Inks.Tint(Color));

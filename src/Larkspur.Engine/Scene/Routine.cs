@@ -87,8 +87,10 @@ public sealed class Routine : IDisposable
         return this;
     }
 
+    // An object destroyed in this frame lasts until its end, but what it set going must not call into what went with it.
     private bool OwnerHasStayedActive(Component owner) =>
-        !owner.IsDestroyed && owner.SceneObject.IsActive && owner.SceneObject.Deactivations == _ownerDeactivations;
+        !owner.IsDoomed && !owner.IsDestroyed && owner.SceneObject.IsActive
+        && owner.SceneObject.Deactivations == _ownerDeactivations;
 
     private void Step()
     {

@@ -9,6 +9,7 @@ public sealed class Tilemap : Renderer
 
     private readonly HashSet<GridCell> _cells = [];
     private Rect? _bounds;
+    private int _version;
 
     public TileGrid Grid => field ??= SceneObject.FindInParents<TileGrid>()!;
 
@@ -18,12 +19,14 @@ public sealed class Tilemap : Renderer
         ? default
         : Rect.Around([.. _cells.Select(Grid.LocalCenter)]).Inflate(Grid.cellSize.X);
 
+    private protected override PaintedLook? PaintedAs => new(tile, _version);
+
     public bool HasTile(GridCell cell) => _cells.Contains(cell);
 
     public void SetTiles(IEnumerable<GridCell> cells)
     {
         _cells.UnionWith(cells);
-        _bounds = null;
+        (_bounds, _version) = (null, _version + 1);
     }
 
     protected internal override void Draw(SKCanvas canvas)

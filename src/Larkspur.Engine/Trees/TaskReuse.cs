@@ -4,10 +4,6 @@ using System.Reflection.Emit;
 
 namespace Larkspur.Engine.Trees;
 
-/// <summary>The task's <see cref="TreeTask.Recycle"/> puts this field's object back as it was made, so it is kept.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class RecycledAttribute : Attribute;
-
 /// <summary>
 /// A tree with this task is never reused: something of a run, a load's answer or a routine that waits past the end of the
 /// frame, may still reach the task after the run.
@@ -17,7 +13,7 @@ public sealed class NotReusedAttribute : Attribute;
 
 /// <summary>
 /// How a task of one type is put back as it was made: fields of values, texts and handlers are copied from an instance
-/// that never ran, and shared values, other tasks and objects that the task keeps for itself are left to the caller.
+/// that never ran, and shared values, other tasks and the task's own run are left to the caller.
 /// </summary>
 internal sealed class TaskReuse
 {
@@ -42,7 +38,7 @@ internal sealed class TaskReuse
         Tasks = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(TreeTask)))];
         var copied = fields
             .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
-                && field.GetCustomAttribute<RecycledAttribute>() is null)
+                && !field.FieldType.IsAssignableTo(typeof(TaskRun)))
             .ToArray();
         References = [.. copied.Where(field => !field.FieldType.IsValueType)];
         CanReuse = type.GetCustomAttribute<NotReusedAttribute>(inherit: true) is null;

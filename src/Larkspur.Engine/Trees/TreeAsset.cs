@@ -88,6 +88,7 @@ public sealed class TreeAsset : IAsset
         foreach (var task in tree.Tasks)
         {
             task.Owner = owner;
+            task.State?.Runner = owner;
         }
 
         return tree;
@@ -99,6 +100,11 @@ public sealed class TreeAsset : IAsset
     /// </summary>
     internal bool GiveBack(TreeInstance tree)
     {
+        foreach (var task in tree.Tasks)
+        {
+            task.State?.Runner = null;
+        }
+
         if (!IsReused || tree.Own is null)
         {
             return false;
@@ -108,7 +114,7 @@ public sealed class TreeAsset : IAsset
         return true;
     }
 
-    /// <summary>Puts every task, shared value and variable back as a new instance has them.</summary>
+    /// <summary>Puts every task, run, shared value and variable back as a new instance has them.</summary>
     internal void Recycle(TreeInstance tree)
     {
         if (_free.Count >= MaxFree)
@@ -121,8 +127,7 @@ public sealed class TreeAsset : IAsset
         {
             _reuse[i].Copy(pristine[i], tasks[i]);
             (tasks[i].Entered, tasks[i].LastResult, tasks[i].Owner) = (false, TaskResult.Inactive, null!);
-            tasks[i].Generation++;
-            if (!TreeRun.Call(tasks[i], static t => t.Recycle()))
+            if (!TreeRun.Call(tasks[i], static t => t.State?.Reset()))
             {
                 return;
             }
@@ -246,6 +251,7 @@ public sealed class TreeAsset : IAsset
         var plan = _plans[made];
         var task = all[made++] = (TreeTask)Activator.CreateInstance(plan.Type)!;
         (task.Name, task.Owner) = (plan.Name, owner);
+        task.State?.Runner = owner;
         task.Reset();
         if (task is ParentTask parent)
         {

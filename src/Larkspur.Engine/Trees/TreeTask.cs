@@ -11,28 +11,18 @@ public abstract class TreeTask
     public SceneObject SceneObject => Owner.SceneObject;
 
     /// <summary>Entered and not yet left.</summary>
-    internal bool Entered { get; set; }
+    public bool Entered { get; internal set; }
 
     /// <summary>What it answered when it was last left.</summary>
     internal TaskResult LastResult { get; set; }
-
-    /// <summary>
-    /// Counts the trees this task has served. An answer or a pointer that was meant for an earlier one must be dropped.
-    /// </summary>
-    public int Generation { get; internal set; }
 
     /// <summary>Puts back the values of a task that was just made, before its fields are filled.</summary>
     public virtual void Reset()
     {
     }
 
-    /// <summary>
-    /// Before the task serves another tree: puts back, as they were made, the objects it keeps in fields marked
-    /// <see cref="RecycledAttribute"/>. Every other field is put back for it.
-    /// </summary>
-    protected internal virtual void Recycle()
-    {
-    }
+    /// <summary>The task's own run, if it keeps one; the tree puts it back by its <see cref="TaskRun.Reset"/>.</summary>
+    protected internal virtual TaskRun? State => null;
 
     /// <summary>Once, when the tree first plays.</summary>
     protected internal virtual void OnLoad()

@@ -97,6 +97,26 @@ public sealed class GuestTests : RunningHotelTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("12:00"), InlineData("01:00")]
+    public void A_guest_whose_mate_has_checked_the_pair_out_goes_home_after_a_visit(string time)
+    {
+        var pair = OnFoot(2);
+        pair.guests.ForEach(guest => UntilIn(guest, "GoGuestRoom"));
+        var (stayer, leaver) = (pair.guests[0], pair.guests[1]);
+        Hotel.CheckOut(pair);
+        leaver.LeaveHotel();
+        UntilIn(leaver, "WalkLeave");
+        StepUntil(() => pair.guests.Count == 1, 300);
+
+        // What the end of every visit does, by day on to the next room, by night back to bed.
+        TimeSystem.Instance.JumpTime(TimeSpan.Parse(time));
+        stayer.NextOutRoomAction();
+
+        UntilGone(pair);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_guest_left_without_a_tree_leaves_in_the_end()
     {

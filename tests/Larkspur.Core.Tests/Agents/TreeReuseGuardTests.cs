@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -5,7 +6,7 @@ namespace Larkspur.Core.Tests.Agents;
 
 /// <summary>
 /// Scribbles over every field of every task of the reused trees, gives the tree back and takes it again: each task must
-/// then be as one just made, so that a field which a new task type forgets to put back shows here by name.
+/// then be as one just made, so that a field which a new task type or its run forgets to put back shows here by name.
 /// </summary>
 public sealed class TreeReuseGuardTests : TreeTest
 {
@@ -69,18 +70,14 @@ public sealed class TreeReuseGuardTests : TreeTest
         }
     }
 
-    // Changes the value a field holds, in place as a task would and by replacing it as code does. A kept object is
-    // changed within; the global variables are left alone, since no tree may change them.
+    // Changes the value a field holds, in place as a task would and by replacing it as code does. A task's run is kept,
+    // and changed within; the global variables are left alone, since no tree may change them.
     private static void ScribbleOver(object owner, FieldInfo field)
     {
         var value = field.GetValue(owner);
-        if (field.GetCustomAttribute<RecycledAttribute>() is not null)
+        if (value is TaskRun run)
         {
-            foreach (var inner in value is null or Delegate ? [] : value.GetType().GetFields(Any))
-            {
-                inner.SetValue(value, Scribble(inner.FieldType, inner.GetValue(value)));
-            }
-
+            ScribbleOver(run);
             return;
         }
 
@@ -90,6 +87,31 @@ public sealed class TreeReuseGuardTests : TreeTest
         }
 
         field.SetValue(owner, Scribble(field.FieldType, value));
+    }
+
+    // Every field of a run, down to the objects it keeps for good, which are changed within; a list gains an item.
+    // Handlers it makes once of the task's own methods are kept as they are.
+    private static void ScribbleOver(TaskRun run)
+    {
+        foreach (var field in run.GetType().GetFields(Any))
+        {
+            var value = field.GetValue(run);
+            if (value is IList { IsFixedSize: false } list)
+            {
+                list.Add(null);
+            }
+            else if (field.IsInitOnly && value is not null)
+            {
+                foreach (var inner in value.GetType().GetFields(Any))
+                {
+                    inner.SetValue(value, Scribble(inner.FieldType, inner.GetValue(value)));
+                }
+            }
+            else if (!field.FieldType.IsAssignableTo(typeof(Delegate)))
+            {
+                field.SetValue(run, Scribble(field.FieldType, value));
+            }
+        }
     }
 
     private static object? Scribble(Type type, object? value) => value switch
@@ -140,7 +162,11 @@ public sealed class TreeReuseGuardTests : TreeTest
         (TreeTask a, TreeTask b) => Array.IndexOf(reusedTree, a) == Array.IndexOf(madeTree, b),
         (Shared a, Shared b) => a.GetType() == b.GetType() && a.IsSet == b.IsSet && Equals(a.BoxedValue, b.BoxedValue)
             && Holders(a, reusedTree).SequenceEqual(Holders(b, madeTree)),
+        (TaskRun a, TaskRun b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field =>
+            field.FieldType.IsAssignableTo(typeof(Delegate))
+            || Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
         (Array a, Array b) => a.Length == b.Length,
+        (ICollection a, ICollection b) => a.Count == b.Count,
         (Delegate, Delegate) => true,
         (string or ValueType, _) => Equals(reused, made),
         ({ } a, { } b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field => field.FieldType.IsValueType

@@ -112,7 +112,7 @@ public sealed class TreeReuseTests : TreeTest
             });
         }
 
-        state.Recycle();
+        state.Reset();
 
         var made = new AgentMoveState();
         Assert.All(fields, field => Assert.Equal(field.GetValue(made), field.GetValue(state)));

@@ -89,12 +89,47 @@ public sealed class GuideTests : HotelTest
     }
 
     [Fact]
+    public void No_guide_starts_over_the_mini_game_and_one_may_once_it_has_closed()
+    {
+        HotelMiniGame.Instance.Start();
+        StepUntil(() => World.Find<MiniGameCore>() is not null && UIManager.Instance.IsOnly(nameof(UIMain)));
+        GuideSystem.TryStartTutorial(GuideIds.Pet);
+        Step(30);
+        Assert.False(GuideSystem.IsBusy);
+
+        HotelMiniGame.Instance.Close();
+        StepUntil(() => !HotelMiniGame.Instance.IsOpen);
+        Start(GuideIds.Pet);
+    }
+
+    [Fact]
     public void The_sponsor_s_guide_slips_away_when_he_has_already_left()
     {
         GuideSystem.TryStartTutorial(GuideIds.Sponsor);
         StepUntil(() => !GuideSystem.IsBusy);
         AssertTheGameIsBack();
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_screen_that_finishes_closing_after_a_guide_has_taken_the_camera_leaves_it_to_the_guide()
+    {
+        CameraController.Instance.FreeFollow(new Vector2(1000, 1000), jump: true);
+        SponsorManager.Instance.SpawnSponsorMan();
+        StepUntil(() => GuideSystem.current?.SceneObject.Get<VirtualCamera>() is not null, 60);
+
+        // A room screen frees the camera at the end of its closing, and the guide may begin as soon as it starts closing.
+        CameraController.Instance.FreeLook();
+        StepUntil(() =>
+        {
+            if (GuideSystem.current is { InDialogue: true } guide && UINovice.Instance!.IsDialogueEnd())
+                guide.NextStep();
+            return UINovice.Instance?.FingerTarget is not null || !GuideSystem.IsBusy;
+        });
+
+        Assert.True(UINovice.Instance?.FingerTarget is { } finger && Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger));
+        GuideSystem.current!.EndGuide();
+        AssertTheGameIsBack();
     }
 
     [Fact]

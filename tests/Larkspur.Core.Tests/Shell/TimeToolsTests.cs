@@ -33,7 +33,17 @@ public sealed class TimeToolsTests : EngineTest
     }
 
     [Theory]
-    [InlineData(86400 + 3661, "1d 1h"), InlineData(3661, "1h 1m"), InlineData(61, "1m 1s")]
+    [InlineData("en", "03:05PM", "3PM"), InlineData("ja", "15:05", "15時"), InlineData("zh-Hans", "15:05", "15点")]
+    public void The_clock_reads_on_the_dial_of_the_timeline_beside_it(string language, string clock, string mark)
+    {
+        Locales.Select(language);
+        LocalizationManager.Preload().ToList();
+        Step();
+        Assert.Equal((clock, mark), (Tools.ToDialClockString(15, 5), Tools.ToHourMarkString(15)));
+    }
+
+    [Theory]
+    [InlineData(86400 + 3661, "1d1h"), InlineData(3661, "1h1m"), InlineData(61, "1m1s")]
     public void A_length_is_told_in_its_two_leading_units(int seconds, string text)
     {
         LocalizationManager.Preload().ToList();

@@ -67,7 +67,7 @@ public sealed class ToyPlacingTests : RunningHotelTest
 
         tub.AddQuantity(5, save: false);
 
-        Assert.Equal("x1", slot.quantity.Text);
+        Assert.Equal("×1", slot.quantity.Text);
     }
 
     [Theory]

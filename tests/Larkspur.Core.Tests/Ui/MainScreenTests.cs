@@ -168,7 +168,7 @@ public sealed class MainScreenTests : RealGameTest
         }
 
         Assert.Equal(["Gems", "Coins", ConfigBagItem.File!.First.name], seen);
-        Assert.Equal("x2", UIReward.Instance!.itemQuantity.Text);
+        Assert.Equal("×2", UIReward.Instance!.itemQuantity.Text);
     }
 
     [Fact]

@@ -27,4 +27,23 @@ public sealed class PetPageTests : RealGameTest
         Assert.True(page.petIcon.SceneObject.ActiveSelf);
         Assert.Equal(0, page.petIcon.Widget.AnchoredPosition.X);
     }
+
+    [Fact]
+    public void A_pets_skill_reads_its_strength_its_most_and_its_hours_on_duty()
+    {
+        PlayerData.Data.AddNewOperator(1);
+        var pet = PetData.Add(1);
+        pet.IdentifyComplete();
+        pet.StartOpenMind(1);
+        pet.MindOpenComplete();
+        UIOperator.OpenPet();
+        Run(1);
+        var page = UIOperator.Instance!.OpenPetDetail(pet);
+        Run(0.5f);
+
+        var skill = pet.Skill!;
+        var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+<color=#14A598>{pet.skillValue1:f0}</color>");
+        var max = ConfigVariable.GetPetSkillMax(pet.phase);
+        Assert.Equal($"{strength}({max:f0})\nOn duty each day 0h-{(int)pet.GetSkillTimeLength()}h", page.skillDesc.Text);
+    }
 }

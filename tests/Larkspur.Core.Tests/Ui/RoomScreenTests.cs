@@ -10,6 +10,26 @@ public sealed class RoomScreenTests : RealGameTest
     }
 
     [Fact]
+    public void The_shelf_of_empty_places_ends_with_the_last_row_of_items()
+    {
+        var room = RoomManager.Instance.Rooms.First(room => room.RoomType == RoomType.GuestRoom && room.Unlocked);
+        UIRoom? screen = null;
+        UITool.OpenUIRoom(room, opened => screen = opened);
+        Run(0.5f);
+        var shelf = screen!.gridItemPool.layout.Parent!.Find("Shelf")!;
+
+        screen.InitItemGridItems(room.roomItems.Where(item => !item.IsStatic).Take(5));
+        Assert.Equal(5, shelf.Children.Count(place => place.ActiveSelf));
+        screen.InitItemGridItems(room.roomItems.Where(item => !item.IsStatic).Take(6));
+        Assert.Equal(10, shelf.Children.Count(place => place.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, 30, 0f), InlineData(30, 30, 1f), InlineData(2, 3, 0.5f), InlineData(1, 1, 1f)]
+    public void An_items_level_bar_runs_from_empty_at_the_first_level_to_full_at_the_last(int level, int top, float fill) =>
+        Assert.Equal(fill, UIRoomItemInfo.LevelProgress(level, top), 3);
+
+    [Fact]
     public void A_rented_level_can_be_kept_however_much_power_the_level_after_it_would_need()
     {
         var room = RoomManager.Instance.Rooms.First(room => room.RoomType == RoomType.GuestRoom && room.Unlocked);

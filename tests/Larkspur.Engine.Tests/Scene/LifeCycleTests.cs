@@ -107,6 +107,23 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_goes_no_further_once_its_object_has_been_destroyed_even_in_that_frame()
+    {
+        var diary = Build("Diary: { mark: a, enabled: false }").Require<Diary>();
+        diary.StartRoutine(Steps());
+        Told();
+        diary.SceneObject.Destroy();
+        Step();
+        Assert.DoesNotContain("end", Told());
+
+        static IEnumerator<Wait> Steps()
+        {
+            yield return Wait.EndOfFrame;
+            Calls.Add("end");
+        }
+    }
+
+    [Fact]
     public void A_routine_started_again_in_a_spent_one_runs_as_a_new_one_under_its_new_owner()
     {
         var (first, second) = (Build("Diary: { mark: a }").Require<Diary>(), Build("Diary: { mark: b }").Require<Diary>());

@@ -12,11 +12,17 @@ public sealed class Probe : ActionTask
     public Probe? partner;
     public Action? during;
 
+    private readonly Run _run = new();
     private int _left;
+
+    public Run Kept => _run;
+
+    protected internal override TaskRun State => _run;
 
     protected internal override void OnStart()
     {
         _left = ticks;
+        _run.starts++;
         Trace.Add("+" + Name);
     }
 
@@ -27,6 +33,13 @@ public sealed class Probe : ActionTask
     }
 
     protected internal override void OnEnd() => Trace.Add("-" + Name);
+
+    public sealed class Run : TaskRun
+    {
+        public int starts;
+
+        public override void Reset() => starts = 0;
+    }
 }
 
 public sealed class ProbeFlag : ConditionTask
@@ -234,8 +247,13 @@ public sealed class TreeRunnerTests : EngineTest
         a.during += () => Probe.Trace.Add("old handler");
         first.Play();
         Tick();
+        var run = a.Kept;
+        Assert.Equal((1, first), (run.starts, run.Runner));
 
+        // From here, whatever still holds the run can tell that it no longer serves the first runner.
         first.Asset = Asset("Probe other");
+        Assert.Null(run.Runner);
+        Assert.False(run.Serves(first));
         var sameFrame = new SceneObject("Second").Add<TreeRunner>();
         sameFrame.Asset = asset;
         Assert.NotSame(a, sameFrame.RequireTask<Probe>("a"));
@@ -251,7 +269,10 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.NotSame(a.preset, b.preset);
         Assert.Null(next.FindVariable("extra"));
         Assert.Same(a, b.partner);
-        Assert.Equal((null, 1), (a.during, a.Generation));
+        Assert.Null(a.during);
+        Assert.Same(run, a.Kept);
+        Assert.Equal((0, next), (run.starts, run.Runner));
+        Assert.False(run.Serves(first));
 
         Probe.Trace.Clear();
         next.Play();

@@ -23,10 +23,12 @@ public sealed class TextTests : UiTest
     [InlineData("aaa bbb ccc", 4.6f, "aaa bbb|ccc")]
     [InlineData("a\n\nb", 9, "a||b")]
     [InlineData("mmmm", 2, "mm|mm")]
-    [InlineData("これはワルツです", 4.5f, "これは|ワルツ|です")]
-    [InlineData("あいうえおか", 5.5f, "あいう|えおか"), InlineData("あいうえおかき。", 6.5f, "あいうえ|おかき。")]
+    [InlineData("これはワルツです", 6.5f, "これは|ワルツです")]
+    [InlineData("お客さまが初回は動画を見る", 6.5f, "お客さまが|初回は|動画を見る")]
+    [InlineData("ダブルルームのアップグレード費用", 9, "ダブルルームの|アップグレード費用")]
+    [InlineData("初回は「動画」を見る", 5.5f, "初回は|「動画」を|見る")]
+    [InlineData("观看视频可延长10分钟", 8.5f, "观看视频可延长|10分钟")]
     [InlineData("あいうえ。", 4.5f, "あいう|え。")]
-    [InlineData("あいう「えお」", 5.5f, "あいう|「えお」")]
     public void Lines_break_between_words_where_they_can(string text, float ems, string lines)
     {
         var flow = WithFullWidthEastAsian(new TextFlow(text, 20, new TextStyle()));

@@ -9,6 +9,14 @@ public sealed record FrameTimes(double[] SortedMs, long BytesPerFrame)
 
     public double PercentileMs(int percent) => SortedMs[(SortedMs.Length - 1) * percent / 100];
 
+    /// <summary>Several runs as one; the bytes are those of the first.</summary>
+    public static FrameTimes Joined(params FrameTimes[] runs)
+    {
+        double[] all = [.. runs.SelectMany(run => run.SortedMs)];
+        Array.Sort(all);
+        return new FrameTimes(all, runs[0].BytesPerFrame);
+    }
+
     public static FrameTimes Of(Rig rig, int frames, Action? between = null) => Of(() => rig.Step(), frames, between);
 
     /// <param name="between">Runs after each frame, and is not counted.</param>

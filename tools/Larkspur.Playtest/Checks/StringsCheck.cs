@@ -32,13 +32,25 @@ public sealed partial class StringsCheck : IContentCheck
             {
                 findings.Require(Placeholders(text).SetEquals(Placeholders(original)),
                     $"{file}: \"{key}\" has other placeholders than its source");
+                findings.Require(!Multiplier().IsMatch(text),
+                    $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
+                var phrase = WordBreaks.LongestPhrase(text, locale);
+                findings.Require(phrase.Length <= LongestPhrase,
+                    $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases "
+                    + "for a line to break; part it into words the dictionary knows");
             }
         }
     }
+
+    /// <summary>Characters of Chinese or Japanese that a line must take whole; a longer run shrinks its label.</summary>
+    private const int LongestPhrase = 12;
 
     /// <summary>The numbered holes of a text, as in "{0}" and "{1:0.0}".</summary>
     internal static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"(?<![A-Za-z])[xX]\{\d|\{\d[^}]*\}[xX](?![A-Za-z])")]
+    private static partial Regex Multiplier();
 }

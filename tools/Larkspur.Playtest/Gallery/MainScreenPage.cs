@@ -7,8 +7,8 @@ public sealed class MainScreenPage : ScreenPage
     {
         Shot("UIMain");
         Screen("UIMainQuest", () => UIMainQuest.OpenUI());
-        Screen("UISetting", () => UIManager.Instance.OpenUI(nameof(UISetting)));
-        Screen("UISetting_Cloud", () => UISetting.OpenUI());
+        // What the gear opens; the plain settings screen is only a template that this one extends.
+        Screen("UISetting_Cloud", () => PointerWords.ClickTimes(Rig, 1, "UIMain/Settings"));
         Screen("UIRating", () => UIRating.OpenUI());
         Screen("UILoading", () => UILoading.Show(this));
         PaintMessages();
@@ -25,7 +25,7 @@ public sealed class MainScreenPage : ScreenPage
         Screen("UIMessage-double", () => UIMessage.ShowAsDouble("UIString", "NewVersion", null));
         Screen("UIMessage-video", () => UIMessage.ShowAsDouble("UIString", "Rent/PowerReturn", box => box.AsVideo(null)));
         Screen("UIMessage-payment", () => UIMessage.ShowAsDouble(
-            box => box.AsPaymentMessage(PlayerItemType.Gems, 60, ConfigBagItem.File!.First.name), null));
+            box => box.AsPaymentMessage(PlayerItemType.Gems, 60, "UIOperator", "School/SkipTrainingTime", "school_cap"), null));
     }
 
     private void PaintRewards()

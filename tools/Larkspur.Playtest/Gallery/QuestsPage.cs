@@ -38,6 +38,9 @@ public sealed class QuestsPage : ScreenPage
         Shot(name);
         UIQuestReward.Instance!.OnClickReceive(0);
         Rig.Run(3);
+
+        // Another reward that comes up meanwhile is claimed too, as no screen opens over it in play.
+        Rig.ClosePopups();
     }
 
     private void PaintJigsaws()

@@ -45,6 +45,18 @@ public static class QuestWords
         }
     }
 
+    [Word("until sponsor-dances")]
+    public static void UntilSponsorDances(Rig rig) =>
+        rig.Until(() => SponsorManager.Instance.ManStatus == SponsorManager.SponsorManStatus.Dance, "the sponsor to dance", 400);
+
+    /// <summary>Until he is a step from his place, where he begins to dance.</summary>
+    [Word("until sponsor-nearly-there")]
+    public static void UntilSponsorNearlyThere(Rig rig) => rig.Until(
+        () => SponsorManager.Instance is { ManStatus: SponsorManager.SponsorManStatus.Spawned, SponsorMan: { } man }
+            && Vector2.Distance(man.SceneObject.Position2D, MapHelper.Instance.sponsorInfo.manStandPoint.position) < 0.2f,
+        "the sponsor to come near his place",
+        400);
+
     [Word("click-sponsor")]
     public static void ClickSponsor(Rig rig)
     {

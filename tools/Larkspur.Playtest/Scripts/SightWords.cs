@@ -114,6 +114,20 @@ public static partial class SightWords
         static Rect? AreaIn(string path) => Targets.Find(path) is [var shown, ..] ? Targets.AreaOf(shown) : null;
     }
 
+    /// <summary>
+    /// The same at this very frame, without waiting: a message that comes over a screen must not first show on its title
+    /// and only then move away.
+    /// </summary>
+    [Word("expect-apart-now")]
+    public static void ExpectApartNow(Rig rig, string first, string second)
+    {
+        var (a, b) = (AreaIn(first), AreaIn(second));
+        if (a is not { } one || b is not { } other || one.Overlaps(other))
+            throw new PlaytestFailure($"\"{first}\" at {a} and \"{second}\" at {b} are not both shown, apart.");
+
+        static Rect? AreaIn(string path) => Targets.Find(path) is [var shown, ..] ? Targets.AreaOf(shown) : null;
+    }
+
     /// <summary>A boost doubles what is paid: the amount shown now is twice the noted one.</summary>
     [Word("expect-twice")]
     public static void ExpectTwice(Rig rig, string name, string path) =>

@@ -74,8 +74,11 @@ public static partial class Targets
         && (hit.IsWithin(target)
             || (Pointer.HandlerOf<IClickHandler>(target) is { } button && Pointer.HandlerOf<IClickHandler>(hit) == button));
 
+    /// <summary>What is active under an object, leaving out what a group has faded out of sight.</summary>
     public static IEnumerable<SceneObject> ShownWithin(SceneObject root) =>
-        root.Children.Where(child => child.ActiveSelf).SelectMany(ShownWithin).Prepend(root);
+        root.Children.Where(child => child.ActiveSelf && child.Get<WidgetGroup>() is not { Alpha: <= 0 })
+            .SelectMany(ShownWithin)
+            .Prepend(root);
 
     [GeneratedRegex(@"^(?<name>.*?)(~(?<text>.*?))?(\[(?<nth>\d+)\])?$")]
     private static partial Regex Step();

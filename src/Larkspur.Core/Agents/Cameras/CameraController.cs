@@ -14,6 +14,7 @@ public sealed partial class CameraController : Singleton<CameraController>
     private SceneObject _follower = null!;
     private Rect? _cameraBounds;
     private float _focusCameraSize;
+    private bool _lent;
     private bool _freeOnFocus;
 
     public Camera Camera { get; private set; } = null!;
@@ -44,8 +45,12 @@ public sealed partial class CameraController : Singleton<CameraController>
         SceneObject.Position2D = freeCamera.Center;
     }
 
+    /// <summary>Back to the player's camera, unless a virtual camera of another's has the picture.</summary>
     public void FreeLook()
     {
+        if (_lent)
+            return;
+
         focusCamera.SceneObject.SetActive(false);
         freeCamera.SceneObject.SetActive(true);
     }
@@ -69,11 +74,22 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     public void SetFocusOrthographicSize(float size) => focusCamera.Size = size;
 
-    /// <summary>Leaves the picture to a virtual camera of the caller's own, until <see cref="FreeLook"/>.</summary>
+    /// <summary>
+    /// Leaves the picture to a virtual camera of the caller's own, until <see cref="EndVirtualCameraControl"/>.
+    /// </summary>
     public void DisableVirtualCameraControl()
     {
+        // A screen that closes or an item that is let go meanwhile would take the picture back from under the borrower.
+        _lent = true;
         freeCamera.SceneObject.SetActive(false);
         focusCamera.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes the picture back from the caller of <see cref="DisableVirtualCameraControl"/>.</summary>
+    public void EndVirtualCameraControl()
+    {
+        _lent = false;
+        FreeLook();
     }
 
     public void SetGlowActive(bool on) => glower?.Enabled = on;

@@ -8,9 +8,13 @@ public sealed partial class GuestController
 
     private OutRoomActionStateToken OutRoomToken => (OutRoomActionStateToken)_state.GetToken()!;
 
+    /// <summary>
+    /// After a visit: on to the next, unless a mate is packing or has checked the group out already while this guest was
+    /// away. Either way the room is no longer theirs, and this guest goes home too.
+    /// </summary>
     public bool NextOutRoomAction()
     {
-        if (!Group.HasMateLeaving(this))
+        if (Group.IsCheckedIn && !Group.HasMateLeaving(this))
         {
             return NextOutRoomAction(_status.lastRoom);
         }

@@ -22,7 +22,8 @@ public sealed class RoomMonitor : Component
         message.Color = color;
     }
 
-    public void SetOpen() => SetText("OPEN", Green);
+    /// <summary>"OPEN" in English, and in the player's language as the inn's nameplate is.</summary>
+    public void SetOpen() => SetText(LocalizationManager.GetString("Sign/Open"), Green);
 
     public void SetX() => SetText("X", Red);
 

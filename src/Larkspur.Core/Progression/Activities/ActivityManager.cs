@@ -114,10 +114,11 @@ public sealed partial class ActivityManager : ClassGameSystem<ActivityManager>
         if (!IsInActivity || activity.CurrReward is not { } prize || !DataHelper.AddPlayerItems(prize))
             return;
 
-        // One earning can pass several goals; their prizes then follow one another in one dialog.
+        // One earning can pass several goals; their prizes then follow one another in one dialog. A guide's gift can pass one
+        // too, and the dialog waits for the guide to end rather than cover what it points at.
         _prizesToShow.Add(prize);
         if (_prizesToShow.Count == 1)
-            MainThread.NextFrame(() => UIReward.OpenReward(ShowPrizes));
+            MainThread.NextFrame(() => GameFeatures.Locker.Invoke(OpenPrizes));
         Telecaster.Instance.SendT("ActivityReward", activity);
     }
 
@@ -152,6 +153,8 @@ public sealed partial class ActivityManager : ClassGameSystem<ActivityManager>
         NextActivity.Value = null;
         CurrActivity.Value = null;
     }
+
+    private void OpenPrizes() => UIReward.OpenReward(ShowPrizes);
 
     private void ShowPrizes(UIReward dialog)
     {

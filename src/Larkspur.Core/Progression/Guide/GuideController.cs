@@ -25,6 +25,25 @@ public sealed class GuideController : Component
 
     public bool InDialogue => _state.IsState((int)GuideType.Dialogue);
 
+    /// <summary>The hotel the guide began in. Its steps know that hotel's rooms and screens, and no other's.</summary>
+    public int HotelId { get; private set; }
+
+    /// <summary>
+    /// What holds the guide, for a report: its row, and the tree with the tasks it has under way.
+    /// </summary>
+    public string Holding
+    {
+        get
+        {
+            var row = ConfigData is { } data ? $"{data.id} ({data.type})" : "no row";
+            if (InDialogue || BehaviorTree?.Asset is null)
+                return $"{guideId} at {row}";
+
+            var tasks = BehaviorTree.FindTasks<TreeTask>().Where(task => task.Entered && task is not ParentTask).Select(Describe);
+            return $"{guideId} at {row}, tree {BehaviorTree.TreeName}: {string.Join(", ", tasks)}";
+        }
+    }
+
     public void InitGuideController()
     {
         BehaviorTree = SceneObject.Add<TreeRunner>();
@@ -37,6 +56,7 @@ public sealed class GuideController : Component
         if (ConfigFile is null)
             return;
 
+        HotelId = HotelData.HotelId;
         _behaviour.OnBegin();
         StartGuideStep(start == GuideSystem.OwnStart ? FindFirst() : ConfigGuide.FindOfId(start));
     }
@@ -122,6 +142,12 @@ public sealed class GuideController : Component
             EndGuide();
         }
     }
+
+    private static string Describe(TreeTask task) => task switch
+    {
+        WaitForUI wait => $"{task.Name} {wait.name}",
+        _ => task.Name,
+    };
 
     // Start and end come once for a run of lines, enter and exit for each line.
     private void OnDialogueStart()

@@ -23,9 +23,11 @@ public sealed partial class GuideSystem : ClassGameSystem<GuideSystem>
 
     public static bool CurrentIs(string guideId) => current?.guideId == guideId;
 
-    // While a toy is being placed no screen may open, the overlay included.
+    // While a toy is being placed no screen may open, the overlay included. The mini game is no screen, but it covers the
+    // map and the main screen that a guide points at, and would take the clicks meant for them.
     public static bool CanStartTutorial(string guideName) =>
-        !IsBusy && !UIManager.Instance.Silent && IsTutorialNotCompleted(guideName);
+        !IsBusy && !UIManager.Instance.Silent && HotelMiniGame.instance is not { IsOpen: true }
+        && IsTutorialNotCompleted(guideName);
 
     public static bool IsTutorialNotCompleted(string guideName) => PlayerData.Data.CanTutorialStart(guideName);
 

@@ -41,12 +41,15 @@ public sealed class UIActivityProcessor : Component
     private void CreateGoalStars(ConfigActivity.Data activity)
     {
         goalStars.Init(ConfigActivity.MaxGoalCount);
-        var width = goalStars.layout.Widget().Size.X;
         for (var index = 1; index <= ConfigActivity.MaxGoalCount; index++)
         {
             var (goal, prize) = activity.GetGoalOfIndex(index);
             var row = goalStars.SpawnItem();
-            row.AnchoredPosition = new Vector2((float)(width * goal / activity.MaxGoal), 0);
+
+            // At the goal's share of the bar's width, as the bar is now and at any width it takes later.
+            var share = (float)Math.Clamp(goal / activity.MaxGoal, 0, 1);
+            var anchor = new Vector2(share, 0.5f);
+            (row.AnchorMin, row.AnchorMax, row.AnchoredPosition) = (anchor, anchor, Vector2.Zero);
             // Short, or the two early goals, close together on the bar, would run into each other.
             row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
             if (prize is not null)
@@ -54,7 +57,7 @@ public sealed class UIActivityProcessor : Component
                 row.SceneObject.Require<Button>().Clicked +=
                     () => PreviewReward(prize, HotelData.Data.activityData.totalEarn.Value >= goal);
             }
-            _goals.Add((goal, row.SceneObject.Require<Image>()));
+            _goals.Add((goal, row.SceneObject.Find("Star")?.Get<Image>() ?? row.SceneObject.Require<Image>()));
         }
     }
 

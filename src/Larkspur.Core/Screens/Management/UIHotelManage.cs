@@ -61,7 +61,9 @@ public sealed partial class UIHotelManage : UIController<UIHotelManage>
     {
         _statsPage = SceneObject.FindInChildren<UIHotelManageStats>(includeInactive: true)!;
         _adPage = SceneObject.FindInChildren<UIAdvertisement>(includeInactive: true)!;
-        RedDotSystem.instance?.GetOrAddNode(BuildTree, BuildNode).AddLeave(buildTag);
+        // Inside the tab's upper right corner, clear of the tab bar's edge.
+        RedDotSystem.instance?.GetOrAddNode(BuildTree, BuildNode)
+            .AddLeave(buildTag.SceneObject.Widget(), RedDotLeave.Edge.Right, new Vector2(-16, -14));
     }
 
     protected override void OnOpen()

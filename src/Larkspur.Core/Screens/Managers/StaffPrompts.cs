@@ -39,10 +39,10 @@ internal static class StaffPrompts
     }
 
     /// <summary>Asks whether to spend gems, if the player has them. Taking them is up to <paramref name="onOk"/>.</summary>
-    public static void ConfirmGems(int cost, string key, Action onOk)
+    public static void ConfirmGems(int cost, string key, string icon, Action onOk)
     {
         if (UITool.EnoughGems(cost))
-            UIMessage.ShowAsDouble(box => box.AsPaymentMessage(PlayerItemType.Gems, cost, Table, key), onOk);
+            UIMessage.ShowAsDouble(box => box.AsPaymentMessage(PlayerItemType.Gems, cost, Table, key, icon), onOk);
     }
 
     /// <summary>Rounded up, because a countdown that starts at zero never completes.</summary>

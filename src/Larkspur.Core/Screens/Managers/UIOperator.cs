@@ -16,6 +16,9 @@ public sealed partial class UIOperator : UIController<UIOperator>
     public UIPetDetailPage petDetail = null!;
     public SceneObject noPetLabel = null!;
 
+    /// <summary>The card of both lists; it steps aside while a page stands in its place.</summary>
+    public SceneObject lists = null!;
+
     public enum Page
     {
         Operator = 0,
@@ -186,6 +189,10 @@ public sealed partial class UIOperator : UIController<UIOperator>
     }
 
     public void SetCanvasScaler(float match) => canvas.Match = match;
+
+    /// <summary>A page shows instead of the lists, never over them: one card, one close button, one title.</summary>
+    public void ShowListsUnlessPage() =>
+        lists.SetActive(!detailPage.SceneObject.ActiveSelf && !petDetail.SceneObject.ActiveSelf);
 
     /// <summary>A manager's or a pet's page stands in front of the lists, with a title of its own.</summary>
     public override SceneObject? CardPanel =>

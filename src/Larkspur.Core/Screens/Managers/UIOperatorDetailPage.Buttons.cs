@@ -78,9 +78,14 @@ public sealed partial class UIOperatorDetailPage
     private void ClaimOrSkip(SchoolSlotData slot)
     {
         if (!slot.HasTrainingFinishedCost(out var cost))
-            ConfirmGems(cost, "School/SkipTrainingTime", () => MsgHelper.Send("SkipTrainingTime", _ => Skip(slot, cost)));
+        {
+            ConfirmGems(cost, "School/SkipTrainingTime", "school_cap",
+                () => MsgHelper.Send("SkipTrainingTime", _ => Skip(slot, cost)));
+        }
         else if (School.FinishTraining(slot, force: false, out var result))
+        {
             OnTrainingSuccess(result);
+        }
     }
 
     private void Skip(SchoolSlotData slot, int cost)

@@ -137,6 +137,7 @@ public sealed partial class UIOperatorDetailPage : Component
         _state.SetState("Standard");
         operatorModel.Instantiate(Operator.Config.path);
         IsShown = true;
+        Owner.ShowListsUnlessPage();
     }
 
     protected override void OnDisabled()
@@ -147,6 +148,7 @@ public sealed partial class UIOperatorDetailPage : Component
         operatorModel.Show(false);
         Owner.OnBackTo();
         IsShown = false;
+        Owner.ShowListsUnlessPage();
     }
 
     protected override void OnDestroyed()

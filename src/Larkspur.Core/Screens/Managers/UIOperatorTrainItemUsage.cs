@@ -59,7 +59,7 @@ public sealed class UIOperatorTrainItemUsage : Component
         {
             var held = PlayerData.Data.FindItem(entry.Item.id)?.quantity.Value ?? 0;
             entry.button.Interactable = held > 0;
-            Part(entry.button, "Num").Require<Label>().Text = $"x{held}";
+            Part(entry.button, "Num").Require<Label>().Text = UITool.Times(held);
             Part(entry.button, "Fx").SetActive(held > 0);
         }
     }

@@ -62,7 +62,7 @@ public sealed class UISchoolTrainSlot : Component
         if (Slot is not null || Config.unlockType != SchoolUnlockType.Gems)
             return;
 
-        ConfirmGems(UnlockCost, "School/UnlockSlot", () =>
+        ConfirmGems(UnlockCost, "School/UnlockSlot", "classroom", () =>
         {
             PlayerData.Data.AddGems(-UnlockCost, true);
             UpdateSlot(School.UnlockSlot(Config.id), Config);

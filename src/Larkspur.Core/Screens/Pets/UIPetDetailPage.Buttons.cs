@@ -51,7 +51,8 @@ public sealed partial class UIPetDetailPage
         }
         else if (PetData.IsIdentifying)
         {
-            ClaimOrSkip(PetData.IsIdentifyComplete(out int cost), cost, "Pet/SkipIdentifyTime", "SkipPetIdentifyTime", () =>
+            var timeIsUp = PetData.IsIdentifyComplete(out int cost);
+            ClaimOrSkip(timeIsUp, cost, "Pet/SkipIdentifyTime", "paw", "SkipPetIdentifyTime", () =>
             {
                 PetData.IdentifyComplete();
                 OnIdentifySuccess();
@@ -70,7 +71,8 @@ public sealed partial class UIPetDetailPage
     {
         if (PetData.IsMindOpening)
         {
-            ClaimOrSkip(PetData.IsOpenMindComplete(out int cost), cost, "Pet/SkipTeachTime", "SkipPetMindOpenTime", () =>
+            var timeIsUp = PetData.IsOpenMindComplete(out int cost);
+            ClaimOrSkip(timeIsUp, cost, "Pet/SkipTeachTime", "lesson", "SkipPetMindOpenTime", () =>
             {
                 PetData.MindOpenComplete();
                 OnMindOpenSuccess();
@@ -87,7 +89,7 @@ public sealed partial class UIPetDetailPage
         else if (PetData.IsTraining)
         {
             var timeIsUp = PetData.IsTrainingComplete(out int cost);
-            ClaimOrSkip(timeIsUp, cost, "School/SkipTrainingTime", "SkipPetTrainingTime", OnTrainingSuccess);
+            ClaimOrSkip(timeIsUp, cost, "School/SkipTrainingTime", "school_cap", "SkipPetTrainingTime", OnTrainingSuccess);
         }
         else
         {
@@ -172,12 +174,12 @@ public sealed partial class UIPetDetailPage
         });
     }
 
-    private void ClaimOrSkip(bool timeIsUp, int cost, string questionKey, string request, Action finish)
+    private void ClaimOrSkip(bool timeIsUp, int cost, string questionKey, string icon, string request, Action finish)
     {
         if (timeIsUp)
             Finish(0);
         else
-            ConfirmGems(cost, questionKey, () => MsgHelper.Send(request, _ => Finish(cost)));
+            ConfirmGems(cost, questionKey, icon, () => MsgHelper.Send(request, _ => Finish(cost)));
 
         // Gems are written at once, so what they bought must be too.
         void Finish(int gems)

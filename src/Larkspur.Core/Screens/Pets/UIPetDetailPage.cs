@@ -87,7 +87,7 @@ public sealed partial class UIPetDetailPage : Component
 
         // What is left in the bag, so that the player sees a meal go.
         var stock = PlayerData.Data.FindItems(PlayerItemType.PetFood).Sum(item => item.quantity.Value);
-        feedButton.SceneObject.Find("Stock/Text")!.Require<Label>().Text = $"x{stock}";
+        feedButton.SceneObject.Find("Stock/Text")!.Require<Label>().Text = UITool.Times(stock);
     }
 
     /// <summary>The picture is gone while the pet travels. It leaves to the right and comes home from the left.</summary>
@@ -118,9 +118,10 @@ public sealed partial class UIPetDetailPage : Component
         }
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
+        var hour = Tools.Unit(LocalizationManager.Hour);
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength} ({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n"
-            + string.Format(when, 0, (int)pet.GetSkillTimeLength()));
+            $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n"
+            + $"{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);
@@ -174,9 +175,17 @@ public sealed partial class UIPetDetailPage : Component
         stamina.Init();
     }
 
-    protected override void OnEnabled() => anim.Popup(() => { });
+    protected override void OnEnabled()
+    {
+        anim.Popup(() => { });
+        Owner.ShowListsUnlessPage();
+    }
 
-    protected override void OnDisabled() => Tween.Kill(petIcon.SceneObject);
+    protected override void OnDisabled()
+    {
+        Tween.Kill(petIcon.SceneObject);
+        Owner.ShowListsUnlessPage();
+    }
 
     protected override void OnDestroyed()
     {

@@ -77,9 +77,22 @@ public sealed class UIRoom : UIController<UIRoom>
             (cell.Owner, cell.Item, cell.toggle.Group) = (this, item, group);
             cell.UpdateStatus(true);
         }
+        FitShelf(Cells.Count());
 
         // What is selected on the map may belong to another room.
         (FindGridItem(SelectedRoomItem) ?? Cells.FirstOrDefault())?.Select();
+    }
+
+    /// <summary>The empty places behind the cells fill out the last row of items, and no row beyond it.</summary>
+    private void FitShelf(int cells)
+    {
+        if (gridItemPool.layout.Parent?.Find("Shelf") is not { } shelf)
+            return;
+
+        var columns = Math.Max(1, shelf.Get<GridLayout>()?.columns ?? 1);
+        var places = (cells + columns - 1) / columns * columns;
+        for (var i = 0; i < shelf.Children.Count; i++)
+            shelf.Children[i].SetActive(i < places);
     }
 
     public void SelectGridItem(RoomItem item)

@@ -26,13 +26,17 @@ public sealed partial class UIRoomItemInfo
         };
     }
 
+    /// <summary>The way from the first level to the last: empty at the first, full at the last.</summary>
+    public static float LevelProgress(int level, int maxLevel) =>
+        maxLevel <= 1 ? 1 : Math.Clamp((float)(level - 1) / (maxLevel - 1), 0, 1);
+
     public void UpdateItemInfo(RoomItem item)
     {
         var (row, room) = (item.ItemConfig, UIRoom.Room);
         ItemPicture.Show(icon, item);
         icon.Color = row.costType == PlayerItemType.Coin ? _itemIconColor : Color.White;
         (level.Text, itemName.Text, desc.Text) = ($"{item.ItemData!.level}", row.name, row.desc);
-        levelFill.Fill = (float)item.ItemData!.level / (row.GetMaxLevel() ?? row).level;
+        levelFill.Fill = LevelProgress(item.ItemData!.level, (row.GetMaxLevel() ?? row).level);
 
         var next = row.Next ?? row;
         var gainUp = next.gain - row.gain;

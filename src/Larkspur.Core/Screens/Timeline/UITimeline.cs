@@ -9,11 +9,15 @@ public sealed partial class UITimeline : EngineActorController
     public UIListItemImagePool roomTimeIconPool = new();
     public DeltaTimeCd updateCd = new(0.1f);
 
+    /// <summary>What the open board lies over; it steps out of sight rather than peek out below the board.</summary>
+    public WidgetGroup[] beneath = [];
+
     private readonly Dictionary<int, RoomTimeIconData> _rtIcons = new(8);
     private List<RoomData> _rooms = [];
     private Widget _rectTransform = null!;
     private (int Hour, int Minute) _lastTime = (-1, -1);
     private bool _timeBoardOpen;
+    private Vector2 _boardSize;
 
     private readonly record struct RoomTimeIconData(int Id, Image Icon);
 
@@ -21,6 +25,8 @@ public sealed partial class UITimeline : EngineActorController
     {
         _timeBoardOpen = !_timeBoardOpen;
         timeBoard.SetActive(_timeBoardOpen);
+        foreach (var group in beneath)
+            (group.Alpha, group.Interactable, group.TakesPointer) = (_timeBoardOpen ? 0 : 1, !_timeBoardOpen, !_timeBoardOpen);
         if (_timeBoardOpen)
             UpdateTimeBoard(TimeSystem.Instance.Now);
     }
@@ -31,8 +37,7 @@ public sealed partial class UITimeline : EngineActorController
             return;
 
         _lastTime = (time.Hours, time.Minutes);
-        var dialHour = Tools.ToTimeComposeString(time.Hours > 12 ? time.Hours - 12 : time.Hours);
-        timeText.Text = Tools.ToClockString(time.Hours, $"{dialHour}:{Tools.ToTimeComposeString(time.Minutes)}");
+        timeText.Text = Tools.ToDialClockString(time.Hours, time.Minutes);
     }
 
     protected override void OnWake()
@@ -59,8 +64,12 @@ public sealed partial class UITimeline : EngineActorController
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (!updateCd.Update(deltaTime))
+        // A window that changes shape moves the board's edge; the marks follow it at once.
+        var resized = _timeBoardOpen && timeBoard.Widget().Size != _boardSize;
+        if (!updateCd.Update(deltaTime) && !resized)
             return;
+
+        _boardSize = timeBoard.Widget().Size;
 
         UpdateRoomTimeIcons();
         if (_timeBoardOpen)

@@ -53,7 +53,7 @@ public sealed class UIToyBoxToySlot : Component
     {
         Data = toy;
         _state.SetState("Bag");
-        toy.quantity.Subscribe(count => quantity.Text = $"x{count}").AddTo(_subscriber);
+        toy.quantity.Subscribe(count => quantity.Text = UITool.Times(count)).AddTo(_subscriber);
     }
 
     public void OnClickBuy()

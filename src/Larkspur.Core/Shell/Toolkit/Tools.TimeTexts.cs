@@ -60,6 +60,14 @@ public static partial class Tools
         string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetString(prefix + (hour > 11 ? "PM" : "AM")), dial);
 
     /// <summary>
+    /// The clock of the hotel on the dial that the timeline's scale beside it uses: "09:05AM", or "21:05" in a language
+    /// whose "HourMark/Dial" is 24.
+    /// </summary>
+    public static string ToDialClockString(int hour, int minute) => LocalizationManager.GetString("HourMark/Dial") == "24"
+        ? $"{ToTimeComposeString(hour)}:{ToTimeComposeString(minute)}"
+        : ToClockString(hour, $"{ToTimeComposeString(hour > 12 ? hour - 12 : hour)}:{ToTimeComposeString(minute)}");
+
+    /// <summary>
     /// An hour on the timeline's scale: "2PM", or "14時" in a language whose "HourMark/Dial" is 24, where the scale
     /// has no room for a word before the number.
     /// </summary>

@@ -24,7 +24,7 @@ public sealed class UIDoubleTime : UIController<UIDoubleTime>
     {
         var offer = PlayerData.Data.DoubleData;
         videoButton.Clicked += OnClickVideo;
-        doubleText.Text = $"X{offer.times}";
+        doubleText.Text = UITool.Times(offer.times);
         UITool.SetLocalizedString(descText, descString, text =>
             string.Format(text, offer.times, UITool.ToFixedString(offer.addTime / 60, "f0")));
         UITool.SetLocalizedString(maxTimeText, maxTimeString, text =>

@@ -20,6 +20,9 @@ public sealed partial class UIMessage : UIController<UIMessage>
     public UIStateHelper type2State = null!;
     public Label itemText = null!;
 
+    /// <summary>What the payment buys, drawn above the question.</summary>
+    public Image picture = null!;
+
     /// <summary>The template's own captions that the present message has replaced.</summary>
     private readonly List<(Label Caption, LocalizedText Key)> _replacedCaptions = [];
 
@@ -50,13 +53,19 @@ public sealed partial class UIMessage : UIController<UIMessage>
         AsPayment();
         UITool.SetPrice(costAsset, type, amount);
         itemText.Text = text;
+        ShowBought(null, type);
     }
 
-    public void AsPaymentMessage(PlayerItemType type, float amount, string table, string key)
+    /// <param name="icon">An icon of what is bought; without one, the currency that is paid.</param>
+    public void AsPaymentMessage(PlayerItemType type, float amount, string table, string key, string? icon = null)
     {
         AsPaymentMessage(type, amount, "");
         UITool.SetLocalizedString(itemText, table, key);
+        ShowBought(icon, type);
     }
+
+    private void ShowBought(string? icon, PlayerItemType type) =>
+        UITool.SetImageSprite(picture, $"UIAtlas[{icon ?? (type == PlayerItemType.Coin ? "coin" : "gems")}]", false);
 
     public void AsVideo(Action? onVideo)
     {

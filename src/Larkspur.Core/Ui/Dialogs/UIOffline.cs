@@ -53,7 +53,7 @@ public sealed class UIOffline : UIController<UIOffline>
         AdAdapter.Instance.Subscribe(ad => SetOffered(videoButton, ad is not null)).AddTo(closeDisposable);
         player.Gems.RGems.Subscribe(_ => SetOffered(gemsButton, player.EnoughGems(_gemsNum))).AddTo(closeDisposable);
         gemsButton.SceneObject.Find("Num")!.Require<Label>().Text = $"{_gemsNum}";
-        gemsButton.SceneObject.Find("X")!.Require<Label>().Text = $"X{_gemsTimes}";
+        gemsButton.SceneObject.Find("X")!.Require<Label>().Text = UITool.Times(_gemsTimes);
         if (Hotel.offlineData is not { } result)
             return;
 

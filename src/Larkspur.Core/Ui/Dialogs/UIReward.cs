@@ -60,7 +60,7 @@ public sealed class UIReward : UIController<UIReward>
         else if (PlayerItemUtility.IsBagItemType(type))
         {
             var item = ConfigBagItem.FindOfId(id);
-            itemQuantity.Text = $"x{(int)amount}";
+            itemQuantity.Text = UITool.Times((int)amount);
             UITool.SetImageSprite(itemIcon, AssetHelper.PlayerItemIcon(item.res));
             Show("Item", item.name);
         }

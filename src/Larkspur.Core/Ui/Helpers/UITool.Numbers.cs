@@ -10,6 +10,9 @@ public static partial class UITool
 
     public static string ToCurrencyString(double value, string format = "C") => Format(value, format, MoneyFormat);
 
+    /// <summary>A count of things or a multiplier, written one way on every screen: "×3".</summary>
+    public static string Times(int value) => "×" + value.ToString(CultureInfo.InvariantCulture);
+
     public static string ToCurrencyStringC0(double value) => ToCurrencyString(value, "C0");
 
     /// <summary>In thousands from 10,000 on: "12.35k".</summary>

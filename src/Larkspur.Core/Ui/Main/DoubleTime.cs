@@ -12,7 +12,7 @@ public sealed class DoubleTime
     public static string FormatTimeLeft(PlayerData player) =>
         Tools.ToTimeString(Tools.ToTimeId((int)MathF.Floor(player.leftDoubleTime)));
 
-    public void Init() => times.Text = $"x{PlayerData.Data.DoubleData.times}";
+    public void Init() => times.Text = UITool.Times(PlayerData.Data.DoubleData.times);
 
     /// <summary>A manager who doubles the earnings for good leaves the button nothing to offer.</summary>
     public void UpdateButtonStatus() => button.SceneObject.SetActive(!Deployer.Instance.HasSkill(SkillType.DoubleEarn));

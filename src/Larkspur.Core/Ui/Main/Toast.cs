@@ -62,6 +62,9 @@ public sealed class Toast
         animator.Play(State, 0);
         _lastStartTime = Time.Real;
         _home ??= place.AnchoredPosition;
+
+        // Measured now, not at the frame's end, or a new text would be kept clear of things at the size of the last one.
+        card.LayOutNow();
         KeepClear();
         if (_keepingClear is not { IsRunning: true })
             _keepingClear = Routine.Start(KeepingClear(), place);
@@ -126,6 +129,10 @@ public sealed class Toast
 
         var middle = Keep(home.Y, card.Size.Y * scale, screen, titleBottom, view.Bottom,
             Math.Min(view.Top, ceiling?.Invoke() ?? view.Top), Margin * scale);
+
+        // Above a card the message fades in where it rests: rising from below, it would pass over the card's title.
+        if (screen is var (_, top) && middle > top)
+            middle -= Math.Min(0, card.AnchoredPosition.Y) * scale;
         place.AnchoredPosition = place.ToAnchored(new Vector2(home.X, middle));
     }
 

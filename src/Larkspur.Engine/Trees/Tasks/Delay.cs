@@ -6,18 +6,27 @@ public sealed class Delay : ActionTask
     public Shared<float> seconds = 1;
     public float spread;
 
-    private float _left;
+    private readonly Run _run = new();
 
-    protected internal override void OnStart() => _left = seconds.Value + (spread > 0 ? Rng.Range(0, spread) : 0);
+    protected internal override TaskRun State => _run;
+
+    protected internal override void OnStart() => _run.left = seconds.Value + (spread > 0 ? Rng.Range(0, spread) : 0);
 
     protected internal override TaskResult OnTick()
     {
-        if (_left <= 0)
+        if (_run.left <= 0)
         {
             return TaskResult.Success;
         }
 
-        _left -= Time.Delta;
+        _run.left -= Time.Delta;
         return TaskResult.Running;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public float left;
+
+        public override void Reset() => left = 0;
     }
 }

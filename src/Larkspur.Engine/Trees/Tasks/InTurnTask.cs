@@ -3,22 +3,33 @@ namespace Larkspur.Engine.Trees.Tasks;
 /// <summary>Runs its children one after another until one gives the result that settles it.</summary>
 public abstract class InTurnTask(TaskResult settledBy) : CompositeTask
 {
-    private int _index;
-    private bool _settled;
+    private readonly Run _run = new();
 
-    protected internal override int CurrentChildIndex => _index;
+    protected internal override int CurrentChildIndex => _run.index;
 
-    protected internal override bool CanExecute() => !_settled && _index < Children.Count;
+    protected internal override TaskRun State => _run;
+
+    protected internal override bool CanExecute() => !_run.settled && _run.index < Children.Count;
 
     protected internal override void OnChildExecuted(int index, TaskResult result)
     {
-        _index = index + 1;
-        _settled = result == settledBy;
+        _run.index = index + 1;
+        _run.settled = result == settledBy;
     }
 
-    protected internal override void OnConditionalAbort(int index) => (_index, _settled) = (index, false);
+    protected internal override void OnConditionalAbort(int index) => (_run.index, _run.settled) = (index, false);
 
-    protected internal override void OnEnd() => (_index, _settled) = (0, false);
+    protected internal override void OnEnd() => _run.Reset();
+
+    private sealed class Run : TaskRun
+    {
+        /// <summary>The child to start next.</summary>
+        public int index;
+
+        public bool settled;
+
+        public override void Reset() => (index, settled) = (0, false);
+    }
 }
 
 /// <summary>"And": stops at the first child that fails.</summary>

@@ -3,13 +3,22 @@ namespace Larkspur.Engine.Trees.Tasks;
 /// <summary>Runs its child once and changes the result.</summary>
 public abstract class OnceTask : DecoratorTask
 {
-    private bool _done;
+    private readonly Run _run = new();
 
-    protected internal override bool CanExecute() => !_done;
+    protected internal override TaskRun State => _run;
 
-    protected internal override void OnChildExecuted(int index, TaskResult result) => _done = true;
+    protected internal override bool CanExecute() => !_run.done;
 
-    protected internal override void OnEnd() => _done = false;
+    protected internal override void OnChildExecuted(int index, TaskResult result) => _run.done = true;
+
+    protected internal override void OnEnd() => _run.Reset();
+
+    private sealed class Run : TaskRun
+    {
+        public bool done;
+
+        public override void Reset() => done = false;
+    }
 }
 
 /// <summary>Succeeds however its child ends.</summary>

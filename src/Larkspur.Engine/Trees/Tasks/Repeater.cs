@@ -7,16 +7,26 @@ public sealed class Repeater : DecoratorTask
     public bool forever;
     public bool endOnFailure;
 
-    private int _done;
-    private bool _failed;
+    private readonly Run _run = new();
 
-    protected internal override bool CanExecute() => (forever || _done < count.Value) && !(endOnFailure && _failed);
+    protected internal override TaskRun State => _run;
+
+    protected internal override bool CanExecute() =>
+        (forever || _run.done < count.Value) && !(endOnFailure && _run.failed);
 
     protected internal override void OnChildExecuted(int index, TaskResult result)
     {
-        _done++;
-        _failed = result == TaskResult.Failure;
+        _run.done++;
+        _run.failed = result == TaskResult.Failure;
     }
 
-    protected internal override void OnEnd() => (_done, _failed) = (0, false);
+    protected internal override void OnEnd() => _run.Reset();
+
+    private sealed class Run : TaskRun
+    {
+        public int done;
+        public bool failed;
+
+        public override void Reset() => (done, failed) = (0, false);
+    }
 }

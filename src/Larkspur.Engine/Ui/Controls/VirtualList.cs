@@ -18,11 +18,15 @@ public sealed class VirtualList : ScrollView
     private readonly List<SceneObject> _rows = [];
     private readonly List<int> _indexOfRow = [];
     private Vector2 _filledAtSize;
+    private bool _refreshWhenShown;
 
     /// <summary>Asked to show the entry of an index in a row object.</summary>
     public Action<int, SceneObject>? FillRow { get; set; }
 
-    /// <summary>Setting it fills every row in view again, in the same call, even if the number is the same.</summary>
+    /// <summary>
+    /// Setting it fills every row in view again, in the same call, even if the number is the same; on a hidden list, as soon
+    /// as the list shows again, since rows made while hidden have not woken.
+    /// </summary>
     public int Count
     {
         get;
@@ -47,6 +51,10 @@ public sealed class VirtualList : ScrollView
 
     public void Refresh()
     {
+        _refreshWhenShown = !SceneObject.IsActive;
+        if (_refreshWhenShown)
+            return;
+
         Widget.LayOutNow();
         _filledAtSize = Widget.Size;
         var lines = (Count + columns - 1) / columns;
@@ -81,7 +89,7 @@ public sealed class VirtualList : ScrollView
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        if (Count > 0 && _filledAtSize != Widget.Size)
+        if (_refreshWhenShown || (Count > 0 && _filledAtSize != Widget.Size))
             Refresh();
     }
 

@@ -95,7 +95,7 @@ public sealed class Image : Graphic
         Hole.CutOut(canvas, SceneObject);
         if (_skin is not null && FillFrom != FillFrom.Around)
         {
-            _skin.Draw(canvas, Filled(box), Color, shade);
+            _skin.Draw(canvas, RoundedFill(box), Color, shade);
         }
         else
         {
@@ -126,6 +126,17 @@ public sealed class Image : Graphic
             Plain.Color = shade.Apply(Color);
             canvas.DrawRect(box, Plain);
         }
+    }
+
+    /// <summary>
+    /// A skin's rounded ends need room: a sliver of a pill reads as a smudge, so a start shows as its full round end.
+    /// </summary>
+    private SKRect RoundedFill(SKRect box)
+    {
+        var filled = Filled(box);
+        return FillFrom == FillFrom.Left
+            ? filled with { Right = Math.Max(filled.Right, box.Left + Math.Min(box.Height, box.Width)) }
+            : filled with { Top = Math.Min(filled.Top, box.Bottom - Math.Min(box.Width, box.Height)) };
     }
 
     private SKRect Filled(SKRect box) => FillFrom == FillFrom.Left

@@ -95,6 +95,9 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>The text spills out of its rectangle even at its smallest.</summary>
     public bool Overflows => Block(Widget.Size).Overflows;
 
+    /// <summary>Where the text is drawn across the label, in its own pixels from its left edge.</summary>
+    public (float Left, float Right) InkSpan => Block(Widget.Size) is var block ? (block.InkLeft, block.InkRight) : default;
+
     private TextStyle Look => _style ?? Theme.Current.Body;
 
     private TextFlow Flow => _flow ??= new TextFlow(_text, FontSize, Look);

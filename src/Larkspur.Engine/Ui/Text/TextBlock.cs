@@ -32,9 +32,11 @@ internal sealed class TextBlock : IDisposable
         Overflows = !Fits(flow, wrap, out extent) && flow.Glyphs.Length > 0;
 
         var top = verticalAlign.Offset(box.Y - extent.Y);
+        (InkLeft, InkRight) = (float.MaxValue, float.MinValue);
         foreach (var line in flow.Lines)
         {
             var pen = new SKPoint(align.Offset(box.X - line.Width * FontSize), top + Baseline * line.Scale * FontSize);
+            (InkLeft, InkRight) = (Math.Min(InkLeft, pen.X), Math.Max(InkRight, pen.X + line.Width * FontSize));
             AddLine(flow.Glyphs.AsSpan(line.Start..line.End), pen, skew);
             top += line.Scale * TextFlow.LineHeight * FontSize;
         }
@@ -44,6 +46,11 @@ internal sealed class TextBlock : IDisposable
 
     /// <summary>The size the text has after shrinking.</summary>
     public float FontSize { get; }
+
+    /// <summary>Where the widest line begins and ends, from the box's left edge.</summary>
+    public float InkLeft { get; }
+
+    public float InkRight { get; }
 
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool Overflows { get; }

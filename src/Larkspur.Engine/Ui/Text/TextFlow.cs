@@ -19,9 +19,13 @@ internal sealed class TextFlow
 
     private static readonly Dictionary<(int Rune, bool Bold), (SKTypeface Face, ushort Id, float Advance)> Shapes = [];
 
+    /// <summary>Where a line may break between characters of Chinese or Japanese.</summary>
+    private readonly HashSet<int> _wordStarts;
+
     public TextFlow(string text, float fontSize, TextStyle style)
     {
         Glyphs = [.. RichText.Parse(text, fontSize, style).Select(character => Shape(character, style.bold))];
+        _wordStarts = WordBreaks.Between([.. Glyphs.Select(glyph => glyph.Char.Rune.Value)]);
         UnwrappedSize = Break(float.MaxValue);
     }
 
@@ -86,10 +90,19 @@ internal sealed class TextFlow
                 CutsWord |= lastBreak == start;
                 if (lastBreak > start && IsIdeographic(RuneAt(lastBreak - 1)))
                     return WithoutShortLastLine(start, lastBreak);
-                return lastBreak > start ? lastBreak : i;
+                return lastBreak > start ? lastBreak : KeepingPunctuation(start, i);
             }
         }
         return Glyphs.Length;
+    }
+
+    /// <summary>A word cut in two for want of room still leaves no full stop or comma to begin a line.</summary>
+    private int KeepingPunctuation(int start, int cut)
+    {
+        var at = cut;
+        while (at > start + 1 && RuneAt(at) <= char.MaxValue && NeverFirstInLine.Contains((char)RuneAt(at)))
+            at--;
+        return at;
     }
 
     /// <summary>Moves a break between ideographs back until the last line, punctuation aside, has a few glyphs.</summary>
@@ -113,7 +126,8 @@ internal sealed class TextFlow
         var mayStartLine = here != ' ' && (here > char.MaxValue || !NeverFirstInLine.Contains((char)here));
         var mayEndLine = before > char.MaxValue || !NeverLastInLine.Contains((char)before);
         var inWord = IsKatakana(before) && IsKatakana(here);
-        return mayStartLine && mayEndLine && !inWord && (before == ' ' || IsIdeographic(before) || IsIdeographic(here));
+        var betweenPhrases = before == ' ' || ((IsIdeographic(before) || IsIdeographic(here)) && _wordStarts.Contains(index));
+        return mayStartLine && mayEndLine && !inWord && betweenPhrases;
     }
 
     private static bool IsIdeographic(int rune) => rune is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);

@@ -5,14 +5,16 @@ public sealed class FindParkingSlot : ActionTask
 {
     public Shared<int> slotIndex = new();
 
-    private RoomParking? _parking;
+    private readonly Run _run = new();
 
-    protected override void OnStart() => _parking = RoomManager.Instance.FindOfType(RoomType.ParkingRoom, 0) as RoomParking;
+    protected override TaskRun State => _run;
+
+    protected override void OnStart() => _run.parking = RoomManager.Instance.FindOfType(RoomType.ParkingRoom, 0) as RoomParking;
 
     protected override TaskResult OnTick()
     {
         // An empty slot may still be locked.
-        if (_parking?.slots.Where(each => each.Usable).MinBy(_ => Rng.Value) is not { } slot)
+        if (_run.parking?.slots.Where(each => each.Usable).MinBy(_ => Rng.Value) is not { } slot)
         {
             return TaskResult.Failure;
         }
@@ -22,5 +24,12 @@ public sealed class FindParkingSlot : ActionTask
         Owner.RequireTask<SimpleMoveTo>("ParkStart").position = slot.enterPoint.Position2D;
         Owner.RequireTask<SimpleMoveTo>("ParkIn").position = slot.pos;
         return TaskResult.Success;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public RoomParking? parking;
+
+        public override void Reset() => parking = null;
     }
 }

@@ -3,29 +3,30 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Runs all its children at once. The first to succeed settles it; it fails only when all have failed.</summary>
 public sealed class EverParallel : CompositeTask
 {
-    private TaskResult[] _results = [];
-    private int _started;
+    private readonly Run _run = new();
 
-    protected override int CurrentChildIndex => _started;
+    protected override int CurrentChildIndex => _run.started;
+
+    protected override TaskRun State => _run;
 
     protected override bool CanRunParallelChildren => true;
 
-    protected override void OnLoad() => _results = new TaskResult[Children.Count];
+    protected override void OnLoad() => _run.results = new TaskResult[Children.Count];
 
-    protected override bool CanExecute() => _started < Children.Count;
+    protected override bool CanExecute() => _run.started < Children.Count;
 
     protected override void OnChildStarted(int index)
     {
-        _started++;
-        _results[index] = TaskResult.Running;
+        _run.started++;
+        _run.results[index] = TaskResult.Running;
     }
 
-    protected override void OnChildExecuted(int index, TaskResult result) => _results[index] = result;
+    protected override void OnChildExecuted(int index, TaskResult result) => _run.results[index] = result;
 
     protected override TaskResult OverrideStatus(TaskResult status)
     {
         var outcome = TaskResult.Failure;
-        foreach (var result in _results)
+        foreach (var result in _run.results)
         {
             if (result == TaskResult.Success)
             {
@@ -42,7 +43,17 @@ public sealed class EverParallel : CompositeTask
 
     protected override void OnEnd()
     {
-        _started = 0;
-        Array.Clear(_results);
+        _run.started = 0;
+        Array.Clear(_run.results);
+    }
+
+    private sealed class Run : TaskRun
+    {
+        /// <summary>Of each child, made when the tree first plays.</summary>
+        public TaskResult[] results = [];
+
+        public int started;
+
+        public override void Reset() => (results, started) = ([], 0);
     }
 }

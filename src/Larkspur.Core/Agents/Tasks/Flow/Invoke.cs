@@ -11,29 +11,23 @@ public abstract class Invoke0 : ActionTask
     /// <summary>Calls after this frame's ticks, so that a callback which starts another tree finds this one ended.</summary>
     public bool endOfFrame;
 
-    // Both made once for all the calls at the end of a frame that this task makes, in whatever tree: trees call back all
-    // day. The routine is over by the time a tree is given back, and starts again in the next.
-    [Recycled]
-    private CallAtEndOfFrame? _call;
+    private readonly Run _run = new();
 
-    [Recycled]
-    private Routine? _pending;
+    protected override TaskRun State => _run;
 
     protected abstract void StartInvoke();
 
     protected abstract void ClearInvoke();
 
-    protected override void Recycle() => _call?.Reset();
-
-    protected override void OnStart() => _pending?.Dispose();
+    protected override void OnStart() => _run.pending?.Dispose();
 
     protected override TaskResult OnTick()
     {
         if (endOfFrame)
         {
-            _call ??= new CallAtEndOfFrame(this);
-            _call.Reset();
-            _pending = StartRoutine(_call, _pending);
+            _run.call ??= new CallAtEndOfFrame(this);
+            _run.call.Reset();
+            _run.pending = StartRoutine(_run.call, _run.pending);
         }
         else
         {
@@ -50,6 +44,18 @@ public abstract class Invoke0 : ActionTask
         {
             ClearInvoke();
         }
+    }
+
+    /// <summary>
+    /// The call at the end of a frame and its routine, both made once for all such calls, whichever runner the tree
+    /// serves: trees call back all day. The routine is over by the time a tree is given back, and starts again in the next.
+    /// </summary>
+    private sealed class Run : TaskRun
+    {
+        public CallAtEndOfFrame? call;
+        public Routine? pending;
+
+        public override void Reset() => call?.Reset();
     }
 
     /// <summary>The steps of a call at the end of the frame: a wait, then the call.</summary>

@@ -9,22 +9,31 @@ public sealed class OutOfTime : CompositeTask
     /// <summary>Stands in for "Time" in a tree that has none.</summary>
     public Shared<float> currentTime = new();
 
-    private bool _inTime;
-    private int _index;
+    private readonly Run _run = new();
 
-    protected override int CurrentChildIndex => _index;
+    protected override int CurrentChildIndex => _run.index;
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
         var time = (Owner.FindVariable("Time") as Shared<float> ?? currentTime).Value;
-        _inTime = time <= Math.Max(closeTime, 0);
+        _run.inTime = time <= Math.Max(closeTime, 0);
     }
 
-    protected override bool CanExecute() => _inTime && _index < Children.Count;
+    protected override bool CanExecute() => _run.inTime && _run.index < Children.Count;
 
-    protected override void OnChildExecuted(int index, TaskResult result) => _index++;
+    protected override void OnChildExecuted(int index, TaskResult result) => _run.index++;
 
-    protected override void OnConditionalAbort(int index) => (_index, _inTime) = (index, false);
+    protected override void OnConditionalAbort(int index) => (_run.index, _run.inTime) = (index, false);
 
-    protected override void OnEnd() => (_index, _inTime) = (0, false);
+    protected override void OnEnd() => _run.Reset();
+
+    private sealed class Run : TaskRun
+    {
+        public bool inTime;
+        public int index;
+
+        public override void Reset() => (inTime, index) = (false, 0);
+    }
 }

@@ -13,7 +13,9 @@ public sealed class SendEventEndOfFrame : ActionTask
     public Shared? argument2;
     public Shared? argument3;
 
-    private TreeRunner? _receiver;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     public override void Reset() => (targetGameObject, eventName) = (new(), "");
 
@@ -21,7 +23,7 @@ public sealed class SendEventEndOfFrame : ActionTask
     {
         // The runner of that group, else the first.
         var components = ObjectOrOwn(targetGameObject).Components;
-        _receiver = null;
+        _run.receiver = null;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not TreeRunner runner)
@@ -31,11 +33,11 @@ public sealed class SendEventEndOfFrame : ActionTask
 
             if (runner.group == group.Value)
             {
-                _receiver = runner;
+                _run.receiver = runner;
                 break;
             }
 
-            _receiver ??= runner;
+            _run.receiver ??= runner;
         }
     }
 
@@ -56,6 +58,13 @@ public sealed class SendEventEndOfFrame : ActionTask
             ({ IsSet: true } first, _, _) => [first.BoxedValue],
             _ => [],
         };
-        _receiver.IfAlive()?.SendEvent(eventName.Value ?? "", values);
+        _run.receiver.IfAlive()?.SendEvent(eventName.Value ?? "", values);
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public TreeRunner? receiver;
+
+        public override void Reset() => receiver = null;
     }
 }

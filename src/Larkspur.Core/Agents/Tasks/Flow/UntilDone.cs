@@ -5,17 +5,27 @@ public sealed class UntilDone : DecoratorTask
 {
     public Shared<bool> done = new();
 
-    private bool _childSucceeded;
+    private readonly Run _run = new();
 
-    private bool Over => done.Value || _childSucceeded;
+    protected override TaskRun State => _run;
+
+    private bool Over => done.Value || _run.childSucceeded;
 
     protected override bool CanExecute() => !Over;
 
-    protected override void OnChildExecuted(int index, TaskResult result) => _childSucceeded = result == TaskResult.Success;
+    protected override void OnChildExecuted(int index, TaskResult result) =>
+        _run.childSucceeded = result == TaskResult.Success;
 
     protected override TaskResult Decorate(TaskResult childResult) => BehaviorTaskUtility.RunningUntil(Over);
 
     protected override TaskResult OverrideStatus(TaskResult status) => BehaviorTaskUtility.RunningUntil(Over);
 
-    protected override void OnEnd() => _childSucceeded = false;
+    protected override void OnEnd() => _run.Reset();
+
+    private sealed class Run : TaskRun
+    {
+        public bool childSucceeded;
+
+        public override void Reset() => childSucceeded = false;
+    }
 }

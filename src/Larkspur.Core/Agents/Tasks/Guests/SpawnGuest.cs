@@ -12,25 +12,34 @@ public sealed class SpawnGuest : ActionTask
 
     public Shared<SceneObject> guest = new();
 
-    private Task<GuestGroup?> _spawning = null!;
+    private readonly Run _run = new();
 
-    protected override void OnStart() => _spawning = guestId.Value == AnyGuest
+    protected override TaskRun State => _run;
+
+    protected override void OnStart() => _run.spawning = guestId.Value == AnyGuest
         ? HotelManager.Instance.SpawnWalkers(1, true, [position.Value])
         : HotelManager.Instance.SpawnWalker(guestId.Value, position.Value);
 
     protected override TaskResult OnTick()
     {
-        if (!_spawning.IsCompleted)
+        if (!_run.spawning.IsCompleted)
         {
             return TaskResult.Running;
         }
 
-        if (!Tools.IsSuccess(_spawning) || _spawning.Result is not { Empty: false } group)
+        if (!Tools.IsSuccess(_run.spawning) || _run.spawning.Result is not { Empty: false } group)
         {
             return TaskResult.Failure;
         }
 
         guest.Value = group.Leader.SceneObject;
         return TaskResult.Success;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public Task<GuestGroup?> spawning = null!;
+
+        public override void Reset() => spawning = null!;
     }
 }

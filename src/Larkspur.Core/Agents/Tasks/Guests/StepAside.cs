@@ -13,29 +13,39 @@ public sealed class StepAside : ActionTask
     /// <summary>World units a second.</summary>
     public float speed = 1;
 
-    private GuestController _guest = null!;
-    private Vector2 _place;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
-        _guest = ObjectOrOwn(guest).Require<GuestController>();
-        var fromMiddle = _guest.Index - (_guest.Group.guests.Count - 1) / 2f;
-        _place = _guest.SceneObject.Position2D + Vector2.UnitX * fromMiddle * spacing;
+        _run.guest = ObjectOrOwn(guest).Require<GuestController>();
+        var fromMiddle = _run.guest.Index - (_run.guest.Group.guests.Count - 1) / 2f;
+        _run.place = _run.guest.SceneObject.Position2D + Vector2.UnitX * fromMiddle * spacing;
     }
 
     protected override TaskResult OnTick()
     {
-        var from = _guest.SceneObject.Position2D;
-        var way = _place - from;
-        var animator = _guest.SceneObject.Require<AgentAnimator>();
+        var from = _run.guest.SceneObject.Position2D;
+        var way = _run.place - from;
+        var animator = _run.guest.SceneObject.Require<AgentAnimator>();
         if (way.LengthSquared() <= AgentMoveState.MinDistanceSqr)
         {
             animator.Play(AgentAnimType.Idle, Direction.Down.vector);
             return TaskResult.Success;
         }
 
-        _guest.SceneObject.Position2D = AgentMoveState.MoveTowards(from, _place, way.LengthSquared(), speed * Time.Delta, out _);
+        _run.guest.SceneObject.Position2D =
+            AgentMoveState.MoveTowards(from, _run.place, way.LengthSquared(), speed * Time.Delta, out _);
         animator.Play(AgentAnimType.Walk, way);
         return TaskResult.Running;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public GuestController guest = null!;
+        public Vector2 place;
+
+        public override void Reset() => (guest, place) = (null!, default);
     }
 }

@@ -3,13 +3,23 @@ namespace Larkspur.Core.Agents.Tasks.Guests;
 /// <summary>Says that the guest is ready to go, and waits until the rest of the group is too.</summary>
 public sealed class WaitRoommateToLeave : ActionTask
 {
-    private GuestController _guest = null!;
+
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
-        _guest = SceneObject.Require<GuestController>();
-        _guest.IsLeaving = true;
+        _run.guest = SceneObject.Require<GuestController>();
+        _run.guest.IsLeaving = true;
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!_guest.HasMateNotLeaving);
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!_run.guest.HasMateNotLeaving);
+
+    private sealed class Run : TaskRun
+    {
+        public GuestController guest = null!;
+
+        public override void Reset() => guest = null!;
+    }
 }

@@ -43,7 +43,7 @@ public sealed class AgentMoveState
     }
 
     /// <summary>Back as it was made, for a move that serves another tree.</summary>
-    public void Recycle()
+    public void Reset()
     {
         (speed, scale, usePresetSpeed, agentType, playAnimation, endIdle, forceEndPosition) = (2, 1, true, default, true, true,
             false);

@@ -35,56 +35,35 @@ public class MoveTowards : TimeoutAction
     public bool useGameDeltaTime;
     public bool startPathOnStart = true;
 
-    [Recycled]
-    private readonly AgentMoveState _move = new();
-
-    [Recycled]
-    private readonly SimpleAction<Route> _pathComplete = new();
-
-    // Made once for all the paths this task will ask for, in whatever tree.
-    [Recycled]
-    private Action<Route>? _pathDone;
-
-    // The route last asked for, which the next path is asked in, in whatever tree. Asking empties a done route; one still
-    // on its way is left to its answer, which goes to no later tree, and a new one is made. A route that listeners were
-    // handed is theirs to keep, and is never asked in again.
-    [Recycled]
-    private Route? _route;
-
-    private SceneObject? _mover;
-    private PathRequester? _seeker;
-    private IMovePath? _movePath;
-    private MoveTowards? _frontPath;
-    private int _frontGeneration;
-    private Vector2? _lastPos;
-    private bool _destinationChanged;
-    private float _sinceHeld;
+    private readonly Run _run = new();
 
     public event Action? MoveEnd;
 
-    public SimpleAction<Route> PathComplete => _pathComplete;
+    public SimpleAction<Route> PathComplete => _run.pathComplete;
 
-    public bool isRunning { get; private set; }
+    public bool isRunning => _run.isRunning;
 
-    public bool HasFront => _frontPath is not null;
+    public bool HasFront => _run._frontPath is not null;
 
-    public Vector2 Position => _mover!.Position2D;
+    public Vector2 Position => _run.mover!.Position2D;
 
     public virtual AgentType AgentType => agentType;
 
-    protected SceneObject? Mover => _mover.IfAlive();
+    protected override TaskRun State => _run;
+
+    protected SceneObject? Mover => _run.mover.IfAlive();
 
     private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
 
     // The move in front may since have gone on to serve another tree, and another mover.
-    private MoveTowards? Front => _frontPath?.Generation == _frontGeneration ? _frontPath : null;
+    private MoveTowards? Front => _run._frontPath is { } front && front._run.Serves(_run.frontRunner) ? front : null;
 
     private bool HeldByFront =>
         Front is { isRunning: true, Mover: not null } front
-        && front._move.DirectionData == _move.DirectionData
+        && front._run.move.DirectionData == _run.move.DirectionData
         && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
 
-    public void SetFrontPath(MoveTowards? front) => (_frontPath, _frontGeneration) = (front, front?.Generation ?? 0);
+    public void SetFrontPath(MoveTowards? front) => (_run._frontPath, _run.frontRunner) = (front, front?._run.Runner);
 
     /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
     public void StartPathEarly(Vector2 endPoint)
@@ -95,16 +74,16 @@ public class MoveTowards : TimeoutAction
             StartPath(endPoint);
         }
 
-        _lastPos = null;
+        _run._lastPos = null;
     }
 
     /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
     public void SetCalculatedPath(Route path)
     {
         startPathOnStart = false;
-        _move.path = path;
+        _run.move.path = path;
         endPos = path.GraphEnd;
-        _lastPos = path.GraphEnd;
+        _run._lastPos = path.GraphEnd;
         if (PrepareMover())
         {
             startPos = Position;
@@ -113,21 +92,15 @@ public class MoveTowards : TimeoutAction
         PathComplete.Call(path);
     }
 
-    protected override void Recycle()
-    {
-        _move.Recycle();
-        _pathComplete.Clear();
-    }
-
     protected override void OnLoad()
     {
-        _move.speed = speed.Value;
-        _move.endIdle = endIdle;
-        _move.agentType = AgentType;
-        _move.forceEndPosition = forceEndPosition;
-        _move.scale = scale;
-        _move.playAnimation = playAnimation;
-        _move.usePresetSpeed = usePresetSpeed;
+        _run.move.speed = speed.Value;
+        _run.move.endIdle = endIdle;
+        _run.move.agentType = AgentType;
+        _run.move.forceEndPosition = forceEndPosition;
+        _run.move.scale = scale;
+        _run.move.playAnimation = playAnimation;
+        _run.move.usePresetSpeed = usePresetSpeed;
         if (!TreeManager.Globals.TryGet("MoveTimeout", out float limit))
         {
             this.Error("Variable MoveTimeout Not Found");
@@ -145,16 +118,16 @@ public class MoveTowards : TimeoutAction
             return;
         }
 
-        _movePath?.MovePath = this;
-        isRunning = true;
-        _sinceHeld = HoldSeconds;
+        _run._movePath?.MovePath = this;
+        _run.isRunning = true;
+        _run.sinceHeld = HoldSeconds;
         if (resetOnStart)
         {
-            _lastPos = null;
+            _run._lastPos = null;
         }
 
-        _destinationChanged = _lastPos != endPos.Value;
-        if (_destinationChanged && startPathOnStart)
+        _run._destinationChanged = _run._lastPos != endPos.Value;
+        if (_run._destinationChanged && startPathOnStart)
         {
             StartPath(endPos.Value);
         }
@@ -165,69 +138,70 @@ public class MoveTowards : TimeoutAction
     protected override void OnEnd()
     {
         MoveEnd?.Invoke();
-        _movePath?.MovePath = null;
-        _frontPath = null;
-        isRunning = false;
+        _run._movePath?.MovePath = null;
+        _run._frontPath = null;
+        _run.isRunning = false;
     }
 
     protected TaskResult Move(float deltaTime)
     {
-        if (Mover is null || !_destinationChanged)
+        if (Mover is null || !_run._destinationChanged)
         {
             return TaskResult.Success;
         }
 
         // A mover that cannot ask for a path has been reported once already, and stands until its time is up.
-        if (_move.path?.HasError ?? _seeker is not null)
+        if (_run.move.path?.HasError ?? _run.seeker is not null)
         {
-            this.Error($"{(_move.path is null ? "空路径" : "路径错误")}:{_mover!.Name},({endPos.Value.X:F2}, {endPos.Value.Y:F2})");
+            var kind = _run.move.path is null ? "空路径" : "路径错误";
+            this.Error($"{kind}:{_run.mover!.Name},({endPos.Value.X:F2}, {endPos.Value.Y:F2})");
             return GiveUp;
         }
 
         if (TimeoutUpdate(deltaTime))
         {
-            Dbg.ErrorT(this, $"超时,{_mover!.Name},Behaviour:{Owner.TreeName}");
+            Dbg.ErrorT(this, $"超时,{_run.mover!.Name},Behaviour:{Owner.TreeName}");
             return GiveUp;
         }
 
-        if (_move.path is not { IsDone: true } || (_sinceHeld += deltaTime) < HoldSeconds)
+        if (_run.move.path is not { IsDone: true } || (_run.sinceHeld += deltaTime) < HoldSeconds)
         {
             return TaskResult.Running;
         }
 
         if (HeldByFront)
         {
-            _move.PlayIdle();
-            _sinceHeld = 0;
+            _run.move.PlayIdle();
+            _run.sinceHeld = 0;
             return TaskResult.Running;
         }
 
-        if (!_move.OnMoveUpdate(deltaTime))
+        if (!_run.move.OnMoveUpdate(deltaTime))
         {
             return TaskResult.Running;
         }
 
-        _move.OnMoveEndDir(endDir.Value);
+        _run.move.OnMoveEndDir(endDir.Value);
         return TaskResult.Success;
     }
 
     private bool PrepareMover()
     {
-        _mover = target.Value.IfAlive();
-        if (_mover is null)
+        _run.mover = target.Value.IfAlive();
+        if (_run.mover is null)
         {
             this.Error("TargetLost");
             return false;
         }
 
-        _movePath ??= _mover.Get<IMovePath>();
-        _seeker ??= _mover.Get<PathRequester>();
-        if (_seeker is null)
+        _run._movePath ??= _run.mover.Get<IMovePath>();
+        _run.seeker ??= _run.mover.Get<PathRequester>();
+        if (_run.seeker is null)
         {
-            this.Error($"SeekerNotFound: {_mover.Name}");
+            this.Error($"SeekerNotFound: {_run.mover.Name}");
         }
 
-        _move.SetMover(_mover);
+        _run.move.SetMover(_run.mover);
         return true;
     }
 
@@ -237,23 +211,75 @@ public class MoveTowards : TimeoutAction
 
         // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
         startPos = Position;
-        _move.path = _seeker?.StartPath(Position, end, _pathDone ??= OnPathDone, _route);
-        _route = _move.path ?? _route;
-        _move.path?.Tag = Generation;
-        _lastPos = end;
+        _run.move.path = _run.seeker?.StartPath(Position, end, _run.pathDone ??= OnPathDone, _run.route);
+        _run.route = _run.move.path ?? _run.route;
+        if (_run.move.path is { } asked)
+        {
+            _run.asked.Add(asked);
+        }
+
+        _run._lastPos = end;
     }
 
-    // A path asked for by an earlier tree of this task is nobody's business now.
+    // A path that this run did not ask for, such as one asked before its tree was given back, is nobody's business now.
     private void OnPathDone(Route path)
     {
-        if (path.Tag == Generation)
+        if (!_run.asked.Remove(path))
         {
-            if (path == _route && _pathComplete.HasCallbacks)
-            {
-                _route = null;
-            }
+            return;
+        }
 
-            _pathComplete.Call(path);
+        if (path == _run.route && _run.pathComplete.HasCallbacks)
+        {
+            _run.route = null;
+        }
+
+        _run.pathComplete.Call(path);
+    }
+
+    /// <summary>One mover's walks while the tree serves it.</summary>
+    public sealed class Run : TaskRun
+    {
+        public readonly AgentMoveState move = new();
+
+        /// <summary>The paths asked for and not yet answered.</summary>
+        public readonly List<Route> asked = [];
+
+        public readonly SimpleAction<Route> pathComplete = new();
+
+        // Made once for all the paths this run will ask for, whichever runner it serves.
+        public Action<Route>? pathDone;
+
+        // The route last asked for, which the next path is asked in. Asking empties a done route; one still on its way is
+        // left to its answer, which goes to no later runner, and a new one is made. A route that listeners were handed is
+        // theirs to keep, and is never asked in again.
+        public Route? route;
+
+        public SceneObject? mover;
+        public PathRequester? seeker;
+
+        // The underscored fields keep the names that they had as the task's own private state.
+        public IMovePath? _movePath;
+
+        /// <summary>The move of the mover in front, and the runner it served when it was set.</summary>
+        public MoveTowards? _frontPath;
+        public TreeRunner? frontRunner;
+
+        /// <summary>The end of the last path asked for or taken over; a second move there succeeds at once.</summary>
+        public Vector2? _lastPos;
+
+        public bool _destinationChanged;
+        public float sinceHeld;
+        public bool isRunning;
+
+        public override void Reset()
+        {
+            move.Reset();
+            pathComplete.Clear();
+            asked.Clear();
+
+            (mover, seeker, _movePath, _frontPath, frontRunner) = (null, null, null, null, null);
+            (_lastPos, _destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);
         }
     }
 }

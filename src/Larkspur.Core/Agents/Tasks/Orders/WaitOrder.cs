@@ -16,8 +16,9 @@ public sealed class WaitOrder : ActionTask
     public bool useGuestWaitTime = true;
     public bool useGameDeltaTime = true;
 
-    private float _safeTimer;
-    private float _waitTime;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnLoad()
     {
@@ -34,13 +35,13 @@ public sealed class WaitOrder : ActionTask
             return this.Fail("等待订单失败: 空订单");
         }
 
-        if (_safeTimer >= SafeTimeout)
+        if (_run.safeTimer >= SafeTimeout)
         {
             this.Warning($"等待订单超超时: {awaited}");
             return TaskResult.Failure;
         }
 
-        if (maxWaitTime.Value > 0 && _waitTime > maxWaitTime.Value)
+        if (maxWaitTime.Value > 0 && _run.waitTime > maxWaitTime.Value)
         {
             this.Warning($"等待订单超时: {awaited}");
             awaited.Cancel(OrderCancelType.Timeout);
@@ -50,10 +51,10 @@ public sealed class WaitOrder : ActionTask
         // Trees tick on while a guide stops the clock, but nobody is served then, so nobody's patience may run out.
         if (TimeSystem.Instance.Active)
         {
-            _safeTimer += Time.Delta;
+            _run.safeTimer += Time.Delta;
             if (awaited.status == OrderStatus.Idle)
             {
-                _waitTime += useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
+                _run.waitTime += useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
             }
         }
 
@@ -69,5 +70,13 @@ public sealed class WaitOrder : ActionTask
         }
     }
 
-    protected override void OnEnd() => (_safeTimer, _waitTime) = (0, 0);
+    protected override void OnEnd() => (_run.safeTimer, _run.waitTime) = (0, 0);
+
+    private sealed class Run : TaskRun
+    {
+        public float safeTimer;
+        public float waitTime;
+
+        public override void Reset() => (safeTimer, waitTime) = (0, 0);
+    }
 }

@@ -13,36 +13,45 @@ public sealed class FindRoomPlace : ActionTask
     public Shared<Vector2> pos = new();
     public Shared<Vector2> dir = new();
 
-    // Made once for all the places this task will look for, in whatever tree.
-    [Recycled]
-    private Action<PlaceInfo?>? _take;
+    private readonly Run _run = new();
 
-    private PathRequester? _seeker;
-    private Room _room = null!;
-    private bool _isDone;
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
-        _isDone = false;
-        _room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
-        _seeker = SceneObject.Get<PathRequester>();
+        _run.isDone = false;
+        _run.room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
+        _run.seeker = SceneObject.Get<PathRequester>();
         if (shortest)
         {
-            _room.FindShortestRoomPlace(_seeker ?? SceneObject.Require<PathRequester>(), type, _take ??= Take);
+            _run.room.FindShortestRoomPlace(_run.seeker ?? SceneObject.Require<PathRequester>(), type, _run.take ??= Take);
         }
         else
         {
-            Take(_room.FindPlace(type));
+            Take(_run.room.FindPlace(type));
         }
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_isDone);
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_run.isDone);
 
     private void Take(PlaceInfo? found)
     {
-        var place = (found ?? _room.places[0]).Get();
+        var place = (found ?? _run.room.places[0]).Get();
         pos.Value = place.position;
         dir.Value = Direction.ToVector2(place.direction);
-        _isDone = true;
+        _run.isDone = true;
+    }
+
+    /// <summary>The room and the place found in it while the tree serves one runner.</summary>
+    private sealed class Run : TaskRun
+    {
+        // Made once for all the places this task will look for, whichever runner it serves.
+        public Action<PlaceInfo?>? take;
+
+        public PathRequester? seeker;
+        public Room room = null!;
+        public bool isDone;
+
+        public override void Reset() => (seeker, room, isDone) = (null, null!, false);
     }
 }

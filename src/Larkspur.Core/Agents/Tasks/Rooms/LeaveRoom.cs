@@ -11,17 +11,26 @@ public sealed class LeaveRoom : ActionTask
     /// <summary>The entry to undo; with it, the other fields are not needed.</summary>
     public EnterRoom? enterRoom;
 
-    private AgentController? _agent;
+    private readonly Run _run = new();
 
-    protected override void OnLoad() => _agent = ObjectOrOwn(target).Get<AgentController>();
+    protected override TaskRun State => _run;
+
+    protected override void OnLoad() => _run.agent = ObjectOrOwn(target).Get<AgentController>();
 
     protected override TaskResult OnTick()
     {
-        if (enterRoom?.Leave() != true && _agent.IsAlive())
+        if (enterRoom?.Leave() != true && _run.agent.IsAlive())
         {
-            _agent.LeaveRoom(room.Value.IfAlive() ?? _agent.CurrRoom);
+            _run.agent.LeaveRoom(room.Value.IfAlive() ?? _run.agent.CurrRoom);
         }
 
         return TaskResult.Success;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public AgentController? agent;
+
+        public override void Reset() => agent = null;
     }
 }

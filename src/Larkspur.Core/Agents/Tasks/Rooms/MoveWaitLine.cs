@@ -14,8 +14,9 @@ public class MoveWaitLine : ActionTask
     public Shared<Vector2> lineDir = new();
     public SharedWaitLine currWaitLine = new();
 
-    private GuestController? _guest;
-    private float _lastLineTime;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     public WaitLines? WaitLines { get; set; }
 
@@ -23,12 +24,12 @@ public class MoveWaitLine : ActionTask
 
     protected override void OnStart()
     {
-        _guest = target.Value.IfAlive()?.Get<GuestController>();
+        _run.guest = target.Value.IfAlive()?.Get<GuestController>();
         if (WaitLines is null)
         {
             this.Error("排队任务出错,空队列");
         }
-        else if (!HasWaitLine && _guest is not null && WaitLines.Enqueue(_guest, group.Value) is { } place)
+        else if (!HasWaitLine && _run.guest is not null && WaitLines.Enqueue(_run.guest, group.Value) is { } place)
         {
             currWaitLine.Value = place.point.owner;
         }
@@ -36,7 +37,7 @@ public class MoveWaitLine : ActionTask
 
     protected override TaskResult OnTick()
     {
-        if (_guest is null)
+        if (_run.guest is null)
         {
             return this.Fail($"{GetType().Name}更新排队失败,目标丢失");
         }
@@ -46,13 +47,13 @@ public class MoveWaitLine : ActionTask
             return TaskResult.Failure;
         }
 
-        if (line.lastChangeTime > _lastLineTime && line.FindMe(_guest) is { } me)
+        if (line.lastChangeTime > _run.lastLineTime && line.FindMe(_run.guest) is { } me)
         {
             linePos.Value = me.place.position;
             lineDir.Value = Direction.ToVector2(me.place.direction);
 
             // The line may move again later in this frame, under the same time stamp, so only an older one counts as read.
-            _lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
+            _run.lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
         }
 
         return TaskResult.Success;
@@ -61,6 +62,14 @@ public class MoveWaitLine : ActionTask
     protected override void OnTreeComplete()
     {
         currWaitLine.Value = null;
-        _lastLineTime = 0;
+        _run.lastLineTime = 0;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public GuestController? guest;
+        public float lastLineTime;
+
+        public override void Reset() => (guest, lastLineTime) = (null, 0);
     }
 }

@@ -16,23 +16,23 @@ public sealed class ActionProgress : ActionTask
     public Action? onStart;
     public Action? onComplete;
 
-    private float _startTimeStamp;
-    private int _timesCounter;
-    private bool _forced;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     private float Length => timeLength.IsSet ? timeLength.Value : -1;
 
     /// <summary>Ends the action at its next tick, even an endless one.</summary>
     public void ForceComplete()
     {
-        _forced = true;
+        _run.forced = true;
         actor.Value.IfAlive()?.Get<IActionProcessor>()?.StopProgress();
     }
 
     public void ResetTime()
     {
-        _timesCounter = 0;
-        _startTimeStamp = TimeSystem.totalTime;
+        _run.timesCounter = 0;
+        _run.startTimeStamp = TimeSystem.totalTime;
     }
 
     protected override void OnStart()
@@ -53,12 +53,12 @@ public sealed class ActionProgress : ActionTask
 
     protected override TaskResult OnTick()
     {
-        if (Length > 0 && Length <= TimeSystem.totalTime - _startTimeStamp)
+        if (Length > 0 && Length <= TimeSystem.totalTime - _run.startTimeStamp)
         {
-            _timesCounter++;
+            _run.timesCounter++;
         }
 
-        var done = _forced || Length == 0 || _timesCounter >= Math.Max(times.Value, 1);
+        var done = _run.forced || Length == 0 || _run.timesCounter >= Math.Max(times.Value, 1);
         if (!done)
         {
             return TaskResult.Running;
@@ -68,7 +68,7 @@ public sealed class ActionProgress : ActionTask
         return TaskResult.Success;
     }
 
-    protected override void OnEnd() => (onStart, onComplete, _forced) = (null, null, false);
+    protected override void OnEnd() => (onStart, onComplete, _run.forced) = (null, null, false);
 
     private void StartBar(SceneObject over)
     {
@@ -80,5 +80,14 @@ public sealed class ActionProgress : ActionTask
         {
             this.Error($"没有进度条显示器:{over.Name}");
         }
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public float startTimeStamp;
+        public int timesCounter;
+        public bool forced;
+
+        public override void Reset() => (startTimeStamp, timesCounter, forced) = (0, 0, false);
     }
 }

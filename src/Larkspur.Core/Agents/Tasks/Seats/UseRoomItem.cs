@@ -4,8 +4,6 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 public sealed class UseRoomItem : FindTableSeat
 {
     public SharedRoom room = new();
-    [Recycled]
-    public ItemTypes itemTypes = new();
     public bool anyType;
     public bool random = true;
     public int userCount = 1;
@@ -16,13 +14,16 @@ public sealed class UseRoomItem : FindTableSeat
     public SharedRoomItem roomItem = new();
     public Action<RoomItem>? onFindItem;
 
+    private readonly Run _run = new();
+
     public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
-    /// <summary>None allows any.</summary>
-    // The picker keeps its place in the list, so another tree gets one of its own.
-    protected override void Recycle() => itemTypes = new();
+    /// <summary>The kinds of furniture to pick from, which code sets by <see cref="SetItemTypes"/>. None allows any.</summary>
+    public ItemTypes itemTypes => _run.itemTypes;
 
-    public void SetItemTypes(params ItemType[]? types) => itemTypes = new ItemTypes { array = types ?? [] };
+    protected override TaskRun State => _run;
+
+    public void SetItemTypes(params ItemType[]? types) => _run.itemTypes = new ItemTypes { array = types ?? [] };
 
     public override void OnPoseEnd(SceneObject target) => roomItem.Value.IfAlive()?.OnItemPoseEnd(target);
 
@@ -49,5 +50,13 @@ public sealed class UseRoomItem : FindTableSeat
         roomItem.Value = item;
         onFindItem?.Invoke(item);
         return TaskResult.Success;
+    }
+
+    private sealed class Run : TaskRun
+    {
+        public ItemTypes itemTypes = new();
+
+        // The picker keeps its place in the list, so another runner gets one of its own.
+        public override void Reset() => itemTypes = new();
     }
 }

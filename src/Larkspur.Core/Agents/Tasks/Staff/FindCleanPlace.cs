@@ -7,24 +7,25 @@ public sealed class FindCleanPlace : ActionTask
     public Shared<Vector2> pos = new();
     public Shared<Vector2> dir = new();
 
-    private Room? _room;
-    private RoomItem[] _items = [];
-    private int _next;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
-        if (room.Value != _room)
+        if (room.Value != _run.room)
         {
-            _room = room.Value;
-            _items = [.. (_room?.FindPresetItems() ?? []).OrderBy(_ => Rng.Value)];
-            _next = 0;
+            _run.room = room.Value;
+            _run.items = [.. (_run.room?.FindPresetItems() ?? []).OrderBy(_ => Rng.Value)];
+            _run.next = 0;
         }
     }
 
     protected override TaskResult OnTick()
     {
         // An item has no seats for the moment in which a level-up replaces its model.
-        if (_items.Length == 0 || _items[_next++ % _items.Length].Preset.IfAlive()?.FindRandomSeat() is not { } seat)
+        var items = _run.items;
+        if (items.Length == 0 || items[_run.next++ % items.Length].Preset.IfAlive()?.FindRandomSeat() is not { } seat)
         {
             return TaskResult.Failure;
         }
@@ -34,5 +35,14 @@ public sealed class FindCleanPlace : ActionTask
         return TaskResult.Success;
     }
 
-    protected override void OnTreeComplete() => (_room, _items) = (null, []);
+    protected override void OnTreeComplete() => (_run.room, _run.items) = (null, []);
+
+    private sealed class Run : TaskRun
+    {
+        public Room? room;
+        public RoomItem[] items = [];
+        public int next;
+
+        public override void Reset() => (room, items, next) = (null, [], 0);
+    }
 }

@@ -35,7 +35,7 @@ public sealed class CameraUnFocus : ActionTask
         }
 
         guide.Get<CameraConfiner>()?.DestroyNow();
-        controller.FreeLook();
+        controller.EndVirtualCameraControl();
     }
 
     protected override TaskResult OnTick()

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Larkspur.Engine.Tests.Rendering;
+
+public sealed class WorldCacheTests : EngineTest
+{
+    private readonly SKSurface _kept, _fresh;
+
+    public WorldCacheTests()
+    {
+        Content.Register("Block", new Sprite("Block", new Rect(-1, -1, 2, 2), canvas =>
+        {
+            using var ink = new SKPaint { Color = new SKColor(0xc0ffffff), IsAntialias = true };
+            canvas.DrawOval(-1, -1, 2, 2, ink);
+        }));
+        Build("Camera: { size: 5 }");
+        (_kept, _fresh) = (Surface(), Surface());
+    }
+
+    public override void Dispose()
+    {
+        _kept.Dispose();
+        _fresh.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_kept_map_looks_as_one_painted_afresh_while_things_move_pass_behind_change_and_go()
+    {
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var counter = Build(
+            "{ at: [0, -1], scale: [3, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 5 } }");
+        var lamp = Build("{ at: [2, 2], SpriteRenderer: { sprite: Block, sortingLayer: Runtime, order: 1 } }");
+        var walker = Build("{ at: [-4, -1], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime, order: 4 } }");
+        Build("{ at: [0, 3], SpriteRenderer: { sprite: Block, sortingLayer: Effects } }");
+        var walking = walker.Require<SpriteRenderer>();
+
+        Same("the first frame");
+        for (var i = 0; i < 16; i++)
+        {
+            walker.Position += new Vector3(0.45f, 0.07f, 0);
+            Same($"the walker behind the counter, step {i}");
+        }
+
+        // The numbers shift while every order stays, then the walker comes in front.
+        (walking.Order, counter.Require<Renderer>().Order) = (40, 50);
+        Same("renumbered");
+        walking.Order = 60;
+        Same("in front");
+
+        Lighting.Intensity = 0.3f;
+        Same("nightfall");
+        var glow = Build("{ at: [-2, 1], GlowLight: }");
+        Same("a lamp lit");
+        glow.Position += new Vector3(0.5f, 0.2f, 0);
+        Same("a lamp moved");
+        glow.Destroy();
+        Same("a lamp gone out");
+        lamp.Require<SpriteRenderer>().Color = Color.Black;
+        Same("recoloured");
+        lamp.Require<SpriteRenderer>().FlipX = true;
+        Same("flipped");
+        lamp.Destroy();
+        Same("gone");
+        Camera.Main!.SceneObject.Position += new Vector3(0.3f, 0, 0);
+        Same("the view moved");
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changed_repaints_nothing_and_one_step_repaints_little()
+    {
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345' } }");
+        var walker = Build("{ at: [-2, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime } }");
+        Lighting.Intensity = 0.3f;
+        Same("the first frame");
+        Assert.Equal(View.Size.X * View.Size.Y, WorldCache.RepaintedPixels);
+
+        Same("an idle frame");
+        Assert.Equal(0, WorldCache.RepaintedPixels);
+
+        walker.Position += new Vector3(0.2f, 0, 0);
+        Same("a step");
+        Assert.InRange(WorldCache.RepaintedPixels, 1, View.Size.X * View.Size.Y / 4);
+    }
+
+    /// <summary>Paints the next frame afresh, and as the window does, and holds the two to be the same to the pixel.</summary>
+    private void Same(string when)
+    {
+        // A frame short of time draws some sprites from an image of another size until it can bake theirs, and both frames
+        // must draw from the same images: a still picture bakes them all first.
+        Step();
+        Painter.Draw(_fresh.Canvas, patient: true);
+        WorldCache.IsEnabled = false;
+        try
+        {
+            Painter.Draw(_fresh.Canvas, patient: false);
+        }
+        finally
+        {
+            WorldCache.IsEnabled = true;
+        }
+
+        Painter.Draw(_kept.Canvas, patient: false);
+
+        using var kept = _kept.Snapshot();
+        using var fresh = _fresh.Snapshot();
+        var a = kept.PeekPixels().GetPixelSpan<uint>();
+        var b = fresh.PeekPixels().GetPixelSpan<uint>();
+        var differ = 0;
+        for (var i = 0; i < a.Length; i++)
+            differ += a[i] != b[i] ? 1 : 0;
+        Assert.True(differ == 0, $"{differ} pixels differ after {when}");
+    }
+
+    private static SKSurface Surface() =>
+        SKSurface.Create(new SKImageInfo((int)View.Size.X, (int)View.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+}
