@@ -5,18 +5,37 @@ public sealed class ThriftyPlayer
 {
     private static HotelData Hotel => HotelData.Data;
 
+    /// <summary>Seconds played, which the caller counts.</summary>
+    public int Seconds { get; set; }
+
+    /// <summary>Every reward claimed, with the second it was claimed: each is a dialog in real play.</summary>
+    public List<(string What, int Second)> Rewards { get; } = [];
+
+    /// <summary>Price over purse of every purchase in the first quarter hour: near 1 is a choice, near 0 is a reflex.</summary>
+    public List<float> OpeningShares { get; } = [];
+
     /// <summary>Does what a person might in one second.</summary>
     /// <returns>Whether anything was bought.</returns>
     public bool Play()
     {
         foreach (var quest in HotelData.Quest.list.Where(quest => quest.status == QuestStatus.Complete).ToList())
+        {
+            Rewards.Add(("quest " + quest.id, Seconds));
             DataHelper.EndQuest(quest.id);
+        }
+        foreach (var record in PlayerData.Data.Achievements.Where(record => record.status == QuestStatus.Complete).ToList())
+        {
+            Rewards.Add(("achievement " + record.id, Seconds));
+            PlayerData.Data.EndAchievement(record);
+        }
         if (HotelData.Quest.StepQuest.Value is { type: QuestType.ClickCoin })
             World.FindAll<Harvester>().ForEach(bubble => bubble.OnHarvestReap());
 
         var cheapest = OnOffer().MinBy(offer => offer.Price);
         if (cheapest is null || !Hotel.EnoughMoney(cheapest.Price))
             return false;
+        if (Seconds <= 15 * 60)
+            OpeningShares.Add(cheapest.Price / (float)Hotel.GetCoin);
         cheapest.Buy();
         return true;
     }

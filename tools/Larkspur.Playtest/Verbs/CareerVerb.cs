@@ -30,6 +30,7 @@ public sealed class CareerVerb : IVerb
         for (int second = 1; hotel.Stars < ConfigMap.MaxStarLevel && second <= arguments.GetValue(_minutes) * 60; second++)
         {
             rig.Run(1);
+            player.Seconds = second;
             longestWait = Math.Max(longestWait, second - lastPurchase);
             longestOpeningWait = second <= OpeningSeconds ? longestWait : longestOpeningWait;
             if (player.Play())
@@ -51,6 +52,9 @@ public sealed class CareerVerb : IVerb
             player.Play();
         }
 
+        foreach (var (what, at) in player.Rewards.Where(reward => reward.Second <= 3600))
+            Console.WriteLine($"{at / 60,4}:{at % 60:00} claimed {what}");
+
         var figures = new
         {
             minutesToStars,
@@ -58,9 +62,29 @@ public sealed class CareerVerb : IVerb
             longestWaitSeconds = longestWait,
             longestOpeningWaitSeconds = longestOpeningWait,
             mainQuestLeft = HotelData.Quest.StepQuest.Value?.id,
+            openingPurchases = player.OpeningShares.Count,
+            medianOpeningShare = Median(player.OpeningShares),
+            achievementMinutes = player.Rewards.Where(reward => reward.What.StartsWith("achievement", StringComparison.Ordinal))
+                .ToDictionary(reward => reward.What[12..], reward => Math.Round(reward.Second / 60.0, 1)),
+            closestRewardsInFirstHour = ClosestRewards(player.Rewards.Where(reward => reward.Second <= 3600).ToList()),
             errors = rig.Errors.Count,
         };
         return new Verdict(hotel.Stars == ConfigMap.MaxStarLevel && figures is { mainQuestLeft: null, errors: 0 }, figures);
+    }
+
+    private static double Median(List<float> values) =>
+        values.Count == 0 ? 0 : Math.Round(values.Order().ElementAt(values.Count / 2), 2);
+
+    /// <summary>The two reward dialogs of the first hour that came nearest each other, one of them an achievement.</summary>
+    private static string? ClosestRewards(List<(string What, int Second)> rewards)
+    {
+        var pairs = rewards.Zip(rewards.Skip(1))
+            .Where(pair => pair.First.What.StartsWith("achievement", StringComparison.Ordinal) ||
+                pair.Second.What.StartsWith("achievement", StringComparison.Ordinal)).ToList();
+        if (pairs.Count == 0)
+            return null;
+        var (first, second) = pairs.MinBy(pair => pair.Second.Second - pair.First.Second);
+        return $"{first.What} at {first.Second} s, {second.What} at {second.Second} s";
     }
 
     private static string Progress(int minute, int purchases)
