@@ -36,6 +36,7 @@ public sealed class TimeToolsTests : EngineTest
     [InlineData("en", "03:05PM", "3PM"), InlineData("ja", "15:05", "15時"), InlineData("zh-Hans", "15:05", "15点")]
     public void The_clock_reads_on_the_dial_of_the_timeline_beside_it(string language, string clock, string mark)
     {
+        using var fonts = FontsForEveryLanguage();
         Locales.Select(language);
         LocalizationManager.Preload().ToList();
         Step();
