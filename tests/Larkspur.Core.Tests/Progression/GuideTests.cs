@@ -89,6 +89,17 @@ public sealed class GuideTests : HotelTest
     }
 
     [Fact]
+    public void A_guide_folds_the_open_hours_board_away_so_that_the_side_buttons_it_points_at_come_back()
+    {
+        var timeline = UIMain.Instance!.SceneObject.FindInChildren<UITimeline>()!;
+        timeline.Open();
+        Assert.All(timeline.beneath, group => Assert.False(group.Interactable));
+
+        Start(GuideIds.Toy);
+        Assert.All(timeline.beneath, group => Assert.True(group.Interactable && group.Alpha == 1));
+    }
+
+    [Fact]
     public void No_guide_starts_over_the_mini_game_and_one_may_once_it_has_closed()
     {
         HotelMiniGame.Instance.Start();

@@ -69,6 +69,8 @@ public sealed partial class GuideSystem : ClassGameSystem<GuideSystem>
         // Nothing is saved while a guide runs, so quitting in the middle of it comes back to this moment.
         SaveSystem.Instance.SaveDirtyGameData();
         GameFeature(false);
+        // The open hours board folds the side buttons away, and a guide may point at one of them.
+        UIMain.Instance?.SceneObject.FindInChildren<UITimeline>()?.Close();
         _loading = true;
         SceneObject? guide = null;
         try

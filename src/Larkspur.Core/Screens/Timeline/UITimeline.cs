@@ -31,6 +31,12 @@ public sealed partial class UITimeline : EngineActorController
             UpdateTimeBoard(TimeSystem.Instance.Now);
     }
 
+    public void Close()
+    {
+        if (_timeBoardOpen)
+            Open();
+    }
+
     public void SetTime(TimeSpan time)
     {
         if (_lastTime == (time.Hours, time.Minutes))
