@@ -54,19 +54,33 @@ public static partial class Legibility
         }
     }
 
-    /// <summary>What a screen shows, back to front, leaving out canvases of their own that it holds.</summary>
-    private static IEnumerable<SceneObject> InDrawingOrder(SceneObject item)
+    /// <summary>What a screen shows, back to front: the canvases of their own that it holds go by their orders.</summary>
+    private static IEnumerable<SceneObject> InDrawingOrder(SceneObject root)
     {
-        yield return item;
+        var layers = new List<(int Order, List<SceneObject> Shown)>();
+        Collect(root, root.Get<Canvas>()?.Order ?? 0, layers);
+        // A stable sort: at one order, the outer canvas first.
+        return layers.OrderBy(layer => layer.Order).SelectMany(layer => layer.Shown);
+    }
+
+    private static void Collect(SceneObject layer, int order, List<(int Order, List<SceneObject> Shown)> layers)
+    {
+        var shown = new List<SceneObject>();
+        layers.Add((order, shown));
+        Walk(layer, shown, layers);
+    }
+
+    private static void Walk(SceneObject item, List<SceneObject> shown, List<(int Order, List<SceneObject> Shown)> layers)
+    {
+        shown.Add(item);
         foreach (var child in item.Children)
         {
-            if (!child.ActiveSelf || child.Get<WidgetGroup>() is { Alpha: <= 0 } || child.LocalScale.X * child.LocalScale.Y == 0
-                || child.Get<Canvas>() is { Enabled: true, OverrideSorting: true })
-            {
+            if (!child.ActiveSelf || child.Get<WidgetGroup>() is { Alpha: <= 0 } || child.LocalScale.X * child.LocalScale.Y == 0)
                 continue;
-            }
-            foreach (var shown in InDrawingOrder(child))
-                yield return shown;
+            if (child.Get<Canvas>() is { Enabled: true, OverrideSorting: true } canvas)
+                Collect(child, canvas.Order, layers);
+            else
+                Walk(child, shown, layers);
         }
     }
 
