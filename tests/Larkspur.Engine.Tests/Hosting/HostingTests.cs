@@ -136,6 +136,15 @@ public sealed class HostingTests : EngineTest
         Assert.Equal(culture, SystemLocale.Read(name => variables[name])?.Name);
     }
 
+    // The system's font lookup knows a language and its region, not its script: with "zh-Hans" it found the Japanese
+    // forms of the ideographs.
+    [Fact]
+    public void Every_language_asks_the_systems_fonts_in_a_form_they_know()
+    {
+        Assert.Equal(["en", "ja", "zh-CN"], new[] { "en", "ja", "zh-Hans" }.Select(Fonts.SystemLanguage));
+        Assert.All(Locales.Translated, locale => Assert.DoesNotMatch("-[A-Z][a-z]{3}(-|$)", Fonts.SystemLanguage(locale)));
+    }
+
     [Fact]
     public void A_language_is_offered_only_where_a_font_has_more_than_the_names_it_keeps_in_the_source_letters()
     {
