@@ -54,7 +54,7 @@ public sealed class UIRoomHeadInfo : Component
         if (room.IsTimesGain)
             moneyGain.Text = amount;
         else if (room.IsHourGain)
-            UITool.SetLocalizedString(moneyGain, dayEarnString, unit => $"{amount} {unit}");
+            UITool.SetLocalizedString(moneyGain, dayEarnString, rate => string.Format(rate, amount));
         else
             Dbg.ErrorT(this, $"房间收益类型错误:{room}");
     }
