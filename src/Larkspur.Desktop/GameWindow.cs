@@ -65,6 +65,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         Paint(patient: false);
         Swap();
+        FrameParts.End(Canvas, FrameParts.Show);
+        FrameParts.Frames++;
         var cursor = Pointer.IsOverClickable ? _hand : _arrow;
         if (cursor != SDL_GetCursor())
             SDL_SetCursor(cursor);

@@ -19,6 +19,7 @@ public static class Painter
     /// <param name="patient">Bake every sprite at its best size however long that takes, as a still picture wants.</param>
     public static void Draw(SKCanvas canvas, bool patient = false)
     {
+        FrameParts.Begin(canvas);
         BakeCache.BeginFrame(patient, canvas.Context);
         if (Camera.Main is { } camera && !patient && WorldCache.IsEnabled)
             DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default);
@@ -30,6 +31,7 @@ public static class Painter
         var saved = canvas.Save();
         Guard.Raise(Overlay, canvas);
         canvas.RestoreToCount(saved);
+        FrameParts.End(canvas, FrameParts.Screens);
         BakeCache.EndFrame();
     }
 
@@ -111,6 +113,7 @@ public static class Painter
         while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
             upper++;
         var picture = WorldCache.Update(canvas, camera, size, CollectionsMarshal.AsSpan(Queue)[first..upper]);
+        FrameParts.End(canvas, FrameParts.Repaint);
 
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
         foreach (var strip in Strips(covered, out var count)[..count])
@@ -118,9 +121,11 @@ public static class Painter
             var saved = canvas.Save();
             canvas.ClipRect(strip);
             canvas.DrawSurface(picture, 0, 0);
+            FrameParts.End(canvas, FrameParts.Copy);
             for (var next = upper; next < last; next++)
                 Draw(canvas, world, Queue[next].Renderer);
             canvas.RestoreToCount(saved);
+            FrameParts.End(canvas, FrameParts.Upper);
         }
 
         Queue.RemoveRange(first, last - first);

@@ -10,6 +10,9 @@ namespace Larkspur.Engine.Rendering;
 /// something changed, moved, came or went, and there it repaints everything in its order, so that depth stays right
 /// where people pass behind walls and counters. A pixel outside those tiles is what it would be if painted afresh: what
 /// covers it is what covered it, the same, in the same order.
+/// What is drawn under everything else (the ground, floors and rugs, which make up much of the map's many layers) is
+/// kept a second time on its own, so that a tile that someone walks through starts from the ground's picture and paints
+/// only what stands on it.
 /// </summary>
 internal static class WorldCache
 {
@@ -18,19 +21,20 @@ internal static class WorldCache
     /// <summary>Pixels of filtering and edge that a picture may paint beyond its bounds.</summary>
     private const int Spill = 2;
 
-    private static readonly List<Renderer> Kept = [], Seen = [];
+    private static readonly List<Renderer> Kept = [], Seen = [], KeptGround = [];
     private static List<Lit> _keptLight = [], _nowLight = [];
     private static readonly SKRegion Repaint = new();
     private static readonly List<SKRectI> Rects = [];
     private static readonly SKPaint Background = new() { BlendMode = SKBlendMode.Src };
-    private static SKImage? _lightImage;
-    private static SKSurface? _picture, _light;
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+    private static SKImage? _lightImage, _groundImage;
+    private static SKSurface? _picture, _light, _ground;
     private static IntPtr _context;
     private static SKMatrix _matrix;
     private static SKSizeI _size;
     private static Color _background;
     private static float _lightIntensity = float.NaN;
-    private static bool[] _dirty = [];
+    private static bool[] _dirty = [], _groundDirty = [];
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
@@ -49,14 +53,20 @@ internal static class WorldCache
     /// <summary>How many of the view's pixels the last frame repainted.</summary>
     public static long RepaintedPixels { get; private set; }
 
+    /// <summary>How many of those it repainted of the ground's own picture.</summary>
+    public static long GroundRepaintedPixels { get; private set; }
+
     /// <summary>Repaints everything in the next frame.</summary>
     public static void Forget()
     {
         _lightImage?.Dispose();
+        _groundImage?.Dispose();
         _picture?.Dispose();
         _light?.Dispose();
-        (_picture, _light, _lightImage, _context) = (null, null, null, IntPtr.Zero);
+        _ground?.Dispose();
+        (_picture, _light, _ground, _lightImage, _groundImage, _context) = (null, null, null, null, null, IntPtr.Zero);
         Kept.Clear();
+        KeptGround.Clear();
     }
 
     /// <summary>Brings the kept picture up to date with the lower layers of the queue, given in drawing order.</summary>
@@ -79,15 +89,28 @@ internal static class WorldCache
 
         _generation++;
         Array.Clear(_dirty);
+        Array.Clear(_groundDirty);
         if (whole)
+        {
             Array.Fill(_dirty, true);
-        Compare(lower, matrix, size);
+            Array.Fill(_groundDirty, true);
+        }
+
+        var ground = 0;
+        while (ground < lower.Length && IsGround(lower[ground].Key))
+            ground++;
+        Compare(lower[..ground], KeptGround, matrix, size, onGround: true);
+        Compare(lower[ground..], Kept, matrix, size, onGround: false);
         CompareLight(matrix, size);
 
-        RegionFromTiles(size);
-        RepaintedPixels = 0;
+        (RepaintedPixels, GroundRepaintedPixels) = (0, 0);
+        RegionFromTiles(_groundDirty, size);
         if (!Repaint.IsEmpty)
-            Paint(lower, matrix, seen);
+            PaintGround(lower[..ground], matrix);
+        RegionFromTiles(_dirty, size);
+        FrameParts.End(canvas, FrameParts.Compare);
+        if (!Repaint.IsEmpty)
+            Paint(lower[ground..], matrix, seen);
         return _picture!;
     }
 
@@ -97,51 +120,64 @@ internal static class WorldCache
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _picture = canvas.Context is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info);
         _light = canvas.Context is { } same ? SKSurface.Create(same, false, info) : SKSurface.Create(info);
+        _ground = canvas.Context is { } also ? SKSurface.Create(also, false, info) : SKSurface.Create(info);
         (_context, _matrix, _background, _lightIsStale, _size) = (context, matrix, background, true, size);
         (_columns, _rows) = ((size.Width + Tile - 1) / Tile, (size.Height + Tile - 1) / Tile);
         if (_dirty.Length != _columns * _rows)
-            _dirty = new bool[_columns * _rows];
+            (_dirty, _groundDirty) = (new bool[_columns * _rows], new bool[_columns * _rows]);
     }
 
+    /// <summary>
+    /// Drawn before anything that is sorted by depth: the ground and what lies flat on it. A renderer sorted by depth never
+    /// gets a negative order, and one that is always under all of them does.
+    /// </summary>
+    private static bool IsGround(DrawKey key) =>
+        key.Layer < SortingLayer.Runtime || (key.Layer == SortingLayer.Runtime && key.Order < 0);
+
     /// <summary>Marks the tiles of whatever is not as it was: changed, moved, come, gone, or drawn in another order.</summary>
-    private static void Compare(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower, SKMatrix matrix, SKSizeI size)
+    /// <param name="onGround">A change on the ground is a change of the ground's picture too.</param>
+    private static void Compare(
+        ReadOnlySpan<(DrawKey Key, Renderer Renderer)> part, List<Renderer> kept, SKMatrix matrix, SKSizeI size,
+        bool onGround)
     {
         var (latestRank, bounds) = (-1, SKRectI.Create(size));
-        for (var i = 0; i < lower.Length; i++)
+        for (var i = 0; i < part.Length; i++)
         {
-            var renderer = lower[i].Renderer;
+            var renderer = part[i].Renderer;
             var state = renderer.PaintState;
             var pixels = PixelsOf(renderer.Bounds, matrix);
-            ref var kept = ref renderer.Kept;
-            var same = kept.Generation == _generation - 1 && kept.State == state && kept.Pixels == pixels;
+            ref var was = ref renderer.Kept;
+            var there = was.Generation == _generation - 1;
+            var same = there && was.OnGround == onGround && was.State == state && was.Pixels == pixels;
 
             // Those that stayed as they were must also stay in the order they were in; the orders' numbers may shift.
-            if (same && kept.Rank < latestRank)
+            if (same && was.Rank < latestRank)
                 same = false;
             if (same)
             {
-                latestRank = kept.Rank;
+                latestRank = was.Rank;
                 (state.Look.Picture as Sprite)?.StillShown();
             }
             else
             {
-                if (kept.Generation == _generation - 1)
-                    Mark(kept.Pixels, bounds);
-                Mark(pixels, bounds);
+                // One that left the ground or came onto it changes both pictures where it was.
+                if (there)
+                    Mark(was.Pixels, bounds, onGround || was.OnGround);
+                Mark(pixels, bounds, onGround);
             }
 
-            kept = new Entry(_generation, i, state, pixels);
+            was = new Entry(_generation, i, onGround, state, pixels);
             Seen.Add(renderer);
         }
 
-        foreach (var renderer in Kept)
+        foreach (var renderer in kept)
         {
             if (renderer.Kept.Generation == _generation - 1)
-                Mark(renderer.Kept.Pixels, bounds);
+                Mark(renderer.Kept.Pixels, bounds, renderer.Kept.OnGround);
         }
 
-        Kept.Clear();
-        Kept.AddRange(Seen);
+        kept.Clear();
+        kept.AddRange(Seen);
         Seen.Clear();
     }
 
@@ -157,33 +193,38 @@ internal static class WorldCache
                     continue;
                 var pixels = PixelsOf(light.Bounds, matrix);
                 LightChanged.Op(pixels, SKRegionOperation.Union);
-                Mark(pixels, bounds);
+                Mark(pixels, bounds, onGround: false);
             }
         }
 
         (_keptLight, _nowLight) = (_nowLight, _keptLight);
     }
 
-    private static void Mark(SKRectI pixels, SKRectI bounds)
+    private static void Mark(SKRectI pixels, SKRectI bounds, bool onGround)
     {
         if (!pixels.IntersectsWith(bounds))
             return;
         pixels.Intersect(bounds);
         for (var row = pixels.Top / Tile; row <= (pixels.Bottom - 1) / Tile; row++)
-            _dirty.AsSpan(row * _columns + pixels.Left / Tile, (pixels.Right - 1) / Tile - pixels.Left / Tile + 1).Fill(true);
+        {
+            var (first, count) = (row * _columns + pixels.Left / Tile, (pixels.Right - 1) / Tile - pixels.Left / Tile + 1);
+            _dirty.AsSpan(first, count).Fill(true);
+            if (onGround)
+                _groundDirty.AsSpan(first, count).Fill(true);
+        }
     }
 
-    private static void RegionFromTiles(SKSizeI size)
+    private static void RegionFromTiles(bool[] dirty, SKSizeI size)
     {
         Repaint.SetEmpty();
         for (var row = 0; row < _rows; row++)
         {
             for (var column = 0; column < _columns; column++)
             {
-                if (!_dirty[row * _columns + column])
+                if (!dirty[row * _columns + column])
                     continue;
                 var first = column;
-                while (column + 1 < _columns && _dirty[row * _columns + column + 1])
+                while (column + 1 < _columns && dirty[row * _columns + column + 1])
                     column++;
                 var run = new SKRectI(first * Tile, row * Tile, Math.Min((column + 1) * Tile, size.Width),
                     Math.Min((row + 1) * Tile, size.Height));
@@ -192,17 +233,49 @@ internal static class WorldCache
         }
     }
 
-    private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> lower, SKMatrix matrix, Rect seen)
+    /// <summary>The rectangles of the region to repaint.</summary>
+    private static List<SKRectI> RepaintRects()
     {
         // Each rectangle of the region is painted under a clip of its own: a graphics card without hardware of its own
         // rasterises the whole of every picture under a clip of many parts, and only its part under a rectangle.
-        var canvas = _picture!.Canvas;
         Rects.Clear();
-        using (var rects = Repaint.CreateRectIterator())
+        using var rects = Repaint.CreateRectIterator();
+        while (rects.Next(out var rect))
+            Rects.Add(rect);
+        return Rects;
+    }
+
+    private static void PaintGround(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> ground, SKMatrix matrix)
+    {
+        _groundImage?.Dispose();
+        var canvas = _ground!.Canvas;
+        Background.Color = _background.ToSkia();
+        foreach (var rect in RepaintRects())
         {
-            while (rects.Next(out var rect))
-                Rects.Add(rect);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(rect);
+            canvas.DrawRect(rect, Background);
+            foreach (var (_, renderer) in ground)
+            {
+                if (renderer.Kept.Pixels.IntersectsWith(rect))
+                {
+                    Painter.Draw(canvas, matrix, renderer);
+                    FrameParts.Draws++;
+                }
+            }
+
+            canvas.Restore();
+            GroundRepaintedPixels += (long)rect.Width * rect.Height;
         }
+
+        _groundImage = _ground.Snapshot();
+    }
+
+    private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> standing, SKMatrix matrix, Rect seen)
+    {
+        var canvas = _picture!.Canvas;
+        RepaintRects();
 
         var night = Lighting.Intensity < 1;
         if (night && (_lightIsStale || !LightChanged.IsEmpty))
@@ -221,17 +294,19 @@ internal static class WorldCache
             LightRepaints++;
         }
 
-        Background.Color = _background.ToSkia();
         foreach (var rect in Rects)
         {
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(rect);
-            canvas.DrawRect(rect, Background);
-            foreach (var (_, renderer) in lower)
+            canvas.DrawImage(_groundImage, rect, rect, SKSamplingOptions.Default, Copy);
+            foreach (var (_, renderer) in standing)
             {
                 if (renderer.Kept.Pixels.IntersectsWith(rect))
+                {
                     Painter.Draw(canvas, matrix, renderer);
+                    FrameParts.Draws++;
+                }
             }
 
             if (night)
@@ -244,6 +319,7 @@ internal static class WorldCache
         }
 
         RepaintedPixels = 0;
+        FrameParts.Rects += Rects.Count;
         foreach (var rect in Rects)
             RepaintedPixels += (long)rect.Width * rect.Height;
     }
@@ -270,5 +346,5 @@ internal static class WorldCache
     internal readonly record struct State(int Transform, Rect Local, Color Color, SortingLayer Layer, float Z, PaintedLook Look);
 
     /// <summary>When the kept picture last saw a renderer, at which place in the order, as what and where.</summary>
-    internal readonly record struct Entry(int Generation, int Rank, State State, SKRectI Pixels);
+    internal readonly record struct Entry(int Generation, int Rank, bool OnGround, State State, SKRectI Pixels);
 }

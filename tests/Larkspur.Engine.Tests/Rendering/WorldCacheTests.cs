@@ -67,6 +67,36 @@ public sealed class WorldCacheTests : EngineTest
     }
 
     [Fact]
+    public void What_lies_under_everything_is_kept_apart_and_still_looks_as_painted_afresh_when_it_changes()
+    {
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var rug = Build(
+            "{ at: [-1, 0], scale: [4, 2], SpriteRenderer: { sprite: Block, color: '#863', sortingLayer: Runtime, order: -3 } }");
+        var mat = Build("{ at: [1, -1], SpriteRenderer: { sprite: Block, color: '#38c', sortingLayer: Runtime, order: -2 } }");
+        var walker = Build("{ at: [-3, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime, order: 2 } }");
+        Lighting.Intensity = 0.5f;
+        Same("the first frame");
+        for (var i = 0; i < 6; i++)
+        {
+            walker.Position += new Vector3(0.6f, -0.1f, 0);
+            Same($"the walker over the rug, step {i}");
+        }
+
+        rug.Require<SpriteRenderer>().Color = Color.White;
+        Same("the rug recoloured under the walker");
+        var lying = mat.Require<SpriteRenderer>();
+        lying.Order = 7;
+        Same("the mat stood up in front of the walker");
+        Assert.InRange(WorldCache.GroundRepaintedPixels, 1, View.Size.X * View.Size.Y / 2);
+        mat.Position += new Vector3(-0.4f, 0.3f, 0);
+        Same("the standing mat moved");
+        lying.Order = -1;
+        Same("the mat laid down again");
+        rug.Destroy();
+        Same("the rug gone");
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changed_repaints_nothing_and_one_step_repaints_little()
     {
         Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345' } }");
@@ -81,6 +111,7 @@ public sealed class WorldCacheTests : EngineTest
         walker.Position += new Vector3(0.2f, 0, 0);
         Same("a step");
         Assert.InRange(WorldCache.RepaintedPixels, 1, View.Size.X * View.Size.Y / 4);
+        Assert.Equal(0, WorldCache.GroundRepaintedPixels);
     }
 
     /// <summary>Paints the next frame afresh, and as the window does, and holds the two to be the same to the pixel.</summary>

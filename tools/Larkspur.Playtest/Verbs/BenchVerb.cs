@@ -64,6 +64,7 @@ public sealed class BenchVerb : IVerb
             figures["repaintedShare"] = Round(repainted / day.SortedMs.Length);
             figures["wholeRepaints"] = Painter.WholeRepaints - whole;
             (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
+            figures["frameParts"] = Parts.Time(rig, 300, crowd.TopUp);
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
 
             var lamps = Night.Fall(rig);
@@ -75,6 +76,7 @@ public sealed class BenchVerb : IVerb
             figures["nightFrameMs"] = Round(night.PercentileMs(50));
             figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
             figures["lampsLit"] = lamps;
+            figures["nightFrameParts"] = Parts.Time(rig, 300, crowd.TopUp);
             empty = FrameTimes.Joined(empty, emptyAtNight);
             figures["emptyFrameMs"] = Round(empty.PercentileMs(50));
             figures["emptyFrameMsP99"] = Round(empty.PercentileMs(99));

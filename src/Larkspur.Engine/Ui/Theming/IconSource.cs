@@ -17,7 +17,9 @@ public sealed class IconSource : IAssetSource
         select new AssetLocation($"{atlas}[{name}]", typeof(Sprite), () => Read(file, name));
 
     /// <summary>
-    /// Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger.
+    /// Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger. A file is
+    /// parsed outside the lock, so that the game never waits for the warm-up's parsing of another file; should both parse
+    /// the same one, the first drawing kept is the one that every caller gets.
     /// </summary>
     internal static SKSvg Parse(string path)
     {
@@ -25,18 +27,28 @@ public sealed class IconSource : IAssetSource
         {
             if (Parsed.TryGetValue(path, out var known))
                 return known;
-
-            try
-            {
-                var svg = new SKSvg();
-                svg.FromSvg(File.ReadAllText(path));
-                return Parsed[path] = svg;
-            }
-            catch (XmlException exception)
-            {
-                throw new ContentException(path, exception.LineNumber, exception.Message);
-            }
         }
+
+        SKSvg svg;
+        try
+        {
+            svg = new SKSvg();
+            svg.FromSvg(File.ReadAllText(path));
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException(path, exception.LineNumber, exception.Message);
+        }
+
+        lock (Parsed)
+        {
+            if (Parsed.TryAdd(path, svg))
+                return svg;
+        }
+
+        svg.Dispose();
+        lock (Parsed)
+            return Parsed[path];
     }
 
     private static Sprite Read(string file, string name) =>

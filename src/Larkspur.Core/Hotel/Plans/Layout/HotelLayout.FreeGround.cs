@@ -26,10 +26,16 @@ public sealed partial class HotelLayout
         ];
         var view = Plan.view.InWorld;
 
-        // A toy set down behind a tree or a statue would be lost from sight; a hedge only hides its foot.
-        Piece[] screens = [.. Scenery.Concat(Signs).Concat(Wild).Where(piece => piece.Height > ToyHeight)];
-        bool hiddenByScreen(Vector2 tile) =>
-            Array.Exists(screens, piece => piece.Footprint.Hides(tile, piece.Height - ToyHeight));
+        // A toy set down behind a tree or a statue would be lost from sight; a hedge only hides its foot. A piece's
+        // height is measured over all its solids, so it is measured once here and not for every cell.
+        (TileArea Footprint, float Rise)[] screens =
+        [
+            .. from piece in Scenery.Concat(Signs).Concat(Wild)
+            let height = piece.Height
+            where height > ToyHeight
+            select (piece.Footprint, height - ToyHeight),
+        ];
+        bool hiddenByScreen(Vector2 tile) => Array.Exists(screens, screen => screen.Footprint.Hides(tile, screen.Rise));
         return FreeCells(garden, [.. taken.Where(garden.Overlaps)])
             .Where(tile => UseAt(tile) is GroundUse.Lawn or GroundUse.Walk && !IsHiddenByWall(tile) && !hiddenByScreen(tile))
             .Select(tile => Iso.ToWorld(tile))
