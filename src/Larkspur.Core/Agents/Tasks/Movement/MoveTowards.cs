@@ -35,7 +35,16 @@ public class MoveTowards : TimeoutAction
     public bool useGameDeltaTime;
     public bool startPathOnStart = true;
 
-    private readonly Run _run = new();
+    private readonly Run _run;
+
+    public MoveTowards()
+        : this(new Run())
+    {
+    }
+
+    /// <summary>A move built on this one hands up its own run, which extends this one's.</summary>
+    protected MoveTowards(Run run)
+        : base(run) => _run = run;
 
     public event Action? MoveEnd;
 
@@ -48,8 +57,6 @@ public class MoveTowards : TimeoutAction
     public Vector2 Position => _run.mover!.Position2D;
 
     public virtual AgentType AgentType => agentType;
-
-    protected override TaskRun State => _run;
 
     protected SceneObject? Mover => _run.mover.IfAlive();
 
@@ -238,7 +245,7 @@ public class MoveTowards : TimeoutAction
     }
 
     /// <summary>One mover's walks while the tree serves it.</summary>
-    public sealed class Run : TaskRun
+    public new class Run : TimeoutAction.Run
     {
         public readonly AgentMoveState move = new();
 
@@ -274,6 +281,7 @@ public class MoveTowards : TimeoutAction
 
         public override void Reset()
         {
+            base.Reset();
             move.Reset();
             pathComplete.Clear();
             asked.Clear();

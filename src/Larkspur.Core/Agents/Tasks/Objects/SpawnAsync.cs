@@ -9,20 +9,30 @@ public sealed class SpawnAsync : ActionTask
     public Shared<SceneObject> result = new();
     public Action<SceneObject>? onSpawn;
 
-    private bool _done;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
-        _done = false;
+        _run.done = false;
         AssetManager.Instance.InstantiateAsyncSafe(path.Value!, pos.Value, OnArrived);
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_done);
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_run.done);
 
     private void OnArrived(SceneObject spawned)
     {
         result.Value = spawned;
-        _done = true;
+        _run.done = true;
         onSpawn?.Invoke(spawned);
+    }
+
+    /// <summary>Whether the object asked for in this run has come.</summary>
+    private sealed class Run : TaskRun
+    {
+        public bool done;
+
+        public override void Reset() => done = false;
     }
 }

@@ -14,14 +14,20 @@ public sealed class UseRoomItem : FindTableSeat
     public SharedRoomItem roomItem = new();
     public Action<RoomItem>? onFindItem;
 
-    private readonly Run _run = new();
+    private readonly Run _run;
+
+    public UseRoomItem()
+        : this(new Run())
+    {
+    }
+
+    private UseRoomItem(Run run)
+        : base(run) => _run = run;
 
     public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
     /// <summary>The kinds of furniture to pick from, which code sets by <see cref="SetItemTypes"/>. None allows any.</summary>
     public ItemTypes itemTypes => _run.itemTypes;
-
-    protected override TaskRun State => _run;
 
     public void SetItemTypes(params ItemType[]? types) => _run.itemTypes = new ItemTypes { array = types ?? [] };
 
@@ -52,11 +58,16 @@ public sealed class UseRoomItem : FindTableSeat
         return TaskResult.Success;
     }
 
-    private sealed class Run : TaskRun
+    /// <summary>The seat that one run reserved, and the kinds of furniture it may pick from.</summary>
+    public new sealed class Run : FindTableSeat.Run
     {
         public ItemTypes itemTypes = new();
 
         // The picker keeps its place in the list, so another runner gets one of its own.
-        public override void Reset() => itemTypes = new();
+        public override void Reset()
+        {
+            base.Reset();
+            itemTypes = new();
+        }
     }
 }
