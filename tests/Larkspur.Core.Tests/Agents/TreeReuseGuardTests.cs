@@ -31,6 +31,8 @@ public sealed class TreeReuseGuardTests : TreeTest
                 {
                     ScribbleOver(task, field);
                 }
+
+                HandCallbacks(task);
             }
 
             used.Asset = null;
@@ -46,6 +48,12 @@ public sealed class TreeReuseGuardTests : TreeTest
                 {
                     Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made),
                         $"{file}: {made[i]}.{field.Name}");
+                }
+
+                foreach (var callback in Callbacks(made[i].GetType()))
+                {
+                    Assert.True(callback.GetValue(made[i]) is null && callback.GetValue(reused[i]) is null,
+                        $"{file}: {made[i]}.{callback.Name}");
                 }
             }
         }
@@ -70,6 +78,24 @@ public sealed class TreeReuseGuardTests : TreeTest
         }
     }
 
+    // What code hands a running tree, such as the call at "OnSuccess", is for that run alone.
+    private static IEnumerable<PropertyInfo> Callbacks(Type type) =>
+        type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(property => property.PropertyType.IsAssignableTo(typeof(Delegate)) && property.CanWrite);
+
+    private static void HandCallbacks(TreeTask task)
+    {
+        foreach (var callback in Callbacks(task.GetType()))
+        {
+            callback.SetValue(task, Handler(callback.PropertyType));
+        }
+
+        foreach (var listened in task.GetType().GetEvents(BindingFlags.Instance | BindingFlags.Public))
+        {
+            listened.AddEventHandler(task, Handler(listened.EventHandlerType!));
+        }
+    }
+
     // Changes the value a field holds, in place as a task would and by replacing it as code does. A task's run is kept,
     // and changed within; the global variables are left alone, since no tree may change them.
     private static void ScribbleOver(object owner, FieldInfo field)
@@ -90,7 +116,7 @@ public sealed class TreeReuseGuardTests : TreeTest
     }
 
     // Every field of a run, down to the objects it keeps for good, which are changed within; a list gains an item.
-    // Handlers it makes once of the task's own methods are kept as they are.
+    // Handlers it makes once of the task's own methods are kept as they are; those that code hands it come by the task.
     private static void ScribbleOver(TaskRun run)
     {
         foreach (var field in run.GetType().GetFields(Any))
@@ -164,7 +190,8 @@ public sealed class TreeReuseGuardTests : TreeTest
             && Holders(a, reusedTree).SequenceEqual(Holders(b, madeTree)),
         (TaskRun a, TaskRun b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field =>
             field.FieldType.IsAssignableTo(typeof(Delegate))
-            || Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
+                ? (field.GetValue(a) is null) == (field.GetValue(b) is null)
+                : Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
         (Array a, Array b) => a.Length == b.Length,
         (ICollection a, ICollection b) => a.Count == b.Count,
         (Delegate, Delegate) => true,

@@ -21,12 +21,13 @@ public class TimeoutAction : ActionTask
     /// <summary>Tests before it counts, so a time-out shows one tick after the timer has passed it.</summary>
     public bool TimeoutUpdate(float deltaTime)
     {
-        if (timeout.Value <= 0)
+        var limit = Limit;
+        if (limit <= 0)
         {
             return false;
         }
 
-        if (_run._timer > timeout.Value)
+        if (_run._timer > limit)
         {
             return true;
         }
@@ -36,6 +37,10 @@ public class TimeoutAction : ActionTask
     }
 
     public bool TimeoutUpdate() => TimeoutUpdate(Time.Delta);
+
+    /// <summary>The frame seconds it gives up after: <see cref="timeout"/>, unless the task takes its limit from
+    /// elsewhere.</summary>
+    protected virtual float Limit => timeout.Value;
 
     protected override void OnStart() => _run._timer = 0;
 

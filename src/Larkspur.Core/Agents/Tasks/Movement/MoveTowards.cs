@@ -46,7 +46,11 @@ public class MoveTowards : TimeoutAction
     protected MoveTowards(Run run)
         : base(run) => _run = run;
 
-    public event Action? MoveEnd;
+    public event Action? MoveEnd
+    {
+        add => _run.moveEnd += value;
+        remove => _run.moveEnd -= value;
+    }
 
     public SimpleAction<Route> PathComplete => _run.pathComplete;
 
@@ -57,6 +61,9 @@ public class MoveTowards : TimeoutAction
     public Vector2 Position => _run.mover!.Position2D;
 
     public virtual AgentType AgentType => agentType;
+
+    /// <summary>Every walk gives up after the same time, whatever its tree says.</summary>
+    protected override float Limit => _run.moveTimeout;
 
     protected SceneObject? Mover => _run.mover.IfAlive();
 
@@ -75,7 +82,7 @@ public class MoveTowards : TimeoutAction
     /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
     public void StartPathEarly(Vector2 endPoint)
     {
-        startPathOnStart = false;
+        _run.pathByCode = true;
         if (PrepareMover())
         {
             StartPath(endPoint);
@@ -87,7 +94,7 @@ public class MoveTowards : TimeoutAction
     /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
     public void SetCalculatedPath(Route path)
     {
-        startPathOnStart = false;
+        _run.pathByCode = true;
         _run.move.path = path;
         endPos = path.GraphEnd;
         _run._lastPos = path.GraphEnd;
@@ -114,7 +121,7 @@ public class MoveTowards : TimeoutAction
             limit = FallbackTimeout;
         }
 
-        timeout = limit;
+        _run.moveTimeout = limit;
     }
 
     protected override void OnStart()
@@ -134,7 +141,7 @@ public class MoveTowards : TimeoutAction
         }
 
         _run._destinationChanged = _run._lastPos != endPos.Value;
-        if (_run._destinationChanged && startPathOnStart)
+        if (_run._destinationChanged && startPathOnStart && !_run.pathByCode)
         {
             StartPath(endPos.Value);
         }
@@ -144,7 +151,7 @@ public class MoveTowards : TimeoutAction
 
     protected override void OnEnd()
     {
-        MoveEnd?.Invoke();
+        _run.moveEnd?.Invoke();
         _run._movePath?.MovePath = null;
         _run._frontPath = null;
         _run.isRunning = false;
@@ -279,12 +286,21 @@ public class MoveTowards : TimeoutAction
         public float sinceHeld;
         public bool isRunning;
 
+        /// <summary>Code has asked for the path or handed one over; the run never asks for one itself.</summary>
+        public bool pathByCode;
+
+        /// <summary>Frame seconds, from the global variable "MoveTimeout" when the tree first plays.</summary>
+        public float moveTimeout;
+
+        public Action? moveEnd;
+
         public override void Reset()
         {
             base.Reset();
             move.Reset();
             pathComplete.Clear();
             asked.Clear();
+            (pathByCode, moveTimeout, moveEnd) = (false, 0, null);
 
             (mover, seeker, _movePath, _frontPath, frontRunner) = (null, null, null, null, null);
             (_lastPos, _destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);

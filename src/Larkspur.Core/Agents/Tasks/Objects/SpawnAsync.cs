@@ -7,9 +7,15 @@ public sealed class SpawnAsync : ActionTask
     public Shared<string> path = "";
     public Shared<Vector2> pos = new();
     public Shared<SceneObject> result = new();
-    public Action<SceneObject>? onSpawn;
 
     private readonly Run _run = new();
+
+    /// <summary>Set by code for one run of the tree; called with the object when it has come.</summary>
+    public Action<SceneObject>? onSpawn
+    {
+        get => _run.onSpawn;
+        set => _run.onSpawn = value;
+    }
 
     protected override TaskRun State => _run;
 
@@ -32,7 +38,8 @@ public sealed class SpawnAsync : ActionTask
     private sealed class Run : TaskRun
     {
         public bool done;
+        public Action<SceneObject>? onSpawn;
 
-        public override void Reset() => done = false;
+        public override void Reset() => (done, onSpawn) = (false, null);
     }
 }

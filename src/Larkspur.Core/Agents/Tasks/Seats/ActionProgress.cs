@@ -12,11 +12,21 @@ public sealed class ActionProgress : ActionTask
     public Shared<SceneObject> actor = new();
     public bool useProcessor = true;
 
-    // Both are for one run only.
-    public Action? onStart;
-    public Action? onComplete;
-
     private readonly Run _run = new();
+
+    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
+    public Action? onStart
+    {
+        get => _run.onStart;
+        set => _run.onStart = value;
+    }
+
+    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
+    public Action? onComplete
+    {
+        get => _run.onComplete;
+        set => _run.onComplete = value;
+    }
 
     protected override TaskRun State => _run;
 
@@ -87,7 +97,10 @@ public sealed class ActionProgress : ActionTask
         public float startTimeStamp;
         public int timesCounter;
         public bool forced;
+        public Action? onStart;
+        public Action? onComplete;
 
-        public override void Reset() => (startTimeStamp, timesCounter, forced) = (0, 0, false);
+        public override void Reset() =>
+            (startTimeStamp, timesCounter, forced, onStart, onComplete) = (0, 0, false, null, null);
     }
 }

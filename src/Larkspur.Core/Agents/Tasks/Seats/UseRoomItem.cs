@@ -12,7 +12,6 @@ public sealed class UseRoomItem : FindTableSeat
     public bool waitForSpace = true;
 
     public SharedRoomItem roomItem = new();
-    public Action<RoomItem>? onFindItem;
 
     private readonly Run _run;
 
@@ -23,6 +22,13 @@ public sealed class UseRoomItem : FindTableSeat
 
     private UseRoomItem(Run run)
         : base(run) => _run = run;
+
+    /// <summary>Set by code for one run of the tree; called when an item is taken.</summary>
+    public Action<RoomItem>? onFindItem
+    {
+        get => _run.onFindItem;
+        set => _run.onFindItem = value;
+    }
 
     public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
@@ -62,12 +68,13 @@ public sealed class UseRoomItem : FindTableSeat
     public new sealed class Run : FindTableSeat.Run
     {
         public ItemTypes itemTypes = new();
+        public Action<RoomItem>? onFindItem;
 
         // The picker keeps its place in the list, so another runner gets one of its own.
         public override void Reset()
         {
             base.Reset();
-            itemTypes = new();
+            (itemTypes, onFindItem) = (new(), null);
         }
     }
 }
