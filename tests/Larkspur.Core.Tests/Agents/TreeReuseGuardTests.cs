@@ -151,6 +151,7 @@ public sealed class TreeReuseGuardTests : TreeTest
         _ when type == typeof(string) => "scribbled",
         _ when type == typeof(SceneObject) => new SceneObject("Stale"),
         _ when type == typeof(Vector2?) => Vector2.One,
+        _ when Nullable.GetUnderlyingType(type) is { } held => Scribble(held, Activator.CreateInstance(held)),
         _ when type.IsAssignableTo(typeof(Delegate)) => Handler(type),
         Array => Array.CreateInstance(type.GetElementType()!, 1),
         _ when type.IsValueType => value,

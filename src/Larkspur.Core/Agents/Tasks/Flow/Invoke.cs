@@ -6,10 +6,10 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 public abstract class Invoke0 : ActionTask
 {
     /// <summary>Forgets the callback after calling it.</summary>
-    public bool once = true;
+    public readonly bool once = true;
 
     /// <summary>Calls after this frame's ticks, so that a callback which starts another tree finds this one ended.</summary>
-    public bool endOfFrame;
+    public readonly bool endOfFrame;
 
     private readonly Run _run;
 

@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Movement;
 public class CarMoveTo : MoveTowards
 {
     /// <summary>World units from one car's middle to the next.</summary>
-    public float stopDist = 1;
+    public readonly float stopDist = 1;
 
     private readonly Run _run;
 

@@ -19,21 +19,21 @@ public class MoveTowards : TimeoutAction
     /// <summary>World units a second, when <see cref="usePresetSpeed"/> is off.</summary>
     public Shared<float> speed = 2;
 
-    public bool usePresetSpeed = true;
-    public float scale = 1;
-    public AgentType agentType;
-    public bool playAnimation = true;
-    public bool endIdle = true;
-    public bool forceEndPosition;
+    public readonly bool usePresetSpeed = true;
+    public readonly float scale = 1;
+    public readonly AgentType agentType;
+    public readonly bool playAnimation = true;
+    public readonly bool endIdle = true;
+    public readonly bool forceEndPosition;
 
     /// <summary>After a path error or a time-out the tree goes on as if the mover had arrived.</summary>
-    public bool forceSuccess = true;
+    public readonly bool forceSuccess = true;
 
     /// <summary>Without it, a second move to the same place succeeds at once, wherever the mover is.</summary>
-    public bool resetOnStart;
+    public readonly bool resetOnStart;
 
-    public bool useGameDeltaTime;
-    public bool startPathOnStart = true;
+    public readonly bool useGameDeltaTime;
+    public readonly bool startPathOnStart = true;
 
     private readonly Run _run;
 

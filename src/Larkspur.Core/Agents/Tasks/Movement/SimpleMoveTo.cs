@@ -8,7 +8,7 @@ public sealed class SimpleMoveTo : TimeoutAction
 
     public Shared<SceneObject> mover = new();
     public Shared<Vector2> position = new();
-    public MoveType moveType;
+    public readonly MoveType moveType;
 
     /// <summary>Frame seconds for the whole move.</summary>
     public Shared<float> moveTime = 1;
@@ -17,7 +17,7 @@ public sealed class SimpleMoveTo : TimeoutAction
     public Shared<float> moveSpeed = 2;
 
     /// <summary>An agent turns the way it is going as it sets off.</summary>
-    public bool faceForward;
+    public readonly bool faceForward;
 
     private readonly Run _run;
 

@@ -10,9 +10,16 @@ public sealed class ActionProgress : ActionTask
     public Shared<int> times = 1;
 
     public Shared<SceneObject> actor = new();
-    public bool useProcessor = true;
+    public readonly bool useProcessor = true;
 
     private readonly Run _run = new();
+
+    /// <summary>Whether it drives the bar: the tree's <see cref="useProcessor"/>, unless code has chosen for this run.</summary>
+    public bool UseProcessor
+    {
+        get => _run.useProcessor ?? useProcessor;
+        set => _run.useProcessor = value;
+    }
 
     /// <summary>Set by code for one run of the task; dropped at its end.</summary>
     public Action? onStart
@@ -53,7 +60,7 @@ public sealed class ActionProgress : ActionTask
         }
 
         ResetTime();
-        if (Length > 0 && useProcessor && actor.Value.IsAlive())
+        if (Length > 0 && UseProcessor && actor.Value.IsAlive())
         {
             StartBar(actor.Value);
         }
@@ -99,8 +106,9 @@ public sealed class ActionProgress : ActionTask
         public bool forced;
         public Action? onStart;
         public Action? onComplete;
+        public bool? useProcessor;
 
         public override void Reset() =>
-            (startTimeStamp, timesCounter, forced, onStart, onComplete) = (0, 0, false, null, null);
+            (startTimeStamp, timesCounter, forced, onStart, onComplete, useProcessor) = (0, 0, false, null, null, null);
     }
 }

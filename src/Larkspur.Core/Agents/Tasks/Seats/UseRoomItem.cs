@@ -4,12 +4,12 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 public sealed class UseRoomItem : FindTableSeat
 {
     public SharedRoom room = new();
-    public bool anyType;
-    public bool random = true;
-    public int userCount = 1;
+    public readonly bool anyType;
+    public readonly bool random = true;
+    public readonly int userCount = 1;
 
     /// <summary>In a full service room, wait for a seat rather than fail.</summary>
-    public bool waitForSpace = true;
+    public readonly bool waitForSpace = true;
 
     public SharedRoomItem roomItem = new();
 

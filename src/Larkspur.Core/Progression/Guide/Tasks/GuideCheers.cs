@@ -11,7 +11,7 @@ public sealed class GuestEmoji : ActionTask
 {
     public Shared<SceneObject> guest = new();
     public Shared<string> emoji = new();
-    public float speed = 0.2f;
+    public readonly float speed = 0.2f;
 
     private readonly Run _run = new();
 

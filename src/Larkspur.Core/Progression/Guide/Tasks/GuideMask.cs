@@ -5,9 +5,9 @@ public sealed class GuideMask : ActionTask
 {
     public Shared<Vector2> position = new();
     public Shared<Vector2> size = new Vector2(UINovice.HoleSize);
-    public GuideMaskShape shape;
-    public bool worldPos;
-    public bool click2Continue;
+    public readonly GuideMaskShape shape;
+    public readonly bool worldPos;
+    public readonly bool click2Continue;
 
     private readonly Run _run = new();
 
@@ -69,7 +69,7 @@ public sealed class ClearGuideMask : ActionTask
 /// <summary>Raises the blocker, or lowers it so that the player can reach the game.</summary>
 public sealed class GuideBlocker : ActionTask
 {
-    public bool enabled;
+    public readonly bool enabled;
 
     protected override TaskResult OnTick()
     {

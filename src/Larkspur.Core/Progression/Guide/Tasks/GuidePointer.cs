@@ -5,20 +5,20 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 public sealed class GuidePointer : ActionTask
 {
     public Shared<Vector2> position = new();
-    public Vector2 offset;
+    public readonly Vector2 offset;
 
     /// <summary>The position is on the map. Off for widgets, whose positions are screen pixels.</summary>
-    public bool useWorldPos = true;
+    public readonly bool useWorldPos = true;
 
-    public GuideClickType type;
+    public readonly GuideClickType type;
 
     /// <summary>Only an object of this name takes the click.</summary>
-    public string? targetName;
+    public readonly string? targetName;
 
-    public Vector2 fingerScale = Vector2.One;
+    public readonly Vector2 fingerScale = Vector2.One;
 
     /// <summary>Cheers when the click has worked.</summary>
-    public bool great;
+    public readonly bool great;
 
     private readonly Run _run = new();
 

@@ -4,10 +4,10 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 public sealed class WaitForUI : TimeoutAction
 {
     /// <summary>The name that the screen is opened under, which need not be its class's.</summary>
-    public string name = "";
+    public readonly string name = "";
 
     /// <summary>Frame seconds.</summary>
-    public float delay = 0.5f;
+    public readonly float delay = 0.5f;
 
     private readonly Run _run;
 
