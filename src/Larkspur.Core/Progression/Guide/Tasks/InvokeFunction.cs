@@ -66,7 +66,7 @@ public abstract class InvokeFunctionTV : InvokeFunction
 /// <summary>Calls with the present values of variables.</summary>
 public abstract class InvokeFunctionSV : InvokeFunction
 {
-    public Shared[] parameters = [];
+    public readonly Shared[] parameters = [];
 
     public override object?[] GetParameters() => [.. parameters.Select(parameter => parameter.BoxedValue)];
 }
