@@ -32,7 +32,7 @@ public abstract class CompositeTask : ParentTask
     /// <summary>
     /// Asks the conditions before the running child again on every tick, and goes back to one whose answer changed.
     /// </summary>
-    public bool recheck;
+    public readonly bool recheck;
 
     protected internal virtual void OnConditionalAbort(int index)
     {

@@ -28,6 +28,12 @@ internal sealed class TaskPlan
         var (title, body) = node.Kind == DataKind.Map ? node.Entries.Single() : new(node.Text, node.WithText(null));
         var words = title.Split(' ', 2);
         var plan = new TaskPlan(TypeCatalog.Require(words[0], typeof(TreeTask), node), words[^1]);
+        if (TaskFields.Of(plan.Type).Writable is [var writable, ..])
+        {
+            throw node.Error($"{writable.DeclaringType!.Name}.{writable.Name} may change while the tree runs: a task's "
+                + "settings are read only, and what changes is kept in its run");
+        }
+
         if (body.Kind == DataKind.List)
         {
             plan.ReadChildren(body);

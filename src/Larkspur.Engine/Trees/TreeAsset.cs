@@ -25,7 +25,7 @@ public sealed class TreeAsset : IAsset
 
     // What reuse needs, worked out once from the plans and from an instance that never ran.
     private readonly Stack<TreeInstance> _free = new();
-    private readonly TaskReuse[] _reuse;
+    private readonly TaskFields[] _fields;
     private readonly (int Task, FieldInfo Field)[] _ownShared;
     private readonly (int Task, FieldPlan Plan)[] _refill;
     private readonly (int Task, FieldInfo Field)[] _unnamedTasks;
@@ -54,11 +54,11 @@ public sealed class TreeAsset : IAsset
             _layout[name] = _layout.Count;
         }
 
-        _reuse = [.. _plans.Select(plan => TaskReuse.Of(plan.Type))];
+        _fields = [.. _plans.Select(plan => TaskFields.Of(plan.Type))];
         _refill = [.. Enumerable.Range(0, _plans.Length)
             .SelectMany(i => _plans[i].Fields.Where(Refilled).Select(field => (i, field)))];
-        _ownShared = [.. Slots(reuse => reuse.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
-        _unnamedTasks = [.. Slots(reuse => reuse.Tasks).Where(slot => !Named(slot).Any())];
+        _ownShared = [.. Slots(fields => fields.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
+        _unnamedTasks = [.. Slots(fields => fields.Tasks).Where(slot => !Named(slot).Any())];
 
         // Finds every bad value and dangling name now, not when some object first runs the tree.
         _pristine = Instantiate(null!);
@@ -114,7 +114,8 @@ public sealed class TreeAsset : IAsset
         return true;
     }
 
-    /// <summary>Puts every task, run, shared value and variable back as a new instance has them.</summary>
+    /// <summary>Puts every run, shared value, pointer to a task and variable back as a new instance has them; the
+    /// settings are read only and need nothing.</summary>
     internal void Recycle(TreeInstance tree)
     {
         if (_free.Count >= MaxFree)
@@ -122,10 +123,9 @@ public sealed class TreeAsset : IAsset
             return;
         }
 
-        var (tasks, pristine) = (tree.Tasks, _pristine.Tasks);
+        var tasks = tree.Tasks;
         for (var i = 0; i < tasks.Length; i++)
         {
-            _reuse[i].Copy(pristine[i], tasks[i]);
             (tasks[i].Entered, tasks[i].LastResult, tasks[i].Owner) = (false, TaskResult.Inactive, null!);
             if (!TreeRun.Call(tasks[i], static t => t.State?.Reset()))
             {
@@ -207,8 +207,8 @@ public sealed class TreeAsset : IAsset
     private static bool Refilled(FieldPlan field) =>
         field.Type.IsAssignableTo(typeof(Shared)) ? field.IsBound : !field.Type.IsValueType && field.Type != typeof(string);
 
-    private IEnumerable<(int Task, FieldInfo Field)> Slots(Func<TaskReuse, FieldInfo[]> fields) =>
-        Enumerable.Range(0, _plans.Length).SelectMany(i => fields(_reuse[i]).Select(field => (i, field)));
+    private IEnumerable<(int Task, FieldInfo Field)> Slots(Func<TaskFields, FieldInfo[]> fields) =>
+        Enumerable.Range(0, _plans.Length).SelectMany(i => fields(_fields[i]).Select(field => (i, field)));
 
     private IEnumerable<FieldPlan> Named((int Task, FieldInfo Field) slot) =>
         _plans[slot.Task].Fields.Where(field => field.Member == slot.Field);
@@ -218,22 +218,22 @@ public sealed class TreeAsset : IAsset
     {
         for (var i = 0; i < _plans.Length; i++)
         {
-            if (!_reuse[i].CanReuse)
+            if (!_fields[i].CanReuse)
             {
                 return false;
             }
 
-            foreach (var field in _reuse[i].References)
+            foreach (var field in _fields[i].References)
             {
                 if (!_plans[i].Fields.Any(named => named.Member == field)
-                    && !TaskReuse.Unowned(field.GetValue(_pristine.Tasks[i])))
+                    && !TaskFields.Unowned(field.GetValue(_pristine.Tasks[i])))
                 {
                     return false;
                 }
             }
         }
 
-        return _pristineOwn.All(own => own?.BoxedValue is null or ValueType || TaskReuse.Unowned(own.BoxedValue));
+        return _pristineOwn.All(own => own?.BoxedValue is null or ValueType || TaskFields.Unowned(own.BoxedValue));
     }
 
     private Type DeclaredType(string variable) =>

@@ -38,8 +38,7 @@ public sealed class MovementTests : TreeTest
     [InlineData(false, false), InlineData(true, true)]
     public void A_second_move_to_the_same_place_is_only_walked_with_a_reset(bool reset, bool walks)
     {
-        var walker = Walker(Start, Goal);
-        walker.RequireTask<MoveTowards>().resetOnStart = reset;
+        var walker = Walker(Start, Goal, $"resetOnStart: {(reset ? "true" : "false")}");
         PlayOut(walker);
         walker.SceneObject.Position2D = Start;
 
@@ -51,8 +50,7 @@ public sealed class MovementTests : TreeTest
     public void A_move_that_takes_too_long_is_logged_and_given_up(bool forceSuccess, TaskResult result)
     {
         TreeManager.Globals.Set("MoveTimeout", 0.5f);
-        var walker = Walker(Start, Goal);
-        walker.RequireTask<MoveTowards>().forceSuccess = forceSuccess;
+        var walker = Walker(Start, Goal, $"forceSuccess: {(forceSuccess ? "true" : "false")}");
 
         Assert.InRange(PlayOut(walker), 30, 35);
         Assert.Equal(result, walker.Status);
@@ -115,11 +113,12 @@ public sealed class MovementTests : TreeTest
         Assert.Equal(points, heard.Points);
     }
 
-    private static TreeRunner Walker(Vector2 from, Vector2 to)
+    // The settings are the tree's, as its file gives them.
+    private static TreeRunner Walker(Vector2 from, Vector2 to, string settings = "forceSuccess: true")
     {
         var walker = new SceneObject("Walker") { Position2D = from };
         walker.Add<PathRequester>();
-        var runner = Tree("MoveTowards: { target: $me, forceEndPosition: true }", walker);
+        var runner = Tree($"MoveTowards: {{ target: $me, forceEndPosition: true, {settings} }}", walker);
         runner.RequireTask<MoveTowards>().endPos = to;
         return runner;
     }

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Larkspur.Core.Tests.Agents;
 
 /// <summary>
-/// Scribbles over every field of every task of the reused trees, gives the tree back and takes it again: each task must
-/// then be as one just made, so that a field which a new task type or its run forgets to put back shows here by name.
+/// Scribbles over the runs, shared values, pointers and callbacks of every task of the reused trees, gives the tree back
+/// and takes it again: each task must then be as one just made, so that a field which a run forgets to put back shows here
+/// by name. The settings are read only, and nothing but the file writes them.
 /// </summary>
 public sealed class TreeReuseGuardTests : TreeTest
 {
@@ -14,6 +16,9 @@ public sealed class TreeReuseGuardTests : TreeTest
     private const BindingFlags Own = Any | BindingFlags.DeclaredOnly;
 
     private static readonly string[] Globals = ["MoveTimeout", "HumanMoveSpeed", "WorkerMoveSpeed", "CarMoveSpeed"];
+
+    // What a run makes once and keeps for whichever runner comes next: a walk's route, a call's routine and its steps.
+    private static readonly string[] KeptForTheNextRunner = ["route", "call", "pending"];
 
     [Fact]
     public void A_reused_tree_is_as_one_just_made_whatever_was_done_to_it()
@@ -31,6 +36,8 @@ public sealed class TreeReuseGuardTests : TreeTest
                 {
                     ScribbleOver(task, field);
                 }
+
+                HandCallbacks(task);
             }
 
             used.Asset = null;
@@ -47,8 +54,29 @@ public sealed class TreeReuseGuardTests : TreeTest
                     Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made),
                         $"{file}: {made[i]}.{field.Name}");
                 }
+
+                foreach (var callback in Callbacks(made[i].GetType()))
+                {
+                    Assert.True(callback.GetValue(made[i]) is null && callback.GetValue(reused[i]) is null,
+                        $"{file}: {made[i]}.{callback.Name}");
+                }
             }
         }
+    }
+
+    [Fact]
+    public void Every_task_keeps_what_changes_in_its_run_and_its_settings_read_only()
+    {
+        var writable = typeof(TimeoutAction).Assembly.GetTypes().Concat(typeof(TreeTask).Assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(TreeTask)))
+            .SelectMany(type => Fields(type).Select(field => (type, field)))
+            .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral
+                && !slot.field.FieldType.IsAssignableTo(typeof(Shared))
+                && !slot.field.FieldType.IsAssignableTo(typeof(TreeTask)))
+            .Select(slot => $"{slot.type.Name}.{slot.field.Name}")
+            .ToList();
+
+        Assert.True(writable.Count == 0, string.Join(", ", writable));
     }
 
     private static TreeRunner Runner(TreeAsset asset)
@@ -70,14 +98,38 @@ public sealed class TreeReuseGuardTests : TreeTest
         }
     }
 
+    // What code hands a running tree, such as the call at "OnSuccess", is for that run alone.
+    private static IEnumerable<PropertyInfo> Callbacks(Type type) =>
+        type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(property => property.PropertyType.IsAssignableTo(typeof(Delegate)) && property.CanWrite);
+
+    private static void HandCallbacks(TreeTask task)
+    {
+        foreach (var callback in Callbacks(task.GetType()))
+        {
+            callback.SetValue(task, Handler(callback.PropertyType));
+        }
+
+        foreach (var listened in task.GetType().GetEvents(BindingFlags.Instance | BindingFlags.Public))
+        {
+            listened.AddEventHandler(task, Handler(listened.EventHandlerType!));
+        }
+    }
+
     // Changes the value a field holds, in place as a task would and by replacing it as code does. A task's run is kept,
-    // and changed within; the global variables are left alone, since no tree may change them.
+    // and changed within; the settings and the global variables are left alone, since nothing may change them.
     private static void ScribbleOver(object owner, FieldInfo field)
     {
         var value = field.GetValue(owner);
         if (value is TaskRun run)
         {
             ScribbleOver(run);
+            return;
+        }
+
+        // Settings are read only, as the file gave them.
+        if (field.IsInitOnly)
+        {
             return;
         }
 
@@ -90,7 +142,7 @@ public sealed class TreeReuseGuardTests : TreeTest
     }
 
     // Every field of a run, down to the objects it keeps for good, which are changed within; a list gains an item.
-    // Handlers it makes once of the task's own methods are kept as they are.
+    // Handlers it makes once of the task's own methods are kept as they are; those that code hands it come by the task.
     private static void ScribbleOver(TaskRun run)
     {
         foreach (var field in run.GetType().GetFields(Any))
@@ -107,12 +159,18 @@ public sealed class TreeReuseGuardTests : TreeTest
                     inner.SetValue(value, Scribble(inner.FieldType, inner.GetValue(value)));
                 }
             }
-            else if (!field.FieldType.IsAssignableTo(typeof(Delegate)))
+            else if (!field.FieldType.IsAssignableTo(typeof(Delegate)) && !KeptForTheNextRunner.Contains(field.Name))
             {
-                field.SetValue(run, Scribble(field.FieldType, value));
+                field.SetValue(run, Scribble(field.FieldType, value) ?? Stranger(field.FieldType));
             }
         }
     }
+
+    // An object of the field's own type that no run of a new tree holds, made without running any of its code.
+    private static object? Stranger(Type type) =>
+        type.IsClass && !type.IsAbstract && !type.IsArray && type != typeof(string)
+            ? RuntimeHelpers.GetUninitializedObject(type)
+            : null;
 
     private static object? Scribble(Type type, object? value) => value switch
     {
@@ -125,6 +183,7 @@ public sealed class TreeReuseGuardTests : TreeTest
         _ when type == typeof(string) => "scribbled",
         _ when type == typeof(SceneObject) => new SceneObject("Stale"),
         _ when type == typeof(Vector2?) => Vector2.One,
+        _ when Nullable.GetUnderlyingType(type) is { } held => Scribble(held, Activator.CreateInstance(held)),
         _ when type.IsAssignableTo(typeof(Delegate)) => Handler(type),
         Array => Array.CreateInstance(type.GetElementType()!, 1),
         _ when type.IsValueType => value,
@@ -164,7 +223,8 @@ public sealed class TreeReuseGuardTests : TreeTest
             && Holders(a, reusedTree).SequenceEqual(Holders(b, madeTree)),
         (TaskRun a, TaskRun b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field =>
             field.FieldType.IsAssignableTo(typeof(Delegate))
-            || Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
+                ? (field.GetValue(a) is null) == (field.GetValue(b) is null)
+                : Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
         (Array a, Array b) => a.Length == b.Length,
         (ICollection a, ICollection b) => a.Count == b.Count,
         (Delegate, Delegate) => true,

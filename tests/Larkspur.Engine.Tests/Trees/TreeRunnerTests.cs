@@ -5,23 +5,27 @@ public sealed class Probe : ActionTask
 {
     public static readonly List<string> Trace = [];
 
-    public int ticks;
-    public TaskResult result = TaskResult.Success;
+    public readonly int ticks;
+    public readonly TaskResult result = TaskResult.Success;
     public Shared<float> number = new();
     public Shared<float> preset = 3;
     public Probe? partner;
-    public Action? during;
 
     private readonly Run _run = new();
-    private int _left;
 
     public Run Kept => _run;
+
+    public Action? during
+    {
+        get => _run.during;
+        set => _run.during = value;
+    }
 
     protected internal override TaskRun State => _run;
 
     protected internal override void OnStart()
     {
-        _left = ticks;
+        _run.left = ticks;
         _run.starts++;
         Trace.Add("+" + Name);
     }
@@ -29,7 +33,7 @@ public sealed class Probe : ActionTask
     protected internal override TaskResult OnTick()
     {
         during?.Invoke();
-        return _left-- > 0 ? TaskResult.Running : result;
+        return _run.left-- > 0 ? TaskResult.Running : result;
     }
 
     protected internal override void OnEnd() => Trace.Add("-" + Name);
@@ -37,8 +41,10 @@ public sealed class Probe : ActionTask
     public sealed class Run : TaskRun
     {
         public int starts;
+        public int left;
+        public Action? during;
 
-        public override void Reset() => starts = 0;
+        public override void Reset() => (starts, left, during) = (0, 0, null);
     }
 }
 
@@ -47,6 +53,14 @@ public sealed class ProbeFlag : ConditionTask
     public Shared<bool> flag = new();
 
     protected internal override TaskResult OnTick() => flag.Value ? TaskResult.Success : TaskResult.Failure;
+}
+
+/// <summary>Counts in a field of its own, which a task may not: it would carry the count into the next runner's run.</summary>
+public sealed class ProbeCounting : ActionTask
+{
+    public int counted;
+
+    protected internal override TaskResult OnTick() => ++counted > 1 ? TaskResult.Success : TaskResult.Running;
 }
 
 public sealed class TreeRunnerTests : EngineTest
@@ -243,7 +257,7 @@ public sealed class TreeRunnerTests : EngineTest
         var (a, b) = (first.RequireTask<Probe>("a"), first.RequireTask<Probe>("b"));
         first.SetVariable("n", 5);
         first.SetVariable("extra", 1);
-        (a.ticks, a.preset.Value, b.preset, b.partner) = (7, 9, 11, null);
+        (a.preset.Value, b.preset, b.partner) = (9, 11, null);
         a.during += () => Probe.Trace.Add("old handler");
         first.Play();
         Tick();
@@ -287,6 +301,7 @@ public sealed class TreeRunnerTests : EngineTest
     [InlineData("Sequence:\n  - Probe: { partner: nobody }", "no Probe called")]
     [InlineData("Sequence:\n  - Probe: { number: $$Nothing }", "no variable")]
     [InlineData("Sequence:\n  - Probe: [Probe]", "takes no children")]
+    [InlineData("Sequence:\n  - ProbeCounting", "ProbeCounting.counted may change while the tree runs")]
     [InlineData("Sequence:\n  - Sequence: [Probe: { number: $x }, ProbeFlag: { flag: $x }]", "two different types")]
     public void A_faulty_tree_is_refused_with_its_line(string yaml, string complaint)
     {

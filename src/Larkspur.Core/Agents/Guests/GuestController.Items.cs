@@ -13,7 +13,7 @@ public sealed partial class GuestController
 
     public void InitItemActionPose(AgentAnimType anim, float? time, Action? onEnd = null)
     {
-        behaviour.RequireTask<AnimatorPlay>("Posing").animType = anim;
+        behaviour.RequireTask<AnimatorPlay>("Posing").AnimType = anim;
         if (time is { } length)
         {
             SetItemActionTime(length);

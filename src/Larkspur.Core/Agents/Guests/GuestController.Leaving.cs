@@ -70,7 +70,7 @@ public sealed partial class GuestController
             leaveWithoutChecking,
             group: true,
             shortest: hall.HasMultiPlace(RoomPlaceType.Enter));
-        behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckOut;
+        behaviour.RequireTask<MakeRoomOrder>().OrderType = OrderType.CheckOut;
     }
 
     private void DriveLeave()

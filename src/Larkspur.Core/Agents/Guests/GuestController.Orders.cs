@@ -13,7 +13,7 @@ public sealed partial class GuestController
         model.ShowHandbag(true);
         var leaveHotel = _leaveHotel ??= LeaveHotel;
         GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, leaveHotel, leaveHotel, group: true, shortest: false);
-        behaviour.RequireTask<MakeRoomOrder>().orderType = OrderType.CheckIn;
+        behaviour.RequireTask<MakeRoomOrder>().OrderType = OrderType.CheckIn;
 
         void TurnedAway(Order? order)
         {
@@ -57,7 +57,7 @@ public sealed partial class GuestController
         var tree = LoadTree("QueueAndOrder", room);
         tree.SetVariable("group", group);
         tree.RequireTask<WaitOrder>().maxWaitTime = ConfigGame.Config.guestWaitTime;
-        tree.RequireTask<FindRoomPlace>().shortest |= shortest;
+        tree.RequireTask<FindRoomPlace>().Shortest |= shortest;
         SetRoomOrderBehaviorEvent(onSuccess, onFail, onClose, onWaitFail);
         tree.OnEndOnce(_ => room.waitLines?.Dequeue(this));
         tree.Play();

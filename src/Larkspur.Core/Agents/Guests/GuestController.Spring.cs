@@ -20,7 +20,7 @@ public sealed partial class GuestController
         harvester.OnHarvest += reaped => MsgHelper.Send(Msg.SpringHarvest, _ => Pay(reaped.LastHarvestGains));
 
         var progress = behaviour.RequireTask<ActionProgress>();
-        progress.useProcessor = false;
+        progress.UseProcessor = false;
         progress.onStart += () => harvester.Init(totalGain, time, ConfigGame.Config.springRounds);
         progress.onComplete += () =>
         {

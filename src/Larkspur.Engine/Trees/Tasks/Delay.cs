@@ -4,7 +4,7 @@ namespace Larkspur.Engine.Trees.Tasks;
 public sealed class Delay : ActionTask
 {
     public Shared<float> seconds = 1;
-    public float spread;
+    public readonly float spread;
 
     private readonly Run _run = new();
 

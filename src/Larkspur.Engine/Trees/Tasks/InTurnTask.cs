@@ -1,9 +1,12 @@
 namespace Larkspur.Engine.Trees.Tasks;
 
 /// <summary>Runs its children one after another until one gives the result that settles it.</summary>
-public abstract class InTurnTask(TaskResult settledBy) : CompositeTask
+public abstract class InTurnTask : CompositeTask
 {
+    private readonly TaskResult _settledBy;
     private readonly Run _run = new();
+
+    protected InTurnTask(TaskResult settledBy) => _settledBy = settledBy;
 
     protected internal override int CurrentChildIndex => _run.index;
 
@@ -14,7 +17,7 @@ public abstract class InTurnTask(TaskResult settledBy) : CompositeTask
     protected internal override void OnChildExecuted(int index, TaskResult result)
     {
         _run.index = index + 1;
-        _run.settled = result == settledBy;
+        _run.settled = result == _settledBy;
     }
 
     protected internal override void OnConditionalAbort(int index) => (_run.index, _run.settled) = (index, false);

@@ -4,8 +4,8 @@ namespace Larkspur.Engine.Trees.Tasks;
 public sealed class Repeater : DecoratorTask
 {
     public Shared<int> count = 1;
-    public bool forever;
-    public bool endOnFailure;
+    public readonly bool forever;
+    public readonly bool endOnFailure;
 
     private readonly Run _run = new();
 

@@ -3,7 +3,7 @@ namespace Larkspur.Engine.Trees.Tasks;
 /// <summary>Sends a named event to the tree's own runner, at once.</summary>
 public sealed class SendEvent : ActionTask
 {
-    public string eventName = "";
+    public readonly string eventName = "";
 
     protected internal override TaskResult OnTick()
     {

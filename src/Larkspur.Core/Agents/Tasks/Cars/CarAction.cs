@@ -8,8 +8,21 @@ public class CarAction : TimeoutAction
     /// <summary>Empty means the tree's own object.</summary>
     public Shared<SceneObject> car = new();
 
-    protected GuestController? guestController;
-    protected CarController? carController;
+    private readonly Run _run;
+
+    public CarAction()
+        : this(new Run())
+    {
+    }
+
+    protected CarAction(Run run)
+        : base(run) => _run = run;
+
+    /// <summary>Resolved at the start, from the guest.</summary>
+    protected GuestController? guestController => _run.guestController;
+
+    /// <summary>Resolved at the start, from the car or else the guest's group.</summary>
+    protected CarController? carController => _run.carController;
 
     public bool IsValid => guestController.IsAlive() && carController.IsAlive();
 
@@ -22,7 +35,21 @@ public class CarAction : TimeoutAction
             return;
         }
 
-        guestController = guest.Value.Get<GuestController>();
-        carController = ObjectOrOwn(car).IfAlive() is { } vehicle ? vehicle.Get<CarController>() : guestController?.Group.car;
+        _run.guestController = guest.Value.Get<GuestController>();
+        _run.carController =
+            ObjectOrOwn(car).IfAlive() is { } vehicle ? vehicle.Get<CarController>() : guestController?.Group.car;
+    }
+
+    /// <summary>The guest and the car that one run of the action works with.</summary>
+    public new class Run : TimeoutAction.Run
+    {
+        public GuestController? guestController;
+        public CarController? carController;
+
+        public override void Reset()
+        {
+            base.Reset();
+            (guestController, carController) = (null, null);
+        }
     }
 }

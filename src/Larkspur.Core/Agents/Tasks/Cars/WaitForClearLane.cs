@@ -6,7 +6,7 @@ public sealed class WaitForClearLane : TimeoutAction
     public Shared<SceneObject> car = new();
 
     /// <summary>World units.</summary>
-    public float clearance = 3;
+    public readonly float clearance = 3;
 
     protected override TaskResult OnTick() => WaitUntil(!TrafficNear(ObjectOrOwn(car).Position2D));
 

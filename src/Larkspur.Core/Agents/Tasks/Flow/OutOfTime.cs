@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 public sealed class OutOfTime : CompositeTask
 {
     /// <summary>The latest value of the tree's "Time" that is still in time.</summary>
-    public float closeTime = 1;
+    public readonly float closeTime = 1;
 
     /// <summary>Stands in for "Time" in a tree that has none.</summary>
     public Shared<float> currentTime = new();

@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 public sealed class WaitForTheSun : ActionTask
 {
     /// <summary>Counts ticks, not seconds, between two looks at the clock.</summary>
-    public DeltaTimeCd checkRate;
+    public readonly DeltaTimeCd checkRate;
 
     private readonly Run _run = new();
 

@@ -8,10 +8,10 @@ public sealed class StepAside : ActionTask
     public Shared<SceneObject> guest = new();
 
     /// <summary>World units between neighbours.</summary>
-    public float spacing = 0.36f;
+    public readonly float spacing = 0.36f;
 
     /// <summary>World units a second.</summary>
-    public float speed = 1;
+    public readonly float speed = 1;
 
     private readonly Run _run = new();
 

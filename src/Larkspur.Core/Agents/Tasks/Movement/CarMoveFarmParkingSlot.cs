@@ -10,15 +10,23 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
     public Shared<Vector2> parkingSlotPos = new();
     public Shared<Vector2> parkingSlotEnterPos = new();
 
-    private int _currIndex;
+    private readonly Run _run;
+
+    public CarMoveFarmParkingSlot()
+        : this(new Run())
+    {
+    }
+
+    private CarMoveFarmParkingSlot(Run run)
+        : base(run) => _run = run;
 
     /// <summary>The slot the car is coming up to.</summary>
-    public ParkingSlot? ParkingSlot { get; private set; }
+    public ParkingSlot? ParkingSlot => _run.parkingSlot;
 
     public void NextParkingSlot(int index)
     {
-        _currIndex = index;
-        ParkingSlot = (parkingLot.Value as RoomParking)?.FindOfIndex(index);
+        _run._currIndex = index;
+        _run.parkingSlot = (parkingLot.Value as RoomParking)?.FindOfIndex(index);
     }
 
     protected override void OnStart()
@@ -47,7 +55,7 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
 
         if (!slot.Empty)
         {
-            NextParkingSlot(_currIndex + 1);
+            NextParkingSlot(_run._currIndex + 1);
             return TaskResult.Running;
         }
 
@@ -57,5 +65,20 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
         parkingSlotPos.Value = slot.pos;
         parkingSlotEnterPos.Value = enter;
         return TaskResult.Success;
+    }
+
+    /// <summary>One car's drive past the slots, and the slot it has come to.</summary>
+    public new sealed class Run : CarMoveTo.Run
+    {
+        /// <summary>The index of that slot; it keeps the name it had as the task's own field.</summary>
+        public int _currIndex;
+
+        public ParkingSlot? parkingSlot;
+
+        public override void Reset()
+        {
+            base.Reset();
+            (_currIndex, parkingSlot) = (0, null);
+        }
     }
 }

@@ -19,25 +19,38 @@ public class MoveTowards : TimeoutAction
     /// <summary>World units a second, when <see cref="usePresetSpeed"/> is off.</summary>
     public Shared<float> speed = 2;
 
-    public bool usePresetSpeed = true;
-    public float scale = 1;
-    public AgentType agentType;
-    public bool playAnimation = true;
-    public bool endIdle = true;
-    public bool forceEndPosition;
+    public readonly bool usePresetSpeed = true;
+    public readonly float scale = 1;
+    public readonly AgentType agentType;
+    public readonly bool playAnimation = true;
+    public readonly bool endIdle = true;
+    public readonly bool forceEndPosition;
 
     /// <summary>After a path error or a time-out the tree goes on as if the mover had arrived.</summary>
-    public bool forceSuccess = true;
+    public readonly bool forceSuccess = true;
 
     /// <summary>Without it, a second move to the same place succeeds at once, wherever the mover is.</summary>
-    public bool resetOnStart;
+    public readonly bool resetOnStart;
 
-    public bool useGameDeltaTime;
-    public bool startPathOnStart = true;
+    public readonly bool useGameDeltaTime;
+    public readonly bool startPathOnStart = true;
 
-    private readonly Run _run = new();
+    private readonly Run _run;
 
-    public event Action? MoveEnd;
+    public MoveTowards()
+        : this(new Run())
+    {
+    }
+
+    /// <summary>A move built on this one hands up its own run, which extends this one's.</summary>
+    protected MoveTowards(Run run)
+        : base(run) => _run = run;
+
+    public event Action? MoveEnd
+    {
+        add => _run.moveEnd += value;
+        remove => _run.moveEnd -= value;
+    }
 
     public SimpleAction<Route> PathComplete => _run.pathComplete;
 
@@ -49,7 +62,8 @@ public class MoveTowards : TimeoutAction
 
     public virtual AgentType AgentType => agentType;
 
-    protected override TaskRun State => _run;
+    /// <summary>Every walk gives up after the same time, whatever its tree says.</summary>
+    protected override float Limit => _run.moveTimeout;
 
     protected SceneObject? Mover => _run.mover.IfAlive();
 
@@ -68,7 +82,7 @@ public class MoveTowards : TimeoutAction
     /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
     public void StartPathEarly(Vector2 endPoint)
     {
-        startPathOnStart = false;
+        _run.pathByCode = true;
         if (PrepareMover())
         {
             StartPath(endPoint);
@@ -80,7 +94,7 @@ public class MoveTowards : TimeoutAction
     /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
     public void SetCalculatedPath(Route path)
     {
-        startPathOnStart = false;
+        _run.pathByCode = true;
         _run.move.path = path;
         endPos = path.GraphEnd;
         _run._lastPos = path.GraphEnd;
@@ -107,7 +121,7 @@ public class MoveTowards : TimeoutAction
             limit = FallbackTimeout;
         }
 
-        timeout = limit;
+        _run.moveTimeout = limit;
     }
 
     protected override void OnStart()
@@ -127,7 +141,7 @@ public class MoveTowards : TimeoutAction
         }
 
         _run._destinationChanged = _run._lastPos != endPos.Value;
-        if (_run._destinationChanged && startPathOnStart)
+        if (_run._destinationChanged && startPathOnStart && !_run.pathByCode)
         {
             StartPath(endPos.Value);
         }
@@ -137,7 +151,7 @@ public class MoveTowards : TimeoutAction
 
     protected override void OnEnd()
     {
-        MoveEnd?.Invoke();
+        _run.moveEnd?.Invoke();
         _run._movePath?.MovePath = null;
         _run._frontPath = null;
         _run.isRunning = false;
@@ -238,7 +252,7 @@ public class MoveTowards : TimeoutAction
     }
 
     /// <summary>One mover's walks while the tree serves it.</summary>
-    public sealed class Run : TaskRun
+    public new class Run : TimeoutAction.Run
     {
         public readonly AgentMoveState move = new();
 
@@ -272,11 +286,21 @@ public class MoveTowards : TimeoutAction
         public float sinceHeld;
         public bool isRunning;
 
+        /// <summary>Code has asked for the path or handed one over; the run never asks for one itself.</summary>
+        public bool pathByCode;
+
+        /// <summary>Frame seconds, from the global variable "MoveTimeout" when the tree first plays.</summary>
+        public float moveTimeout;
+
+        public Action? moveEnd;
+
         public override void Reset()
         {
+            base.Reset();
             move.Reset();
             pathComplete.Clear();
             asked.Clear();
+            (pathByCode, moveTimeout, moveEnd) = (false, 0, null);
 
             (mover, seeker, _movePath, _frontPath, frontRunner) = (null, null, null, null, null);
             (_lastPos, _destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);

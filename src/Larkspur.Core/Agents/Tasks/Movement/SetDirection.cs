@@ -5,8 +5,8 @@ public sealed class SetDirection : ActionTask
 {
     public Shared<SceneObject> target = new();
     public Shared<Vector2> direction = new();
-    public bool useDirType;
-    public Direction.Type dirType;
+    public readonly bool useDirType;
+    public readonly Direction.Type dirType;
 
     protected override TaskResult OnTick()
     {

@@ -8,7 +8,7 @@ public sealed class SimpleMoveTo : TimeoutAction
 
     public Shared<SceneObject> mover = new();
     public Shared<Vector2> position = new();
-    public MoveType moveType;
+    public readonly MoveType moveType;
 
     /// <summary>Frame seconds for the whole move.</summary>
     public Shared<float> moveTime = 1;
@@ -17,10 +17,17 @@ public sealed class SimpleMoveTo : TimeoutAction
     public Shared<float> moveSpeed = 2;
 
     /// <summary>An agent turns the way it is going as it sets off.</summary>
-    public bool faceForward;
+    public readonly bool faceForward;
 
-    private SceneObject _mover = null!;
-    private float _moveDelta;
+    private readonly Run _run;
+
+    public SimpleMoveTo()
+        : this(new Run())
+    {
+    }
+
+    private SimpleMoveTo(Run run)
+        : base(run) => _run = run;
 
     public enum MoveType
     {
@@ -29,37 +36,52 @@ public sealed class SimpleMoveTo : TimeoutAction
     }
 
     /// <summary>The unit direction of the last step.</summary>
-    public Vector2 Direction { get; private set; }
+    public Vector2 Direction => _run.direction;
 
     /// <summary>Takes one step. True once the mover has arrived.</summary>
     public bool MoveTo(float deltaTime)
     {
-        var from = _mover.Position2D;
+        var from = _run._mover.Position2D;
         var way = position.Value - from;
-        var step = _moveDelta * deltaTime;
+        var step = _run._moveDelta * deltaTime;
         var next = AgentMoveState.MoveTowards(from, position.Value, way.LengthSquared(), step, out var distance);
-        Tools.SetPosVector2(_mover, next);
+        Tools.SetPosVector2(_run._mover, next);
         if (next == position.Value)
         {
             return true;
         }
 
-        Direction = way / distance;
+        _run.direction = way / distance;
         return false;
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        _mover = ObjectOrOwn(mover);
-        var way = position.Value - _mover.Position2D;
-        _moveDelta = moveType == MoveType.Time ? Math.Max(way.Length() / moveTime.Value, SlowestSpeed) : moveSpeed.Value;
+        _run._mover = ObjectOrOwn(mover);
+        var way = position.Value - _run._mover.Position2D;
+        _run._moveDelta = moveType == MoveType.Time ? Math.Max(way.Length() / moveTime.Value, SlowestSpeed) : moveSpeed.Value;
         if (faceForward && way.LengthSquared() > AgentMoveState.MinDistanceSqr)
         {
-            _mover.Get<IDirection>()?.SetDirection(way);
+            _run._mover.Get<IDirection>()?.SetDirection(way);
         }
     }
 
     protected override TaskResult OnTick() =>
         TimeoutUpdate() ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(MoveTo(Time.Delta));
+
+    /// <summary>One straight move: what moves, how far a second, and which way it last stepped.</summary>
+    public new sealed class Run : TimeoutAction.Run
+    {
+        // The underscored fields keep the names that they had as the task's own state.
+        public SceneObject _mover = null!;
+        public float _moveDelta;
+        public Vector2 direction;
+
+        public override void Reset()
+        {
+            base.Reset();
+            (_mover, _moveDelta, direction) = (null!, 0, default);
+        }
+    }
 }

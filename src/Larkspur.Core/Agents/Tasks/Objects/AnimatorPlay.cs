@@ -6,8 +6,19 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 public sealed class AnimatorPlay : ActionTask
 {
     public Shared<SceneObject> target = new();
-    public AgentAnimType animType;
+    public readonly AgentAnimType animType;
     public Shared<string> animName = new();
+
+    private readonly Run _run = new();
+
+    /// <summary>What it plays: the tree's <see cref="animType"/>, unless code has chosen another for this run.</summary>
+    public AgentAnimType AnimType
+    {
+        get => _run.animType ?? animType;
+        set => _run.animType = value;
+    }
+
+    protected override TaskRun State => _run;
 
     protected override TaskResult OnTick()
     {
@@ -21,9 +32,17 @@ public sealed class AnimatorPlay : ActionTask
         }
         else
         {
-            animator.Play(animType);
+            animator.Play(AnimType);
         }
 
         return TaskResult.Success;
+    }
+
+    /// <summary>The animation that code chose for one run.</summary>
+    private sealed class Run : TaskRun
+    {
+        public AgentAnimType? animType;
+
+        public override void Reset() => animType = null;
     }
 }

@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 public class Destroy : ActionTask
 {
     public Shared<SceneObject> target = new();
-    public bool releaseAsset = true;
+    public readonly bool releaseAsset = true;
 
     protected override TaskResult OnTick()
     {

@@ -5,8 +5,8 @@ public sealed class SpawnFx : ActionTask
 {
     public Shared<string> name = "";
     public Shared<Vector2> pos = new();
-    public PoolOverType fxSpawnType;
-    public float z = -5;
+    public readonly PoolOverType fxSpawnType;
+    public readonly float z = -5;
 
     protected override TaskResult OnTick()
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Orders;
 /// <summary>Takes the next waiting order of the first room of a kind.</summary>
 public sealed class GetOrder : ActionTask
 {
-    public RoomType roomType;
+    public readonly RoomType roomType;
     public SharedOrder order = new();
 
     protected override TaskResult OnTick()

@@ -6,8 +6,19 @@ public sealed class MakeRoomOrder : ActionTask
     public Shared<SceneObject> guest = new();
     public SharedRoom room = new();
     public SharedOrder order = new();
-    public OrderType orderType;
+    public readonly OrderType orderType;
     public Shared<bool> group = false;
+
+    private readonly Run _run = new();
+
+    /// <summary>The kind of order: the tree's <see cref="orderType"/>, unless code has chosen another for this run.</summary>
+    public OrderType OrderType
+    {
+        get => _run.orderType ?? orderType;
+        set => _run.orderType = value;
+    }
+
+    protected override TaskRun State => _run;
 
     protected override TaskResult OnTick()
     {
@@ -26,7 +37,15 @@ public sealed class MakeRoomOrder : ActionTask
             return this.Missing("order");
         }
 
-        order.Value = room.Value.MakeOrder(guest.Value, orderType, group.Value);
+        order.Value = room.Value.MakeOrder(guest.Value, OrderType, group.Value);
         return BehaviorTaskUtility.SuccessIf(order.Value is not null);
+    }
+
+    /// <summary>The kind of order that code chose for one run.</summary>
+    private sealed class Run : TaskRun
+    {
+        public OrderType? orderType;
+
+        public override void Reset() => orderType = null;
     }
 }

@@ -13,8 +13,8 @@ public sealed class WaitOrder : ActionTask
     /// </summary>
     public Shared<float> maxWaitTime = 10;
 
-    public bool useGuestWaitTime = true;
-    public bool useGameDeltaTime = true;
+    public readonly bool useGuestWaitTime = true;
+    public readonly bool useGameDeltaTime = true;
 
     private readonly Run _run = new();
 

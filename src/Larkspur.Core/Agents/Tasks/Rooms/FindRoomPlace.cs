@@ -6,14 +6,22 @@ public sealed class FindRoomPlace : ActionTask
     public SharedRoom room = new();
 
     /// <summary>Picks the room when <see cref="room"/> holds none.</summary>
-    public RoomType roomType;
+    public readonly RoomType roomType;
 
-    public RoomPlaceType type = RoomPlaceType.Enter;
-    public bool shortest;
+    public readonly RoomPlaceType type = RoomPlaceType.Enter;
+    public readonly bool shortest;
     public Shared<Vector2> pos = new();
     public Shared<Vector2> dir = new();
 
     private readonly Run _run = new();
+
+    /// <summary>Whether it walks the paths to find the nearest: the tree's <see cref="shortest"/>, unless code has chosen
+    /// for this run.</summary>
+    public bool Shortest
+    {
+        get => _run.shortest ?? shortest;
+        set => _run.shortest = value;
+    }
 
     protected override TaskRun State => _run;
 
@@ -22,7 +30,7 @@ public sealed class FindRoomPlace : ActionTask
         _run.isDone = false;
         _run.room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
         _run.seeker = SceneObject.Get<PathRequester>();
-        if (shortest)
+        if (Shortest)
         {
             _run.room.FindShortestRoomPlace(_run.seeker ?? SceneObject.Require<PathRequester>(), type, _run.take ??= Take);
         }
@@ -51,7 +59,8 @@ public sealed class FindRoomPlace : ActionTask
         public PathRequester? seeker;
         public Room room = null!;
         public bool isDone;
+        public bool? shortest;
 
-        public override void Reset() => (seeker, room, isDone) = (null, null!, false);
+        public override void Reset() => (seeker, room, isDone, shortest) = (null, null!, false, null);
     }
 }

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// <summary>Asks whether the first room of a kind is open.</summary>
 public sealed class IsRoomOpenWithType : IsRoomOpen
 {
-    public RoomType roomType;
+    public readonly RoomType roomType;
 
     protected override void OnStart() => room = RoomManager.Instance.FindOfType(roomType, 0);
 }

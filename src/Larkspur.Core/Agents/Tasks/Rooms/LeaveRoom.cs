@@ -9,7 +9,7 @@ public sealed class LeaveRoom : ActionTask
     public Shared<SceneObject> target = new();
 
     /// <summary>The entry to undo; with it, the other fields are not needed.</summary>
-    public EnterRoom? enterRoom;
+    public readonly EnterRoom? enterRoom;
 
     private readonly Run _run = new();
 

@@ -18,7 +18,12 @@ public class MoveWaitLine : ActionTask
 
     protected override TaskRun State => _run;
 
-    public WaitLines? WaitLines { get; set; }
+    /// <summary>The lines it queues in; a task built on this one names them for its run.</summary>
+    public WaitLines? WaitLines
+    {
+        get => _run.waitLines;
+        protected set => _run.waitLines = value;
+    }
 
     public bool HasWaitLine => currWaitLine.Value is { Id: not 0 };
 
@@ -69,7 +74,8 @@ public class MoveWaitLine : ActionTask
     {
         public GuestController? guest;
         public float lastLineTime;
+        public WaitLines? waitLines;
 
-        public override void Reset() => (guest, lastLineTime) = (null, 0);
+        public override void Reset() => (guest, lastLineTime, waitLines) = (null, 0, null);
     }
 }

@@ -10,13 +10,30 @@ public sealed class ActionProgress : ActionTask
     public Shared<int> times = 1;
 
     public Shared<SceneObject> actor = new();
-    public bool useProcessor = true;
-
-    // Both are for one run only.
-    public Action? onStart;
-    public Action? onComplete;
+    public readonly bool useProcessor = true;
 
     private readonly Run _run = new();
+
+    /// <summary>Whether it drives the bar: the tree's <see cref="useProcessor"/>, unless code has chosen for this run.</summary>
+    public bool UseProcessor
+    {
+        get => _run.useProcessor ?? useProcessor;
+        set => _run.useProcessor = value;
+    }
+
+    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
+    public Action? onStart
+    {
+        get => _run.onStart;
+        set => _run.onStart = value;
+    }
+
+    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
+    public Action? onComplete
+    {
+        get => _run.onComplete;
+        set => _run.onComplete = value;
+    }
 
     protected override TaskRun State => _run;
 
@@ -43,7 +60,7 @@ public sealed class ActionProgress : ActionTask
         }
 
         ResetTime();
-        if (Length > 0 && useProcessor && actor.Value.IsAlive())
+        if (Length > 0 && UseProcessor && actor.Value.IsAlive())
         {
             StartBar(actor.Value);
         }
@@ -87,7 +104,11 @@ public sealed class ActionProgress : ActionTask
         public float startTimeStamp;
         public int timesCounter;
         public bool forced;
+        public Action? onStart;
+        public Action? onComplete;
+        public bool? useProcessor;
 
-        public override void Reset() => (startTimeStamp, timesCounter, forced) = (0, 0, false);
+        public override void Reset() =>
+            (startTimeStamp, timesCounter, forced, onStart, onComplete, useProcessor) = (0, 0, false, null, null, null);
     }
 }

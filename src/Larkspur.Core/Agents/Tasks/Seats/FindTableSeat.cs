@@ -12,7 +12,11 @@ public abstract class FindTableSeat : ActionTask
     public Shared<Vector2> seatPos = new();
     public Shared<Vector2> seatDir = new();
 
-    public int SeatIndex { get; private set; }
+    private readonly Run _run;
+
+    protected FindTableSeat(Run run) => _run = run;
+
+    public int SeatIndex => _run.seatIndex;
 
     public abstract Seat? Seat { get; }
 
@@ -26,12 +30,14 @@ public abstract class FindTableSeat : ActionTask
         enterDir.Value = seat.EnterDir;
         seatPos.Value = seat.UsePos;
         seatDir.Value = seat.UseDir;
-        SeatIndex = seat.index;
+        _run.seatIndex = seat.index;
         seat.PreSitDown(guest.Value!);
     }
 
     /// <summary>False when the seat is not, or no longer, the target's.</summary>
     public bool LeaveSeat(SceneObject target) => Seat?.StandUp(target) ?? false;
+
+    protected override TaskRun State => _run;
 
     // A tree that is cut short never reaches the task that frees the seat.
     protected override void OnTreeComplete()
@@ -40,5 +46,13 @@ public abstract class FindTableSeat : ActionTask
         {
             LeaveSeat(user);
         }
+    }
+
+    /// <summary>The seat that one run reserved. A task built on this one extends it with its own state.</summary>
+    public class Run : TaskRun
+    {
+        public int seatIndex;
+
+        public override void Reset() => seatIndex = 0;
     }
 }

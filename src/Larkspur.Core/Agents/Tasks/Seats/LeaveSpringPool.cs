@@ -6,7 +6,7 @@ public sealed class LeaveSpringPool : ActionTask
     public Shared<SceneObject> guest = new();
 
     /// <summary>Left out, it is the tree's first.</summary>
-    public UseSpringPool? useTask;
+    public readonly UseSpringPool? useTask;
 
     protected override TaskResult OnTick()
     {

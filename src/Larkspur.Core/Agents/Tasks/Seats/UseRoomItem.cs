@@ -4,24 +4,36 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 public sealed class UseRoomItem : FindTableSeat
 {
     public SharedRoom room = new();
-    public bool anyType;
-    public bool random = true;
-    public int userCount = 1;
+    public readonly bool anyType;
+    public readonly bool random = true;
+    public readonly int userCount = 1;
 
     /// <summary>In a full service room, wait for a seat rather than fail.</summary>
-    public bool waitForSpace = true;
+    public readonly bool waitForSpace = true;
 
     public SharedRoomItem roomItem = new();
-    public Action<RoomItem>? onFindItem;
 
-    private readonly Run _run = new();
+    private readonly Run _run;
+
+    public UseRoomItem()
+        : this(new Run())
+    {
+    }
+
+    private UseRoomItem(Run run)
+        : base(run) => _run = run;
+
+    /// <summary>Set by code for one run of the tree; called when an item is taken.</summary>
+    public Action<RoomItem>? onFindItem
+    {
+        get => _run.onFindItem;
+        set => _run.onFindItem = value;
+    }
 
     public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
     /// <summary>The kinds of furniture to pick from, which code sets by <see cref="SetItemTypes"/>. None allows any.</summary>
     public ItemTypes itemTypes => _run.itemTypes;
-
-    protected override TaskRun State => _run;
 
     public void SetItemTypes(params ItemType[]? types) => _run.itemTypes = new ItemTypes { array = types ?? [] };
 
@@ -52,11 +64,17 @@ public sealed class UseRoomItem : FindTableSeat
         return TaskResult.Success;
     }
 
-    private sealed class Run : TaskRun
+    /// <summary>The seat that one run reserved, and the kinds of furniture it may pick from.</summary>
+    public new sealed class Run : FindTableSeat.Run
     {
         public ItemTypes itemTypes = new();
+        public Action<RoomItem>? onFindItem;
 
         // The picker keeps its place in the list, so another runner gets one of its own.
-        public override void Reset() => itemTypes = new();
+        public override void Reset()
+        {
+            base.Reset();
+            (itemTypes, onFindItem) = (new(), null);
+        }
     }
 }

@@ -10,7 +10,17 @@ public sealed class UseSpringPool : FindTableSeat
 
     public Shared<Vector2> waterInDir = new();
 
-    public SpringPool? SpringPool { get; private set; }
+    private readonly Run _run;
+
+    public UseSpringPool()
+        : this(new Run())
+    {
+    }
+
+    private UseSpringPool(Run run)
+        : base(run) => _run = run;
+
+    public SpringPool? SpringPool => _run.springPool;
 
     public override Seat? Seat => SpringPool.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
@@ -21,9 +31,21 @@ public sealed class UseSpringPool : FindTableSeat
             return this.Fail("温泉房间丢失");
         }
 
-        SpringPool = spring.FindRandomUsefulPool();
-        return SpringPool is null
+        _run.springPool = spring.FindRandomUsefulPool();
+        return _run.springPool is not { } pool
             ? this.Fail($"没有可用温泉: {spring}")
-            : BehaviorTaskUtility.SuccessIf(SpringPool.StartUse(this));
+            : BehaviorTaskUtility.SuccessIf(pool.StartUse(this));
+    }
+
+    /// <summary>The seat that one run reserved, and the pool it is in.</summary>
+    public new sealed class Run : FindTableSeat.Run
+    {
+        public SpringPool? springPool;
+
+        public override void Reset()
+        {
+            base.Reset();
+            springPool = null;
+        }
     }
 }

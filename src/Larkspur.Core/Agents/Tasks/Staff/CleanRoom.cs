@@ -6,7 +6,7 @@ public sealed class CleanRoom : ActionTask
     public SharedRoom room = new();
 
     /// <summary>Names the search that found the room, for whoever reads the tree.</summary>
-    public FindDirtyRoom? findTask;
+    public readonly FindDirtyRoom? findTask;
 
     protected override TaskResult OnTick()
     {

@@ -4,5 +4,5 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 public sealed class IsWorkerState : ActionTask
 {
     public Shared<SceneObject> worker = new();
-    public ActionType actionType;
+    public readonly ActionType actionType;
 }

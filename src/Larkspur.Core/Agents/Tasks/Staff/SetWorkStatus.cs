@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 public sealed class SetWorkStatus : ActionTask
 {
     public Shared<SceneObject> worker = new();
-    public ActionType actionType;
+    public readonly ActionType actionType;
 
     protected override TaskResult OnTick()
     {

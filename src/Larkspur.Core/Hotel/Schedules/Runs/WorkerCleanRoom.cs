@@ -11,7 +11,7 @@ public sealed class WorkerCleanRoom(string treeName, Room room, EmployeeData dat
     {
         behaviorTree.RequireTask<Repeater>("CleanPhaser").count = cleanPhase;
         SpawnWorker();
-        behaviorTree.RequireTask<FindWorkSlot>().locateId = data.locateId;
+        behaviorTree.RequireTask<FindWorkSlot>().LocateId = data.locateId;
         behaviorTree.RequireTask<ActionProgress>("CleanAction").timeLength = room.GetRoomServiceTime() / cleanPhase;
     }
 

@@ -51,7 +51,7 @@ public sealed class WaitCameraFollow : ActionTask
     public const string Free = "free";
     public const string Focus = "focus";
 
-    public string camera = Free;
+    public readonly string camera = Free;
 
     protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(camera switch
     {

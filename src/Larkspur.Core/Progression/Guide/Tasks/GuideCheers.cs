@@ -11,15 +11,26 @@ public sealed class GuestEmoji : ActionTask
 {
     public Shared<SceneObject> guest = new();
     public Shared<string> emoji = new();
-    public float speed = 0.2f;
+    public readonly float speed = 0.2f;
 
-    private GuestController? _controller;
+    private readonly Run _run = new();
 
-    protected override void OnStart() => _controller = guest.Value.IfAlive()?.Get<GuestController>();
+    protected override TaskRun State => _run;
+
+    protected override void OnStart() => _run._controller = guest.Value.IfAlive()?.Get<GuestController>();
 
     protected override TaskResult OnTick()
     {
-        _controller?.Hud.PopSmallEmoji(emoji.Value ?? "", speed);
+        _run._controller?.Hud.PopSmallEmoji(emoji.Value ?? "", speed);
         return TaskResult.Success;
+    }
+
+    /// <summary>The guest whose emoji one run pops.</summary>
+    private sealed class Run : TaskRun
+    {
+        // It keeps the name it had as the task's own field.
+        public GuestController? _controller;
+
+        public override void Reset() => _controller = null;
     }
 }

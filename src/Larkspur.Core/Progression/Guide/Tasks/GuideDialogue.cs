@@ -5,7 +5,7 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 /// </summary>
 public sealed class GuideDialogue : ActionTask
 {
-    public int dialogueId;
+    public readonly int dialogueId;
 
     protected override void OnStart() => GuideSystem.current?.StartGuideStep(dialogueId);
 

@@ -5,11 +5,11 @@ public sealed class GuideMask : ActionTask
 {
     public Shared<Vector2> position = new();
     public Shared<Vector2> size = new Vector2(UINovice.HoleSize);
-    public GuideMaskShape shape;
-    public bool worldPos;
-    public bool click2Continue;
+    public readonly GuideMaskShape shape;
+    public readonly bool worldPos;
+    public readonly bool click2Continue;
 
-    private bool _clicked;
+    private readonly Run _run = new();
 
     /// <summary>The mask that a click on the blocker is for.</summary>
     public static GuideMask? Current { get; private set; }
@@ -19,9 +19,11 @@ public sealed class GuideMask : ActionTask
         if (!click2Continue)
             return;
 
-        _clicked = true;
+        _run._clicked = true;
         UINovice.Instance?.ActiveBlockClick(false);
     }
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
@@ -40,9 +42,18 @@ public sealed class GuideMask : ActionTask
             overlay.ShowGuideMaskScreenPosition(position.Value, shape, size.Value);
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!click2Continue || _clicked);
+    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!click2Continue || _run._clicked);
 
     protected override void OnEnd() => Current = null;
+
+    /// <summary>Whether the click that the mask waits for has come.</summary>
+    private sealed class Run : TaskRun
+    {
+        // It keeps the name it had as the task's own field.
+        public bool _clicked;
+
+        public override void Reset() => _clicked = false;
+    }
 }
 
 /// <summary>Closes every hole.</summary>
@@ -58,7 +69,7 @@ public sealed class ClearGuideMask : ActionTask
 /// <summary>Raises the blocker, or lowers it so that the player can reach the game.</summary>
 public sealed class GuideBlocker : ActionTask
 {
-    public bool enabled;
+    public readonly bool enabled;
 
     protected override TaskResult OnTick()
     {

@@ -5,34 +5,35 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 public sealed class GuidePointer : ActionTask
 {
     public Shared<Vector2> position = new();
-    public Vector2 offset;
+    public readonly Vector2 offset;
 
     /// <summary>The position is on the map. Off for widgets, whose positions are screen pixels.</summary>
-    public bool useWorldPos = true;
+    public readonly bool useWorldPos = true;
 
-    public GuideClickType type;
+    public readonly GuideClickType type;
 
     /// <summary>Only an object of this name takes the click.</summary>
-    public string? targetName;
+    public readonly string? targetName;
 
-    public Vector2 fingerScale = Vector2.One;
+    public readonly Vector2 fingerScale = Vector2.One;
 
     /// <summary>Cheers when the click has worked.</summary>
-    public bool great;
+    public readonly bool great;
 
-    private bool _executed;
-    private Vector2 _viewSize;
+    private readonly Run _run = new();
+
+    protected override TaskRun State => _run;
 
     protected override void OnStart()
     {
         if (UINovice.Instance is not { } overlay)
         {
             this.Error("UINovice not found");
-            _executed = true;
+            _run._executed = true;
             return;
         }
 
-        _viewSize = View.Size;
+        _run._viewSize = View.Size;
         overlay.ShowGuideClickerPosition(ScreenPosition());
         overlay.SetPointerFingerScale(fingerScale);
         overlay.onGuideCircleClick = tap => OnTap(overlay, tap);
@@ -41,12 +42,12 @@ public sealed class GuidePointer : ActionTask
     // The finger stays on its target when the camera settles or the window changes its size.
     protected override TaskResult OnTick()
     {
-        if (_executed)
+        if (_run._executed)
             return TaskResult.Success;
 
-        if (View.Size != _viewSize)
+        if (View.Size != _run._viewSize)
             StartRoutine(LookAgain());
-        _viewSize = View.Size;
+        _run._viewSize = View.Size;
         UINovice.Instance?.MoveGuideClicker(ScreenPosition());
         return TaskResult.Running;
     }
@@ -58,19 +59,32 @@ public sealed class GuidePointer : ActionTask
     private IEnumerator<Wait> LookAgain()
     {
         yield return Wait.NextFrame;
-        if (!_executed && Owner.FindTasks<TreeTask>().TakeWhile(task => task != this).LastOrDefault() is InvokeFunction lookup)
+        if (!_run._executed
+            && Owner.FindTasks<TreeTask>().TakeWhile(task => task != this).LastOrDefault() is InvokeFunction lookup)
+        {
             lookup.Call();
+        }
     }
 
     private bool OnTap(UINovice overlay, PointerEvent tap)
     {
-        if (_executed)
+        if (_run._executed)
             return true;
 
         // The hole is wider than some controls. A click near its rim is still meant for the one in its middle.
-        _executed = overlay.ExecuteEvent(tap with { Position = ScreenPosition() }, type, targetName);
-        if (_executed && great)
+        _run._executed = overlay.ExecuteEvent(tap with { Position = ScreenPosition() }, type, targetName);
+        if (_run._executed && great)
             overlay.PlayGreatFx();
-        return _executed;
+        return _run._executed;
+    }
+
+    /// <summary>Whether the click has worked, and the size of the view the finger was last placed in.</summary>
+    private sealed class Run : TaskRun
+    {
+        // The underscored fields keep the names that they had as the task's own state.
+        public bool _executed;
+        public Vector2 _viewSize;
+
+        public override void Reset() => (_executed, _viewSize) = (false, default);
     }
 }

@@ -51,7 +51,7 @@ public abstract class InvokeFunction : ActionTask
 /// <summary>Calls with arguments that are written in the tree.</summary>
 public abstract class InvokeFunctionTV : InvokeFunction
 {
-    public TypeValue[] parameters = [];
+    public readonly TypeValue[] parameters = [];
 
     /// <summary>A variable to pass after them, for what cannot be written down, such as a guest.</summary>
     public Shared? argument;
@@ -66,7 +66,7 @@ public abstract class InvokeFunctionTV : InvokeFunction
 /// <summary>Calls with the present values of variables.</summary>
 public abstract class InvokeFunctionSV : InvokeFunction
 {
-    public Shared[] parameters = [];
+    public readonly Shared[] parameters = [];
 
     public override object?[] GetParameters() => [.. parameters.Select(parameter => parameter.BoxedValue)];
 }

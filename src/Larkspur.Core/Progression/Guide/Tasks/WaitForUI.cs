@@ -4,17 +4,25 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 public sealed class WaitForUI : TimeoutAction
 {
     /// <summary>The name that the screen is opened under, which need not be its class's.</summary>
-    public string name = "";
+    public readonly string name = "";
 
     /// <summary>Frame seconds.</summary>
-    public float delay = 0.5f;
+    public readonly float delay = 0.5f;
 
-    private float _openSeconds;
+    private readonly Run _run;
+
+    public WaitForUI()
+        : this(new Run())
+    {
+    }
+
+    private WaitForUI(Run run)
+        : base(run) => _run = run;
 
     protected override void OnStart()
     {
         base.OnStart();
-        _openSeconds = 0;
+        _run.openSeconds = 0;
     }
 
     protected override TaskResult OnTick()
@@ -24,7 +32,20 @@ public sealed class WaitForUI : TimeoutAction
         if (UIManager.Instance.FindCtrl(name) is not { Opened: true })
             return TaskResult.Running;
 
-        _openSeconds += Time.Delta;
-        return BehaviorTaskUtility.RunningUntil(_openSeconds >= delay);
+        _run.openSeconds += Time.Delta;
+        return BehaviorTaskUtility.RunningUntil(_run.openSeconds >= delay);
+    }
+
+    /// <summary>The time counted, and how long the screen has been open.</summary>
+    public new sealed class Run : TimeoutAction.Run
+    {
+        /// <summary>Frame seconds.</summary>
+        public float openSeconds;
+
+        public override void Reset()
+        {
+            base.Reset();
+            openSeconds = 0;
+        }
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Larkspur.Engine.Trees;
 
@@ -12,20 +11,18 @@ namespace Larkspur.Engine.Trees;
 public sealed class NotReusedAttribute : Attribute;
 
 /// <summary>
-/// How a task of one type is put back as it was made: fields of values, texts and handlers are copied from an instance
-/// that never ran, and shared values, other tasks and the task's own run are left to the caller.
+/// What the fields of one task type are. Its settings are what the file gave and are read only; what changes while a tree
+/// serves a runner is its run, its shared values and the tasks it points at, which the asset puts back.
 /// </summary>
-internal sealed class TaskReuse
+internal sealed class TaskFields
 {
     private const BindingFlags Own =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Trees may be read on a loading thread.
-    private static readonly ConcurrentDictionary<Type, TaskReuse> Known = [];
+    private static readonly ConcurrentDictionary<Type, TaskFields> Known = [];
 
-    private readonly Action<TreeTask, TreeTask> _copy;
-
-    private TaskReuse(Type type)
+    private TaskFields(Type type)
     {
         var fields = new List<FieldInfo>();
         for (var level = type; level != typeof(ParentTask) && level != typeof(TreeTask)
@@ -36,13 +33,13 @@ internal sealed class TaskReuse
 
         Shared = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(Shared)))];
         Tasks = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(TreeTask)))];
-        var copied = fields
+        var settings = fields
             .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
                 && !field.FieldType.IsAssignableTo(typeof(TaskRun)))
             .ToArray();
-        References = [.. copied.Where(field => !field.FieldType.IsValueType)];
+        Writable = [.. settings.Where(field => !field.IsInitOnly && !field.IsLiteral)];
+        References = [.. settings.Where(field => !field.FieldType.IsValueType)];
         CanReuse = type.GetCustomAttribute<NotReusedAttribute>(inherit: true) is null;
-        _copy = Compile(type, copied);
     }
 
     /// <summary>False for a type marked <see cref="NotReusedAttribute"/>.</summary>
@@ -55,34 +52,15 @@ internal sealed class TaskReuse
     /// <summary>The fields that point at another task of the same tree.</summary>
     public FieldInfo[] Tasks { get; }
 
-    /// <summary>The copied fields that hold a reference; in a task that never ran each must be empty, a text or a
-    /// handler.</summary>
+    /// <summary>Settings that are not read only, which a tree may not have: what changes belongs in the task's run.</summary>
+    public FieldInfo[] Writable { get; }
+
+    /// <summary>The settings that hold a reference; in a task that never ran each must be empty, a text or a handler, or
+    /// one the file gave.</summary>
     public FieldInfo[] References { get; }
 
-    public static TaskReuse Of(Type type) => Known.GetOrAdd(type, static type => new TaskReuse(type));
+    public static TaskFields Of(Type type) => Known.GetOrAdd(type, static type => new TaskFields(type));
 
     /// <summary>Whether a reference that a task holds before it ever ran is one that every instance may share.</summary>
     public static bool Unowned(object? value) => value is null or string or Delegate or Array { Length: 0 };
-
-    public void Copy(TreeTask from, TreeTask to) => _copy(from, to);
-
-    // Copies field by field without boxing, since a crowd reuses trees all day; readonly fields are written as well.
-    private static Action<TreeTask, TreeTask> Compile(Type type, FieldInfo[] fields)
-    {
-        var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(TreeTask), typeof(TreeTask)], typeof(TaskReuse).Module,
-            skipVisibility: true);
-        var il = method.GetILGenerator();
-        foreach (var field in fields)
-        {
-            il.Emit(OpCodes.Ldarg_1);
-            il.Emit(OpCodes.Castclass, type);
-            il.Emit(OpCodes.Ldarg_0);
-            il.Emit(OpCodes.Castclass, type);
-            il.Emit(OpCodes.Ldfld, field);
-            il.Emit(OpCodes.Stfld, field);
-        }
-
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<TreeTask, TreeTask>>();
-    }
 }
