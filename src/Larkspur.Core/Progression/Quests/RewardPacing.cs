@@ -18,6 +18,9 @@ public static class RewardPacing
     /// <summary>Seconds still to wait before another reward dialog may open. A clock that has started again owes none.</summary>
     public static float Left => _closedAt > Time.Now ? 0 : Math.Max(0, _closedAt + BreathSeconds - Time.Now);
 
+    /// <summary>An ask waits for the breath to end, and may then open a dialog.</summary>
+    public static bool IsWaiting => Waiting.Values.Any(due => due >= Time.Now - 1 && due <= Time.Now + BreathSeconds);
+
     /// <summary>A reward dialog has just closed.</summary>
     public static void DialogClosed() => _closedAt = Time.Now;
 
