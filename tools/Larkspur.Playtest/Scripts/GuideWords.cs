@@ -164,7 +164,7 @@ public static class GuideWords
         text.Any(char.IsDigit) && text.All(c => char.IsDigit(c) || char.IsWhiteSpace(c) || ".,:%+-/x×".Contains(c));
 
     /// <summary>Where the overlay asks for a click, if it does.</summary>
-    private static Vector2? Invitation() => (UINovice.Instance, GuideSystem.current) switch
+    internal static Vector2? Invitation() => (UINovice.Instance, GuideSystem.current) switch
     {
         ({ } overlay, { InDialogue: true }) => overlay.IsDialogueEnd() ? overlay.dialogueContent.Widget.WorldCenter : null,
         (var overlay, _) => overlay?.FingerTarget,
