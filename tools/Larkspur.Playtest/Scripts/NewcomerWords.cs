@@ -15,7 +15,7 @@ public static class NewcomerWords
 
     /// <summary>What a newcomer tries once the main quest has taken them to a screen: the green button there.</summary>
     private static readonly string[] Doings =
-        ["Harvester", "*/LevelUp", "Kind*/Build", "Hiring/Hire", "StaffPage/Hire", "AdsPage/Start"];
+        ["UIQuest/Row*/Go", "Harvester", "*/LevelUp", "Kind*/Build", "Hiring/Hire", "StaffPage/Hire", "AdsPage/Start"];
 
     /// <summary>
     /// Plays for the minutes given: follows every guide where its finger points, claims every reward that comes up, and
@@ -75,7 +75,7 @@ public static class NewcomerWords
 
             Say(played, quest);
             Wait(ReadingSeconds);
-            for (var tries = 0; tries < 3 && Answer(rig, Doings) is { } done; tries++)
+            for (var tries = 0; tries < 4 && Answer(rig, Doings) is { } done; tries++)
             {
                 Say(played, done);
                 Wait(ReadingSeconds);
