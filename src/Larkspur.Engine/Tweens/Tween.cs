@@ -43,6 +43,17 @@ public partial class Tween
         }
     }
 
+    /// <summary>Whether a tween of the target runs now that will come to an end.</summary>
+    public static bool IsSettling(object target)
+    {
+        foreach (var tween in Playing)
+        {
+            if (tween.IsActive && tween._loops >= 0 && tween.Target == target)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween WithEase(Ease ease) => With(ref _ease, ease);
 

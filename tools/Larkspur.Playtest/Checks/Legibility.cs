@@ -1,7 +1,7 @@
 namespace Larkspur.Playtest.Checks;
 
 /// <summary>Looks at the texts on the screen now, for those that a player could not read.</summary>
-public static class Legibility
+public static partial class Legibility
 {
     /// <summary>Design pixels. Texts are set at 22 or more, and a long one may shrink this far.</summary>
     private const float SmallestFont = 16;
@@ -19,7 +19,7 @@ public static class Legibility
             let problem = ProblemOf(label, keys)
             where problem is not null
             select $"\"{label.PlainText}\" at {label.SceneObject.FullPath} {problem}";
-        return texts.Concat(StackedCards());
+        return texts.Concat(StackedCards()).Concat(DoubleDims()).Concat(CoveredTexts());
     }
 
     /// <summary>What a later screen hides behind something solid is not read; what shows through a dimmed backdrop is.</summary>
@@ -60,13 +60,9 @@ public static class Legibility
         select $"{root.Name} shows {closers.Count} close buttons at once: "
             + string.Join(", ", closers.Select(closer => closer.FullPath));
 
-    /// <summary>
-    /// For a picture of one screen, also a view dimmed twice: a screen left open under the one pictured. In play a
-    /// message may stand over a screen, so scripts do not ask this.
-    /// </summary>
     public static void Report(string picture)
     {
-        foreach (var problem in Problems().Concat(DoubleDims()))
+        foreach (var problem in Problems())
             Log.Error($"{picture}: {problem}");
     }
 

@@ -38,6 +38,30 @@ public static class PointerWords
     public static void ExpectOutOfReach(Rig rig, string path)
         => rig.Until(() => Reach(path) is null, $"\"{path}\" to go out of reach", 1);
 
+    /// <summary>
+    /// Clicks away the dialogs in front of the main screen as a player does: a prize is claimed, takings are collected,
+    /// a notice is acknowledged, anything else is closed. Unlike <c>close-popups</c>, every one is a real click.
+    /// </summary>
+    [Word("click-popups")]
+    public static void ClickPopups(Rig rig)
+    {
+        string[] buttons = ["Claim", "Receive", "Collect", "Ok", "Close Button"];
+        rig.UntilRunning();
+        for (var clicks = 0; ; clicks++)
+        {
+            rig.Run(1);
+            var open = UIManager.Instance.Collection.Where(screen => screen.name != nameof(UIMain) && screen.IsOpen).ToList();
+            if (open.Count == 0)
+                return;
+            if (clicks > 40)
+                throw new PlaytestFailure($"40 clicks, and {string.Join(", ", open.Select(s => s.name))} are still open.");
+            var path = open.SelectMany(screen => buttons.Select(button => $"{screen.name}/{button}"))
+                .FirstOrDefault(candidate => Reach(candidate) is not null)
+                ?? throw new PlaytestFailure($"{open[0].name} is open with nothing to click it away.");
+            Click(rig, path);
+        }
+    }
+
     [Word("click-times")]
     public static void ClickTimes(Rig rig, int times, string path)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Larkspur.Playtest.Verbs;
@@ -20,6 +21,9 @@ public sealed class PlayVerb : IVerb
         var figures = new JsonObject { ["steps"] = life.Steps, ["errors"] = life.Errors };
         if (life.Failure is not null)
             figures["failure"] = life.Failure;
+
+        // Where the game's clock stood, so that a script can be taken up again from there with --now.
+        figures["clock"] = life.EndedAt.ToString("O", CultureInfo.InvariantCulture);
         if (life.ReturnsAt is not { } later)
             return new Verdict(life is { Failure: null, Errors: 0 }, figures);
 
@@ -41,11 +45,14 @@ public sealed class PlayVerb : IVerb
                 for (; next < steps.Count; next++)
                 {
                     if (steps[next].Run(rig) is Restart restart)
-                        return new Life(next + 1, rig.Errors.Count) { ReturnsAt = rig.Host.UtcNow + restart.Away };
+                    {
+                        var (now, away) = (rig.Host.UtcNow, restart.Away);
+                        return new Life(next + 1, rig.Errors.Count) { ReturnsAt = now + away, EndedAt = now };
+                    }
                 }
 
                 rig.Quit();
-                return new Life(next, rig.Errors.Count);
+                return new Life(next, rig.Errors.Count) { EndedAt = rig.Host.UtcNow };
             }
             catch (PlaytestFailure failure)
             {
@@ -53,7 +60,8 @@ public sealed class PlayVerb : IVerb
                     $"{Path.GetFileNameWithoutExtension(steps[next].File)}-failed.png");
                 rig.Shot(picture);
                 Console.WriteLine($"{steps[next]}\n  {failure.Message}\n  The last frame is in {picture}");
-                return new Life(next, rig.Errors.Count) { Failure = $"{steps[next]}: {failure.Message}" };
+                var failed = $"{steps[next]}: {failure.Message}";
+                return new Life(next, rig.Errors.Count) { Failure = failed, EndedAt = rig.Host.UtcNow };
             }
         }
     }
@@ -62,5 +70,7 @@ public sealed class PlayVerb : IVerb
     {
         public string? Failure { get; init; }
         public DateTime? ReturnsAt { get; init; }
+
+        public DateTime EndedAt { get; init; }
     }
 }

@@ -18,6 +18,10 @@ public sealed class ItemSlot
     /// <summary>The prize last drawn for it.</summary>
     public ConfigLuckyDraw.Data? Data { get; set; }
 
+    /// <summary>The prize its sector shows, of the tier that the next spin draws from; null when the tier has none of
+    /// its kind.</summary>
+    public ConfigLuckyDraw.Data? Shown { get; set; }
+
     public float GetZ() => TargetZ = Math.Clamp(Rng.Range(StartZ + Margin, EndZ - Margin), StartZ, EndZ);
 }
 

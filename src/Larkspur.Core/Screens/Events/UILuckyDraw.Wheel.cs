@@ -32,6 +32,15 @@ public sealed partial class UILuckyDraw
         _state.Update(deltaTime);
         if (_state.IsState((int)State.Draw1, (int)State.Draw2))
             board.LocalRotation = (board.LocalRotation + _currSpeed * deltaTime) % 360;
+        KeepAmountsUpright();
+    }
+
+    /// <summary>The amounts go round with their sectors but stay level, so that a "600" at the bottom never reads
+    /// "009".</summary>
+    private void KeepAmountsUpright()
+    {
+        foreach (var amount in amounts)
+            amount.SceneObject.LocalRotation = -(board.LocalRotation + (amount.SceneObject.Parent?.LocalRotation ?? 0));
     }
 
     private void OnDraw1Enter() => _currSpeed = 0;

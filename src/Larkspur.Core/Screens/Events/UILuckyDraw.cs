@@ -8,6 +8,9 @@ public sealed partial class UILuckyDraw : UIController<UILuckyDraw>
     /// <summary>The sectors, clockwise from the pointer.</summary>
     public ItemSlot[] slots = [];
 
+    /// <summary>The amount written on each sector, in the order of <see cref="slots"/>.</summary>
+    public Label[] amounts = [];
+
     /// <summary>The sector of the prize that has been paid for and not yet given.</summary>
     private ItemSlot? _rewardItem;
 
@@ -51,19 +54,48 @@ public sealed partial class UILuckyDraw : UIController<UILuckyDraw>
     }
 
     /// <summary>The more cash has been won, the higher the tier.</summary>
-    public ItemSlot GetRewardItem()
+    public static int CurrentTier
     {
-        var cash = LuckyDrawData.Data.totalCash.Value;
-        return GetItem(cash < ConfigVariable.GetLuckyDrawStep(1) ? 1 : cash < ConfigVariable.GetLuckyDrawStep(2) ? 2 : 3);
+        get
+        {
+            var cash = LuckyDrawData.Data.totalCash.Value;
+            return cash < ConfigVariable.GetLuckyDrawStep(1) ? 1 : cash < ConfigVariable.GetLuckyDrawStep(2) ? 2 : 3;
+        }
     }
 
+    public ItemSlot GetRewardItem() => GetItem(CurrentTier);
+
+    /// <summary>Stops on a sector that shows the prize drawn, among those of its kind.</summary>
     public ItemSlot GetItem(int tier)
     {
         var prize = GetItemByTier(tier);
-        var slot = Utility.Random(Array.FindAll(slots, slot => slot.item == prize.item))
+        var ofKind = Array.FindAll(slots, slot => slot.item == prize.item);
+        var showing = Array.FindAll(ofKind, slot => slot.Shown == prize);
+        var slot = Utility.Random(showing.Length > 0 ? showing : ofKind)
                    ?? throw new ConfigException($"The wheel has no sector for {prize.item}");
         slot.Data = prize;
         return slot;
+    }
+
+    /// <summary>Deals the prizes of a tier to the sectors of their kind in turn, so that where a kind has two amounts
+    /// both are on the wheel.</summary>
+    public void ShowPrizes(int tier)
+    {
+        var prizes = Array.FindAll(ConfigLuckyDraw.FindAll(), row => row.tier == tier);
+        var dealt = new Dictionary<ConfigLuckyDraw.LuckyItem, int>();
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var ofKind = Array.FindAll(prizes, row => row.item == slots[i].item);
+            var turn = dealt.GetValueOrDefault(slots[i].item);
+            dealt[slots[i].item] = turn + 1;
+            var shown = slots[i].Shown = ofKind.Length > 0 ? ofKind[turn % ofKind.Length] : null;
+            if (i < amounts.Length)
+            {
+                amounts[i].Text = shown is null || shown.item == ConfigLuckyDraw.LuckyItem.ThankYou
+                    ? ""
+                    : UITool.ToString(ConfigLuckyDraw.Convert(shown.item), shown.quantity);
+            }
+        }
     }
 
     public void UpdateWithdrawCash() => withdrawCash.Text = UITool.ToCurrencyString(LuckyDrawData.Data.totalCash.Value, "C");
@@ -78,7 +110,12 @@ public sealed partial class UILuckyDraw : UIController<UILuckyDraw>
     {
         _state.FireState((int)State.Idle);
         board.LocalRotation = 0;
-        closeDisposable.Add(LuckyDrawData.Data.totalCash.Subscribe(_ => UpdateWithdrawCash()));
+        KeepAmountsUpright();
+        closeDisposable.Add(LuckyDrawData.Data.totalCash.Subscribe(_ =>
+        {
+            UpdateWithdrawCash();
+            ShowPrizes(CurrentTier);
+        }));
     }
 
     // The video has been watched, so leaving in mid-spin still pays.

@@ -61,9 +61,10 @@ public sealed partial class UIHotelManage : UIController<UIHotelManage>
     {
         _statsPage = SceneObject.FindInChildren<UIHotelManageStats>(includeInactive: true)!;
         _adPage = SceneObject.FindInChildren<UIAdvertisement>(includeInactive: true)!;
-        // Inside the tab's upper right corner, clear of the tab bar's edge.
+        // Inside the tab's upper left corner, clear of the tab bar's edge and of the tab's name, which in some languages
+        // runs to the tab's right edge.
         RedDotSystem.instance?.GetOrAddNode(BuildTree, BuildNode)
-            .AddLeave(buildTag.SceneObject.Widget(), RedDotLeave.Edge.Right, new Vector2(-16, -14));
+            .AddLeave(buildTag.SceneObject.Widget(), RedDotLeave.Edge.Top, new Vector2(16, -14));
     }
 
     protected override void OnOpen()

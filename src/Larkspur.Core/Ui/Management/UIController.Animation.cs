@@ -30,6 +30,21 @@ public abstract partial class UIController
 
         private Image? Backdrop => useFade ? blocker : null;
 
+        /// <summary>
+        /// A screen open below already dims the view, so this backdrop stays clear: it still keeps the pointer from what
+        /// lies behind, but the view is dimmed once however many screens stand over it.
+        /// </summary>
+        public bool DimmedBelow { get; private set; }
+
+        /// <summary>Whether this screen, open and at rest, dims what lies behind it.</summary>
+        public bool Dims(SceneObject screen) =>
+            Backdrop is { } backdrop && enable
+                ? !DimmedBelow && backdrop.Enabled && backdrop.SceneObject.ActiveSelf
+                : screen.Find("Blocker")?.Get<Image>() is { Enabled: true, Color.A: > 0.05f and < 1 } still
+                  && still.SceneObject.ActiveSelf;
+
+        private float ShownAlpha => DimmedBelow ? StartAlpha : EndAlpha;
+
         public void Init(SceneObject screen)
         {
             if (!enable)
@@ -51,13 +66,27 @@ public abstract partial class UIController
                 panel!.LocalScale = new Vector2(StartScale);
             }
 
-            if (Play(1, EndAlpha, Ease.OutBack, onFinished))
+            if (Play(1, ShownAlpha, Ease.OutBack, onFinished))
                 return true;
 
             // A player who presses while the panel is still growing aims at where its buttons are going.
             Pointer.Pressing += SettlePopup;
             _poppingIn = true;
             return false;
+        }
+
+        /// <summary>Fades the backdrop out when a screen below has begun to dim the view, and in when none does.</summary>
+        public void SetDimmedBelow(bool value)
+        {
+            if (DimmedBelow == value)
+                return;
+
+            DimmedBelow = value;
+            if (!enable || Backdrop is not { } backdrop)
+                return;
+
+            Tween.Kill(backdrop);
+            backdrop.TweenAlpha(ShownAlpha, Duration);
         }
 
         /// <summary>Returns whether it was over at once.</summary>
@@ -96,7 +125,7 @@ public abstract partial class UIController
                 return;
 
             panel!.LocalScale = Vector2.One;
-            Backdrop?.Alpha = EndAlpha;
+            Backdrop?.Alpha = ShownAlpha;
             Finish();
         }
 

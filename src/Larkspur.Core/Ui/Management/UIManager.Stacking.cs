@@ -65,6 +65,26 @@ public sealed partial class UIManager
             if (records[i].IsOpen)
                 records[i].Focus(records[i] == top);
         }
+
+        if (!_sortAgain)
+            DimOnce(records);
+    }
+
+    /// <summary>
+    /// The lowest open screen that dims the view does; those open over it keep their backdrops clear. A screen closing
+    /// counts as gone, so that the one over it has faded in by the time it has faded out.
+    /// </summary>
+    private static void DimOnce(UIMetadata[] topFirst)
+    {
+        var dimmed = false;
+        for (var i = topFirst.Length - 1; i >= 0; i--)
+        {
+            if (topFirst[i].controller.IfAlive() is not { } screen || !topFirst[i].IsOpen)
+                continue;
+
+            screen.anim.SetDimmedBelow(dimmed);
+            dimmed |= screen.anim.Dims(screen.SceneObject);
+        }
     }
 
     private static (bool Alive, int CanvasOrder, long Request) StackKey(UIMetadata record) =>

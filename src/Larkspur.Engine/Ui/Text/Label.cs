@@ -98,6 +98,9 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>Where the text is drawn across the label, in its own pixels from its left edge.</summary>
     public (float Left, float Right) InkSpan => Block(Widget.Size) is var block ? (block.InkLeft, block.InkRight) : default;
 
+    /// <summary>Where the letters are drawn down the label, in its own pixels from its top edge.</summary>
+    public (float Top, float Bottom) InkRise => Block(Widget.Size) is var block ? (block.InkTop, block.InkBottom) : default;
+
     private TextStyle Look => _style ?? Theme.Current.Body;
 
     private TextFlow Flow => _flow ??= new TextFlow(_text, FontSize, Look);

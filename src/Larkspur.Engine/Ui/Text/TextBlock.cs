@@ -11,6 +11,10 @@ internal sealed class TextBlock : IDisposable
     // Capitals are 0.714 em tall, so this baseline centres them in a line.
     private const float Baseline = (TextFlow.LineHeight + 0.714f) / 2;
 
+    // How far letters reach above and below the baseline: accents and the tallest ideographs, and descenders.
+    private const float Ascent = 0.88f;
+    private const float Descent = 0.22f;
+
     // A box may be this much lower than its lines, whose leading draws nothing.
     private const float Leading = 0.25f;
 
@@ -33,10 +37,13 @@ internal sealed class TextBlock : IDisposable
 
         var top = verticalAlign.Offset(box.Y - extent.Y);
         (InkLeft, InkRight) = (float.MaxValue, float.MinValue);
+        (InkTop, InkBottom) = (float.MaxValue, float.MinValue);
         foreach (var line in flow.Lines)
         {
             var pen = new SKPoint(align.Offset(box.X - line.Width * FontSize), top + Baseline * line.Scale * FontSize);
             (InkLeft, InkRight) = (Math.Min(InkLeft, pen.X), Math.Max(InkRight, pen.X + line.Width * FontSize));
+            (InkTop, InkBottom) = (Math.Min(InkTop, pen.Y - Ascent * line.Scale * FontSize),
+                Math.Max(InkBottom, pen.Y + Descent * line.Scale * FontSize));
             AddLine(flow.Glyphs.AsSpan(line.Start..line.End), pen, skew);
             top += line.Scale * TextFlow.LineHeight * FontSize;
         }
@@ -51,6 +58,12 @@ internal sealed class TextBlock : IDisposable
     public float InkLeft { get; }
 
     public float InkRight { get; }
+
+    /// <summary>Where the letters of the first line reach up to and those of the last line down to, from the box's top
+    /// edge.</summary>
+    public float InkTop { get; }
+
+    public float InkBottom { get; }
 
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool Overflows { get; }

@@ -135,8 +135,17 @@ public sealed partial class TablesCheck
         Require(prizes.Select(prize => prize.tier).ToHashSet().SetEquals([1, 2, 3])
             && prizes.GroupBy(prize => prize.tier).All(CanBePicked),
             "the wheel needs prizes in tiers 1, 2 and 3");
-        foreach (var kind in prizes.Select(prize => prize.item).Except(Screen<UILuckyDraw>().slots.Select(slot => slot.item)))
+        var wheel = Screen<UILuckyDraw>();
+        foreach (var kind in prizes.Select(prize => prize.item).Except(wheel.slots.Select(slot => slot.item)))
             Require(false, $"the wheel has no sector for {kind}");
+        Require(wheel.amounts.Length == wheel.slots.Length, "every sector of the wheel needs a place for its amount");
+        // Each prize is written on a sector of its own kind, so that the wheel can stop on what it pays.
+        foreach (var group in prizes.GroupBy(prize => (prize.tier, prize.item)))
+        {
+            var sectors = wheel.slots.Count(slot => slot.item == group.Key.item);
+            Require(sectors == 0 || group.Count() <= sectors,
+                $"tier {group.Key.tier} of the wheel has {group.Count()} prizes of {group.Key.item} for {sectors} sectors");
+        }
     }
 
     private void CheckJigsaws()
