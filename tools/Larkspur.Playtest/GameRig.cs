@@ -61,7 +61,7 @@ public static class GameRig
                 quest.receive.Click();
             else
                 open?.Close();
-            return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed);
+            return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed) && !RewardPacing.IsWaiting;
         }, "the main screen to be alone", 90);
     }
 

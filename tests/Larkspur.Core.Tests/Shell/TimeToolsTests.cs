@@ -34,13 +34,16 @@ public sealed class TimeToolsTests : EngineTest
 
     [Theory]
     [InlineData("en", "03:05PM", "3PM"), InlineData("ja", "15:05", "15時"), InlineData("zh-Hans", "15:05", "15点")]
-    public void The_clock_reads_on_the_dial_of_the_timeline_beside_it(string language, string clock, string mark)
+    public void The_clock_and_a_rooms_hours_read_on_the_dial_of_the_timeline(string language, string clock, string mark)
     {
         using var fonts = FontsForEveryLanguage();
         Locales.Select(language);
         LocalizationManager.Preload().ToList();
         Step();
         Assert.Equal((clock, mark), (Tools.ToDialClockString(15, 5), Tools.ToHourMarkString(15)));
+
+        // A room's hours, in its header and on its sign, read as the clock does.
+        Assert.Equal(clock, Tools.ToHM24String(150500));
     }
 
     [Theory]

@@ -95,7 +95,7 @@ public static class GuideWords
         rig.Run(dawdle);
         if (picture is not null)
             rig.Shot(picture);
-        if (BubbleProblem() is { } problem)
+        if ((BubbleProblem() ?? HandProblem()) is { } problem)
             throw new PlaytestFailure($"At row {Row} {problem}.");
         if (Invitation() is not { } point || !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(point))
             throw new PlaytestFailure($"At row {Row} the finger has gone, or points out of view.");
@@ -119,8 +119,52 @@ public static class GuideWords
             : null;
     }
 
+    /// <summary>
+    /// The pointing hand lies beside the figures that the step lights up for the player to read, such as the price on the
+    /// button or the wage of the next hire, and not over them. The middle of the hand's picture is what hides them.
+    /// </summary>
+    private static string? HandProblem()
+    {
+        if (UINovice.Instance is not { } overlay || overlay.FingerTarget is null
+            || overlay.guideClicker.SceneObject.Find("Finger/Hand")?.Get<Widget>() is not { } hand)
+        {
+            return null;
+        }
+
+        var box = hand.WorldRect;
+        var palm = Rect.FromMinMax(box.Min + box.Size * 0.2f, box.Max - box.Size * 0.2f);
+        var lit = overlay.guideMaskPool.pool.UsingItems.Where(hole => hole.SceneObject.IsActive).Select(hole => hole.WorldRect)
+            .ToList();
+        var covered = Targets.Shown
+            .Where(shown => shown.FindInParents<UINovice>() is null && shown.FindInParents<WorldCanvas>() is null)
+            .Select(shown => shown.Get<Label>()).OfType<Label>()
+            .Select(label => (Text: Targets.OwnText(label.SceneObject), Area: Ink(label)))
+            .FirstOrDefault(label => IsFigure(label.Text) && label.Area is { } area && area.Overlaps(palm)
+                && lit.Exists(hole => hole.Contains(area.Center)));
+        return covered.Text is null ? null : $"the hand covers \"{covered.Text}\"";
+    }
+
+    /// <summary>Where a one-line label's letters are drawn, in view pixels: narrower than its box.</summary>
+    private static Rect? Ink(Label label)
+    {
+        var box = label.Widget.WorldRect;
+        if (label.Widget.Size.X <= 0 || box.Size.X <= 0)
+            return null;
+
+        var scale = box.Size.X / label.Widget.Size.X;
+        var (left, right) = label.InkSpan;
+        var half = Math.Min(box.Size.Y, label.ShownFontSize * scale) / 2;
+        var middle = box.Center.Y;
+        return right <= left ? null : Rect.FromMinMax(new Vector2(box.Min.X + left * scale, middle - half),
+            new Vector2(box.Min.X + right * scale, middle + half));
+    }
+
+    /// <summary>A price, a wage, a count or a level: digits and what goes between them, not words.</summary>
+    private static bool IsFigure(string text) =>
+        text.Any(char.IsDigit) && text.All(c => char.IsDigit(c) || char.IsWhiteSpace(c) || ".,:%+-/x×".Contains(c));
+
     /// <summary>Where the overlay asks for a click, if it does.</summary>
-    private static Vector2? Invitation() => (UINovice.Instance, GuideSystem.current) switch
+    internal static Vector2? Invitation() => (UINovice.Instance, GuideSystem.current) switch
     {
         ({ } overlay, { InDialogue: true }) => overlay.IsDialogueEnd() ? overlay.dialogueContent.Widget.WorldCenter : null,
         (var overlay, _) => overlay?.FingerTarget,

@@ -51,8 +51,11 @@ public static class PointerWords
         {
             rig.Run(1);
             var open = UIManager.Instance.Collection.Where(screen => screen.name != nameof(UIMain) && screen.IsOpen).ToList();
-            if (open.Count == 0)
+            // A reward that waits out the breath after the last dialog comes up a moment later.
+            if (open.Count == 0 && !RewardPacing.IsWaiting)
                 return;
+            if (open.Count == 0)
+                continue;
             if (clicks > 40)
                 throw new PlaytestFailure($"40 clicks, and {string.Join(", ", open.Select(s => s.name))} are still open.");
             var path = open.SelectMany(screen => buttons.Select(button => $"{screen.name}/{button}"))

@@ -50,9 +50,18 @@ public sealed class AchievementSystem : ClassGameSystem<AchievementSystem>
 
     public void DoNotifyCompleteAchievements()
     {
+        if (!RewardPacing.MayOpen(AskAgain))
+            return;
+
         var waiting = Player.Achievements.FirstOrDefault(record => record.status == QuestStatus.Complete && !record.Config.Hide);
         if (waiting is not null)
             UIQuestReward.OpenUI(dialog => dialog.AsAchievement(waiting));
+    }
+
+    private static void AskAgain()
+    {
+        if (HasInstance)
+            Instance.NotifyCompleteAchievements(false);
     }
 
     protected override void OnDestroy() => _achievementDisposable.Dispose();

@@ -141,10 +141,19 @@ public sealed partial class QuestSystem : ClassGameSystem<QuestSystem>
     /// <summary>Opens one dialog at most. The main screen asks again as that one closes.</summary>
     public void OnNotifyCompleteQuests()
     {
+        if (!RewardPacing.MayOpen(AskAgain))
+            return;
+
         if (Book.list.Find(quest => quest is { visible: true, status: QuestStatus.Complete }) is { } waiting)
             UIQuestReward.OpenUI(dialog => dialog.AsQuest(waiting));
         else if (Book.StepQuest.Value is { } step && Book.IsCompleted(step.id))
             UIMainQuest.OpenUI();
+    }
+
+    private static void AskAgain()
+    {
+        if (HasInstance)
+            Instance.NotifyCompleteQuests(false);
     }
 
     protected override void OnDestroy()

@@ -68,7 +68,11 @@ public sealed class UIQuestReward : UIController<UIQuestReward>
 
     protected override void OnOpen() => video.SceneObject.SetActive(false);
 
-    protected override void OnClose(bool destroy) => (QuestData, AchievementData) = (null, null);
+    protected override void OnClose(bool destroy)
+    {
+        (QuestData, AchievementData) = (null, null);
+        RewardPacing.DialogClosed();
+    }
 
     private void Show(string state, string text, PlayerItem? prize)
     {

@@ -16,6 +16,9 @@ public sealed class UIRoom : UIController<UIRoom>
 
     private UIStateHelper? _stateHelper;
 
+    /// <summary>The order that the grid opened with, kept until the screen closes.</summary>
+    private List<RoomItem>? _visitOrder;
+
     public sealed class UIRoomItemPool : UIListItemPool<UIRoomItemGridItem>;
 
     public Room Room { get; private set; } = null!;
@@ -27,6 +30,7 @@ public sealed class UIRoom : UIController<UIRoom>
     public void AsRoom(Room room)
     {
         Room = room;
+        _visitOrder = null;
         if (room.RoomType == RoomType.ParkingRoom)
         {
             SetUIState("Parking");
@@ -71,7 +75,12 @@ public sealed class UIRoom : UIController<UIRoom>
     {
         gridItemPool.Clear();
         var group = gridItemPool.layout.Require<ToggleGroup>();
-        foreach (var item in items.Where(item => !item.IsStatic).Order())
+        // The grid opens in the items' own order, unlocked ones first. Until the screen closes it keeps that order, so that an
+        // item just unlocked stays where the player found it when the grid is filled again, as on coming back to its tab.
+        var shown = items.Where(item => !item.IsStatic).ToList();
+        if (_visitOrder is null || _visitOrder.Count != shown.Count || !shown.TrueForAll(_visitOrder.Contains))
+            _visitOrder = [.. shown.Order()];
+        foreach (var item in _visitOrder)
         {
             var cell = gridItemPool.SpawnItem();
             (cell.Owner, cell.Item, cell.toggle.Group) = (this, item, group);
@@ -153,6 +162,7 @@ public sealed class UIRoom : UIController<UIRoom>
     protected override void OnClose(bool destroy)
     {
         gridItemPool.Clear();
+        _visitOrder = null;
         if (!destroy)
             SelectedRoomItem?.OnUnSelected();
     }

@@ -46,11 +46,14 @@ public static partial class Tools
         _ => Digits(span.Minutes) + LocalizationManager.Minute + Digits(span.Seconds) + LocalizationManager.Second,
     }).TrimEnd();
 
-    /// <summary>"01:05PM". The hour after midnight reads "00".</summary>
+    /// <summary>
+    /// "01:05PM", or "13:05" in a language whose clocks read on a 24-hour dial: the same as the hotel's clock, so that a
+    /// room's hours and the clock beside them read alike. The hour after midnight reads "00".
+    /// </summary>
     public static string ToHM24String(int timeId)
     {
         var (hours, minutes, _) = ToTimeTuple(timeId);
-        return ToClockString(hours, $"{DialHour(hours)}:{ToTimeComposeString(minutes)}");
+        return ToDialClockString(hours, minutes);
     }
 
     public static string ToHour24String(int hour) => ToClockString(hour, DialHour(hour));

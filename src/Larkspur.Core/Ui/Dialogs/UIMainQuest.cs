@@ -66,6 +66,8 @@ public sealed class UIMainQuest : UIController<UIMainQuest>
         Telecaster.Instance.Register<QuestData>(Msg.QuestCompleted, _ => ShowProgress(), this, true);
     }
 
+    protected override void OnClose(bool destroy) => RewardPacing.DialogClosed();
+
     private void ShowProgress()
     {
         if (!IsOpen)

@@ -5,6 +5,11 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 public sealed class GuidePointer : ActionTask
 {
     public Shared<Vector2> position = new();
+
+    /// <summary>
+    /// Moves the finger off the middle of its target: world units on the map, design pixels on a screen. A button's middle
+    /// often holds its price, which the hand would hide.
+    /// </summary>
     public readonly Vector2 offset;
 
     /// <summary>The position is on the map. Off for widgets, whose positions are screen pixels.</summary>
@@ -52,8 +57,9 @@ public sealed class GuidePointer : ActionTask
         return TaskResult.Running;
     }
 
-    private Vector2 ScreenPosition() =>
-        useWorldPos ? CameraController.Instance.Camera.WorldToScreen(position.Value + offset) : position.Value + offset;
+    private Vector2 ScreenPosition() => useWorldPos
+        ? CameraController.Instance.Camera.WorldToScreen(position.Value + offset)
+        : position.Value + offset * (UINovice.Instance?.canvas.Scale ?? 1);
 
     /// <summary>Repeats the call before this task, which found the position, once the screens have been laid out anew.</summary>
     private IEnumerator<Wait> LookAgain()

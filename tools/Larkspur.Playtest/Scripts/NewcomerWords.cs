@@ -1,0 +1,104 @@
+namespace Larkspur.Playtest.Scripts;
+
+/// <summary>A long stretch of play by someone new to the game, who clicks only what is shown to them.</summary>
+public static class NewcomerWords
+{
+    /// <summary>Seconds that a newcomer takes to read what has come up before clicking.</summary>
+    private const double ReadingSeconds = 1.5;
+
+    /// <summary>What a dialog asks for, in the order a newcomer would answer it; the close button last.</summary>
+    private static readonly string[] Answers =
+    [
+        "UIQuestReward/Claim", "UIMainQuest/Claim", "UICheckIn/Claim", "UIOffline/Collect", "UIMessage/Ok",
+        "UIMainQuest/Go", "*/Close Button",
+    ];
+
+    /// <summary>What a newcomer tries once the main quest has taken them to a screen: the green button there.</summary>
+    private static readonly string[] Doings =
+        ["UIQuest/Row*/Go", "Harvester", "*/LevelUp", "Kind*/Build", "Hiring/Hire", "StaffPage/Hire", "AdsPage/Start"];
+
+    /// <summary>
+    /// Plays for the minutes given: follows every guide where its finger points, claims every reward that comes up, and
+    /// otherwise opens the main quest, goes where it leads and presses what is there. Takes a picture every minute, and at
+    /// each dialog that it answers, into the folder; prints what it did with the minute of play.
+    /// </summary>
+    [Word("play-like-a-newcomer")]
+    public static void PlayLikeANewcomer(Rig rig, double minutes, string pictures)
+    {
+        Directory.CreateDirectory(pictures);
+        rig.UntilRunning();
+        var (played, nextPicture, shots) = (0.0, 0.0, 0);
+        void Wait(double seconds)
+        {
+            rig.Run(seconds);
+            played += seconds;
+        }
+
+        void Picture(string what)
+        {
+            var file = Path.Combine(pictures, $"{++shots:000}-{played / 60:00.0}-{what}.png");
+            rig.Shot(file);
+        }
+
+        while (played < minutes * 60)
+        {
+            if (played >= nextPicture)
+            {
+                Picture("minute");
+                nextPicture += 60;
+            }
+
+            Wait(ReadingSeconds);
+            if (GuideWords.Invitation() is { } finger && Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger))
+            {
+                Say(played, $"guide {GuideSystem.current?.ConfigData.id}");
+                rig.ClickAt(finger);
+                continue;
+            }
+
+            if (UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name is not (nameof(UIMain) or "UINovice")))
+            {
+                if (Answer(rig, Answers) is { } answer)
+                {
+                    Say(played, answer);
+                    Picture(answer.Replace('/', '-').Replace('*', 'x').Replace(' ', '_'));
+                }
+                continue;
+            }
+
+            if (UINovice.Instance is not null || Answer(rig, ["UIMain/Main Quest"]) is null)
+                continue;
+
+            Wait(ReadingSeconds);
+            if (Answer(rig, ["UIMainQuest/Claim", "UIMainQuest/Go"]) is not { } quest)
+                continue;
+
+            Say(played, quest);
+            Wait(ReadingSeconds);
+            for (var tries = 0; tries < 4 && Answer(rig, Doings) is { } done; tries++)
+            {
+                Say(played, done);
+                Wait(ReadingSeconds);
+            }
+        }
+    }
+
+    /// <summary>Clicks the first of the buttons that a player could press now, if any.</summary>
+    private static string? Answer(Rig rig, string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            foreach (var target in Targets.Find(path))
+            {
+                if (target.Get<Button>() is { Interactable: false } || Targets.PointOn(target) is not { } point)
+                    continue;
+
+                rig.ClickAt(point);
+                return path;
+            }
+        }
+        return null;
+    }
+
+    private static void Say(double played, string what) => Console.WriteLine($"  {played / 60:00.0} min: {what}");
+}
