@@ -1,8 +1,11 @@
-using System.Diagnostics;
+using Larkspur.Playtest.Hardship;
 
 namespace Larkspur.Core.Tests.Saves;
 
-/// <summary>The save folder on a real file system of 200 kB, filled to the brim. Mounting it takes the right to.</summary>
+/// <summary>
+/// The save folder on a real file system of 200 kB, filled to the brim: mounted by root, or else in a namespace of the
+/// test's own where the kernel allows one.
+/// </summary>
 public sealed class FullDiskTests : SaveTest
 {
     [SmallDiskFact]
@@ -37,42 +40,38 @@ public sealed class FullDiskTests : SaveTest
         public SmallDiskFactAttribute()
         {
             if (!SmallDisk.CanMount.Value)
-                Skip = "Needs the right to mount a tmpfs.";
+                Skip = $"Needs a tmpfs: {Tmpfs.Way}.";
         }
     }
 
-    private sealed class SmallDisk(string folder, string kept) : IDisposable
+    private sealed class SmallDisk(string kept, Tmpfs disk) : IDisposable
     {
+        private const int Size = 200 << 10;
+
         public static readonly Lazy<bool> CanMount = new(() =>
         {
-            if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-                return false;
-            var trial = Directory.CreateTempSubdirectory("larkspur-mount-");
-            try
-            {
-                return Run("mount", "-t", "tmpfs", "-o", "size=200k", "tmpfs", trial.FullName) && Run("umount", trial.FullName);
-            }
-            finally
-            {
-                trial.Delete();
-            }
+            var trial = Path.Combine(Path.GetTempPath(), $"larkspur-mount-{Guid.NewGuid():N}");
+            using var disk = Tmpfs.Mount(trial, Size);
+            return disk is not null;
         });
+
+        private string Folder => kept[..^".kept".Length];
 
         /// <summary>Mounts the disk where the folder is, with the folder's files copied onto it.</summary>
         public static SmallDisk MountOver(string folder)
         {
             var kept = folder + ".kept";
             Directory.Move(folder, kept);
-            Directory.CreateDirectory(folder);
-            Assert.True(Run("mount", "-t", "tmpfs", "-o", "size=200k", "tmpfs", folder));
+            var disk = Tmpfs.Mount(folder, Size);
+            Assert.NotNull(disk);
             CopyTree(kept, folder);
-            return new SmallDisk(folder, kept);
+            return new SmallDisk(kept, disk);
         }
 
         /// <summary>Takes up all the room that is left, and returns the file that does.</summary>
         public string Fill()
         {
-            var ballast = Path.Combine(folder, "ballast");
+            var ballast = Path.Combine(Folder, "ballast");
             using var stream = File.Create(ballast);
             var block = new byte[4096];
             try
@@ -91,9 +90,8 @@ public sealed class FullDiskTests : SaveTest
         public void Dispose()
         {
             SaveSystem.AwaitDisk();
-            Run("umount", folder);
-            Directory.Delete(folder);
-            Directory.Move(kept, folder);
+            disk.Dispose();
+            Directory.Move(kept, Folder);
         }
 
         private static void CopyTree(string from, string to)
@@ -104,13 +102,6 @@ public sealed class FullDiskTests : SaveTest
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Copy(file, target);
             }
-        }
-
-        private static bool Run(string program, params string[] arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
         }
     }
 }
