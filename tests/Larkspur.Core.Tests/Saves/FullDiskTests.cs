@@ -35,6 +35,35 @@ public sealed class FullDiskTests : SaveTest
         SaveNotices.Told -= told.Add;
     }
 
+    [SmallDiskFact]
+    public void The_log_keeps_the_first_lines_the_disk_refused_and_writes_them_once_there_is_room()
+    {
+        Log.Close();
+        var disk = SmallDisk.MountOver(OnDisk("logs"));
+        try
+        {
+            Log.Open(Host.DataDirectory);
+            var ballast = disk.Fill();
+            for (var line = 0; line < 300; line++)
+                Log.Info($"refused {line}");
+            File.Delete(ballast);
+            Log.Info("room again");
+            Log.Close();
+
+            var lines = File.ReadAllLines(OnDisk("logs/game.log"));
+            Assert.Equal(Enumerable.Range(0, 256).Select(line => $"refused {line}"), lines[..256].Select(Message));
+            Assert.Equal(["44 lines were left out while the disk refused them", "room again"], lines[256..].Select(Message));
+        }
+        finally
+        {
+            Log.Close();
+            disk.Dispose();
+            Log.Open(Host.DataDirectory);
+        }
+
+        static string Message(string line) => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..];
+    }
+
     private sealed class SmallDiskFactAttribute : FactAttribute
     {
         public SmallDiskFactAttribute()
