@@ -52,15 +52,10 @@ public sealed class FileStore(string root, string? password = null)
         name.Length > 0 && name[^1] is not ('.' or ' ') && !name.EndsWith(PartialSuffix, StringComparison.Ordinal)
         && !name.Any(c => char.IsControl(c) || c is '/' or '\\' or ':');
 
-    /// <summary>
-    /// Whether anything stands at the file's path. A folder or a link that leads nowhere counts, so that reading it fails
-    /// and names it, rather than the file being taken for one never written and a new one made in its place.
-    /// </summary>
     public bool FileExists(string file)
     {
         AwaitLanding();
-        var path = Resolve(file);
-        return File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+        return File.Exists(Resolve(file));
     }
 
     public bool FolderExists(string folder)

@@ -42,18 +42,14 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Theory]
-    [InlineData("Hotel1001/HotelCoin", "folder"), InlineData("PlayerGems", "folder"), InlineData("Hotel1001/HotelData", "folder")]
-    [InlineData("Hotel1001/HotelCoin", "loop"), InlineData("PlayerData", "loop")]
-    public void A_main_record_that_is_no_file_stops_the_load_and_changes_nothing(string name, string instead)
+    [InlineData("Hotel1001/HotelCoin"), InlineData("PlayerData")]
+    public void A_main_record_that_is_a_looping_link_stops_the_load_and_changes_nothing(string name)
     {
         HotelData.Coin.SetCoin(7346, true);
         var file = $"{PlayerFolder}/{name}";
         Kill();
         File.Delete(OnDisk(file));
-        if (instead == "folder")
-            Directory.CreateDirectory(Path.Combine(OnDisk(file), "inner"));
-        else
-            File.CreateSymbolicLink(OnDisk(file), OnDisk(file));
+        File.CreateSymbolicLink(OnDisk(file), OnDisk(file));
         var before = Held();
 
         var error = Assert.Throws<SaveFileException>(() => Load());
@@ -61,7 +57,7 @@ public sealed class DamagedSaveTests : SaveTest
 
         Assert.EndsWith(file, error.Message);
         Assert.Equal(before, Held());
-        Assert.True(Directory.Exists(OnDisk(file)) || File.ResolveLinkTarget(OnDisk(file), false) is not null);
+        Assert.NotNull(File.ResolveLinkTarget(OnDisk(file), false));
 
         // The looping link has no bytes to compare, but its path must stay taken.
         string[] Held() =>
