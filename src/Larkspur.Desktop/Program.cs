@@ -14,6 +14,7 @@ return command.Parse(args).Invoke();
 
 static int Play(string dataDirectory)
 {
+    SystemLocale.Apply();
     try
     {
         using var folder = DataFolder.Claim(dataDirectory);

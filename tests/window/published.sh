@@ -4,7 +4,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
-work=$(mktemp -d)
+# A player may keep the game and its files anywhere: the folder has a space and a letter outside ASCII in its name.
+work=$(mktemp -d "${TMPDIR:-/tmp}/Lärk spur.XXXXXX")
 trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$work"' EXIT
 out="$work/out" data="$work/data"
 fail() { echo "$1"; [[ -f $data/logs/game.log ]] && cat "$data/logs/game.log"; exit 1; }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Shell;
 
 // The first loading stage, run once: the language and the asset system.
@@ -21,11 +23,19 @@ public sealed partial class Game
         _ => SystemLanguage.Other,
     };
 
-    /// <summary>A language that the game does not have leaves the selection as it is.</summary>
-    public static void SelectSystemLanguageLocale() =>
-        Locales.Select(GetLocaleCode(GameConst.Language != SystemLanguage.None
-            ? GameConst.Language
-            : ParseLanguage(App.Language)));
+    /// <summary>A language that the game does not have leaves the selection as it is. So does one that no font on this
+    /// machine shows, and the log says why.</summary>
+    public static void SelectSystemLanguageLocale()
+    {
+        var locale = GetLocaleCode(GameConst.Language != SystemLanguage.None ? GameConst.Language : ParseLanguage(App.Language));
+        if (!Locales.Select(locale) && Locales.Translated.Contains(locale))
+        {
+            Log.Warning($"The system's language is {EnglishName(locale)}, but no font on this machine shows it, so the game "
+                + $"speaks {EnglishName(Locales.Selected)}. With a font for {EnglishName(locale)} installed, it speaks that.");
+        }
+    }
+
+    private static string EnglishName(string locale) => CultureInfo.GetCultureInfo(locale).EnglishName;
 
     public void InitializeResources(GameLoading loading)
     {

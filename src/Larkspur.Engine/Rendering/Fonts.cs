@@ -38,8 +38,19 @@ public static class Fonts
             field = value;
             Chosen.Clear();
         }
-    } = (codePoint, bold) =>
-        SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [Locales.Selected], codePoint);
+    } = (codePoint, bold) => SKFontManager.Default.MatchCharacter(
+        null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, [SystemLanguage(Locales.Selected)], codePoint);
+
+    /// <summary>
+    /// The language as the system's font lookup knows it. It reads a script but not its region, so "zh-Hans" would get
+    /// the first font with the ideographs, which may be the Japanese one, and Chinese would be drawn in Japanese forms.
+    /// </summary>
+    internal static string SystemLanguage(string locale) => locale switch
+    {
+        "zh-Hans" => "zh-CN",
+        "zh-Hant" => "zh-TW",
+        _ => locale,
+    };
 
     private static SKTypeface Own(bool bold) => bold ? Bold : Regular;
 

@@ -36,6 +36,43 @@ public sealed class GameTests : RealGameTest
         Assert.NotEqual(english, tagline);
     }
 
+    // Both Chinese scripts read Simplified Chinese; any language the game lacks, English. A language that no font shows
+    // stays English too, and the log says which language the system asked for.
+    [Theory]
+    [InlineData("ja-JP", true, "ja", null), InlineData("zh-TW", true, "zh-Hans", null)]
+    [InlineData("zh-CN", true, "zh-Hans", null), InlineData("ko-KR", true, "en", null), InlineData("", true, "en", null)]
+    [InlineData("pt-BR", false, "en", null)]
+    [InlineData("ja-JP", false, "en", "Japanese"), InlineData("zh-TW", false, "en", "Chinese (Simplified)")]
+    public void The_game_speaks_the_systems_language_where_it_has_it_and_a_font_shows_it(
+        string system, bool fonts, string locale, string? warned)
+    {
+        var warnings = new List<string>();
+        Log.Written += (level, message) => warnings.AddRange(level == LogLevel.Warning ? [message] : []);
+        var installed = Fonts.Installed;
+        Fonts.Installed = fonts ? (_, bold) => bold ? Fonts.Bold : Fonts.Regular : (_, _) => null;
+        try
+        {
+            Runtime.Stop();
+            Runtime.Start(new HeadlessHost
+            {
+                DataDirectory = Host.DataDirectory,
+                ContentDirectory = Host.ContentDirectory,
+                Language = system,
+            });
+            Game.SelectSystemLanguageLocale();
+        }
+        finally
+        {
+            Fonts.Installed = installed;
+        }
+
+        Assert.Equal(locale, Locales.Selected);
+        if (warned is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains($"The system's language is {warned}, but no font", Assert.Single(warnings));
+    }
+
     [Fact]
     public void Quitting_saves_even_just_after_a_save_and_with_a_switch_asked_for()
     {

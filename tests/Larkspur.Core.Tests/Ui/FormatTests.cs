@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Larkspur.Core.Tests.Ui;
 
 public sealed class FormatTests : EngineTest
@@ -44,6 +46,29 @@ public sealed class FormatTests : EngineTest
     [InlineData(PlayerItemType.Dollar, 7f, "7")]
     public void Each_currency_has_its_format(PlayerItemType type, float value, string text) =>
         Assert.Equal(text, UITool.ToString(type, value));
+
+    // A Brazilian system writes 1.234,5; money reads the same in every country, the rest as the player's system does.
+    [Fact]
+    public void Money_keeps_one_format_in_every_country_and_the_other_numbers_follow_the_system()
+    {
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("pt-BR");
+        try
+        {
+            var buffer = new char[16];
+            UITool.TryFormatCurrencyK(-1234.5, buffer, out var written);
+            Assert.Equal(
+                ["-1,234.50", "-1,234.50", "12.35k", "1,235", "2,5", "1235", "7,25", "2,5", "-50%"],
+                [UITool.ToCurrencyString(-1234.5), new string(buffer, 0, written), UITool.ToCurrencyStringK(12345),
+                    UITool.ToString(PlayerItemType.Coin, 1234.5f), UITool.ToTimeString(2.5f), UITool.ToGemString(1234.5f),
+                    UITool.ToString(PlayerItemType.Dollar, 7.25f), UITool.GetGainString(2.5f, GainType.Time),
+                    UITool.ToPercentString(-0.5f)]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
+    }
 
     [Fact]
     public void A_roll_arrives_even_when_its_steps_are_too_small_for_a_float()

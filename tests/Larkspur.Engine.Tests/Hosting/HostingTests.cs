@@ -123,6 +123,28 @@ public sealed class HostingTests : EngineTest
         Assert.Single(Errors);
     }
 
+    // LC_ALL, LC_MESSAGES, LANG: an empty one counts as unset, as the system counts it.
+    [Theory]
+    [InlineData("", null, "ja_JP.UTF-8", "ja-JP"), InlineData(null, "", "zh_TW.UTF-8", "zh-TW")]
+    [InlineData(null, "de_DE.UTF-8", "ja_JP.UTF-8", "de-DE"), InlineData(null, null, "pt_BR.ISO-8859-1@euro", "pt-BR")]
+    [InlineData("C", null, "ja_JP.UTF-8", null), InlineData("", "", "C.UTF-8", null), InlineData(null, null, "POSIX", null)]
+    [InlineData(null, null, null, null), InlineData("", "", "", null)]
+    public void The_systems_language_is_the_first_locale_variable_that_is_not_empty(
+        string? all, string? messages, string? lang, string? culture)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(culture, SystemLocale.Read(name => variables[name])?.Name);
+    }
+
+    // The system's font lookup knows a language and its region, not its script: with "zh-Hans" it found the Japanese
+    // forms of the ideographs.
+    [Fact]
+    public void Every_language_asks_the_systems_fonts_in_a_form_they_know()
+    {
+        Assert.Equal(["en", "ja", "zh-CN"], new[] { "en", "ja", "zh-Hans" }.Select(Fonts.SystemLanguage));
+        Assert.All(Locales.Translated, locale => Assert.DoesNotMatch("-[A-Z][a-z]{3}(-|$)", Fonts.SystemLanguage(locale)));
+    }
+
     [Fact]
     public void A_language_is_offered_only_where_a_font_has_more_than_the_names_it_keeps_in_the_source_letters()
     {

@@ -44,7 +44,7 @@ public sealed class ShellCheck : IContentCheck
 
         // A sound that is not there plays as silence, without a word in the log.
         string[] sounds = [SoundManager.Click, SoundManager.Coin, SoundManager.Ding, SoundManager.Gold, SoundManager.LevelUp,
-            "Sfx_Great"];
+            "Sfx_Great", SoundManager.Music];
         foreach (var sound in sounds)
             findings.RequireAddress(AssetHelper.AudioFile(sound), "The sound manager");
 

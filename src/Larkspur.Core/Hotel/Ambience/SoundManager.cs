@@ -8,8 +8,9 @@ public sealed class SoundManager : GameSystem<SoundManager>
     public const string Ding = "Sfx_Ding01";
     public const string Gold = "Sfx_Gold";
     public const string LevelUp = "Sfx_LevelUp";
+    public const string Music = "Bgm_Hotel";
 
-    public string bgmName = "Bgm_Hotel";
+    public string bgmName = Music;
 
     private (AudioClip? Clip, float StartTime) _lastSfx;
 
