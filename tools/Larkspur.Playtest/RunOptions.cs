@@ -17,6 +17,9 @@ public sealed record RunOptions(string DataDirectory, int Seed, DateTime Now, st
 
     private bool IsTemporary { get; init; }
 
+    /// <summary>A program that runs the next one in another setting (a namespace of its own, for one); none by default.</summary>
+    public IReadOnlyList<string> Within { get; init; } = [];
+
     public static void AddTo(RootCommand root)
     {
         foreach (var option in new Option[] { DataOption, SeedOption, NowOption, LanguageOption, SizeOption })
@@ -50,7 +53,8 @@ public sealed record RunOptions(string DataDirectory, int Seed, DateTime Now, st
         string[] tool = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(RunOptions).Assembly.Location] : [];
         string[] common = ["--data-dir", DataDirectory, "--seed", $"{Seed}", "--now", $"{Now:O}", "--lang", Language, "--size",
             $"{Size.X}x{Size.Y}"];
-        return Process.Start(new ProcessStartInfo(host, [.. tool, .. arguments, .. common]) { RedirectStandardOutput = true })!;
+        string[] run = [.. Within, host, .. tool, .. arguments, .. common];
+        return Process.Start(new ProcessStartInfo(run[0], run[1..]) { RedirectStandardOutput = true })!;
     }
 
     /// <summary>Runs <see cref="StartProcess"/> to its end, passing on all its output but the last line, which is the

@@ -12,6 +12,7 @@ public static class Log
     /// <summary>The lines yet to be written, while the disk refuses them.</summary>
     private static readonly Queue<string> Refused = new();
     private static StreamWriter? _file;
+    private static int _leftOut;
 
     public static event Action<LogLevel, string>? Written;
 
@@ -43,6 +44,7 @@ public static class Log
             _file?.BaseStream.Dispose();
             _file = null;
             Refused.Clear();
+            _leftOut = 0;
         }
     }
 
@@ -51,23 +53,38 @@ public static class Log
         lock (Gate)
         {
             // A full disk must not turn every logged error into a second one. The lines wait for room to write them, the
-            // first ones kept, since they tell how the trouble began.
+            // first ones kept, since they tell how the trouble began. Those waiting go first, so that the line which
+            // finds room again is not the one left out for want of a place in the queue.
+            WriteRefused();
             if (Refused.Count < MaxRefused)
                 Refused.Enqueue($"{Time.UtcNow:u} {level}: {message}");
-            try
+            else
+                _leftOut++;
+            WriteRefused();
+            Written?.Invoke(level, message);
+        }
+    }
+
+    private static void WriteRefused()
+    {
+        try
+        {
+            while (_file is { BaseStream.Position: < MaxBytes } && Refused.TryPeek(out var line))
             {
-                while (_file is { BaseStream.Position: < MaxBytes } && Refused.TryPeek(out var line))
+                // A failed write leaves the position where it was, so the next try writes over any part that got out.
+                _file.WriteLine(line);
+                Refused.Dequeue();
+                if (Refused.Count == 0 && _leftOut > 0)
                 {
-                    _file.WriteLine(line);
-                    Refused.Dequeue();
+                    Refused.Enqueue(
+                        $"{Time.UtcNow:u} {LogLevel.Warning}: {_leftOut} lines were left out while the disk refused them");
+                    _leftOut = 0;
                 }
             }
-            catch (IOException)
-            {
-                // Tried again with the next line.
-            }
-
-            Written?.Invoke(level, message);
+        }
+        catch (IOException)
+        {
+            // Tried again with the next line.
         }
     }
 }

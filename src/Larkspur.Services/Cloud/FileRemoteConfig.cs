@@ -22,7 +22,40 @@ public sealed class FileRemoteConfig(string file) : StandIn, IRemoteConfig
     private static List<RemoteValue> Parse(string json)
     {
         using var document = JsonDocument.Parse(json, Syntax);
-        return [.. document.RootElement.EnumerateObject().Select(entry => new RemoteValue(entry.Name, entry.Value.ToString()))];
+        return [.. document.RootElement.EnumerateObject().Select(Value)];
+    }
+
+    // A text escaped into half a character pair is still well-formed JSON, but it is no text: only the value (or key) that
+    // holds it is unusable, and the other values stand.
+    private static RemoteValue Value(JsonProperty entry)
+    {
+        if (!TryText(() => entry.Name, out var key))
+            return new RemoteValue(entry.ToString(), entry.Value.GetRawText(), RemoteKind.Unreadable);
+
+        var value = entry.Value;
+        return value.ValueKind switch
+        {
+            JsonValueKind.String => TryText(() => value.GetString()!, out var text)
+                ? new RemoteValue(key, text)
+                : new RemoteValue(key, value.GetRawText(), RemoteKind.Unreadable),
+            JsonValueKind.Number => new RemoteValue(key, value.GetRawText(), RemoteKind.Number),
+            JsonValueKind.True or JsonValueKind.False => new RemoteValue(key, value.GetRawText(), RemoteKind.Boolean),
+            _ => new RemoteValue(key, value.GetRawText(), RemoteKind.Other),
+        };
+    }
+
+    private static bool TryText(Func<string> read, out string text)
+    {
+        try
+        {
+            text = read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     private List<RemoteValue> Read()

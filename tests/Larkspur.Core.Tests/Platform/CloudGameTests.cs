@@ -87,6 +87,34 @@ public sealed class CloudGameTests : RealGameTest
         Errors.Clear();
     }
 
+    [Theory]
+    [InlineData("""{ "announcement": { "text": "Hello" } }"""), InlineData("""{ "announcement": 42 }""")]
+    [InlineData("""{ "announcement": true }"""), InlineData("""{ "version": 1.1 }""")]
+    [InlineData("""{ "sync_disable": "soon" }""")]
+    public void A_remote_value_of_the_wrong_kind_is_logged_with_its_key_and_not_used(string json)
+    {
+        WriteFile("remote-config.json", json);
+        StartGame();
+        Assert.False(UIMessage.IsUIOpen);
+        Assert.Contains(json.Split('"')[1], Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void Half_a_character_pair_costs_only_the_value_or_key_that_holds_it()
+    {
+        WriteFile("remote-config.json", """{ "announcement": "spa \ud800", "\udc00": 1, "version": "1.0.0" }""");
+        StartGame();
+
+        // The file itself was taken: without lucky_draw the draw is off.
+        Assert.False(FeatureManager.Instance.IsFeatureEnable(FeatureManager.LuckyDraw));
+        Assert.False(UIMessage.IsUIOpen);
+        Assert.Equal(2, Errors.Count);
+        Assert.Contains("announcement", Errors[0]);
+        Assert.Contains("\\udc00", Errors[1]);
+        Errors.Clear();
+    }
+
     [Fact]
     public void A_notice_whose_box_fails_to_open_does_not_hold_the_loading()
     {

@@ -34,5 +34,10 @@ public sealed class DamagedCloudTests : RealGameTest
         Assert.Contains(SaveNotices.CloudSetAside, told);
         Assert.Contains("cloud.db is damaged", Assert.Single(Errors));
         Errors.Clear();
+
+        // It asks the player to link again, so it waits in a box until read rather than passing as a toast.
+        StepUntil(() => UIMessage.IsUIOpen, 5);
+        Run(0.5f);
+        Assert.Contains("link your account again", UIMessage.Instance!.message.Text);
     }
 }

@@ -11,7 +11,7 @@ public sealed class LostPlayerTests : RealGameTest
 
     // A folder moved elsewhere keeps its row in the devices table under the old path.
     [Theory]
-    [InlineData("deleted"), InlineData("{ oops")]
+    [InlineData("deleted"), InlineData("{ oops"), InlineData("")]
     public void A_moved_folder_whose_preferences_are_lost_finds_its_player_again(string preferences)
     {
         StartGame();

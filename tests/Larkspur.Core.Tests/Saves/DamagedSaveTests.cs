@@ -42,6 +42,46 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Theory]
+    [InlineData("Hotel1001/HotelCoin"), InlineData("PlayerData")]
+    public void A_main_record_that_is_a_looping_link_stops_the_load_and_changes_nothing(string name)
+    {
+        HotelData.Coin.SetCoin(7346, true);
+        var file = $"{PlayerFolder}/{name}";
+        Kill();
+        File.Delete(OnDisk(file));
+        File.CreateSymbolicLink(OnDisk(file), OnDisk(file));
+        var before = Held();
+
+        var error = Assert.Throws<SaveFileException>(() => Load());
+        Saves.SaveBeforeLeaving();
+
+        Assert.EndsWith(file, error.Message);
+        Assert.Equal(before, Held());
+        Assert.NotNull(File.ResolveLinkTarget(OnDisk(file), false));
+
+        // The looping link has no bytes to compare, but its path must stay taken.
+        string[] Held() =>
+            [.. SaveBytes(SaveFiles().Where(other => other != file)), .. SaveFiles().Where(other => other == file)];
+    }
+
+    [Theory]
+    [InlineData("PlayerData", """{"id":"Local","leftDoubleTime":1e308}""")]
+    [InlineData("PlayerData", """{"id":"Local","maxDoubleTime":-1e39}""")]
+    public void A_main_record_with_a_number_no_field_can_hold_stops_the_load(string name, string text)
+    {
+        var file = $"{PlayerFolder}/{name}";
+        Saves.GetSaver.SaveRawString(file, text);
+        Kill();
+        var before = SaveBytes();
+
+        var error = Assert.Throws<SaveFileException>(() => Load());
+
+        Assert.EndsWith(file, error.Message);
+        Assert.Contains("32-bit", error.InnerException!.Message);
+        Assert.Equal(before, SaveBytes());
+    }
+
+    [Theory]
     [InlineData("Hotel1001/RoomData/1001"), InlineData("Hotel1001/ItemData/1001_2"), InlineData("Hotel1001/HotelTime")]
     [InlineData("OperatorData/1")]
     public void Any_other_record_of_another_shape_is_set_aside_and_repaired(string name)

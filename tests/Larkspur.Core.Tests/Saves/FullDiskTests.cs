@@ -1,8 +1,11 @@
-using System.Diagnostics;
+using Larkspur.Playtest.Hardship;
 
 namespace Larkspur.Core.Tests.Saves;
 
-/// <summary>The save folder on a real file system of 200 kB, filled to the brim. Mounting it takes the right to.</summary>
+/// <summary>
+/// The save folder on a real file system of 200 kB, filled to the brim: mounted by root, or else in a namespace of the
+/// test's own where the kernel allows one.
+/// </summary>
 public sealed class FullDiskTests : SaveTest
 {
     [SmallDiskFact]
@@ -32,47 +35,72 @@ public sealed class FullDiskTests : SaveTest
         SaveNotices.Told -= told.Add;
     }
 
+    [SmallDiskFact]
+    public void The_log_keeps_the_first_lines_the_disk_refused_and_writes_them_once_there_is_room()
+    {
+        Log.Close();
+        var disk = SmallDisk.MountOver(OnDisk("logs"));
+        try
+        {
+            Log.Open(Host.DataDirectory);
+            var ballast = disk.Fill();
+            for (var line = 0; line < 300; line++)
+                Log.Info($"refused {line}");
+            File.Delete(ballast);
+            Log.Info("room again");
+            Log.Close();
+
+            var lines = File.ReadAllLines(OnDisk("logs/game.log"));
+            Assert.Equal(Enumerable.Range(0, 256).Select(line => $"refused {line}"), lines[..256].Select(Message));
+            Assert.Equal(["44 lines were left out while the disk refused them", "room again"], lines[256..].Select(Message));
+        }
+        finally
+        {
+            Log.Close();
+            disk.Dispose();
+            Log.Open(Host.DataDirectory);
+        }
+
+        static string Message(string line) => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..];
+    }
+
     private sealed class SmallDiskFactAttribute : FactAttribute
     {
         public SmallDiskFactAttribute()
         {
             if (!SmallDisk.CanMount.Value)
-                Skip = "Needs the right to mount a tmpfs.";
+                Skip = $"Needs a tmpfs: {Tmpfs.Way}.";
         }
     }
 
-    private sealed class SmallDisk(string folder, string kept) : IDisposable
+    private sealed class SmallDisk(string kept, Tmpfs disk) : IDisposable
     {
+        private const int Size = 200 << 10;
+
         public static readonly Lazy<bool> CanMount = new(() =>
         {
-            if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-                return false;
-            var trial = Directory.CreateTempSubdirectory("larkspur-mount-");
-            try
-            {
-                return Run("mount", "-t", "tmpfs", "-o", "size=200k", "tmpfs", trial.FullName) && Run("umount", trial.FullName);
-            }
-            finally
-            {
-                trial.Delete();
-            }
+            var trial = Path.Combine(Path.GetTempPath(), $"larkspur-mount-{Guid.NewGuid():N}");
+            using var disk = Tmpfs.Mount(trial, Size);
+            return disk is not null;
         });
+
+        private string Folder => kept[..^".kept".Length];
 
         /// <summary>Mounts the disk where the folder is, with the folder's files copied onto it.</summary>
         public static SmallDisk MountOver(string folder)
         {
             var kept = folder + ".kept";
             Directory.Move(folder, kept);
-            Directory.CreateDirectory(folder);
-            Assert.True(Run("mount", "-t", "tmpfs", "-o", "size=200k", "tmpfs", folder));
+            var disk = Tmpfs.Mount(folder, Size);
+            Assert.NotNull(disk);
             CopyTree(kept, folder);
-            return new SmallDisk(folder, kept);
+            return new SmallDisk(kept, disk);
         }
 
         /// <summary>Takes up all the room that is left, and returns the file that does.</summary>
         public string Fill()
         {
-            var ballast = Path.Combine(folder, "ballast");
+            var ballast = Path.Combine(Folder, "ballast");
             using var stream = File.Create(ballast);
             var block = new byte[4096];
             try
@@ -91,9 +119,8 @@ public sealed class FullDiskTests : SaveTest
         public void Dispose()
         {
             SaveSystem.AwaitDisk();
-            Run("umount", folder);
-            Directory.Delete(folder);
-            Directory.Move(kept, folder);
+            disk.Dispose();
+            Directory.Move(kept, Folder);
         }
 
         private static void CopyTree(string from, string to)
@@ -104,13 +131,6 @@ public sealed class FullDiskTests : SaveTest
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Copy(file, target);
             }
-        }
-
-        private static bool Run(string program, params string[] arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
         }
     }
 }

@@ -119,8 +119,10 @@ public abstract class SaveTest : EngineTest
             .Order(StringComparer.Ordinal),
     ];
 
-    protected string[] SaveBytes() =>
-        [.. SaveFiles().Select(file => file + Convert.ToHexString(File.ReadAllBytes(OnDisk(file))))];
+    protected string[] SaveBytes() => SaveBytes(SaveFiles());
+
+    protected string[] SaveBytes(IEnumerable<string> files) =>
+        [.. files.Select(file => file + Convert.ToHexString(File.ReadAllBytes(OnDisk(file))))];
 
     private static void Boot(DateTime now)
     {

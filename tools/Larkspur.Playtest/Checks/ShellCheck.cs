@@ -114,14 +114,16 @@ public sealed class ShellCheck : IContentCheck
     private static void CheckRemoteDefaults(Findings findings)
     {
         var values = new Services.Cloud.FileRemoteConfig("").Values.ToDictionary(value => value.Key);
-        string? Text(string key) => values.TryGetValue(key, out var value) ? value.Text : null;
+        string? Text(string key) => values.TryGetValue(key, out var value)
+            ? value.Kind == RemoteKind.Text ? value.Text : $"({value.Kind}, no text)"
+            : null;
         findings.Require(values.ContainsKey(CloudSdk.RemoteConfigKeyLuckyDraw), "remote-config.json leaves the lucky draw off");
         findings.Require(Text(CloudSdk.RemoteConfigKeyVersion) == App.Version,
             $"remote-config.json must give the version {App.Version}");
         findings.Require(Text(CloudSdk.RemoteConfigKeyAnnouncement) is null or "",
             "remote-config.json must ship no announcement, which would show at every load");
-        findings.Require(!(values.TryGetValue(CloudSdk.RemoteConfigKeySyncDisable, out var sync) && sync.AsBoolean),
-            "remote-config.json must not switch the cloud copy off");
+        findings.Require(!values.TryGetValue(CloudSdk.RemoteConfigKeySyncDisable, out var sync) || sync.Boolean == false,
+            "remote-config.json must not switch the cloud copy off: sync_disable is false or left out");
         findings.Require(Text(CloudSdk.RemoteConfigKeyActivityBaseTime) is not { } start
                 || DateTime.TryParse(start, CultureInfo.InvariantCulture, out _),
             "remote-config.json must leave activity_base_time out or give a date");

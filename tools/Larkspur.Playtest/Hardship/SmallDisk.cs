@@ -1,9 +1,8 @@
-using System.Diagnostics;
-
 namespace Larkspur.Playtest.Hardship;
 
 /// <summary>
-/// A data folder moved onto a tmpfs just big enough for it, and then filled to the brim. It takes root to mount.
+/// A data folder moved onto a tmpfs just big enough for it, and then filled to the brim (see <see cref="Tmpfs"/> for who
+/// may have one).
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -12,10 +11,11 @@ public sealed class SmallDisk : IDisposable
     private readonly string _folder;
     private readonly string _kept;
     private readonly string _ballast;
+    private readonly Tmpfs _disk;
 
-    private SmallDisk(string folder, string kept)
+    private SmallDisk(string folder, string kept, Tmpfs disk)
     {
-        (_folder, _kept, _ballast) = (folder, kept, Path.Combine(folder, "ballast"));
+        (_folder, _kept, _ballast, _disk) = (folder, kept, Path.Combine(folder, "ballast"), disk);
         CopyTree(kept, folder);
         using var stream = File.Create(_ballast);
         var block = new byte[4096];
@@ -30,35 +30,34 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
-    /// <summary>Null where a tmpfs cannot be mounted.</summary>
+    /// <summary>Null where no tmpfs can be had; <see cref="Tmpfs.Way"/> says why.</summary>
     public static SmallDisk? Mount(string folder)
     {
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-            return null;
-
         // Each file takes whole pages.
         var size = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Sum(file => (new FileInfo(file).Length + 4095) / 4096 * 4096);
         var kept = folder + ".kept";
         Directory.Move(folder, kept);
-        Directory.CreateDirectory(folder);
-        if (Run("mount", "-t", "tmpfs", "-o", $"size={Math.Max(200 << 10, size * 2 + Slack)}", "tmpfs", folder))
+        if (Tmpfs.Mount(folder, Math.Max(200 << 10, size * 2 + Slack)) is not { } disk)
         {
-            try
-            {
-                return new SmallDisk(folder, kept);
-            }
-            catch
-            {
-                Run("umount", folder);
-                throw;
-            }
+            Directory.Move(kept, folder);
+            return null;
         }
 
-        Directory.Delete(folder);
-        Directory.Move(kept, folder);
-        return null;
+        try
+        {
+            return new SmallDisk(folder, kept, disk);
+        }
+        catch
+        {
+            disk.Dispose();
+            Directory.Move(kept, folder);
+            throw;
+        }
     }
+
+    /// <inheritdoc cref="Tmpfs.Within"/>
+    public IReadOnlyList<string> Within => _disk.Within;
 
     /// <summary>Gives the room back.</summary>
     public void Free() => File.Delete(_ballast);
@@ -69,8 +68,7 @@ public sealed class SmallDisk : IDisposable
         var left = _folder + ".left";
         Directory.CreateDirectory(left);
         CopyTree(_folder, left);
-        Run("umount", _folder);
-        Directory.Delete(_folder);
+        _disk.Dispose();
         Directory.Move(left, _folder);
         Directory.Delete(_kept, recursive: true);
     }
@@ -83,12 +81,5 @@ public sealed class SmallDisk : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
         }
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 }

@@ -150,12 +150,12 @@ public sealed class DamageVerb : IVerb
     {
         using var disk = SmallDisk.Mount(copy.DataDirectory);
         if (disk is null)
-            return "skipped, no right to mount a small disk";
+            return $"skipped, no small disk: {Tmpfs.Way}";
 
-        var full = Look(copy, script);
+        var full = Look(copy with { Within = disk.Within }, script);
         disk.Free();
         var stumps = Directory.GetFiles(copy.DataDirectory, "*.partial", SearchOption.AllDirectories);
-        var later = Look(copy, script);
+        var later = Look(copy with { Within = disk.Within }, script);
         var lost = later.Held.LostSince(intact.Held).ToList();
         return full.Stop is { } message ? $"FAILED, stopped on a full disk: {message}"
             : !full.Told.Contains(SaveNotices.WriteFailed) ? "FAILED, told nobody that the save failed"

@@ -2,7 +2,8 @@ namespace Larkspur.Core.Data.Saving;
 
 /// <summary>
 /// What the player must hear about the save: a file set aside, a save that failed, one that works again. Each waits until
-/// the main screen can show it, and the same message is never queued twice.
+/// the main screen can show it, and the same message is never queued twice. One that asks the player to act comes in a
+/// message box, the others as toasts.
 /// </summary>
 public static class SaveNotices
 {
@@ -39,7 +40,18 @@ public static class SaveNotices
             return;
 
         foreach (var key in Waiting)
-            UITool.ShowUIStringToast(key, replace: false);
+        {
+            // What asks something of the player waits in a box until it is read; a toast is gone in two seconds.
+            if (key is WriteFailed or CloudSetAside)
+            {
+                UIMessage.ShowAsSingle("UIString", key);
+            }
+            else
+            {
+                UITool.ShowUIStringToast(key, replace: false);
+            }
+        }
+
         Waiting.Clear();
     }
 }

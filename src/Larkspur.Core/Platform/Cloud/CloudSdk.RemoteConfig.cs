@@ -98,13 +98,18 @@ public sealed partial class CloudSdk
                 FeatureManager.Instance.EnableFeature(FeatureManager.LuckyDraw, true);
                 break;
             case RemoteConfigKeyVersion:
-                CheckRemoteVersionNumber(value.Text);
+                CheckRemoteVersionNumber(value.AsText);
                 break;
             case RemoteConfigKeyActivityBaseTime:
-                SetActivityBaseTime(value.Text);
+                SetActivityBaseTime(value.AsText);
                 break;
             case RemoteConfigKeyAnnouncement:
-                ShowAnnouncement(value.Text);
+                ShowAnnouncement(value.AsText);
+                break;
+            default:
+                // A key that is not even valid text may well be one of the above, spelt in a way no reader can take.
+                if (value.Kind == RemoteKind.Unreadable)
+                    throw new FormatException("it is not valid text");
                 break;
         }
     }
