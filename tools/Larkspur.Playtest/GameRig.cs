@@ -45,10 +45,15 @@ public static class GameRig
         }
     }
 
+    /// <summary>
+    /// Closes every dialog over the main screen. Rewards come a breath apart, and a hotel set up at once may owe dozens, so
+    /// the patience is for each dialog in turn: it gives up only when none has come for 90 s.
+    /// </summary>
     public static void ClosePopups(this Rig rig)
     {
         rig.UntilRunning();
-        rig.Until(() =>
+        var closed = 0;
+        bool Alone()
         {
             rig.Run(0.4);
             var others = UIManager.Instance.Collection.Where(screen => screen.name != nameof(UIMain)).ToList();
@@ -61,8 +66,18 @@ public static class GameRig
                 quest.receive.Click();
             else
                 open?.Close();
+            if (open is not null)
+                closed++;
             return others.TrueForAll(screen => screen.status.Value >= UIStatus.Closed) && !RewardPacing.IsWaiting;
-        }, "the main screen to be alone", 90);
+        }
+
+        for (var before = -1; closed != before;)
+        {
+            before = closed;
+            if (rig.TryUntil(Alone, 90))
+                return;
+        }
+        throw new PlaytestFailure("Waited 90 s in vain for the main screen to be alone.");
     }
 
     private static bool LoadingHasFailed => GameLoading.instance is { Status: LoadingStatus.Error };
