@@ -28,6 +28,15 @@ public sealed partial class GuideNovice : GuideBehaviour
 
     private GuestController Guest => _checkedInGuest!.Require<GuestController>();
 
+    /// <summary>The steps that wait for something of the guest's wait in vain once the guest has gone.</summary>
+    public override string? MissingFromHotel =>
+        _checkedInGuest is not null && !_checkedInGuest.IsAlive()
+        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => wait.Entered)
+            ? $"the guest {_checkedInGuest.Name}, who has gone"
+            : BehaviorTree.FindVariable("RoomId")?.BoxedValue is int roomId && RoomManager.Instance.FindOfId(roomId) is null
+                ? $"room {roomId}, which this hotel has not"
+                : null;
+
     public void WaitForGuestCheckIn(SceneObject guest)
     {
         _checkedInGuest = guest;
