@@ -161,10 +161,11 @@ public sealed partial class GuideNovice : GuideBehaviour
             Dbg.ErrorT(guest, $"OrderNotFound: {guest}");
     }
 
-    /// <summary>The guest has done what the step was waiting for.</summary>
+    /// <summary>The guest has done what the step was waiting for, and waits for the guide to send them on.</summary>
     private void Hold(string variable)
     {
         _guestIsHeld = true;
+        Guest.HoldForGuide();
         BehaviorTree.SetVariable(variable, true);
     }
 
