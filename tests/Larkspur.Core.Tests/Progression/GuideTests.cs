@@ -210,6 +210,24 @@ public sealed class GuideTests : HotelTest
         Assert.True(tree.IsPlaying);
     }
 
+    [Fact]
+    public void The_sponsor_s_guide_says_so_when_he_is_gone_from_under_its_finger()
+    {
+        SponsorManager.Instance.SpawnSponsorMan();
+        StepUntil(() =>
+        {
+            if (GuideSystem.current is { InDialogue: true } running && UINovice.Instance!.IsDialogueEnd())
+                running.NextStep();
+            return UINovice.Instance?.FingerTarget is not null;
+        }, 60);
+        var guide = GuideSystem.current!;
+        Assert.Null(guide.Unreachable);
+
+        SponsorManager.Instance.SponsorMan!.SceneObject.Destroy();
+        Step(2);
+        Assert.Contains("the sponsor", guide.Unreachable);
+    }
+
     [Theory]
     [InlineData("{ methodName: get_IsSponsorWaiting, result: $Answer }", null)]
     [InlineData("{ methodName: Destroy }", "Unable to invoke method with component:Destroy")]
