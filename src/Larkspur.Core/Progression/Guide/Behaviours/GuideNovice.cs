@@ -28,7 +28,7 @@ public sealed partial class GuideNovice : GuideBehaviour
 
     private GuestController Guest => _checkedInGuest!.Require<GuestController>();
 
-    /// <summary>The steps that wait for something of the guest's wait in vain once the guest has gone.</summary>
+    /// <summary>A step that waits for the guest to do something waits in vain once the guest has gone.</summary>
     public override string? MissingFromHotel =>
         _checkedInGuest is not null && !_checkedInGuest.IsAlive()
         && BehaviorTree.FindTasks<WaitForBool>().Any(wait => wait.Entered)
