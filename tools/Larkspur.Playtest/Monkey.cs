@@ -17,12 +17,19 @@ public sealed class Monkey(Rig rig, Random dice)
     /// <summary>A guide's finger that has pointed out of view this long is not on its way somewhere.</summary>
     private const double OutOfViewSeconds = 5;
 
+    /// <summary>
+    /// How long a guide may wait for what cannot come before it counts as held: a screen takes a moment to open after the
+    /// click that opens it.
+    /// </summary>
+    private const double UnreachableSeconds = 5;
+
     private static readonly string[] WaysOut = ["Close", "Cancel", "Ok", "No", "Back", "Skip", "Finish", "Claim"];
 
     private readonly HashSet<string> _seenSinceHome = [];
     private double _lastHome, _lastNews;
     private string? _guideHolding;
     private double _guideHeldSince;
+    private double _reachableAt;
 
     public bool Tells { get; init; }
     public int Clicks { get; private set; }
@@ -170,14 +177,15 @@ public sealed class Monkey(Rig rig, Random dice)
     }
 
     /// <summary>
-    /// Why the running guide can never go on: it waits in a hotel that it did not begin in, points where nobody can click, or
-    /// has waited at one step for as long as a hang takes. Null while it may yet go on, or when none runs.
+    /// Why the running guide can never go on: it waits in a hotel that it did not begin in, points where nobody can click,
+    /// waits for a screen, an agent or a room that cannot come here, or has waited at one step for as long as a hang takes.
+    /// Null while it may yet go on, or when none runs.
     /// </summary>
     private string? GuideHang()
     {
         if (GuideSystem.current is not { } guide)
         {
-            _guideHolding = null;
+            (_guideHolding, _reachableAt) = (null, Now);
             return null;
         }
 
@@ -185,6 +193,12 @@ public sealed class Monkey(Rig rig, Random dice)
         if (holding != _guideHolding)
         {
             (_guideHolding, _guideHeldSince) = (holding, Now);
+        }
+
+        var unreachable = guide.Unreachable;
+        if (unreachable is null)
+        {
+            _reachableAt = Now;
         }
 
         var held = $"{holding}, since {_guideHeldSince:0} s";
@@ -197,6 +211,11 @@ public sealed class Monkey(Rig rig, Random dice)
             && !Rect.FromMinMax(Vector2.Zero, View.Size).Contains(finger))
         {
             return $"{held}, with its finger out of view at ({finger.X:0}, {finger.Y:0})";
+        }
+
+        if (unreachable is not null && Now - _reachableAt > UnreachableSeconds)
+        {
+            return $"{held}, waiting for {unreachable} since {_reachableAt:0} s";
         }
 
         return Now - _guideHeldSince > HangSeconds ? held : null;

@@ -130,6 +130,23 @@ public sealed class GuestTests : RunningHotelTest
     }
 
     [Fact]
+    public void A_guest_that_a_guide_holds_waits_for_it_however_long_and_its_next_tree_lets_it_go()
+    {
+        var guest = Settled();
+        guest.DisableBehaviour();
+        guest.HoldForGuide();
+
+        guest._Update(3600);
+        Assert.False(guest.behaviour.IsPlaying);
+
+        guest.StartInRoomAction();
+        Assert.False(guest.HeldByGuide);
+        guest.DisableBehaviour();
+        guest._Update(601);
+        Assert.Equal("PackAndLeave", guest.behaviour.TreeName);
+    }
+
+    [Fact]
     public void Spawning_a_guest_fails_when_the_hotel_takes_no_more()
     {
         HotelData.Data.Config.maxGuestCount = 0;

@@ -171,6 +171,63 @@ public sealed class GuideTests : HotelTest
         Assert.Empty(PlayerData.Data.Operators);
     }
 
+    // What the monkey calls a hang at once: the wait goes on, but nothing can end it but its time-out.
+    [Theory]
+    [InlineData("screen"), InlineData("guest"), InlineData("room")]
+    public async Task A_step_that_waits_for_what_cannot_come_says_what_it_waits_for_until_it_is_there(string kind)
+    {
+        var guide = Build(kind == "screen" ? "{ GuidePet: {}, GuideController: {} }" : "{ GuideNovice: {}, GuideController: {} }")
+            .Require<GuideController>();
+        guide.InitGuideController();
+        var tree = guide.BehaviorTree;
+        tree.Asset = TreeAsset.FromData(DataNode.Parse(
+            kind == "screen" ? "WaitForUI: { name: UISetting, timeout: 60 }" : "WaitForBool: { done: $Checked, timeout: 60 }",
+            "test.yaml"));
+        var arrival = Hotel.SpawnWalkersMapPos(1);
+        StepUntil(() => arrival.IsCompleted);
+        var guest = (await arrival)!.Leader;
+        StepUntil(() => guest.behaviour.TreeName == "QueueAndOrder");
+        (Action Cut, Action? Restore, string Missing) wait = kind switch
+        {
+            "screen" => (() => { }, () => UIManager.Instance.OpenUI(nameof(UISetting)), "the screen UISetting"),
+            "guest" => (guest.Destroy, null, $"the guest {guest.SceneObject.Name}"),
+            _ => (() => tree.SetVariable("RoomId", 99999), () => tree.SetVariable("RoomId", Kitchen), "room 99999"),
+        };
+        guide.SceneObject.Get<GuideNovice>()?.WaitForGuestCheckIn(guest.SceneObject);
+        tree.Play();
+        Step(2);
+        if (kind != "screen")
+            Assert.Null(guide.Unreachable);
+
+        wait.Cut();
+        Step(2);
+        Assert.Contains(wait.Missing, guide.Unreachable);
+        if (wait.Restore is null)
+            return;
+
+        wait.Restore();
+        StepUntil(() => guide.Unreachable is null);
+        Assert.True(tree.IsPlaying);
+    }
+
+    [Fact]
+    public void The_sponsor_s_guide_says_so_when_he_is_gone_from_under_its_finger()
+    {
+        SponsorManager.Instance.SpawnSponsorMan();
+        StepUntil(() =>
+        {
+            if (GuideSystem.current is { InDialogue: true } running && UINovice.Instance!.IsDialogueEnd())
+                running.NextStep();
+            return UINovice.Instance?.FingerTarget is not null;
+        }, 60);
+        var guide = GuideSystem.current!;
+        Assert.Null(guide.Unreachable);
+
+        SponsorManager.Instance.SponsorMan!.SceneObject.Destroy();
+        Step(2);
+        Assert.Contains("the sponsor", guide.Unreachable);
+    }
+
     [Theory]
     [InlineData("{ methodName: get_IsSponsorWaiting, result: $Answer }", null)]
     [InlineData("{ methodName: Destroy }", "Unable to invoke method with component:Destroy")]

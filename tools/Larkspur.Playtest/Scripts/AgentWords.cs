@@ -55,6 +55,15 @@ public static class AgentWords
     public static void UntilAgents(Rig rig, string kind, int count, double seconds = DaySeconds) =>
         rig.Until(() => Agents(kind).Count() == count, $"{count} of the kind {kind}", seconds);
 
+    /// <summary>Exactly that many of the kind stand about doing nothing, as a guest does whom a guide holds.</summary>
+    [Word("expect-standing")]
+    public static void ExpectStanding(Rig rig, string kind, int count)
+    {
+        var standing = Agents(kind).Count(agent => agent.behaviour is not { IsPlaying: true });
+        if (standing != count)
+            throw new PlaytestFailure($"{standing} of the kind {kind} stand about, not {count}.");
+    }
+
     /// <summary>Waits until a speech bubble shows that icon.</summary>
     [Word("until bubble")]
     public static void UntilBubble(Rig rig, string icon, double seconds = 120) => rig.Until(

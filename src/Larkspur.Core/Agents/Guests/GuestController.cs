@@ -42,6 +42,12 @@ public sealed partial class GuestController
 
     public bool IsSleeping => _status.action == ActionType.Sleep;
 
+    /// <summary>
+    /// Stands where a guide has stopped it until the guide sends it on, however long the player takes over the guide: that
+    /// is not being stuck. The next tree it runs lets it go.
+    /// </summary>
+    public bool HeldByGuide { get; private set; }
+
     public bool HasMateNotLeaving => Group.HasMateNotLeaving(this);
 
     public bool InSameGroup(IWaitPeople other) => Group.InGroup(other);
@@ -95,6 +101,7 @@ public sealed partial class GuestController
         behaviour.RegisterEvent(nameof(LeaveHotel), LeaveHotel);
         behaviour.RegisterEvent(nameof(NextOutRoomAction), VoidNextOutRoomAction);
         behaviour.RegisterEvent(nameof(PackAndLeave), PackAndLeave);
+        behaviour.Started += _ => HeldByGuide = false;
         Hud = AgentStatusHUD.Create(SceneObject);
     }
 
@@ -135,9 +142,12 @@ public sealed partial class GuestController
         return tree;
     }
 
+    /// <summary>Until the next tree, see <see cref="HeldByGuide"/>.</summary>
+    public void HoldForGuide() => HeldByGuide = true;
+
     private void PreventStuck(float deltaTime)
     {
-        if (behaviour.IsPlaying)
+        if (behaviour.IsPlaying || HeldByGuide)
         {
             _stuckTime.Reset(false);
         }

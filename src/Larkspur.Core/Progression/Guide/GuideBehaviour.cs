@@ -15,6 +15,12 @@ public class GuideBehaviour : Component
 
     public void EndGuide() => Guider.EndGuide();
 
+    /// <summary>
+    /// What the step under way needs that this hotel has not, or no longer has: a guest who has gone, an agent who has left,
+    /// a room of another hotel. Null while all that it needs is here.
+    /// </summary>
+    public virtual string? MissingFromHotel => null;
+
     /// <summary>The screen position of a child of the screen whose class has a name.</summary>
     public Vector2 GetUIObjectPos(string uiName, string path)
     {

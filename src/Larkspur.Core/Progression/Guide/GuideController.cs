@@ -44,6 +44,28 @@ public sealed class GuideController : Component
         }
     }
 
+    /// <summary>
+    /// What the step under way waits for that nothing can bring any more: a screen that nothing left to press opens, or a
+    /// guest, an agent or a room that is not in this hotel. Null while it may yet come, and between steps.
+    /// </summary>
+    public string? Unreachable
+    {
+        get
+        {
+            if (_over || InDialogue || BehaviorTree?.Asset is null)
+                return null;
+            if (_behaviour.MissingFromHotel is { } missing)
+                return missing;
+
+            var overlay = UINovice.Instance;
+            var nothingToPress = overlay is null
+                || (overlay.FingerTarget is null && overlay.blocker.SceneObject.ActiveSelf && GuideMask.Current is null);
+            var screen = BehaviorTree.FindTasks<WaitForUI>()
+                .FirstOrDefault(wait => wait.Entered && UIManager.Instance.FindCtrl(wait.name) is not { Opened: true });
+            return nothingToPress && screen is not null ? $"the screen {screen.name}, which nothing left to press opens" : null;
+        }
+    }
+
     public void InitGuideController()
     {
         BehaviorTree = SceneObject.Add<TreeRunner>();

@@ -28,6 +28,15 @@ public sealed partial class GuideNovice : GuideBehaviour
 
     private GuestController Guest => _checkedInGuest!.Require<GuestController>();
 
+    /// <summary>A step that waits for the guest to do something waits in vain once the guest has gone.</summary>
+    public override string? MissingFromHotel =>
+        _checkedInGuest is not null && !_checkedInGuest.IsAlive()
+        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => wait.Entered)
+            ? $"the guest {_checkedInGuest.Name}, who has gone"
+            : BehaviorTree.FindVariable("RoomId")?.BoxedValue is int roomId && RoomManager.Instance.FindOfId(roomId) is null
+                ? $"room {roomId}, which this hotel has not"
+                : null;
+
     public void WaitForGuestCheckIn(SceneObject guest)
     {
         _checkedInGuest = guest;
@@ -152,10 +161,11 @@ public sealed partial class GuideNovice : GuideBehaviour
             Dbg.ErrorT(guest, $"OrderNotFound: {guest}");
     }
 
-    /// <summary>The guest has done what the step was waiting for.</summary>
+    /// <summary>The guest has done what the step was waiting for, and waits for the guide to send them on.</summary>
     private void Hold(string variable)
     {
         _guestIsHeld = true;
+        Guest.HoldForGuide();
         BehaviorTree.SetVariable(variable, true);
     }
 

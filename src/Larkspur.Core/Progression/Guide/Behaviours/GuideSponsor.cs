@@ -8,6 +8,13 @@ public sealed class GuideSponsor : GuideBehaviour
     /// </summary>
     public bool IsSponsorWaiting => SponsorManager.Instance.ManStatus == SponsorManager.SponsorManStatus.Dance;
 
+    /// <summary>Once he has left, the finger points at where he stood, and his screen can no longer open.</summary>
+    public override string? MissingFromHotel =>
+        SponsorManager.Instance.SponsorMan is null && UISponsor.Instance is not { Opened: true }
+        && BehaviorTree.FindTasks<TreeTask>().Any(task => task.Entered && task is GuidePointer or WaitForUI)
+            ? "the sponsor, who has left"
+            : null;
+
     public Vector2 FindGiftButtonPos() => CentreOf(UISponsor.Instance?.video.SceneObject.FindInParents<Button>());
 
     /// <summary>The middle of him, where a click lands.</summary>
