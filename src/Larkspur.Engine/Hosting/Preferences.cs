@@ -68,9 +68,9 @@ public static class Preferences
                 _values = new(read, StringComparer.Ordinal);
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            // The file may be perfectly good: nothing may take its place in this run.
+            // The file may be perfectly good, or a folder stands in its place: nothing may take its place in this run.
             _readOnly = true;
             Log.Warning($"{FileName} is unreadable, so the defaults are used and it is left as it is: {exception.Message}");
         }

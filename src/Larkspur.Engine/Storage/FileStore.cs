@@ -52,10 +52,36 @@ public sealed class FileStore(string root, string? password = null)
         name.Length > 0 && name[^1] is not ('.' or ' ') && !name.EndsWith(PartialSuffix, StringComparison.Ordinal)
         && !name.Any(c => char.IsControl(c) || c is '/' or '\\' or ':');
 
+    /// <summary>
+    /// Whether anything stands at the file's path. A folder or a link that loops counts, so that reading it fails
+    /// and names it, rather than the file being taken for one never written and a new one made in its place.
+    /// </summary>
     public bool FileExists(string file)
     {
         AwaitLanding();
-        return File.Exists(Resolve(file));
+        var path = Resolve(file);
+        return File.Exists(path) || IsNoFileAt(path);
+    }
+
+    /// <summary>Whether a folder, or a link that leads back to itself, stands where the file should be.</summary>
+    public bool IsNoFile(string file)
+    {
+        AwaitLanding();
+        return IsNoFileAt(Resolve(file));
+    }
+
+    /// <summary>
+    /// Moves whatever stands at the file's path, a folder with all it holds or a link as it is, to another path.
+    /// </summary>
+    public void MoveAside(string file, string to)
+    {
+        AwaitLanding();
+        var (path, target) = (Resolve(file), Resolve(to));
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            Directory.Move(path, target);
+        else
+            File.Move(path, target);
     }
 
     public bool FolderExists(string folder)
@@ -67,7 +93,11 @@ public sealed class FileStore(string root, string? password = null)
     public string Read(string file)
     {
         AwaitLanding();
-        var stored = File.ReadAllBytes(Resolve(file));
+        var path = Resolve(file);
+        if (IsNoFileAt(path))
+            throw new InvalidDataException($"A folder or a looping link stands in the place of {file}.");
+
+        var stored = File.ReadAllBytes(path);
         return Utf8.GetString(password is null ? stored : FileCipher.Decrypt(stored, password));
     }
 
@@ -139,7 +169,8 @@ public sealed class FileStore(string root, string? password = null)
 
     public void DeleteFile(string file)
     {
-        if (FileExists(file))
+        AwaitLanding();
+        if (File.Exists(Resolve(file)))
             File.Delete(Resolve(file));
     }
 
@@ -156,6 +187,28 @@ public sealed class FileStore(string root, string? password = null)
 
         Directory.Move(path, doomed);
         Directory.Delete(doomed, recursive: true);
+    }
+
+    // A link to a file that is missing is left to fail as a refusal: its drive may merely be away.
+    private static bool IsNoFileAt(string path)
+    {
+        if (Directory.Exists(path))
+            return true;
+
+        var link = new FileInfo(path);
+        if (link.LinkTarget is null)
+            return false;
+
+        try
+        {
+            link.ResolveLinkTarget(returnFinalTarget: true);
+            return false;
+        }
+        catch (IOException)
+        {
+            // It leads back to itself.
+            return true;
+        }
     }
 
     private static void Flush(string path)

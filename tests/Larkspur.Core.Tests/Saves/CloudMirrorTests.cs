@@ -120,11 +120,15 @@ public sealed class CloudMirrorTests : SaveTest
         Assert.Equal(before, SaveBytes());
     }
 
-    [Fact]
-    public void A_download_with_one_bad_node_writes_nothing()
+    [Theory]
+    [InlineData("ToyData/2", """{"id":"two"}""")]
+    [InlineData("Hotel1001/HotelCoin", """{"foo":{"bar":1}}""")]
+    [InlineData("PlayerGems", """{"foo":1}""")]
+    public void A_download_with_one_bad_node_writes_nothing(string node, string json)
     {
+        // A node of another shape is as bad as one that does not parse: read as a blank record it would reset the purse.
         Finish(StartUp());
-        Finish(_cloud.Set($"{Account}/ToyData/2", """{"id":"two"}"""));
+        Finish(_cloud.Set($"{Account}/{node}", json));
         LoseLocalSave();
 
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => Finish(StartUp()));

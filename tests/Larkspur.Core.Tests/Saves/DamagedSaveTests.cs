@@ -42,14 +42,14 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Theory]
-    [InlineData("Hotel1001/HotelCoin"), InlineData("PlayerData")]
-    public void A_main_record_that_is_a_looping_link_stops_the_load_and_changes_nothing(string name)
+    [InlineData("Hotel1001/HotelCoin", "folder"), InlineData("PlayerGems", "folder"), InlineData("Hotel1001/HotelData", "folder")]
+    [InlineData("Hotel1001/HotelCoin", "loop"), InlineData("PlayerData", "loop")]
+    public void A_main_record_that_is_no_file_stops_the_load_and_changes_nothing(string name, string instead)
     {
         HotelData.Coin.SetCoin(7346, true);
         var file = $"{PlayerFolder}/{name}";
         Kill();
-        File.Delete(OnDisk(file));
-        File.CreateSymbolicLink(OnDisk(file), OnDisk(file));
+        PutInPlaceOf(file, instead);
         var before = Held();
 
         var error = Assert.Throws<SaveFileException>(() => Load());
@@ -57,11 +57,36 @@ public sealed class DamagedSaveTests : SaveTest
 
         Assert.EndsWith(file, error.Message);
         Assert.Equal(before, Held());
-        Assert.NotNull(File.ResolveLinkTarget(OnDisk(file), false));
+        Assert.True(Directory.Exists(OnDisk(file)) || File.ResolveLinkTarget(OnDisk(file), false) is not null);
 
         // The looping link has no bytes to compare, but its path must stay taken.
         string[] Held() =>
             [.. SaveBytes(SaveFiles().Where(other => other != file)), .. SaveFiles().Where(other => other == file)];
+    }
+
+    [Theory]
+    [InlineData("LuckyDrawData", "folder"), InlineData("Hotel1001/HotelTime", "folder"), InlineData("LuckyDrawData", "loop")]
+    public void A_side_record_that_is_no_file_is_set_aside_and_made_anew_where_it_is_first_used(string name, string instead)
+    {
+        var file = $"{PlayerFolder}/{name}";
+        Kill();
+        PutInPlaceOf(file, instead);
+
+        Load();
+        LuckyDrawData.Data.AddCash(3);
+        Saves.SaveGame();
+        SaveSystem.AwaitDisk();
+        Step();
+
+        Assert.Contains(Errors, error => error.Contains(name));
+        var setAside =
+            Directory.GetFileSystemEntries(OnDisk("Damaged"), Path.GetFileName(file) + ".*", SearchOption.AllDirectories);
+        Assert.Single(setAside);
+        Errors.Clear();
+        QuitAndLoad();
+        Assert.Equal(3, LuckyDrawData.Data.totalCash.Value);
+        Assert.True(File.Exists(OnDisk(file)));
+        Assert.Empty(Errors);
     }
 
     [Theory]
@@ -263,5 +288,15 @@ public sealed class DamagedSaveTests : SaveTest
             Written.Add(file);
             base.SaveRawString(file, data);
         }
+    }
+
+    /// <summary>A folder with something in it, or a link that leads to itself, where the file was.</summary>
+    private void PutInPlaceOf(string file, string instead)
+    {
+        File.Delete(OnDisk(file));
+        if (instead == "folder")
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(OnDisk(file)).FullName, "inner"), "kept");
+        else
+            File.CreateSymbolicLink(OnDisk(file), OnDisk(file));
     }
 }

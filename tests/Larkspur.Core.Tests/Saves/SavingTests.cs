@@ -58,6 +58,8 @@ public sealed class SavingTests : SaveTest
     [Fact]
     public void A_save_whose_files_cannot_be_put_in_place_leaves_its_records_dirty()
     {
+        // Read before the folder comes: one met at the first read is damage, set aside (see DamagedSaveTests).
+        _ = LuckyDrawData.Data;
         var obstacle = Directory.CreateDirectory(OnDisk($"{PlayerFolder}/LuckyDrawData"));
         LuckyDrawData.Data.AddCash(3);
 

@@ -81,6 +81,21 @@ public sealed class HostingTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_in_the_preferences_place_gives_the_defaults_and_is_left_as_it_is()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Host.DataDirectory, "preferences.json"));
+        File.WriteAllText(Path.Combine(folder.FullName, "inner"), "kept");
+
+        Restart();
+        Preferences.SetFloat("volume", 0.5f);
+        Step();
+
+        Assert.False(Preferences.Has("music"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.FullName, "inner")));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void The_log_of_the_run_before_is_kept_beside_the_new_one()
     {
         Log.Error("GuestController: no room");

@@ -37,7 +37,8 @@ public sealed partial class CloudDatabaseAdapter
 
     public void RewriteRoomData(DataSnapshot hotelFolder) => WriteLocally([.. ParseRooms(hotelFolder)]);
 
-    private static ISavePlayerData ParseRecord(Type type, DataSnapshot node) => (ISavePlayerData)Json.Read(node.RawJson!, type);
+    private static ISavePlayerData ParseRecord(Type type, DataSnapshot node) =>
+        (ISavePlayerData)Json.ReadRecord(node.RawJson!, type);
 
     private static IEnumerable<ISavePlayerData> ParseSingle(Type type, DataSnapshot folder) =>
         folder.HasChild(type.Name) ? [ParseRecord(type, folder.Child(type.Name))] : [];

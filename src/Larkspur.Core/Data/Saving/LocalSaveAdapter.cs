@@ -63,6 +63,20 @@ public class LocalSaveAdapter : ISaveAdapter
 
     public void SetAside(string file, bool keepOriginal)
     {
+        // A folder or a link in the file's place has no bytes to copy, and cannot stay: it is moved aside whole.
+        if (_files.IsNoFile(file))
+        {
+            if (!keepOriginal)
+            {
+                var number = 1;
+                while (_files.FileExists($"{DamagedFolder}/{file}.moved-{number}"))
+                    number++;
+                _files.MoveAside(file, $"{DamagedFolder}/{file}.moved-{number}");
+            }
+
+            return;
+        }
+
         // Named by content, so that the same damage met at every start leaves one copy.
         _files.Copy(file, $"{DamagedFolder}/{file}.{_files.Fingerprint(file)}");
         if (!keepOriginal)

@@ -10,8 +10,11 @@ public sealed class SaveFileException(string file, Exception cause)
 {
     public string File { get; } = file;
 
-    /// <summary>The bytes themselves are bad, so trying again will not help.</summary>
-    public bool IsDamaged => InnerException is CryptographicException or JsonException or DecoderFallbackException;
+    /// <summary>
+    /// The bytes themselves are bad, or a folder stands where the file should, so trying again will not help.
+    /// </summary>
+    public bool IsDamaged =>
+        InnerException is CryptographicException or JsonException or DecoderFallbackException or InvalidDataException;
 
     /// <summary>The disk refused. The file may be perfectly good, so nothing may take its place.</summary>
     public bool IsUnreachable => InnerException is IOException or UnauthorizedAccessException;
