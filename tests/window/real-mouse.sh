@@ -28,10 +28,12 @@ if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another r
   fail "A second copy was not turned away: $second"
 fi
 
-# Until the hotel has loaded, the clicks land on nothing.
+# Until the hotel has loaded, the clicks land on nothing. A new day on the server's clock, which turns at midnight UTC,
+# may have come since the save was made, and then the day's check-in is offered as well.
 for _ in $(seq 20); do
   xdotool windowsize "$window" 540 960
   click UIOffline/.*Collect
+  click UICheckIn/.*Claim
   click UIMain/.*Settings
   click UISetting.*/Music.*
   grep -q '"Setting_BGM": "0"' "$data/preferences.json" && break
