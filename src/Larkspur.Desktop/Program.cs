@@ -14,6 +14,7 @@ return command.Parse(args).Invoke();
 
 static int Play(string dataDirectory)
 {
+    StartHeap.Hold();
     SystemLocale.Apply();
     try
     {

@@ -179,6 +179,7 @@ public sealed partial class Game
         {
             HotelManager.Instance.OnHotelStartComplete();
             OpenSevenDays();
+            StartHeap.Release();
             Status = GameStatus.Run;
         };
     }

@@ -107,7 +107,13 @@ public static class Painter
     // The same as painting the camera's view around the cover, but what night darkens comes from the kept picture.
     private static void DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered)
     {
+        // Under a screen that hides all of the view, as the loading screen does, the kept picture waits: it is brought up
+        // to date by the first frame that shows it, from what it last showed.
         var size = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
+        var strips = Strips(covered, out var count)[..count];
+        if (count == 0)
+            return;
+
         var (first, last) = Collect(null, WorldCache.SeenBy(camera, size));
         var upper = first;
         while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
@@ -116,7 +122,7 @@ public static class Painter
         FrameParts.End(canvas, FrameParts.Repaint);
 
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
-        foreach (var strip in Strips(covered, out var count)[..count])
+        foreach (var strip in strips)
         {
             var saved = canvas.Save();
             canvas.ClipRect(strip);

@@ -114,6 +114,42 @@ public sealed class WorldCacheTests : EngineTest
         Assert.Equal(0, WorldCache.GroundRepaintedPixels);
     }
 
+    [Fact]
+    public void Nothing_of_the_map_is_painted_while_a_screen_hides_all_of_it_and_the_frame_that_shows_it_is_up_to_date()
+    {
+        var painted = 0;
+        Content.Register("Counted", new Sprite("Counted", new Rect(-1, -1, 2, 2), canvas =>
+        {
+            painted++;
+            using var ink = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawRect(-1, -1, 2, 2, ink);
+        }));
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var walker = Build("{ at: [-2, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime } }");
+        Same("the first frame");
+
+        var (before, view) = (Painter.FindCovered, new Rect(0, 0, View.Size.X, View.Size.Y));
+        Painter.FindCovered = () => view;
+        try
+        {
+            Build("{ at: [1, 1], SpriteRenderer: { sprite: Counted, sortingLayer: Runtime } }");
+            for (var i = 0; i < 3; i++)
+            {
+                walker.Position += new Vector3(0.4f, 0, 0);
+                Step();
+                Painter.Draw(_kept.Canvas, patient: false);
+            }
+        }
+        finally
+        {
+            Painter.FindCovered = before;
+        }
+
+        Assert.Equal(0, painted);
+        Same("the screen gone");
+        Assert.True(painted > 0);
+    }
+
     /// <summary>Paints the next frame afresh, and as the window does, and holds the two to be the same to the pixel.</summary>
     private void Same(string when)
     {
