@@ -118,6 +118,8 @@ public static class Painter
         var upper = first;
         while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
             upper++;
+        if (WorldCache.WillRepaintWhole(canvas, camera, size))
+            DraftTogether(canvas, WorldCache.ViewMatrix(camera, size), first, upper);
         var picture = WorldCache.Update(canvas, camera, size, CollectionsMarshal.AsSpan(Queue)[first..upper]);
         FrameParts.End(canvas, FrameParts.Repaint);
 
@@ -135,6 +137,21 @@ public static class Painter
         }
 
         Queue.RemoveRange(first, last - first);
+    }
+
+    // A frame that paints all of the map meets most of its sprites for the first time, as the first does: their drafts are
+    // baked on every core at once, before the painting finds them ready.
+    private static void DraftTogether(SKCanvas canvas, SKMatrix view, int first, int last)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)View.Size.X, (int)View.Size.Y);
+        BakeCache.DraftTogether(canvas.Context, () =>
+        {
+            for (var next = first; next < last; next++)
+            {
+                if (Queue[next].Renderer is SpriteRenderer renderer)
+                    Draw(nowhere, view, renderer);
+            }
+        });
     }
 
     // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.
