@@ -4,13 +4,6 @@ using System.Reflection;
 namespace Larkspur.Engine.Trees;
 
 /// <summary>
-/// A tree with this task is never reused: something of a run, a load's answer or a routine that waits past the end of the
-/// frame, may still reach the task after the run.
-/// </summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class NotReusedAttribute : Attribute;
-
-/// <summary>
 /// What the fields of one task type are. Its settings are what the file gave and are read only; what changes while a tree
 /// serves a runner is its run, its shared values and the tasks it points at, which the asset puts back.
 /// </summary>
@@ -39,11 +32,7 @@ internal sealed class TaskFields
             .ToArray();
         Writable = [.. settings.Where(field => !field.IsInitOnly && !field.IsLiteral)];
         References = [.. settings.Where(field => !field.FieldType.IsValueType)];
-        CanReuse = type.GetCustomAttribute<NotReusedAttribute>(inherit: true) is null;
     }
-
-    /// <summary>False for a type marked <see cref="NotReusedAttribute"/>.</summary>
-    public bool CanReuse { get; }
 
     /// <summary>The fields that hold a shared value, which the tree binds to a variable or gives a value of the task's
     /// own.</summary>

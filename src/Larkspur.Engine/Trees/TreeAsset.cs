@@ -102,7 +102,7 @@ public sealed class TreeAsset : IAsset
     {
         foreach (var task in tree.Tasks)
         {
-            task.State?.Runner = null;
+            task.State?.GiveBack();
         }
 
         if (!IsReused || tree.Own is null)
@@ -218,11 +218,6 @@ public sealed class TreeAsset : IAsset
     {
         for (var i = 0; i < _plans.Length; i++)
         {
-            if (!_fields[i].CanReuse)
-            {
-                return false;
-            }
-
             foreach (var field in _fields[i].References)
             {
                 if (!_plans[i].Fields.Any(named => named.Member == field)

@@ -23,11 +23,17 @@ public sealed class TreeReuseGuardTests : TreeTest
     [Fact]
     public void A_reused_tree_is_as_one_just_made_whatever_was_done_to_it()
     {
-        var files = Content.Files("trees/guests").Concat(Content.Files("trees/cars")).ToList();
+        // Those the asset does not reuse are left out; TreeReuseTests holds the trees agents start all day to being reused.
+        var files = Content.Files("trees").ToList();
         Assert.NotEmpty(files);
         foreach (var file in files)
         {
             var asset = TreeAsset.FromData(Content.ReadData(file));
+            if (!asset.IsReused)
+            {
+                continue;
+            }
+
             var used = Runner(asset);
             var tasks = used.FindTasks<TreeTask>().ToArray();
             foreach (var task in tasks)

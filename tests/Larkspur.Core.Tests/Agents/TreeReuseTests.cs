@@ -17,8 +17,8 @@ public sealed class TreeReuseTests : TreeTest
     }
 
     [Theory]
-    [InlineData("guests"), InlineData("cars")]
-    public void The_trees_that_guests_and_cars_start_all_day_are_reused(string folder)
+    [InlineData("guests"), InlineData("cars"), InlineData("staff"), InlineData("sponsor")]
+    public void The_trees_that_agents_start_all_day_are_reused(string folder)
     {
         var trees = Content.Files($"trees/{folder}").ToList();
 
@@ -144,6 +144,49 @@ public sealed class TreeReuseTests : TreeTest
 
             runner.Play();
         }
+    }
+
+    [Fact]
+    public void An_object_that_comes_after_its_tree_was_given_back_goes_at_once_and_reaches_no_one()
+    {
+        Content.Register("Test/Lamp", Template.FromCode("Lamp", root => root.Add<FxActor>()), "Test");
+        var asset = TreeAsset.FromData(DataNode.Parse("SpawnAsync: { path: Test/Lamp, result: $lamp }", "test.yaml"));
+        var first = new SceneObject("First").Add<TreeRunner>();
+        first.Asset = asset;
+        var heard = 0;
+        first.RequireTask<SpawnAsync>().onSpawn = _ => heard++;
+        first.Play();
+        TreeManager.Tick();
+        first.Asset = null;
+        var next = new SceneObject("Next").Add<TreeRunner>();
+        next.Asset = asset;
+
+        Tick(3);
+
+        Assert.Equal(0, heard);
+        Assert.Empty(World.FindAll<FxActor>(includeInactive: true));
+        Assert.Null(next.GetVariable<SceneObject>("lamp"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_worker_handed_to_a_tree_given_back_since_it_was_asked_for_is_not_taken()
+    {
+        var asset = TreeAsset.FromData(DataNode.Parse("Spawn: { target: $worker }", "test.yaml"));
+        var first = new SceneObject("First").Add<TreeRunner>();
+        first.Asset = asset;
+        var spawn = first.RequireTask<Spawn>();
+        var asked = spawn.Ticket;
+        first.Asset = null;
+        Tick();
+        var next = new SceneObject("Next").Add<TreeRunner>();
+        next.Asset = asset;
+
+        Assert.Same(spawn, next.RequireTask<Spawn>());
+        Assert.False(spawn.OnSpawn(new SceneObject("Worker"), asked));
+        Assert.Null(next.GetVariable<SceneObject>("worker"));
+        Assert.True(spawn.OnSpawn(new SceneObject("Worker"), spawn.Ticket));
+        Assert.Equal("Worker", next.GetVariable<SceneObject>("worker")?.Name);
     }
 
     private TreeRunner Walker(Vector2 from, Vector2 to)

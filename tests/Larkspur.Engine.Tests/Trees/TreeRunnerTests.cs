@@ -294,6 +294,28 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.Equal((TaskResult.Success, "+a -a +b -b"), (next.Status, Trace));
     }
 
+    [Fact]
+    public void A_ticket_taken_before_a_give_back_is_stale_even_when_the_same_runner_takes_the_tree_again()
+    {
+        var asset = Asset("Probe a");
+        var runner = new SceneObject("Runner").Add<TreeRunner>();
+        runner.Asset = asset;
+        var run = runner.RequireTask<Probe>("a").Kept;
+        var asked = run.Hold;
+        Assert.True(run.Serves(asked));
+
+        runner.Asset = null;
+        Step();
+        Tick();
+        runner.Asset = asset;
+
+        Assert.Same(run, runner.RequireTask<Probe>("a").Kept);
+        Assert.True(run.Serves(runner));
+        Assert.False(run.Serves(asked));
+        Assert.True(run.Serves(run.Hold));
+        Assert.False(run.Serves(default(TaskRun.Ticket)));
+    }
+
     [Theory]
     [InlineData("Sequence:\n  - Prob", "no TreeTask called")]
     [InlineData("Sequence:\n  - Probe: { tick: 1 }", "no field \"tick\"")]

@@ -72,10 +72,13 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     protected void SpawnWorker(Action<Worker>? spawned = null)
     {
         Spawn spawn = behaviorTree.RequireTask<Spawn>();
+        var asked = spawn.Ticket;
+
+        // A worker who comes after this tree was given back belongs to the room alone, and the tree is none of theirs.
         room.GetOrAddWorker(data, worker =>
         {
-            spawn.OnSpawn(worker.GameObject);
-            spawned?.Invoke(worker);
+            if (spawn.OnSpawn(worker.GameObject, asked))
+                spawned?.Invoke(worker);
         });
     }
 
