@@ -30,7 +30,9 @@ internal sealed class TaskFields
             .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
                 && !field.FieldType.IsAssignableTo(typeof(TaskRun)))
             .ToArray();
-        Writable = [.. settings.Where(field => !field.IsInitOnly && !field.IsLiteral)];
+
+        // A shared value changes within, never by replacing it: code that wants a place of its own asks the run for one.
+        Writable = [.. settings.Concat(Shared).Where(field => !field.IsInitOnly && !field.IsLiteral)];
         References = [.. settings.Where(field => !field.FieldType.IsValueType)];
     }
 
@@ -41,7 +43,8 @@ internal sealed class TaskFields
     /// <summary>The fields that point at another task of the same tree.</summary>
     public FieldInfo[] Tasks { get; }
 
-    /// <summary>Settings that are not read only, which a tree may not have: what changes belongs in the task's run.</summary>
+    /// <summary>Settings and shared values that are not read only, which a tree may not have: what changes belongs in the
+    /// task's run.</summary>
     public FieldInfo[] Writable { get; }
 
     /// <summary>The settings that hold a reference; in a task that never ran each must be empty, a text or a handler, or

@@ -133,11 +133,10 @@ public sealed class TreeAsset : IAsset
             }
         }
 
+        // Shared values are read only fields, changed only within.
         for (var k = 0; k < _ownShared.Length; k++)
         {
-            var (task, field) = _ownShared[k];
-            field.SetValue(tasks[task], tree.Own![k]);
-            tree.Own[k]?.CopyFrom(_pristineOwn[k]!);
+            tree.Own![k]?.CopyFrom(_pristineOwn[k]!);
         }
 
         foreach (var (task, field) in _unnamedTasks)

@@ -77,7 +77,6 @@ public sealed class TreeReuseGuardTests : TreeTest
             .Where(type => type.IsAssignableTo(typeof(TreeTask)))
             .SelectMany(type => Fields(type).Select(field => (type, field)))
             .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral
-                && !slot.field.FieldType.IsAssignableTo(typeof(Shared))
                 && !slot.field.FieldType.IsAssignableTo(typeof(TreeTask)))
             .Select(slot => $"{slot.type.Name}.{slot.field.Name}")
             .ToList();
@@ -133,15 +132,16 @@ public sealed class TreeReuseGuardTests : TreeTest
             return;
         }
 
+        // A shared value is changed within, as a task or code does; nothing may replace it.
+        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
+        {
+            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
+        }
+
         // Settings are read only, as the file gave them.
         if (field.IsInitOnly)
         {
             return;
-        }
-
-        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
-        {
-            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
         }
 
         field.SetValue(owner, Scribble(field.FieldType, value));

@@ -196,7 +196,7 @@ public sealed class TreeReuseTests : TreeTest
         var runner = walker.Add<TreeRunner>();
         runner.Asset = _walk;
         runner.SetVariable("me", walker);
-        runner.RequireTask<MoveTowards>().endPos = to;
+        runner.RequireTask<MoveTowards>().EndPos = to;
         return runner;
     }
 }

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Waits for code to hand the tree an object, such as a worker who is still loading.</summary>
 public sealed class Spawn : ActionTask
 {
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
 
     private readonly Run _run = new();
 

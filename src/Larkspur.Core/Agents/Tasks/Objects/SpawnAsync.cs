@@ -3,9 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Makes an object from the template at an address and waits until it is there.</summary>
 public sealed class SpawnAsync : ActionTask
 {
-    public Shared<string> path = "";
-    public Shared<Vector2> pos = new();
-    public Shared<SceneObject> result = new();
+    public readonly Shared<string> path = "";
+    public readonly Shared<Vector2> pos = new();
+    public readonly Shared<SceneObject> result = new();
 
     private readonly Run _run = new();
 

@@ -3,15 +3,15 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// <summary>Finds a place in a room, such as its door: the first of its kind, or the nearest on foot.</summary>
 public sealed class FindRoomPlace : ActionTask
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     /// <summary>Picks the room when <see cref="room"/> holds none.</summary>
     public readonly RoomType roomType;
 
     public readonly RoomPlaceType type = RoomPlaceType.Enter;
     public readonly bool shortest;
-    public Shared<Vector2> pos = new();
-    public Shared<Vector2> dir = new();
+    public readonly Shared<Vector2> pos = new();
+    public readonly Shared<Vector2> dir = new();
 
     private readonly Run _run = new();
 

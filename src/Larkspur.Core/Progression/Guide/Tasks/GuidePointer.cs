@@ -3,7 +3,7 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 /// <summary>Points the finger at something and waits until the player has clicked it.</summary>
 public sealed class GuidePointer : ActionTask
 {
-    public Shared<Vector2> position = new();
+    public readonly Shared<Vector2> position = new();
 
     /// <summary>
     /// Moves the finger off the middle of its target: world units on the map, design pixels on a screen. A button's middle
