@@ -75,6 +75,35 @@ public sealed class TreeReuseTests : TreeTest
     }
 
     [Fact]
+    public void A_nearest_place_found_after_its_tree_was_reused_reaches_no_one()
+    {
+        // The wall makes the search last many frames, so that it is answered after the tree serves again.
+        PathFinder.People = new PathGraph(Vector2.Zero, new Vector2(40));
+        PathFinder.People.Fill(Vector2.Zero, new Vector2(40), PathCell.Open);
+        PathFinder.People.Obstruct(new Vector2(20, 0), new Vector2(21, 39));
+        var room = new SceneObject("Room").Add<Room>();
+        room.places =
+        [
+            new() { type = RoomPlaceType.Enter, place = new PosDir(Iso.ToWorld(38, 1), Direction.Type.Left) },
+            new() { type = RoomPlaceType.Enter, place = new PosDir(Iso.ToWorld(38, 3), Direction.Type.Left) },
+        ];
+        var asset = TreeAsset.FromData(DataNode.Parse("FindRoomPlace: { room: $room, shortest: true, pos: $door }", "test.yaml"));
+        var first = Finder(asset, room);
+        var find = first.RequireTask<FindRoomPlace>();
+        first.Play();
+        Tick();
+        first.Asset = null;
+        Tick();
+
+        var next = Finder(asset, room);
+        Assert.Same(find, next.RequireTask<FindRoomPlace>());
+        Tick(120);
+
+        Assert.Equal(Vector2.Zero, next.GetVariable<Vector2>("door"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_follower_is_not_held_by_a_stranger_whose_tree_reuses_the_move_it_was_behind()
     {
         var (leader, follower) = (Walker(Start, Goal), Walker(Start, Goal));
@@ -187,6 +216,16 @@ public sealed class TreeReuseTests : TreeTest
         Assert.Null(next.GetVariable<SceneObject>("worker"));
         Assert.True(spawn.OnSpawn(new SceneObject("Worker"), spawn.Ticket));
         Assert.Equal("Worker", next.GetVariable<SceneObject>("worker")?.Name);
+    }
+
+    private static TreeRunner Finder(TreeAsset asset, Room room)
+    {
+        var finder = new SceneObject("Finder") { Position2D = Iso.ToWorld(1, 1) };
+        finder.Add<PathRequester>();
+        var runner = finder.Add<TreeRunner>();
+        runner.Asset = asset;
+        runner.SetVariable("room", room);
+        return runner;
     }
 
     private TreeRunner Walker(Vector2 from, Vector2 to)
