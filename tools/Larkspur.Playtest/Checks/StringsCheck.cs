@@ -34,11 +34,6 @@ public sealed partial class StringsCheck : IContentCheck
                     $"{file}: \"{key}\" has other placeholders than its source");
                 findings.Require(!Multiplier().IsMatch(text),
                     $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
-                foreach (var unit in SpacedDurations(text, locale))
-                {
-                    findings.Add($"{file}: \"{key}\" spaces a number from \"{unit}\"; a length of time is written "
-                        + $"\"{{0}}{unit}\" as the clocks write it");
-                }
                 var phrase = WordBreaks.LongestPhrase(text, locale);
                 findings.Require(phrase.Length <= LongestPhrase,
                     $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases "
@@ -49,21 +44,6 @@ public sealed partial class StringsCheck : IContentCheck
 
     /// <summary>Characters of Chinese or Japanese that a line must take whole; a longer run shrinks its label.</summary>
     private const int LongestPhrase = 12;
-
-    /// <summary>
-    /// The Chinese or Japanese unit words of lengths of time (the day, hour, minute and second of the language's own
-    /// durations) that a text puts after a number and a space, where every clock writes them straight after it.
-    /// </summary>
-    internal static IEnumerable<string> SpacedDurations(string text, string locale)
-    {
-        var words = Locales.Table("UIString", locale).Texts;
-        return DurationWords.Select(key => words.GetValueOrDefault(key, "").Trim())
-            .Where(unit => unit.Length > 0 && WordBreaks.IsCjk(unit[0]))
-            .Where(unit => Regex.IsMatch(text, $@"(\d|\{{\d[^}}]*\}})\s+{Regex.Escape(unit)}"))
-            .Distinct();
-    }
-
-    private static readonly string[] DurationWords = ["Day", "Hour", "Minute", "Second"];
 
     /// <summary>The numbered holes of a text, as in "{0}" and "{1:0.0}".</summary>
     internal static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];

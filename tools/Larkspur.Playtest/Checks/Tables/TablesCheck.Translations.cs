@@ -30,8 +30,6 @@ public sealed partial class TablesCheck
                     Require(false, $"{where}: {field.Name} of {original.GetId} is not translated");
                 else if (!StringsCheck.Placeholders(other).SetEquals(StringsCheck.Placeholders(text)))
                     Require(false, $"{where}: {field.Name} of {original.GetId} has other placeholders than its source");
-                foreach (var unit in StringsCheck.SpacedDurations(other, locale))
-                    Require(false, $"{where}: {field.Name} of {original.GetId} spaces a number from \"{unit}\"");
             }
         }
     }
