@@ -23,6 +23,7 @@ public sealed class TextTests : UiTest
     [InlineData("aaa bbb ccc", 4.6f, "aaa bbb|ccc")]
     [InlineData("a\n\nb", 9, "a||b")]
     [InlineData("mmmm", 2, "mm|mm")]
+    [InlineData("点击金币 3 次", 5.5f, "点击金币|3 次")]
     [InlineData("これはワルツです", 6.5f, "これは|ワルツです")]
     [InlineData("お客さまが初回は動画を見る", 6.5f, "お客さまが|初回は|動画を見る")]
     [InlineData("ダブルルームのアップグレード費用", 9, "ダブルルームの|アップグレード費用")]
