@@ -73,11 +73,14 @@ public static class WordBreaks
 
     /// <summary>
     /// A word of kana after another word is mostly a particle, an ending or a suffix, which belong to the word before; it
-    /// begins a phrase only after a particle, or as a longer word of its own after a word in kanji ("参加|ありがとう").
+    /// begins a phrase only after a particle, or as a longer word of its own after a word in kanji ("参加|ありがとう"). A
+    /// polite prefix stays with the word it honours, and katakana straight after kanji makes one name with it ("王様ネコ").
     /// </summary>
     private static bool MayBreakBetween(string before, string word)
     {
-        if (before.Length == 0 || word.Length == 0 || IsNumeral(before[^1]))
+        if (before.Length == 0 || word.Length == 0 || IsNumeral(before[^1]) || Prefixes.Contains(before))
+            return false;
+        if (IsKanji(before[^1]) && IsKatakana(word[0]))
             return false;
         if (!IsHiragana(word[0]) || IsSpaceOrMark(before[^1]))
             return true;
@@ -93,12 +96,19 @@ public static class WordBreaks
     private static readonly HashSet<string> Particles =
         ["は", "が", "を", "に", "で", "と", "も", "へ", "や", "の", "から", "まで", "より", "ので", "けど", "ても", "には", "では", "とは"];
 
+    // Polite prefixes, which belong to the word after them ("お忘れなく", "ご予約").
+    private static readonly HashSet<string> Prefixes = ["お", "ご"];
+
     // Endings long enough to pass for words.
     private static readonly HashSet<string> Endings = ["ました", "ません", "でした", "ください", "ましょう", "なさい", "られる", "される"];
 
     private static bool IsNumeral(int rune) => rune is (>= '0' and <= '9') or (>= 0xFF10 and <= 0xFF19) or '%' or '.' or ',';
 
     private static bool IsHiragana(int rune) => rune is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKatakana(int rune) => rune is >= 0x30A1 and <= 0x30FA;
+
+    private static bool IsKanji(int rune) => rune is (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
     private static bool IsSpaceOrMark(int rune) => rune is ' ' or (>= 0x3000 and <= 0x3003) or 0xFF0C or 0xFF01 or 0xFF1F;
 
