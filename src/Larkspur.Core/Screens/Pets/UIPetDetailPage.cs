@@ -121,7 +121,7 @@ public sealed partial class UIPetDetailPage : Component
         var hour = Tools.Unit(LocalizationManager.Hour);
 
         // The most that training can bring the green part to in this phase, in brackets and in words, so that it does
-        // not read as a stray number: "(trains up to +10%)".
+        // not read as a stray number: "(up to +10%)".
         var most = Locales.Get(Table, "Pet/SkillMax", $"{ConfigVariable.GetPetSkillMax(pet.phase):f0}");
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
             $"{strength}{most}\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
