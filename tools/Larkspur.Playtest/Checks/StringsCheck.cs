@@ -12,6 +12,19 @@ public sealed partial class StringsCheck : IContentCheck
             foreach (var table in Locales.TableNames(Locales.Source).Union(Locales.TableNames(locale)))
                 findings.Try(table, () => Compare(table, locale, findings));
         }
+
+        foreach (var locale in Locales.Translated.Prepend(Locales.Source).Distinct())
+        {
+            foreach (var table in Locales.TableNames(locale))
+            {
+                foreach (var (key, text) in Locales.Table(table, locale).Texts)
+                {
+                    findings.Require(!DetachedUnit().IsMatch(text),
+                        $"content/strings/{locale}/{table}.yaml: \"{key}\" parts a length of time from its unit; "
+                        + "every screen writes \"9m56s\", \"14.0s\", \"9分56秒\"");
+                }
+            }
+        }
     }
 
     private static void Compare(string table, string locale, Findings findings)
@@ -79,4 +92,8 @@ public sealed partial class StringsCheck : IContentCheck
 
     [GeneratedRegex(@"(?<![A-Za-z])[xX]\{\d|\{\d[^}]*\}[xX](?![A-Za-z])")]
     private static partial Regex Multiplier();
+
+    /// <summary>A number written apart from the unit of time after it: "{0} s", "{0} 秒".</summary>
+    [GeneratedRegex(@"\{\d[^}]*\}[ \u00A0]+(?:[smhd](?![A-Za-z])|秒|分|時間|小时|天)")]
+    private static partial Regex DetachedUnit();
 }
