@@ -68,6 +68,9 @@ public sealed class UIOperatorSlot : Component
         roomNames.Text = "";
         foreach (var skill in row.Skills)
             SetSkillInfo(skill.scene);
+
+        // A manager for every hotel has no room icons, and the names then start where the icons would.
+        roomIcons.layout.SetActive(_shownRoomTypes.Count > 0);
     }
 
     public void SetSkillInfo(int genre)
