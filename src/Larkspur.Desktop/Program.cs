@@ -14,7 +14,6 @@ return command.Parse(args).Invoke();
 
 static int Play(string dataDirectory)
 {
-    StartHeap.Hold();
     SystemLocale.Apply();
     try
     {

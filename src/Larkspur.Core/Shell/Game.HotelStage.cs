@@ -179,7 +179,6 @@ public sealed partial class Game
         {
             HotelManager.Instance.OnHotelStartComplete();
             OpenSevenDays();
-            StartHeap.Release();
             Status = GameStatus.Run;
         };
     }

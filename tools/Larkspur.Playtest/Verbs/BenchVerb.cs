@@ -32,7 +32,6 @@ public sealed class BenchVerb : IVerb
     {
         // The start is timed as a player waits for it: from the process's own start, with the game doing what it does
         // when it is played, in the order that the executable does it, and nothing done for it beforehand.
-        StartHeap.Hold();
         using var process = Process.GetCurrentProcess();
         using var rig = new Rig(options, arguments.GetValue(_window));
         WarmUp.Begin();
