@@ -34,16 +34,42 @@ public sealed partial class StringsCheck : IContentCheck
                     $"{file}: \"{key}\" has other placeholders than its source");
                 findings.Require(!Multiplier().IsMatch(text),
                     $"{file}: \"{key}\" writes a multiplier with a letter; every screen writes \"×{{0}}\"");
-                var phrase = WordBreaks.LongestPhrase(text, locale);
-                findings.Require(phrase.Length <= LongestPhrase,
-                    $"{file}: \"{key}\" has \"{phrase}\", {phrase.Length} characters with no place between phrases "
-                    + "for a line to break; part it into words the dictionary knows");
+                if (Unbroken(text, locale) is { } phrase)
+                    findings.Add($"{file}: \"{key}\" {phrase}");
+                if (Misnamed(text, locale) is { } word)
+                    findings.Add($"{file}: \"{key}\" {word}");
             }
         }
     }
 
     /// <summary>Characters of Chinese or Japanese that a line must take whole; a longer run shrinks its label.</summary>
     private const int LongestPhrase = 12;
+
+    /// <summary>What is wrong with a text whose longest run without a place to break is too long for a line, or null.</summary>
+    internal static string? Unbroken(string text, string locale)
+    {
+        var phrase = WordBreaks.LongestPhrase(text, locale);
+        return phrase.Length <= LongestPhrase
+            ? null
+            : $"has \"{phrase}\", {phrase.Length} characters with no place between phrases for a line to break; "
+                + "part it into words the dictionary knows";
+    }
+
+    /// <summary>
+    /// Words a translation leaves for the one the game uses for the same thing: the pointer clicks, as the guide says, and
+    /// a pet's stamina is what its page names.
+    /// </summary>
+    private static readonly Dictionary<string, (string Avoided, string Used)[]> Terms = new()
+    {
+        ["ja"] = [("タップ", "クリック"), ("スタミナ", "体力")],
+    };
+
+    /// <summary>What is wrong with a text that names a thing otherwise than the game does, or null.</summary>
+    internal static string? Misnamed(string text, string locale) =>
+        Terms.GetValueOrDefault(locale, []).FirstOrDefault(term => text.Contains(term.Avoided, StringComparison.Ordinal))
+            is ({ } avoided, { } used)
+            ? $"says \"{avoided}\" where the game says \"{used}\""
+            : null;
 
     /// <summary>The numbered holes of a text, as in "{0}" and "{1:0.0}".</summary>
     internal static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];

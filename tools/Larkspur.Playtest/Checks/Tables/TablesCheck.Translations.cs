@@ -5,8 +5,8 @@ namespace Larkspur.Playtest.Checks.Tables;
 public sealed partial class TablesCheck
 {
     /// <summary>
-    /// Every text that players read has its translation, with the placeholders of the source.
-    /// A text left out would quietly show in English.
+    /// Every text that players read has its translation, with the placeholders of the source, the words the game uses
+    /// and, in Chinese and Japanese, places for a line to break. A text left out would quietly show in English.
     /// </summary>
     private void CheckTranslation(TableFile file, string locale)
     {
@@ -30,6 +30,8 @@ public sealed partial class TablesCheck
                     Require(false, $"{where}: {field.Name} of {original.GetId} is not translated");
                 else if (!StringsCheck.Placeholders(other).SetEquals(StringsCheck.Placeholders(text)))
                     Require(false, $"{where}: {field.Name} of {original.GetId} has other placeholders than its source");
+                else if ((StringsCheck.Unbroken(other, locale) ?? StringsCheck.Misnamed(other, locale)) is { } fault)
+                    Require(false, $"{where}: {field.Name} of {original.GetId} {fault}");
             }
         }
     }
