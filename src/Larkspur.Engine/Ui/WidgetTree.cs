@@ -10,6 +10,47 @@ internal static class WidgetTree
     // Outlines and shadows reach a little past a widget's rectangle.
     private const float Overhang = 12;
 
+    /// <summary>While set, the tree is walked as if drawn, and the pixels that each part would paint are listed here.</summary>
+    private static List<SKRectI>? _measured;
+
+    private static SKNoDrawCanvas? _measure;
+
+    /// <summary>Lists the pixels of the canvas's device that drawing the item there would paint, as it now stands.</summary>
+    /// <param name="matrix">From the item's space, y down, to the device.</param>
+    public static void Measure(SKSizeI device, in SKMatrix matrix, SceneObject item, Shade shade, List<SKRectI> into)
+    {
+        if (_measure is null || _measure.DeviceClipBounds.Size != device)
+        {
+            _measure?.Dispose();
+            _measure = new SKNoDrawCanvas(device.Width, device.Height);
+        }
+
+        var saved = _measure.Save();
+        _measure.SetMatrix(in matrix);
+        _measured = into;
+        try
+        {
+            Draw(_measure, item, shade);
+        }
+        finally
+        {
+            _measured = null;
+            _measure.RestoreToCount(saved);
+        }
+    }
+
+    // What a part would paint: an image or a text within its rectangle and overhang, anything else all that is not clipped.
+    private static SKRectI Painted(SKCanvas canvas, Graphic? graphic, SKRect box)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (graphic is FigureView { Maskable: false })
+            return SKRectI.Create(-1 << 20, -1 << 20, 1 << 21, 1 << 21);
+        if (graphic is not (null or Image or Label))
+            return clip;
+        var painted = SKRectI.Ceiling(canvas.TotalMatrix.MapRect(SKRect.Inflate(box, Overhang, Overhang)), outwards: true);
+        return SKRectI.Intersect(clip, SKRectI.Inflate(painted, 2, 2));
+    }
+
     /// <param name="canvas">Set to the item's own space, but y down.</param>
     public static void Draw(SKCanvas canvas, SceneObject item, Shade shade)
     {
@@ -22,13 +63,18 @@ internal static class WidgetTree
             canvas.Scale(pressed, pressed, box.MidX, box.MidY);
         if (item.Get<Graphic>() is { Enabled: true, Alpha: > 0 } graphic)
         {
-            if (graphic is not (Image or Label) || !canvas.QuickReject(SKRect.Inflate(box, Overhang, Overhang)))
+            if (_measured is not null)
+                _measured.Add(Painted(canvas, graphic, box));
+            else if (graphic is not (Image or Label) || !canvas.QuickReject(SKRect.Inflate(box, Overhang, Overhang)))
                 graphic.Draw(canvas, box, graphic.Grey ? shade with { Grey = true } : shade);
         }
 
         if (item.Get<Clip>() is { Enabled: true } clip)
         {
-            (clip as ScrollView)?.DrawBar(canvas, box, shade);
+            if (_measured is not null)
+                _measured.Add(Painted(canvas, null, box));
+            else
+                (clip as ScrollView)?.DrawBar(canvas, box, shade);
             canvas.ClipRect(box);
         }
 
