@@ -14,8 +14,14 @@ public static class Painter
     /// <summary>Finds a part of the view, in pixels with y up, that the overlay will paint over entirely.</summary>
     internal static Func<Rect>? FindCovered { get; set; }
 
-    /// <summary>Lists the view's pixels, y down, that the screens over the world paint.</summary>
-    internal static Action<List<SKRectI>>? FindScreens { get; set; }
+    /// <summary>
+    /// Lists the view's pixels, y down, where the screens over the world differ from the last time asked. False if they
+    /// cannot be drawn by parts of the view.
+    /// </summary>
+    internal static Func<List<SKRectI>, bool>? CompareScreens { get; set; }
+
+    /// <summary>Draws the screens over the world within a part of the view, given the matrix from the view.</summary>
+    internal static Action<SKCanvas, SKMatrix, SKRectI>? DrawScreensIn { get; set; }
 
     internal static RunningList<Renderer> Renderers { get; } = new();
 
@@ -47,16 +53,21 @@ public static class Painter
         (ChangedAll, Changed) = (true, NoneChanged);
         if (wasKept)
             _keptIn = IntPtr.Zero;
+        var screensDrawn = false;
         if (Camera.Main is { } camera && !patient && WorldCache.IsEnabled)
-            DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default, kept && wasKept);
+            screensDrawn = DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default, kept && wasKept);
         else if (Camera.Main is { } still)
             DrawAround(canvas, still, FindCovered?.Invoke() ?? default);
         else
             canvas.Clear(SKColors.Black);
 
-        var saved = canvas.Save();
-        Guard.Raise(Overlay, canvas);
-        canvas.RestoreToCount(saved);
+        if (!screensDrawn)
+        {
+            var saved = canvas.Save();
+            Guard.Raise(Overlay, canvas);
+            canvas.RestoreToCount(saved);
+        }
+
         FrameParts.End(canvas, FrameParts.Screens);
         BakeCache.EndFrame();
     }
@@ -131,7 +142,8 @@ public static class Painter
     }
 
     // The same as painting the camera's view around the cover, but what night darkens comes from the kept picture.
-    private static void DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered, bool kept)
+    /// <returns>Whether the screens are drawn too.</returns>
+    private static bool DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered, bool kept)
     {
         var size = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
         var (first, last) = Collect(null, WorldCache.SeenBy(camera, size));
@@ -144,15 +156,15 @@ public static class Painter
 
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
         Screens.Clear();
-        FindScreens?.Invoke(Screens);
-        var changed = WorldCache.Changed(queue[upper..last], Screens, all: !kept || covered != _coveredLast);
+        var byParts = CompareScreens?.Invoke(Screens) ?? false;
+        var changed = WorldCache.Changed(queue[upper..last], Screens, all: !kept || !byParts || covered != _coveredLast);
         (_keptIn, _coveredLast) = (canvas.Handle, covered);
         if (changed is not null)
         {
             (ChangedAll, Changed) = (false, changed);
             DrawChanged(canvas, picture, world, changed, Strips(covered, out var parts)[..parts], queue[upper..last]);
             Queue.RemoveRange(first, last - first);
-            return;
+            return true;
         }
 
         foreach (var strip in Strips(covered, out var count)[..count])
@@ -168,6 +180,7 @@ public static class Painter
         }
 
         Queue.RemoveRange(first, last - first);
+        return false;
     }
 
     /// <summary>Paints again, over the frame before, only the parts of the view that changed: the map and all on it.</summary>
@@ -175,6 +188,7 @@ public static class Painter
         SKCanvas canvas, SKSurface picture, in SKMatrix world, List<SKRectI> changed, ReadOnlySpan<SKRect> strips,
         ReadOnlySpan<(DrawKey Key, Renderer Renderer)> upper)
     {
+        var view = canvas.TotalMatrix;
         foreach (var part in changed)
         {
             foreach (var strip in strips)
@@ -195,6 +209,11 @@ public static class Painter
                 canvas.RestoreToCount(saved);
                 FrameParts.End(canvas, FrameParts.Upper);
             }
+
+            var before = canvas.Save();
+            DrawScreensIn?.Invoke(canvas, view, part);
+            canvas.RestoreToCount(before);
+            FrameParts.End(canvas, FrameParts.Screens);
         }
     }
 

@@ -34,7 +34,7 @@ internal static class WorldCache
     private static SKSizeI _size;
     private static Color _background;
     private static float _lightIntensity = float.NaN;
-    private static bool[] _dirty = [], _groundDirty = [], _changed = [], _screensBefore = [];
+    private static bool[] _dirty = [], _groundDirty = [], _changed = [];
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
@@ -133,7 +133,7 @@ internal static class WorldCache
         if (_dirty.Length != _columns * _rows)
         {
             (_dirty, _groundDirty) = (new bool[_columns * _rows], new bool[_columns * _rows]);
-            (_changed, _screensBefore) = (new bool[_columns * _rows], new bool[_columns * _rows]);
+            _changed = new bool[_columns * _rows];
         }
     }
 
@@ -145,11 +145,11 @@ internal static class WorldCache
         key.Layer < SortingLayer.Runtime || (key.Layer == SortingLayer.Runtime && key.Order < 0);
 
     /// <summary>
-    /// Marks the tiles of the view in which what is drawn over the kept map is not as it was in the frame before, and of
-    /// the screens as they are now and were then, and lists the rectangles that a target holding that frame must paint
-    /// again: those and the tiles repainted of the map. Null if all of it is to be painted.
+    /// Marks the tiles of the view in which what is drawn over the kept map or the screens are not as they were in the frame
+    /// before, and lists the rectangles that a target holding that frame must paint again: those and the tiles repainted of
+    /// the map. Null if all of it is to be painted.
     /// </summary>
-    /// <param name="screens">What the screens over the map paint, in the view's pixels.</param>
+    /// <param name="screens">Where the screens over the map changed, in the view's pixels.</param>
     public static List<SKRectI>? Changed(
         ReadOnlySpan<(DrawKey Key, Renderer Renderer)> upper, List<SKRectI> screens, bool all)
     {
@@ -160,10 +160,7 @@ internal static class WorldCache
         foreach (var pixels in screens)
             Mark(pixels, bounds, onGround: false);
         for (var i = 0; i < _changed.Length; i++)
-        {
-            _changed[i] |= _dirty[i] | _screensBefore[i];
-            _screensBefore[i] = _dirty[i];
-        }
+            _changed[i] |= _dirty[i];
 
         if (all || WholeRepaintsBefore != WholeRepaints)
         {

@@ -18,7 +18,9 @@ public sealed class Overlay : IHitSource
         Runtime.Layout += LayOut;
         Painter.Overlay += Draw;
         Painter.FindCovered = () => Cover.Largest(Layers());
-        Painter.FindScreens = Measure;
+        Painter.CompareScreens = changed => KeptScreens.Compare(Layers(), changed);
+        Painter.DrawScreensIn = static (canvas, view, area) =>
+            Guard.Run(static job => KeptScreens.Draw(job.canvas, job.view, job.area), (canvas, view, area));
         Pointer.AddSource(new Overlay());
         Runtime.Started += () =>
         {
@@ -98,18 +100,6 @@ public sealed class Overlay : IHitSource
 
         for (var i = 0; i < InWorld.Count; i++)
             Widget.LayOut(InWorld[i].SceneObject);
-    }
-
-    /// <summary>Lists the view's pixels that <see cref="Draw"/> would paint.</summary>
-    private static void Measure(List<SKRectI> into)
-    {
-        var (view, layers) = (new SKSizeI((int)View.Size.X, (int)View.Size.Y), Layers());
-        for (var i = 0; i < layers.Count; i++)
-        {
-            var root = layers[i].SceneObject;
-            var matrix = SKMatrix.CreateTranslation(0, View.Size.Y).PreConcat(root.LocalToWorld.ToSkia());
-            WidgetTree.Measure(view, matrix, root, WidgetTree.ShadeOf(root.Parent), into);
-        }
     }
 
     private static void Draw(SKCanvas canvas)

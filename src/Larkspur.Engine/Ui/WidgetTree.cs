@@ -10,14 +10,14 @@ internal static class WidgetTree
     // Outlines and shadows reach a little past a widget's rectangle.
     private const float Overhang = 12;
 
-    /// <summary>While set, the tree is walked as if drawn, and the pixels that each part would paint are listed here.</summary>
-    private static List<SKRectI>? _measured;
+    /// <summary>While set, the tree is walked as if drawn, and what each part would draw, where, is listed here.</summary>
+    private static TreeParts? _walk;
 
     private static SKNoDrawCanvas? _measure;
 
-    /// <summary>Lists the pixels of the canvas's device that drawing the item there would paint, as it now stands.</summary>
+    /// <summary>Lists what drawing the item on a device would draw, part by part, as it now stands.</summary>
     /// <param name="matrix">From the item's space, y down, to the device.</param>
-    public static void Measure(SKSizeI device, in SKMatrix matrix, SceneObject item, Shade shade, List<SKRectI> into)
+    public static void Walk(SKSizeI device, in SKMatrix matrix, SceneObject item, Shade shade, TreeParts into)
     {
         if (_measure is null || _measure.DeviceClipBounds.Size != device)
         {
@@ -27,14 +27,14 @@ internal static class WidgetTree
 
         var saved = _measure.Save();
         _measure.SetMatrix(in matrix);
-        _measured = into;
+        (_walk, into.At) = (into, -1);
         try
         {
             Draw(_measure, item, shade);
         }
         finally
         {
-            _measured = null;
+            _walk = null;
             _measure.RestoreToCount(saved);
         }
     }
@@ -43,8 +43,6 @@ internal static class WidgetTree
     private static SKRectI Painted(SKCanvas canvas, Graphic? graphic, SKRect box)
     {
         var clip = canvas.DeviceClipBounds;
-        if (graphic is FigureView { Maskable: false })
-            return SKRectI.Create(-1 << 20, -1 << 20, 1 << 21, 1 << 21);
         if (graphic is not (null or Image or Label))
             return clip;
         var painted = SKRectI.Ceiling(canvas.TotalMatrix.MapRect(SKRect.Inflate(box, Overhang, Overhang)), outwards: true);
@@ -63,22 +61,33 @@ internal static class WidgetTree
             canvas.Scale(pressed, pressed, box.MidX, box.MidY);
         if (item.Get<Graphic>() is { Enabled: true, Alpha: > 0 } graphic)
         {
-            if (_measured is not null)
-                _measured.Add(Painted(canvas, graphic, box));
+            var own = graphic.Grey ? shade with { Grey = true } : shade;
+            if (_walk is { } walk)
+                walk.Add(new TreePart(graphic, null, canvas.TotalMatrix, box, own, walk.At, Painted(canvas, graphic, box)));
             else if (graphic is not (Image or Label) || !canvas.QuickReject(SKRect.Inflate(box, Overhang, Overhang)))
-                graphic.Draw(canvas, box, graphic.Grey ? shade with { Grey = true } : shade);
+                graphic.Draw(canvas, box, own);
         }
 
+        var outer = _walk?.At ?? -1;
         if (item.Get<Clip>() is { Enabled: true } clip)
         {
-            if (_measured is not null)
-                _measured.Add(Painted(canvas, null, box));
+            if (_walk is { } walk)
+            {
+                if (clip is ScrollView bar)
+                    walk.Add(new TreePart(null, bar, canvas.TotalMatrix, box, shade, walk.At, Painted(canvas, null, box)));
+                walk.Clips.Add((walk.At, canvas.TotalMatrix, box));
+                walk.At = walk.Clips.Count - 1;
+            }
             else
+            {
                 (clip as ScrollView)?.DrawBar(canvas, box, shade);
+            }
+
             canvas.ClipRect(box);
         }
 
         DrawChildren(canvas, item, shade);
+        _walk?.At = outer;
     }
 
     /// <summary>What the groups and controls from the root down to an item do to its colours.</summary>

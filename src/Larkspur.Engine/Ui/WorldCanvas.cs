@@ -14,7 +14,7 @@ public sealed class WorldCanvas : Renderer
 
     public override Rect LocalBounds => SceneObject.Widget().Rect.Inflate(Reach);
 
-    private static readonly List<SKRectI> Parts = [];
+    private static readonly TreeParts Parts = new();
 
     // Its widgets' own pixels, so that a bar over a moving figure changes no more of the view than the bar.
     internal override SKRectI PixelsIn(in SKMatrix view)
@@ -22,12 +22,12 @@ public sealed class WorldCanvas : Renderer
         Parts.Clear();
         var device = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
         var matrix = view.PreConcat(SceneObject.LocalToWorld.ToSkia());
-        WidgetTree.Measure(device, matrix, SceneObject, new Shade(Alpha, Grey: false), Parts);
+        WidgetTree.Walk(device, matrix, SceneObject, new Shade(Alpha, Grey: false), Parts);
         var painted = SKRectI.Empty;
-        foreach (var part in Parts)
+        foreach (var part in Parts.Parts)
         {
-            if (!part.IsEmpty)
-                painted = painted.IsEmpty ? part : SKRectI.Union(painted, part);
+            if (!part.Pixels.IsEmpty)
+                painted = painted.IsEmpty ? part.Pixels : SKRectI.Union(painted, part.Pixels);
         }
 
         return painted;

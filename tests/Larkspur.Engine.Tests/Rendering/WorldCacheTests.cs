@@ -127,7 +127,7 @@ public sealed class WorldCacheTests : EngineTest
         }
 
         Same("an idle frame");
-        Assert.InRange(WorldCache.ChangedPixels, 0, View.Size.X * View.Size.Y / 2);
+        Assert.InRange(WorldCache.ChangedPixels, 0, View.Size.X * View.Size.Y / 8);
         badge.SetActive(false);
         spark.Destroy();
         tag.Destroy();
