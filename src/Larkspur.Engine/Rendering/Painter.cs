@@ -27,6 +27,7 @@ public static class Painter
 
     private static readonly List<SKRectI> Screens = [];
     private static readonly List<SKRectI> NoneChanged = [];
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static IntPtr _keptIn;
     private static Rect _coveredLast;
 
@@ -157,6 +158,7 @@ public static class Painter
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
         Screens.Clear();
         var byParts = CompareScreens?.Invoke(Screens) ?? false;
+        FrameParts.End(canvas, FrameParts.Compare);
         var changed = WorldCache.Changed(queue[upper..last], Screens, all: !kept || !byParts || covered != _coveredLast);
         (_keptIn, _coveredLast) = (canvas.Handle, covered);
         if (changed is not null)
@@ -188,7 +190,21 @@ public static class Painter
         SKCanvas canvas, SKSurface picture, in SKMatrix world, List<SKRectI> changed, ReadOnlySpan<SKRect> strips,
         ReadOnlySpan<(DrawKey Key, Renderer Renderer)> upper)
     {
+        // The parts do not overlap, so the copies of the kept map go on all of them at once, without a clip.
         var view = canvas.TotalMatrix;
+        using (var image = picture.Snapshot())
+        {
+            foreach (var part in changed)
+            {
+                foreach (var strip in strips)
+                {
+                    if (SKRect.Intersect(strip, part) is { IsEmpty: false } area)
+                        canvas.DrawImage(image, area, area, SKSamplingOptions.Default, Copy);
+                }
+            }
+        }
+
+        FrameParts.End(canvas, FrameParts.Copy);
         foreach (var part in changed)
         {
             foreach (var strip in strips)
@@ -198,8 +214,6 @@ public static class Painter
                     continue;
                 var saved = canvas.Save();
                 canvas.ClipRect(area);
-                canvas.DrawSurface(picture, 0, 0);
-                FrameParts.End(canvas, FrameParts.Copy);
                 foreach (var (_, renderer) in upper)
                 {
                     if (renderer.Kept.Pixels.IntersectsWith(part))

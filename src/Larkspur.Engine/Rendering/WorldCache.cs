@@ -344,12 +344,15 @@ internal static class WorldCache
             LightRepaints++;
         }
 
+        // The rectangles do not overlap, so copies and the light go on all of them at once, without a clip, which a graphics
+        // card can do in one go.
+        canvas.ResetMatrix();
+        foreach (var rect in Rects)
+            canvas.DrawImage(_groundImage, rect, rect, SKSamplingOptions.Default, Copy);
         foreach (var rect in Rects)
         {
             canvas.Save();
-            canvas.ResetMatrix();
             canvas.ClipRect(rect);
-            canvas.DrawImage(_groundImage, rect, rect, SKSamplingOptions.Default, Copy);
             foreach (var (_, renderer) in standing)
             {
                 if (renderer.Kept.Pixels.IntersectsWith(rect))
@@ -359,13 +362,14 @@ internal static class WorldCache
                 }
             }
 
-            if (night)
-            {
-                canvas.ResetMatrix();
-                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
-            }
-
             canvas.Restore();
+        }
+
+        if (night)
+        {
+            canvas.ResetMatrix();
+            foreach (var rect in Rects)
+                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
         }
 
         RepaintedPixels = 0;
