@@ -185,13 +185,29 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         else
         {
-            // The view's pixels count from its top, the buffer's from its bottom.
+            // Each copy costs a call to the display, so parts near each other go as one where that copies little more.
+            var (joined, area) = (SKRectI.Empty, 0L);
             foreach (var part in Painter.Changed)
             {
-                var bottom = (int)_pixels.Y - top - part.Bottom;
-                copy(_display, _drawable, left + part.Left, bottom, part.Width, part.Height);
+                var both = joined.IsEmpty ? part : SKRectI.Union(joined, part);
+                var more = area + (long)part.Width * part.Height;
+                if ((long)both.Width * both.Height * 2 <= more * 3)
+                {
+                    (joined, area) = (both, more);
+                    continue;
+                }
+
+                Show(joined);
+                (joined, area) = (part, (long)part.Width * part.Height);
             }
+
+            if (!joined.IsEmpty)
+                Show(joined);
         }
+
+        // The view's pixels count from its top, the buffer's from its bottom.
+        void Show(SKRectI part) =>
+            copy(_display, _drawable, left + part.Left, (int)_pixels.Y - top - part.Bottom, part.Width, part.Height);
 
         (_holdsFrame, _lostShown) = (Painter.KeepsMap, false);
     }
