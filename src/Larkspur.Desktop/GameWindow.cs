@@ -68,9 +68,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Frames paint and show only what changed, as the window's buffer keeps the frame before.</summary>
-    public bool ShowsChangesOnly => _copyPart != IntPtr.Zero;
-
     /// <summary>Vertical sync.</summary>
     public bool WaitsForDisplay
     {

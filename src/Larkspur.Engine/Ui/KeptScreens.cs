@@ -113,14 +113,6 @@ internal static class KeptScreens
         }
     }
 
-    /// <summary>Forgets the screens, so that the next comparison finds all of them changed.</summary>
-    public static void Forget()
-    {
-        _now.Clear();
-        _before.Clear();
-        _generation += 2;
-    }
-
     private static void Clip(SKCanvas canvas, in SKMatrix view, int at)
     {
         if (at < 0)
