@@ -20,8 +20,8 @@ public static class Painter
     /// </summary>
     internal static Func<List<SKRectI>, bool>? CompareScreens { get; set; }
 
-    /// <summary>Draws what of the screens over the world reaches into parts of the view, given the view's matrix.</summary>
-    internal static Action<SKCanvas, SKMatrix, List<SKRectI>>? DrawScreensIn { get; set; }
+    /// <summary>Draws the screens over the world within a part of the view, given the matrix from the view.</summary>
+    internal static Action<SKCanvas, SKMatrix, SKRectI>? DrawScreensIn { get; set; }
 
     internal static RunningList<Renderer> Renderers { get; } = new();
 
@@ -205,42 +205,30 @@ public static class Painter
         }
 
         FrameParts.End(canvas, FrameParts.Copy);
-
-        // What is drawn over the map is drawn once, under a clip of all the changed parts together.
-        using var shape = new SKPathBuilder();
         foreach (var part in changed)
-            shape.AddRect(part);
-        using var outline = shape.Detach();
-        var saved = canvas.Save();
-        canvas.ClipPath(outline, antialias: false);
-        foreach (var strip in strips)
         {
-            var inStrip = canvas.Save();
-            canvas.ClipRect(strip);
-            foreach (var (_, renderer) in upper)
+            foreach (var strip in strips)
             {
-                if (Touches(renderer.Kept.Pixels, changed))
-                    Draw(canvas, world, renderer);
+                var area = SKRect.Intersect(strip, part);
+                if (area.IsEmpty)
+                    continue;
+                var saved = canvas.Save();
+                canvas.ClipRect(area);
+                foreach (var (_, renderer) in upper)
+                {
+                    if (renderer.Kept.Pixels.IntersectsWith(part))
+                        Draw(canvas, world, renderer);
+                }
+
+                canvas.RestoreToCount(saved);
+                FrameParts.End(canvas, FrameParts.Upper);
             }
 
-            canvas.RestoreToCount(inStrip);
+            var before = canvas.Save();
+            DrawScreensIn?.Invoke(canvas, view, part);
+            canvas.RestoreToCount(before);
+            FrameParts.End(canvas, FrameParts.Screens);
         }
-
-        FrameParts.End(canvas, FrameParts.Upper);
-        DrawScreensIn?.Invoke(canvas, view, changed);
-        canvas.RestoreToCount(saved);
-        FrameParts.End(canvas, FrameParts.Screens);
-    }
-
-    internal static bool Touches(SKRectI pixels, List<SKRectI> parts)
-    {
-        foreach (var part in parts)
-        {
-            if (part.IntersectsWith(pixels))
-                return true;
-        }
-
-        return false;
     }
 
     // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.

@@ -92,15 +92,17 @@ internal static class KeptScreens
         return true;
     }
 
-    /// <summary>Draws the parts that reach into parts of the view, as the screens would, under the canvas's clip.</summary>
+    /// <summary>Draws the parts that reach into a part of the view, clipped to it, as the screens would be drawn.</summary>
     /// <param name="view">From the view's pixels, y down, to the canvas's device.</param>
-    public static void Draw(SKCanvas canvas, in SKMatrix view, List<SKRectI> areas)
+    public static void Draw(SKCanvas canvas, in SKMatrix view, SKRectI area)
     {
         foreach (var part in _now.Parts)
         {
-            if (!Painter.Touches(part.Pixels, areas))
+            if (!part.Pixels.IntersectsWith(area))
                 continue;
             var saved = canvas.Save();
+            canvas.SetMatrix(in view);
+            canvas.ClipRect(area);
             Clip(canvas, view, part.Clip);
             canvas.SetMatrix(view.PreConcat(part.Matrix));
             if (part.Graphic is { } graphic)
