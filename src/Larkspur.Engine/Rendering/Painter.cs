@@ -20,8 +20,8 @@ public static class Painter
     /// </summary>
     internal static Func<List<SKRectI>, bool>? CompareScreens { get; set; }
 
-    /// <summary>Draws the screens over the world within a part of the view, given the matrix from the view.</summary>
-    internal static Action<SKCanvas, SKMatrix, SKRectI>? DrawScreensIn { get; set; }
+    /// <summary>Draws what of the screens over the world reaches into parts of the view, given the view's matrix.</summary>
+    internal static Action<SKCanvas, SKMatrix, List<SKRectI>>? DrawScreensIn { get; set; }
 
     internal static RunningList<Renderer> Renderers { get; } = new();
 
@@ -205,29 +205,41 @@ public static class Painter
         }
 
         FrameParts.End(canvas, FrameParts.Copy);
-        foreach (var part in changed)
-        {
-            foreach (var strip in strips)
-            {
-                var area = SKRect.Intersect(strip, part);
-                if (area.IsEmpty)
-                    continue;
-                var saved = canvas.Save();
-                canvas.ClipRect(area);
-                foreach (var (_, renderer) in upper)
-                {
-                    if (renderer.Kept.Pixels.IntersectsWith(part))
-                        Draw(canvas, world, renderer);
-                }
 
-                canvas.RestoreToCount(saved);
-                FrameParts.End(canvas, FrameParts.Upper);
+        // The parts do not overlap, so what lies over the map may be drawn part after part in its order: one that changed
+        // has all its pixels painted again and is drawn once, one that stayed only in each changed part that it reaches.
+        foreach (var (_, renderer) in upper)
+        {
+            if (renderer.Kept.Changed)
+            {
+                DrawIn(canvas, world, renderer, renderer.Kept.Pixels, strips);
+                continue;
             }
 
-            var before = canvas.Save();
-            DrawScreensIn?.Invoke(canvas, view, part);
-            canvas.RestoreToCount(before);
-            FrameParts.End(canvas, FrameParts.Screens);
+            foreach (var part in changed)
+            {
+                if (renderer.Kept.Pixels.IntersectsWith(part))
+                    DrawIn(canvas, world, renderer, part, strips);
+            }
+        }
+
+        FrameParts.End(canvas, FrameParts.Upper);
+        var before = canvas.Save();
+        DrawScreensIn?.Invoke(canvas, view, changed);
+        canvas.RestoreToCount(before);
+        FrameParts.End(canvas, FrameParts.Screens);
+    }
+
+    private static void DrawIn(SKCanvas canvas, in SKMatrix world, Renderer renderer, SKRectI pixels, ReadOnlySpan<SKRect> strips)
+    {
+        foreach (var strip in strips)
+        {
+            if (SKRect.Intersect(strip, pixels) is not { IsEmpty: false } area)
+                continue;
+            var saved = canvas.Save();
+            canvas.ClipRect(area);
+            Draw(canvas, world, renderer);
+            canvas.RestoreToCount(saved);
         }
     }
 

@@ -215,7 +215,7 @@ internal static class WorldCache
                 Mark(pixels, bounds, onGround);
             }
 
-            was = new Entry(_generation, i, onGround, state, pixels);
+            was = new Entry(_generation, i, onGround, state, pixels, !same);
             Seen.Add(renderer);
         }
 
@@ -400,5 +400,6 @@ internal static class WorldCache
     internal readonly record struct State(int Transform, Rect Local, Color Color, SortingLayer Layer, float Z, PaintedLook Look);
 
     /// <summary>When the kept picture last saw a renderer, at which place in the order, as what and where.</summary>
-    internal readonly record struct Entry(int Generation, int Rank, bool OnGround, State State, SKRectI Pixels);
+    /// <param name="Changed">It was not as it was in the frame before, so all its pixels are painted again.</param>
+    internal readonly record struct Entry(int Generation, int Rank, bool OnGround, State State, SKRectI Pixels, bool Changed);
 }

@@ -36,6 +36,9 @@ internal sealed class TreeParts
 internal static class KeptScreens
 {
     private static TreeParts _now = new(), _before = new();
+
+    /// <summary>Which of the parts now are not as they were.</summary>
+    private static readonly List<bool> Changed = [];
     private static int _generation = 1;
 
     /// <summary>
@@ -46,6 +49,7 @@ internal static class KeptScreens
     {
         (_now, _before) = (_before, _now);
         _now.Clear();
+        Changed.Clear();
         _generation++;
         var view = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
         foreach (var layer in layers)
@@ -79,6 +83,8 @@ internal static class KeptScreens
                 changed.Add(part.Pixels);
             }
 
+            Changed.Add(!same);
+
             if (part.Graphic is { } graphic)
                 graphic.Kept = new Graphic.KeptPart(_generation, i, part, look);
         }
@@ -92,25 +98,42 @@ internal static class KeptScreens
         return true;
     }
 
-    /// <summary>Draws the parts that reach into a part of the view, clipped to it, as the screens would be drawn.</summary>
+    /// <summary>
+    /// Draws, in their order, the parts that reach into parts of the view that do not overlap: one that changed all of it,
+    /// as all its pixels are painted again, and one that stayed only within each of those parts that it reaches.
+    /// </summary>
     /// <param name="view">From the view's pixels, y down, to the canvas's device.</param>
-    public static void Draw(SKCanvas canvas, in SKMatrix view, SKRectI area)
+    public static void Draw(SKCanvas canvas, in SKMatrix view, List<SKRectI> areas)
     {
-        foreach (var part in _now.Parts)
+        for (var i = 0; i < _now.Parts.Count; i++)
         {
-            if (!part.Pixels.IntersectsWith(area))
+            var part = _now.Parts[i];
+            if (Changed[i])
+            {
+                Draw(canvas, view, part, part.Pixels);
                 continue;
-            var saved = canvas.Save();
-            canvas.SetMatrix(in view);
-            canvas.ClipRect(area);
-            Clip(canvas, view, part.Clip);
-            canvas.SetMatrix(view.PreConcat(part.Matrix));
-            if (part.Graphic is { } graphic)
-                graphic.Draw(canvas, part.Box, part.Shade);
-            else
-                part.Bar!.DrawBar(canvas, part.Box, part.Shade);
-            canvas.RestoreToCount(saved);
+            }
+
+            foreach (var area in areas)
+            {
+                if (part.Pixels.IntersectsWith(area))
+                    Draw(canvas, view, part, area);
+            }
         }
+    }
+
+    private static void Draw(SKCanvas canvas, in SKMatrix view, TreePart part, SKRectI area)
+    {
+        var saved = canvas.Save();
+        canvas.SetMatrix(in view);
+        canvas.ClipRect(area);
+        Clip(canvas, view, part.Clip);
+        canvas.SetMatrix(view.PreConcat(part.Matrix));
+        if (part.Graphic is { } graphic)
+            graphic.Draw(canvas, part.Box, part.Shade);
+        else
+            part.Bar!.DrawBar(canvas, part.Box, part.Shade);
+        canvas.RestoreToCount(saved);
     }
 
     private static void Clip(SKCanvas canvas, in SKMatrix view, int at)
