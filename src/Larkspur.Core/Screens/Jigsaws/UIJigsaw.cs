@@ -61,7 +61,7 @@ public sealed class UIJigsaw : UIController<UIJigsaw>
     public void ShowOverview(int id)
     {
         var picture = ConfigJigsaw.FindOfId(id);
-        overviewText.Text = $"{picture.name} ({JigsawData.Count(id)}/{picture.TotalPieceCount})";
+        overviewText.Text = $"{picture.name}({JigsawData.Count(id)}/{picture.TotalPieceCount})";
         overviewPane.SetActive(true);
         overviewImage.config = picture;
         overviewImage.Draw();

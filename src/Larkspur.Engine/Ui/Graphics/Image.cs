@@ -100,6 +100,7 @@ public sealed class Image : Graphic
         Hole.CutOut(canvas, SceneObject);
         if (_skin is not null && FillFrom != FillFrom.Around)
         {
+            ClipToFill(canvas, box);
             _skin.Draw(canvas, RoundedFill(box), Color, shade);
         }
         else
@@ -134,7 +135,8 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
-    /// A skin's rounded ends need room: a sliver of a pill reads as a smudge, so a start shows as its full round end.
+    /// The skin drawn over the filled part, so that its far end is rounded too. A part shorter than the skin's round end
+    /// is that end cut to the part: a sliver of the bar's own shape, never more than is filled.
     /// </summary>
     private SKRect RoundedFill(SKRect box)
     {
