@@ -22,6 +22,9 @@ public sealed partial class StringsCheck : IContentCheck
                     findings.Require(!DetachedUnit().IsMatch(text),
                         $"content/strings/{locale}/{table}.yaml: \"{key}\" parts a length of time from its unit; "
                         + "every screen writes \"9m56s\", \"14.0s\", \"9分56秒\"");
+                    // The translations are held to their words where they are compared with the source.
+                    if (locale == Locales.Source && Misnamed(text, locale) is { } word)
+                        findings.Add($"content/strings/{locale}/{table}.yaml: \"{key}\" {word}");
                 }
             }
         }
@@ -74,6 +77,7 @@ public sealed partial class StringsCheck : IContentCheck
     /// </summary>
     private static readonly Dictionary<string, (string Avoided, string Used)[]> Terms = new()
     {
+        ["en"] = [("Tap ", "Click"), (" tap ", "click")],
         ["ja"] = [("タップ", "クリック"), ("スタミナ", "体力")],
     };
 

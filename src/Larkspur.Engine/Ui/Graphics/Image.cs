@@ -77,6 +77,11 @@ public sealed class Image : Graphic
         : _sprite is null && !BlankWithoutSprite ? Widget.Rect
         : default;
 
+    internal override GraphicLook? KeptLook => Hole.IsCutOutOf(SceneObject)
+        ? null
+        : new GraphicLook(_sprite, _sprite?.ImagesVersion ?? 0, Color, Fill, Crop ?? -1,
+            (int)FillFrom | (KeepAspect ? 4 : 0) | (BlankWithoutSprite ? 8 : 0));
+
     public void SetNativeSize()
     {
         if (_sprite is not null)

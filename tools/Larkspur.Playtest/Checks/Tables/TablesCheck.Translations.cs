@@ -36,5 +36,23 @@ public sealed partial class TablesCheck
         }
     }
 
+    /// <summary>The source's texts use the game's words too: the game is played with a mouse, so it says "Click".</summary>
+    private void CheckSourceWords(TableFile file)
+    {
+        var rowsField = file.Table.GetField(nameof(ConfigGame.data))!;
+        var texts = rowsField.FieldType.GetElementType()!.GetFields()
+            .Where(field => field.IsDefined(typeof(TextCellAttribute), false)).ToArray();
+        if (texts.Length == 0)
+            return;
+        foreach (var row in (IConfigData[])rowsField.GetValue(file.Read())!)
+        {
+            foreach (var field in texts)
+            {
+                if (StringsCheck.Misnamed(Text(field, row), Locales.Source) is { } fault)
+                    Require(false, $"{file.Path}: {field.Name} of {row.GetId} {fault}");
+            }
+        }
+    }
+
     private static string Text(FieldInfo field, IConfigData row) => field.GetValue(row) as string ?? "";
 }
