@@ -38,9 +38,12 @@ public static class GameRig
             if (Game.instance is not { LoadStatus.HasLoadedHotel: true })
                 return;
 
+            // One save for all of them, as a player who finished them one by one has them: a save each would weigh on the
+            // start that the bench times.
             rig.Stepped -= Mark;
-            foreach (var guide in GuideIds.All.Except(except))
-                PlayerData.Data.SaveTutorial(guide);
+            var player = PlayerData.Data;
+            player.guide.AddRange(GuideIds.All.Except(except).Where(guide => !player.IsTutorialCompleted(guide)));
+            player.Save(true);
             UIMain.Instance?.UpdateTutorialBindingButtons();
         }
     }

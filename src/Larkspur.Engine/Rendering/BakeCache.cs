@@ -75,6 +75,8 @@ internal static class BakeCache
     /// <summary>Small images in memory, which wait to go onto a sheet with others.</summary>
     private static readonly List<BakedImage> Waiting = [];
 
+    private static readonly List<(Sprite Sprite, float PixelsPerUnit)> Gathered = [];
+    private static readonly HashSet<Sprite> GatheredSprites = [];
     private static IntPtr _context;
     private static long _bytes;
     private static TimeSpan _spent;
@@ -124,6 +126,52 @@ internal static class BakeCache
     }
 
     public static void EndFrame() => IsPatient = true;
+
+    /// <summary>While on, drawing a costly sprite that has no image only asks for its draft, and draws nothing.</summary>
+    public static bool IsGathering { get; private set; }
+
+    /// <summary>The graphics context of the canvas that the gathered drafts are for.</summary>
+    public static IntPtr GatheringFor { get; private set; }
+
+    /// <summary>
+    /// Bakes together, on all cores, the drafts that a drawing would bake one by one, so that the drawing then finds them.
+    /// </summary>
+    public static void DraftTogether(GRRecordingContext? context, Action draw)
+    {
+        (IsGathering, GatheringFor) = (true, context?.Handle ?? IntPtr.Zero);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            IsGathering = false;
+        }
+
+        if (Gathered.Count > 1)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var baked = new BakedImage[Gathered.Count];
+            Parallel.For(0, baked.Length, i =>
+            {
+                var (sprite, pixelsPerUnit) = Gathered[i];
+                baked[i] = new BakedImage(sprite, sprite.Bake(pixelsPerUnit), pixelsPerUnit);
+            });
+            _spent += Stopwatch.GetElapsedTime(start);
+            foreach (var image in baked)
+                Keep(image);
+        }
+
+        Gathered.Clear();
+        GatheredSprites.Clear();
+    }
+
+    /// <summary>Asks for a draft while <see cref="IsGathering"/>; a sprite is asked for once.</summary>
+    public static void Gather(Sprite sprite, float pixelsPerUnit)
+    {
+        if (GatheredSprites.Add(sprite))
+            Gathered.Add((sprite, pixelsPerUnit));
+    }
 
     public static BakedImage Add(Sprite sprite, float pixelsPerUnit)
     {

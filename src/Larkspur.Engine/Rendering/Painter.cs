@@ -146,11 +146,19 @@ public static class Painter
     /// <returns>Whether the screens are drawn too.</returns>
     private static bool DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered, bool kept)
     {
+        // Under a screen that hides all of the view, as the loading screen does, the kept picture waits: it is brought up
+        // to date by the first frame that shows it, from what it last showed.
         var size = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
+        Strips(covered, out var open);
+        if (open == 0)
+            return false;
+
         var (first, last) = Collect(null, WorldCache.SeenBy(camera, size));
         var upper = first;
         while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
             upper++;
+        if (WorldCache.WillRepaintWhole(canvas, camera, size))
+            DraftTogether(canvas, WorldCache.ViewMatrix(camera, size), first, upper);
         var queue = CollectionsMarshal.AsSpan(Queue);
         var picture = WorldCache.Update(canvas, camera, size, queue[first..upper]);
         FrameParts.End(canvas, FrameParts.Repaint);
@@ -241,6 +249,21 @@ public static class Painter
             Draw(canvas, world, renderer);
             canvas.RestoreToCount(saved);
         }
+    }
+
+    // A frame that paints all of the map meets most of its sprites for the first time, as the first does: their drafts are
+    // baked on every core at once, before the painting finds them ready.
+    private static void DraftTogether(SKCanvas canvas, SKMatrix view, int first, int last)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)View.Size.X, (int)View.Size.Y);
+        BakeCache.DraftTogether(canvas.Context, () =>
+        {
+            for (var next = first; next < last; next++)
+            {
+                if (Queue[next].Renderer is SpriteRenderer renderer)
+                    Draw(nowhere, view, renderer);
+            }
+        });
     }
 
     // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.

@@ -34,6 +34,9 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
     /// </summary>
     public bool IsCostly { get; init; }
 
+    /// <summary>Its first painting asks the game for what to paint, so it is done on the thread that runs the game.</summary>
+    public bool FirstPaintedByTheGame { get; init; }
+
     /// <summary>Draws with the pivot at the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint? ink = null) => Draw(canvas, bounds.ToSkia(), ink);
 
@@ -46,7 +49,7 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         var m = canvas.TotalMatrix;
         var stretch = new Vector2(area.Width, area.Height) / Size;
         var seen = stretch * new Vector2(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
-        var context = canvas.Context?.Handle ?? IntPtr.Zero;
+        var context = BakeCache.IsGathering ? BakeCache.GatheringFor : canvas.Context?.Handle ?? IntPtr.Zero;
         if (!(MathF.Min(seen.X, seen.Y) > 0) || ImageFor(MathF.Max(seen.X, seen.Y), context) is not { } baked)
             return;
 
@@ -118,9 +121,17 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
             }
         }
 
+        var draft = MathF.Min(wanted, MathF.Sqrt(DraftPixels / (Size.X * Size.Y)));
+        if (BakeCache.IsGathering)
+        {
+            if (IsCostly && nearest is null && !(FirstPaintedByTheGame && _images.Count == 0))
+                BakeCache.Gather(this, draft);
+            return null;
+        }
+
         if (IsCostly && !BakeCache.IsPatient)
         {
-            nearest ??= BakeCache.Add(this, MathF.Min(wanted, MathF.Sqrt(DraftPixels / (Size.X * Size.Y))));
+            nearest ??= BakeCache.Add(this, draft);
             if (nearest.PixelsPerUnit != wanted)
                 BakeCache.AddLater(this, wanted);
         }

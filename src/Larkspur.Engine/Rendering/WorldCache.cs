@@ -76,6 +76,11 @@ internal static class WorldCache
         KeptUpper.Clear();
     }
 
+    /// <summary>Whether the next <see cref="Update"/> on this canvas must paint all of the view, as the first does.</summary>
+    public static bool WillRepaintWhole(SKCanvas canvas, Camera camera, SKSizeI size) =>
+        _picture is null || (canvas.Context?.Handle ?? IntPtr.Zero) != _context || _size != size
+        || ViewMatrix(camera, size) != _matrix || camera.Background != _background || _lightIntensity != Lighting.Intensity;
+
     /// <summary>Brings the kept picture up to date with the lower layers of the queue, given in drawing order.</summary>
     /// <param name="size">The view's pixels.</param>
     public static SKSurface Update(

@@ -156,6 +156,92 @@ public sealed class WorldCacheTests : EngineTest
         Assert.Equal(0, WorldCache.GroundRepaintedPixels);
     }
 
+    [Fact]
+    public void Nothing_of_the_map_is_painted_while_a_screen_hides_all_of_it_and_the_frame_that_shows_it_is_up_to_date()
+    {
+        var painted = 0;
+        Content.Register("Counted", new Sprite("Counted", new Rect(-1, -1, 2, 2), canvas =>
+        {
+            painted++;
+            using var ink = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawRect(-1, -1, 2, 2, ink);
+        }));
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var walker = Build("{ at: [-2, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime } }");
+        Same("the first frame");
+
+        var (before, view) = (Painter.FindCovered, new Rect(0, 0, View.Size.X, View.Size.Y));
+        Painter.FindCovered = () => view;
+        try
+        {
+            Build("{ at: [1, 1], SpriteRenderer: { sprite: Counted, sortingLayer: Runtime } }");
+            for (var i = 0; i < 3; i++)
+            {
+                walker.Position += new Vector3(0.4f, 0, 0);
+                Step();
+                Painter.Draw(_kept.Canvas, patient: false);
+            }
+        }
+        finally
+        {
+            Painter.FindCovered = before;
+        }
+
+        Assert.Equal(0, painted);
+        Same("the screen gone");
+        Assert.True(painted > 0);
+    }
+
+    [Fact]
+    public void The_first_frame_of_the_map_bakes_its_drafts_on_several_threads_once_each_and_a_floor_where_the_game_runs()
+    {
+        // Drafts are the small bakes; the sharp ones follow in the background and are not counted.
+        var painters = new System.Collections.Concurrent.ConcurrentBag<(string Name, int Thread)>();
+        void Painted(string name, SKCanvas canvas)
+        {
+            if (canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height <= 102 * 102)
+                painters.Add((name, Environment.CurrentManagedThreadId));
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            var name = $"Costly{i}";
+            Content.Register(name, new Sprite(name, new Rect(-1, -1, 2, 2), canvas =>
+            {
+                Painted(name, canvas);
+                var until = Environment.TickCount64 + 15;
+                while (Environment.TickCount64 < until)
+                    Thread.SpinWait(100);
+                using var ink = new SKPaint { Color = new SKColor((byte)(30 * i), 90, 200) };
+                canvas.DrawRect(-1, -1, 2, 2, ink);
+            })
+            { IsCostly = true });
+            var at = $"[{i * 0.5f - 2}, {i % 3 - 1}]";
+            Build($"{{ at: {at}, SpriteRenderer: {{ sprite: {name}, sortingLayer: Runtime, order: {i} }} }}");
+        }
+
+        Build("{ at: [0, 2], SpriteRenderer: { sprite: Costly3, sortingLayer: Runtime, order: 20 } }");
+        Content.Register("Floor", new Sprite("Floor", new Rect(-1, -1, 2, 2), canvas =>
+        {
+            Painted("Floor", canvas);
+            canvas.DrawColor(SKColors.Tan);
+        })
+        { IsCostly = true, FirstPaintedByTheGame = true });
+        Build("{ scale: 4, SpriteRenderer: { sprite: Floor, sortingLayer: Background } }");
+
+        Step();
+        Painter.Draw(_kept.Canvas, patient: false);
+        Assert.True(WorldCache.RepaintedPixels > 0);
+
+        var byName = painters.GroupBy(painter => painter.Name).ToDictionary(group => group.Key, group => group.ToList());
+        Assert.All(byName.Values, paintings => Assert.Single(paintings));
+        Assert.Equal(
+            "Costly0 Costly1 Costly2 Costly3 Costly4 Costly5 Costly6 Costly7 Floor", string.Join(" ", byName.Keys.Order()));
+        Assert.Equal(Environment.CurrentManagedThreadId, byName["Floor"][0].Thread);
+        Assert.True(painters.Where(painter => painter.Name != "Floor").Select(painter => painter.Thread).Distinct().Count() > 1,
+            "the drafts were baked one by one");
+    }
+
     /// <summary>Paints the next frame afresh, and as the window does, and holds the two to be the same to the pixel.</summary>
     private void Same(string when)
     {

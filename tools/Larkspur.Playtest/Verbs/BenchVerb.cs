@@ -31,7 +31,7 @@ public sealed class BenchVerb : IVerb
     public Verdict Run(ParseResult arguments, RunOptions options)
     {
         // The start is timed as a player waits for it: from the process's own start, with the game doing what it does
-        // when it is played and nothing done for it beforehand.
+        // when it is played, in the order that the executable does it, and nothing done for it beforehand.
         using var process = Process.GetCurrentProcess();
         using var rig = new Rig(options, arguments.GetValue(_window));
         WarmUp.Begin();

@@ -23,9 +23,12 @@ public static class SolidSprites
     /// <summary>A square of ground, whose level flat shapes are only asked for when it is seen.</summary>
     public static Sprite OfFloor(Rect bounds, Func<IEnumerable<Solid>> flats)
     {
-        // A sprite is first baked on the main thread, so that is where the game is asked.
         Solid[]? shapes = null;
-        return new Sprite("floor", bounds, canvas => FloorPainter.Paint(canvas, shapes ??= [.. flats()])) { IsCostly = true };
+        return new Sprite("floor", bounds, canvas => FloorPainter.Paint(canvas, shapes ??= [.. flats()]))
+        {
+            IsCostly = true,
+            FirstPaintedByTheGame = true,
+        };
     }
 
     /// <summary>Two sprites that show the solids as one does, with room for somebody between them.</summary>

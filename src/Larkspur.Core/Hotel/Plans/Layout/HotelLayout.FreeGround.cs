@@ -36,10 +36,10 @@ public sealed partial class HotelLayout
             select (piece.Footprint, height - ToyHeight),
         ];
         bool hiddenByScreen(Vector2 tile) => Array.Exists(screens, screen => screen.Footprint.Hides(tile, screen.Rise));
-        return FreeCells(garden, [.. taken.Where(garden.Overlaps)])
+        // The garden reaches far beyond the view, so the cells out of sight are left before anything dearer is asked.
+        return FreeCells(garden, [.. taken.Where(garden.Overlaps)], tile => view.Contains(Iso.ToWorld(tile)))
             .Where(tile => UseAt(tile) is GroundUse.Lawn or GroundUse.Walk && !IsHiddenByWall(tile) && !hiddenByScreen(tile))
-            .Select(tile => Iso.ToWorld(tile))
-            .Where(view.Contains);
+            .Select(tile => Iso.ToWorld(tile));
     }
 
     /// <summary>The same for a room's floor. A car park has none.</summary>
@@ -56,11 +56,11 @@ public sealed partial class HotelLayout
         return room.Plan.parking is null ? FreeCells(room.Area, taken).Select(tile => Iso.ToWorld(tile)) : [];
     }
 
-    private static IEnumerable<Vector2> FreeCells(TileArea area, TileArea[] taken) =>
+    private static IEnumerable<Vector2> FreeCells(TileArea area, TileArea[] taken, Func<Vector2, bool>? wanted = null) =>
         from row in Scatter.Grid(area, new(ToyCell)).GroupBy(square => square.Cell.Min.Y, square => square.Cell.Grown(-0.1f))
         let inTheWay = Array.FindAll(taken, TileArea.Between(row.First().Min, row.Last().Max).Overlaps)
         from core in row
-        where area.Contains(core.Center) && !Array.Exists(inTheWay, core.Overlaps)
+        where area.Contains(core.Center) && (wanted is null || wanted(core.Center)) && !Array.Exists(inTheWay, core.Overlaps)
         select core.Center;
 
     private IEnumerable<Piece> Sow()
