@@ -56,6 +56,13 @@ public static class NewcomerWords
                 continue;
             }
 
+            if (PlaceToyInHand(rig) is { } placed)
+            {
+                Say(played, placed);
+                Picture("toy-placed");
+                continue;
+            }
+
             if (UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name is not (nameof(UIMain) or "UINovice")))
             {
                 if (Answer(rig, Answers) is { } answer)
@@ -82,6 +89,51 @@ public static class NewcomerWords
             }
         }
     }
+
+    /// <summary>
+    /// With a toy in hand, does what the guide asks: drags the toy (pointer down, moves, up) to one spot after another
+    /// around it, until the cells under it are drawn in the colour that means free, then clicks the tick. The spots lie in
+    /// the middle of the view, clear of the bars of buttons at its edges.
+    /// </summary>
+    private static string? PlaceToyInHand(Rig rig)
+    {
+        if (World.Find<ToyPlacer>() is not { ToyItem: not null } placer || Reach("ToyPlacer*/Model") is not { } start)
+            return null;
+
+        var step = View.Size.X / 10;
+        var middle = Rect.FromMinMax(View.Size * new Vector2(0.15f, 0.3f), View.Size * new Vector2(0.85f, 0.75f));
+        var spots = Enumerable.Range(1, 4)
+            .SelectMany(ring => Enumerable.Range(0, 8).Select(turn => start + ring * step * Direction(turn * MathF.PI / 4)))
+            .Where(middle.Contains);
+        var tries = 0;
+        foreach (var spot in spots)
+        {
+            if (Reach("ToyPlacer*/Model") is not { } from)
+                return null;
+
+            rig.Drag(from, spot);
+            rig.Run(0.4);
+            tries++;
+            if (!DrawnFree(placer) || Reach("ToyPlacer*/Ok") is not { } tick)
+                continue;
+
+            rig.Run(ReadingSeconds);
+            rig.ClickAt(tick);
+            rig.Run(0.5);
+            return $"toy placed after {tries} drags";
+        }
+
+        throw new PlaytestFailure($"The toy in hand showed no free spot in {tries} drags about {start}.");
+    }
+
+    private static Vector2 Direction(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
+
+    /// <summary>Every cell under the toy in hand is drawn in the colour for a free spot, and its tick can be pressed.</summary>
+    private static bool DrawnFree(ToyPlacer placer) => placer is { Tiles.Count: > 0, ok.Interactable: true }
+        && placer.Tiles.TrueForAll(tile => tile.Sprite.Color == placer.fitsColor);
+
+    private static Vector2? Reach(string path) =>
+        Targets.Find(path).Select(Targets.PointOn).FirstOrDefault(point => point is not null);
 
     /// <summary>Clicks the first of the buttons that a player could press now, if any.</summary>
     private static string? Answer(Rig rig, string[] paths)
