@@ -20,12 +20,13 @@ public static class NewcomerWords
     /// <summary>
     /// Plays for the minutes given: follows every guide where its finger points, claims every reward that comes up, and
     /// otherwise opens the main quest, goes where it leads and presses what is there. Takes a picture every minute, and at
-    /// each dialog that it answers, into the folder; prints what it did with the minute of play.
+    /// each dialog that it answers, into the folder if one is given; prints what it did with the minute of play.
     /// </summary>
     [Word("play-like-a-newcomer")]
-    public static void PlayLikeANewcomer(Rig rig, double minutes, string pictures)
+    public static void PlayLikeANewcomer(Rig rig, double minutes, string? pictures = null)
     {
-        Directory.CreateDirectory(pictures);
+        if (pictures is not null)
+            Directory.CreateDirectory(pictures);
         rig.UntilRunning();
         var (played, nextPicture, shots) = (0.0, 0.0, 0);
         void Wait(double seconds)
@@ -36,6 +37,9 @@ public static class NewcomerWords
 
         void Picture(string what)
         {
+            if (pictures is null)
+                return;
+
             var file = Path.Combine(pictures, $"{++shots:000}-{played / 60:00.0}-{what}.png");
             rig.Shot(file);
         }
