@@ -146,12 +146,17 @@ public static class GuideWords
         if (covered.Text is not null)
             return $"the hand covers \"{covered.Text}\"";
 
-        // Another button than the one pointed at, lit for the player to see: a backdrop that fills the view is none.
+        // Another button than the one pointed at, on the screen in front under the finger and lit
+        // for the player to see. A screen behind hides its buttons itself, and a backdrop that fills the view is none.
         var aimed = overlay.FingerTarget.Value;
-        var other = shown.Where(shown => shown.Get<Button>() is not null)
-            .Select(shown => (shown.Name, Area: Targets.AreaOf(shown)))
-            .FirstOrDefault(button => button.Area is { } area && area.Overlaps(palm) && !area.Contains(aimed)
-                && area.Size.X * area.Size.Y < View.Size.X * View.Size.Y / 4 && lit.Exists(hole => hole.Contains(area.Center)));
+        var buttons = shown.Where(shown => shown.Get<Button>() is not null)
+            .Select(shown => (shown.Name, Area: Targets.AreaOf(shown), Screen: shown.FindInParents<UIController>()))
+            .Where(button => button.Area is { } area && area.Size.X * area.Size.Y < View.Size.X * View.Size.Y / 4)
+            .ToList();
+        var front = Pointer.HitsAt(aimed).Select(hit => hit.Target)
+            .FirstOrDefault(hit => hit.FindInParents<UINovice>() is null)?.FindInParents<UIController>();
+        var other = buttons.FirstOrDefault(button => button.Area!.Value is var area && area.Overlaps(palm)
+            && !area.Contains(aimed) && button.Screen == front && lit.Exists(hole => hole.Contains(area.Center)));
         return other.Name is null ? null : $"the hand covers the button {other.Name}";
     }
 

@@ -10,7 +10,7 @@ public static class NewcomerWords
     private static readonly string[] Answers =
     [
         "UIQuestReward/Claim", "UIMainQuest/Claim", "UICheckIn/Claim", "UIOffline/Collect", "UIMessage/Ok",
-        "UIMainQuest/Go", "*/Close Button",
+        "UIMainQuest/Go", "*/Close Button", "UIMessage/No",
     ];
 
     /// <summary>What a newcomer tries once the main quest has taken them to a screen: the green button there.</summary>
@@ -86,6 +86,13 @@ public static class NewcomerWords
 
             Say(played, quest);
             Wait(ReadingSeconds);
+            if (GoAndPowerUp(rig) is { } powered)
+            {
+                Say(played, powered);
+                Picture("power");
+                continue;
+            }
+
             for (var tries = 0; tries < 4 && Answer(rig, Doings) is { } done; tries++)
             {
                 Say(played, done);
@@ -129,6 +136,44 @@ public static class NewcomerWords
 
         throw new PlaytestFailure($"The toy in hand showed no free spot in {tries} drags about {start}.");
     }
+
+    /// <summary>
+    /// A Build button greyed for want of power says so in words. A newcomer then closes the list, finds the power house
+    /// among the hotel's rooms, opens it and levels it up as far as the purse goes.
+    /// </summary>
+    private static string? GoAndPowerUp(Rig rig)
+    {
+        var refusal = LocalizationManager.NewException("NoMorePower").Message;
+        if (!Targets.Find("Kind*/Description").Any(row => Targets.TextOf(row).Contains(refusal))
+            || RoomManager.Instance.FindOfType(RoomType.PowerRoom) is not { } power || Answer(rig, ["*/Close Button"]) is null)
+        {
+            return null;
+        }
+
+        rig.Run(ReadingSeconds);
+        foreach (var path in new[] { "UIMain/Hotel", "ServicesTab", $"Ranking/Room{power.roomId}" })
+        {
+            if (Answer(rig, [path]) is null)
+                return null;
+            rig.Run(ReadingSeconds);
+        }
+
+        if (!UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name == nameof(UIPowerRoom)))
+            return "looked for the power house";
+
+        var levels = 0;
+        while (levels < 4 && Answer(rig, ["UIPowerRoom/LevelUp"]) is not null && !UIMessageOpen())
+        {
+            levels++;
+            rig.Run(ReadingSeconds);
+        }
+
+        return $"power house levelled {levels} times";
+    }
+
+    /// <summary>A question has come up, such as one about paying gems, which the dialog loop answers.</summary>
+    private static bool UIMessageOpen() =>
+        UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name == nameof(UIMessage));
 
     private static Vector2 Direction(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
 
