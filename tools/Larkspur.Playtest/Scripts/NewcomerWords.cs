@@ -77,24 +77,29 @@ public static class NewcomerWords
                 continue;
             }
 
-            if (UINovice.Instance is not null || Answer(rig, ["UIMain/Main Quest"]) is null)
+            // With the main quests all done, the quest screen's side quests are what is left to follow.
+            if (UINovice.Instance is not null || Answer(rig, ["UIMain/Main Quest", "UIMain/Quests"]) is null)
                 continue;
 
             Wait(ReadingSeconds);
-            if (Answer(rig, ["UIMainQuest/Claim", "UIMainQuest/Go"]) is not { } quest)
+            if (FindGo(rig) is not { } quest)
                 continue;
 
             Say(played, quest);
             Wait(ReadingSeconds);
-            if (GoAndPowerUp(rig) is { } powered)
+            for (var tries = 0; tries < 4; tries++)
             {
-                Say(played, powered);
-                Picture("power");
-                continue;
-            }
+                // Where the quest leads may take a moment to open, so what it lacks is looked for before each press.
+                if (GoAndPowerUp(rig) is { } powered)
+                {
+                    Say(played, powered);
+                    Picture("power");
+                    break;
+                }
 
-            for (var tries = 0; tries < 4 && Answer(rig, Doings) is { } done; tries++)
-            {
+                if (Answer(rig, Doings) is not { } done)
+                    break;
+
                 Say(played, done);
                 Wait(ReadingSeconds);
             }
@@ -138,14 +143,17 @@ public static class NewcomerWords
     }
 
     /// <summary>
-    /// A Build button greyed for want of power says so in words. A newcomer then closes the list, finds the power house
-    /// among the hotel's rooms, opens it and levels it up as far as the purse goes.
+    /// A Build button greyed for want of power says so in words, and an item's panel shows the power that its next level
+    /// lacks. A newcomer then closes the screen, finds the power house among the hotel's rooms, opens it and levels it up
+    /// as far as the purse goes.
     /// </summary>
     private static string? GoAndPowerUp(Rig rig)
     {
         var refusal = LocalizationManager.NewException("NoMorePower").Message;
-        if (!Targets.Find("Kind*/Description").Any(row => Targets.TextOf(row).Contains(refusal))
-            || RoomManager.Instance.FindOfType(RoomType.PowerRoom) is not { } power || Answer(rig, ["*/Close Button"]) is null)
+        var lacking = Targets.Find("Kind*/Description").Any(row => Targets.TextOf(row).Contains(refusal))
+            || Targets.Find("Gains/PowerNeeded").Count > 0;
+        if (!lacking || RoomManager.Instance.FindOfType(RoomType.PowerRoom) is not { } power
+            || Answer(rig, ["*/Close Button"]) is null)
         {
             return null;
         }
@@ -161,14 +169,45 @@ public static class NewcomerWords
         if (!UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name == nameof(UIPowerRoom)))
             return "looked for the power house";
 
-        var levels = 0;
-        while (levels < 4 && Answer(rig, ["UIPowerRoom/LevelUp"]) is not null && !UIMessageOpen())
+        // Each piece in turn, as a newcomer tries what has an arrow or a lock, until four presses have gone.
+        var presses = 0;
+        for (var cell = 1; cell <= 8 && presses < 4 && !UIMessageOpen(); cell++)
         {
-            levels++;
-            rig.Run(ReadingSeconds);
+            if (Answer(rig, [$"UIPowerRoom/Items/Item*[{cell}]"]) is null)
+                break;
+
+            rig.Run(ReadingSeconds / 2);
+            while (presses < 4 && !UIMessageOpen() && Answer(rig, ["UIPowerRoom/LevelUp"]) is not null)
+            {
+                presses++;
+                rig.Run(ReadingSeconds);
+            }
         }
 
-        return $"power house levelled {levels} times";
+        return $"pressed Level up {presses} times in the power house";
+    }
+
+    /// <summary>Claims or follows the main quest, or else a side quest's Go, turning the list down past those done.</summary>
+    private static string? FindGo(Rig rig)
+    {
+        string[] goes = ["UIMainQuest/Claim", "UIMainQuest/Go", "UIQuest/Row*/Go"];
+        for (var turns = 0; turns < 12; turns++)
+        {
+            if (Answer(rig, goes) is { } go)
+                return go;
+            if (Targets.Find("UIQuest").Count == 0)
+                return null;
+
+            for (var notch = 0; notch < 3; notch++)
+            {
+                Pointer.PostWheel(View.Size / 2, -1);
+                rig.Step(3);
+            }
+
+            rig.Run(0.3);
+        }
+
+        return null;
     }
 
     /// <summary>A question has come up, such as one about paying gems, which the dialog loop answers.</summary>
