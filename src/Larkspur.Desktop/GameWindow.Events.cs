@@ -23,6 +23,9 @@ public sealed unsafe partial class GameWindow
                 case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                     Pointer.PostWheel(ToView(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    _lostShown = true;
+                    break;
                 case var type when NoticeOf(type) is { } notice:
                     App.Post(notice);
                     break;

@@ -16,8 +16,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _graphics;
     private readonly SDL_Cursor* _arrow, _hand;
+    private readonly IntPtr _copyPart;
+    private readonly IntPtr _display;
+    private readonly ulong _drawable;
     private SKSurface? _surface;
     private Vector2 _pixels;
+
+    // Whether the back buffer still holds the last frame that was shown, so that the next need only paint what changed.
+    private bool _holdsFrame;
+
+    // Whether the system has lost what the window showed, so that all of it is to be shown again.
+    private bool _lostShown;
 
     /// <param name="size">By default as large as fits the display.</param>
     public GameWindow(Vector2? size = null)
@@ -42,13 +51,22 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, 270, 480);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        (_copyPart, _display, _drawable) = PartialShowing(_window);
         FollowSize();
     }
 
     /// <summary>Where the game lies within the window, in pixels.</summary>
     public Rect ViewArea { get; private set; }
 
-    public SKCanvas Canvas => _surface!.Canvas;
+    /// <summary>Drawing on it from outside leaves the next frame to paint all of it.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            _holdsFrame = false;
+            return _surface!.Canvas;
+        }
+    }
 
     /// <summary>Vertical sync.</summary>
     public bool WaitsForDisplay
@@ -63,9 +81,18 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (App.IsPaused)
             return;
 
-        Paint(patient: false);
-        Swap();
-        FrameParts.End(Canvas, FrameParts.Show);
+        if (_copyPart == IntPtr.Zero || !Painter.KeepsMap)
+        {
+            Paint(patient: false);
+            Swap();
+        }
+        else
+        {
+            Paint(patient: false, kept: _holdsFrame);
+            ShowChanged();
+        }
+
+        FrameParts.End(_surface!.Canvas, FrameParts.Show);
         FrameParts.Frames++;
         var cursor = Pointer.IsOverClickable ? _hand : _arrow;
         if (cursor != SDL_GetCursor())
@@ -77,12 +104,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         _graphics.Flush();
         SDL_GL_SwapWindow(_window);
+        _holdsFrame = false;
     }
 
     /// <summary>The current frame as the window draws it: as a still picture, or as a frame of the running game.</summary>
     public SKImage Capture(bool patient = true)
     {
-        Paint(patient);
+        Paint(patient, kept: _holdsFrame && !patient && _copyPart != IntPtr.Zero);
+
+        // What was painted over the frame shown is not shown itself, so the next frame shows all of it.
+        (_holdsFrame, _lostShown) = (!patient && _copyPart != IntPtr.Zero && Painter.KeepsMap, true);
         using var onScreen = _surface!.Snapshot();
         return onScreen.ToRasterImage(ensurePixelData: true);
     }
@@ -125,16 +156,77 @@ public sealed unsafe partial class GameWindow : IDisposable
             : View.DesignSize * 0.75f;
     }
 
-    private void Paint(bool patient)
+    /// <param name="kept">The back buffer holds the last frame painted.</param>
+    private void Paint(bool patient, bool kept = false)
     {
-        if (ViewArea.Size != _pixels)
-            Canvas.Clear(Backdrop);
+        var canvas = _surface!.Canvas;
+        if (ViewArea.Size != _pixels && !kept)
+            canvas.Clear(Backdrop);
 
-        var saved = Canvas.Save();
-        Canvas.Translate(ViewArea.Left, _pixels.Y - ViewArea.Top);
-        Canvas.ClipRect(SKRect.Create(ViewArea.Width, ViewArea.Height));
-        Painter.Draw(Canvas, patient);
-        Canvas.RestoreToCount(saved);
+        var saved = canvas.Save();
+        canvas.Translate(ViewArea.Left, _pixels.Y - ViewArea.Top);
+        canvas.ClipRect(SKRect.Create(ViewArea.Width, ViewArea.Height));
+        Painter.Draw(canvas, patient, kept);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Copies the parts of the back buffer that the frame changed to the window, and keeps the buffer.</summary>
+    private void ShowChanged()
+    {
+        _graphics.Flush();
+        var (left, top) = ((int)ViewArea.Left, (int)(_pixels.Y - ViewArea.Top));
+        var copy = (delegate* unmanaged<IntPtr, ulong, int, int, int, int, void>)_copyPart;
+        if (!_holdsFrame || _lostShown || Painter.ChangedAll)
+        {
+            copy(_display, _drawable, 0, 0, (int)_pixels.X, (int)_pixels.Y);
+        }
+        else
+        {
+            // Each copy costs a call to the display, so parts near each other go as one where that copies little more.
+            var (joined, area) = (SKRectI.Empty, 0L);
+            foreach (var part in Painter.Changed)
+            {
+                var both = joined.IsEmpty ? part : SKRectI.Union(joined, part);
+                var more = area + (long)part.Width * part.Height;
+                if ((long)both.Width * both.Height * 2 <= more * 3)
+                {
+                    (joined, area) = (both, more);
+                    continue;
+                }
+
+                Show(joined);
+                (joined, area) = (part, (long)part.Width * part.Height);
+            }
+
+            if (!joined.IsEmpty)
+                Show(joined);
+        }
+
+        // The view's pixels count from its top, the buffer's from its bottom.
+        void Show(SKRectI part) =>
+            copy(_display, _drawable, left + part.Left, (int)_pixels.Y - top - part.Bottom, part.Width, part.Height);
+
+        (_holdsFrame, _lostShown) = (Painter.KeepsMap, false);
+    }
+
+    /// <summary>
+    /// Where the system can copy a part of the back buffer to the window and leave the buffer as it was, each frame needs to
+    /// paint and show only what changed since the one before.
+    /// </summary>
+    private static (IntPtr Copy, IntPtr Display, ulong Window) PartialShowing(SDL_Window* window)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return default;
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
+        var drawable = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var query = (delegate* unmanaged<IntPtr, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        var copy = (IntPtr)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        if (display == IntPtr.Zero || drawable == 0 || query is null || copy == IntPtr.Zero)
+            return default;
+        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        var extensions = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)query(display, screen)) ?? "";
+        return extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? (copy, display, drawable) : default;
     }
 
     private void FollowSize()
@@ -150,6 +242,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Room for the baked sprites' textures, which are kept there alone, and a few layers.
         _graphics.SetResourceCacheLimit(20L * 4 * width * height);
         _surface?.Dispose();
+        _holdsFrame = false;
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }

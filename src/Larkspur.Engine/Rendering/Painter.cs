@@ -14,23 +14,61 @@ public static class Painter
     /// <summary>Finds a part of the view, in pixels with y up, that the overlay will paint over entirely.</summary>
     internal static Func<Rect>? FindCovered { get; set; }
 
+    /// <summary>
+    /// Lists the view's pixels, y down, where the screens over the world differ from the last time asked. False if they
+    /// cannot be drawn by parts of the view.
+    /// </summary>
+    internal static Func<List<SKRectI>, bool>? CompareScreens { get; set; }
+
+    /// <summary>Draws what of the screens over the world reaches into parts of the view, given the view's matrix.</summary>
+    internal static Action<SKCanvas, SKMatrix, List<SKRectI>>? DrawScreensIn { get; set; }
+
     internal static RunningList<Renderer> Renderers { get; } = new();
 
+    private static readonly List<SKRectI> Screens = [];
+    private static readonly List<SKRectI> NoneChanged = [];
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+    private static IntPtr _keptIn;
+    private static Rect _coveredLast;
+
+    /// <summary>
+    /// The parts of the view, in pixels with y down, that the last frame painted into a target that held the frame before;
+    /// see <see cref="ChangedAll"/>.
+    /// </summary>
+    public static IReadOnlyList<SKRectI> Changed { get; private set; } = NoneChanged;
+
+    /// <summary>The last frame painted all of the view.</summary>
+    public static bool ChangedAll { get; private set; } = true;
+
     /// <param name="patient">Bake every sprite at its best size however long that takes, as a still picture wants.</param>
-    public static void Draw(SKCanvas canvas, bool patient = false)
+    /// <param name="kept">
+    /// The canvas still holds the last frame that this drew, as the window's buffer may: then only what changed since is
+    /// painted again, and <see cref="Changed"/> says where.
+    /// </param>
+    public static void Draw(SKCanvas canvas, bool patient = false, bool kept = false)
     {
         FrameParts.Begin(canvas);
         BakeCache.BeginFrame(patient, canvas.Context);
+        // Only a frame of the kept map brings its record of what was painted up to date, so the frame before must be one.
+        var wasKept = _keptIn == canvas.Handle;
+        (ChangedAll, Changed) = (true, NoneChanged);
+        if (wasKept)
+            _keptIn = IntPtr.Zero;
+        var screensDrawn = false;
         if (Camera.Main is { } camera && !patient && WorldCache.IsEnabled)
-            DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default);
+            screensDrawn = DrawAroundKept(canvas, camera, FindCovered?.Invoke() ?? default, kept && wasKept);
         else if (Camera.Main is { } still)
             DrawAround(canvas, still, FindCovered?.Invoke() ?? default);
         else
             canvas.Clear(SKColors.Black);
 
-        var saved = canvas.Save();
-        Guard.Raise(Overlay, canvas);
-        canvas.RestoreToCount(saved);
+        if (!screensDrawn)
+        {
+            var saved = canvas.Save();
+            Guard.Raise(Overlay, canvas);
+            canvas.RestoreToCount(saved);
+        }
+
         FrameParts.End(canvas, FrameParts.Screens);
         BakeCache.EndFrame();
     }
@@ -105,17 +143,32 @@ public static class Painter
     }
 
     // The same as painting the camera's view around the cover, but what night darkens comes from the kept picture.
-    private static void DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered)
+    /// <returns>Whether the screens are drawn too.</returns>
+    private static bool DrawAroundKept(SKCanvas canvas, Camera camera, Rect covered, bool kept)
     {
         var size = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
         var (first, last) = Collect(null, WorldCache.SeenBy(camera, size));
         var upper = first;
         while (upper < last && Queue[upper].Key.Layer <= SortingLayer.Player)
             upper++;
-        var picture = WorldCache.Update(canvas, camera, size, CollectionsMarshal.AsSpan(Queue)[first..upper]);
+        var queue = CollectionsMarshal.AsSpan(Queue);
+        var picture = WorldCache.Update(canvas, camera, size, queue[first..upper]);
         FrameParts.End(canvas, FrameParts.Repaint);
 
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
+        Screens.Clear();
+        var byParts = CompareScreens?.Invoke(Screens) ?? false;
+        FrameParts.End(canvas, FrameParts.Compare);
+        var changed = WorldCache.Changed(queue[upper..last], Screens, all: !kept || !byParts || covered != _coveredLast);
+        (_keptIn, _coveredLast) = (canvas.Handle, covered);
+        if (changed is not null)
+        {
+            (ChangedAll, Changed) = (false, changed);
+            DrawChanged(canvas, picture, world, changed, Strips(covered, out var parts)[..parts], queue[upper..last]);
+            Queue.RemoveRange(first, last - first);
+            return true;
+        }
+
         foreach (var strip in Strips(covered, out var count)[..count])
         {
             var saved = canvas.Save();
@@ -129,6 +182,65 @@ public static class Painter
         }
 
         Queue.RemoveRange(first, last - first);
+        return false;
+    }
+
+    /// <summary>Paints again, over the frame before, only the parts of the view that changed: the map and all on it.</summary>
+    private static void DrawChanged(
+        SKCanvas canvas, SKSurface picture, in SKMatrix world, List<SKRectI> changed, ReadOnlySpan<SKRect> strips,
+        ReadOnlySpan<(DrawKey Key, Renderer Renderer)> upper)
+    {
+        // The parts do not overlap, so the copies of the kept map go on all of them at once, without a clip.
+        var view = canvas.TotalMatrix;
+        using (var image = picture.Snapshot())
+        {
+            foreach (var part in changed)
+            {
+                foreach (var strip in strips)
+                {
+                    if (SKRect.Intersect(strip, part) is { IsEmpty: false } area)
+                        canvas.DrawImage(image, area, area, SKSamplingOptions.Default, Copy);
+                }
+            }
+        }
+
+        FrameParts.End(canvas, FrameParts.Copy);
+
+        // The parts do not overlap, so what lies over the map may be drawn part after part in its order: one that changed
+        // has all its pixels painted again and is drawn once, one that stayed only in each changed part that it reaches.
+        foreach (var (_, renderer) in upper)
+        {
+            if (renderer.Kept.Changed)
+            {
+                DrawIn(canvas, world, renderer, renderer.Kept.Pixels, strips);
+                continue;
+            }
+
+            foreach (var part in changed)
+            {
+                if (renderer.Kept.Pixels.IntersectsWith(part))
+                    DrawIn(canvas, world, renderer, part, strips);
+            }
+        }
+
+        FrameParts.End(canvas, FrameParts.Upper);
+        var before = canvas.Save();
+        DrawScreensIn?.Invoke(canvas, view, changed);
+        canvas.RestoreToCount(before);
+        FrameParts.End(canvas, FrameParts.Screens);
+    }
+
+    private static void DrawIn(SKCanvas canvas, in SKMatrix world, Renderer renderer, SKRectI pixels, ReadOnlySpan<SKRect> strips)
+    {
+        foreach (var strip in strips)
+        {
+            if (SKRect.Intersect(strip, pixels) is not { IsEmpty: false } area)
+                continue;
+            var saved = canvas.Save();
+            canvas.ClipRect(area);
+            Draw(canvas, world, renderer);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     // Filling pixels is what a frame costs on a software renderer, and a panel can hide most of the map.

@@ -60,6 +60,9 @@ public abstract class Renderer : Component
         SceneObject.TransformVersion, LocalBounds, Color, SortingLayer, Position.Z,
         PaintedAs ?? new PaintedLook((object)this, Time.Frame));
 
+    /// <summary>The view's pixels that it may paint, given the matrix from the world to them.</summary>
+    internal virtual SKRectI PixelsIn(in SKMatrix view) => WorldCache.PixelsOf(Bounds, view);
+
     /// <summary>Draws in the object's space, with y pointing down. The canvas's matrix need not be restored.</summary>
     protected internal abstract void Draw(SKCanvas canvas);
 

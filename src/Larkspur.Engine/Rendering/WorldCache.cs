@@ -21,7 +21,7 @@ internal static class WorldCache
     /// <summary>Pixels of filtering and edge that a picture may paint beyond its bounds.</summary>
     private const int Spill = 2;
 
-    private static readonly List<Renderer> Kept = [], Seen = [], KeptGround = [];
+    private static readonly List<Renderer> Kept = [], Seen = [], KeptGround = [], KeptUpper = [];
     private static List<Lit> _keptLight = [], _nowLight = [];
     private static readonly SKRegion Repaint = new();
     private static readonly List<SKRectI> Rects = [];
@@ -34,7 +34,7 @@ internal static class WorldCache
     private static SKSizeI _size;
     private static Color _background;
     private static float _lightIntensity = float.NaN;
-    private static bool[] _dirty = [], _groundDirty = [];
+    private static bool[] _dirty = [], _groundDirty = [], _changed = [];
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
@@ -56,6 +56,12 @@ internal static class WorldCache
     /// <summary>How many of those it repainted of the ground's own picture.</summary>
     public static long GroundRepaintedPixels { get; private set; }
 
+    /// <summary>
+    /// How many of the view's pixels the last frame changed in a target that kept the frame before: the map's, what is
+    /// drawn over it and the screens'.
+    /// </summary>
+    public static long ChangedPixels { get; private set; }
+
     /// <summary>Repaints everything in the next frame.</summary>
     public static void Forget()
     {
@@ -67,6 +73,7 @@ internal static class WorldCache
         (_picture, _light, _ground, _lightImage, _groundImage, _context) = (null, null, null, null, null, IntPtr.Zero);
         Kept.Clear();
         KeptGround.Clear();
+        KeptUpper.Clear();
     }
 
     /// <summary>Brings the kept picture up to date with the lower layers of the queue, given in drawing order.</summary>
@@ -124,7 +131,10 @@ internal static class WorldCache
         (_context, _matrix, _background, _lightIsStale, _size) = (context, matrix, background, true, size);
         (_columns, _rows) = ((size.Width + Tile - 1) / Tile, (size.Height + Tile - 1) / Tile);
         if (_dirty.Length != _columns * _rows)
+        {
             (_dirty, _groundDirty) = (new bool[_columns * _rows], new bool[_columns * _rows]);
+            _changed = new bool[_columns * _rows];
+        }
     }
 
     /// <summary>
@@ -134,18 +144,57 @@ internal static class WorldCache
     private static bool IsGround(DrawKey key) =>
         key.Layer < SortingLayer.Runtime || (key.Layer == SortingLayer.Runtime && key.Order < 0);
 
+    /// <summary>
+    /// Marks the tiles of the view in which what is drawn over the kept map or the screens are not as they were in the frame
+    /// before, and lists the rectangles that a target holding that frame must paint again: those and the tiles repainted of
+    /// the map. Null if all of it is to be painted.
+    /// </summary>
+    /// <param name="screens">Where the screens over the map changed, in the view's pixels.</param>
+    public static List<SKRectI>? Changed(
+        ReadOnlySpan<(DrawKey Key, Renderer Renderer)> upper, List<SKRectI> screens, bool all)
+    {
+        Array.Copy(_dirty, _changed, _changed.Length);
+        Compare(upper, KeptUpper, _matrix, _size, onGround: false, _changed);
+        var bounds = SKRectI.Create(_size);
+        Array.Clear(_dirty);
+        foreach (var pixels in screens)
+            Mark(pixels, bounds, onGround: false);
+        for (var i = 0; i < _changed.Length; i++)
+            _changed[i] |= _dirty[i];
+
+        if (all || WholeRepaintsBefore != WholeRepaints)
+        {
+            WholeRepaintsBefore = WholeRepaints;
+            ChangedPixels = (long)_size.Width * _size.Height;
+            return null;
+        }
+
+        RegionFromTiles(_changed, _size);
+        RepaintRects();
+        ChangedPixels = 0;
+        foreach (var rect in Rects)
+            ChangedPixels += (long)rect.Width * rect.Height;
+        return Rects;
+    }
+
+    private static int WholeRepaintsBefore { get; set; }
+
     /// <summary>Marks the tiles of whatever is not as it was: changed, moved, come, gone, or drawn in another order.</summary>
     /// <param name="onGround">A change on the ground is a change of the ground's picture too.</param>
+    /// <param name="into">Where to mark them, if not in the kept map's own tiles.</param>
     private static void Compare(
         ReadOnlySpan<(DrawKey Key, Renderer Renderer)> part, List<Renderer> kept, SKMatrix matrix, SKSizeI size,
-        bool onGround)
+        bool onGround, bool[]? into = null)
     {
+        var own = _dirty;
+        if (into is not null)
+            _dirty = into;
         var (latestRank, bounds) = (-1, SKRectI.Create(size));
         for (var i = 0; i < part.Length; i++)
         {
             var renderer = part[i].Renderer;
             var state = renderer.PaintState;
-            var pixels = PixelsOf(renderer.Bounds, matrix);
+            var pixels = into is null ? PixelsOf(renderer.Bounds, matrix) : renderer.PixelsIn(matrix);
             ref var was = ref renderer.Kept;
             var there = was.Generation == _generation - 1;
             var same = there && was.OnGround == onGround && was.State == state && was.Pixels == pixels;
@@ -166,7 +215,7 @@ internal static class WorldCache
                 Mark(pixels, bounds, onGround);
             }
 
-            was = new Entry(_generation, i, onGround, state, pixels);
+            was = new Entry(_generation, i, onGround, state, pixels, !same);
             Seen.Add(renderer);
         }
 
@@ -179,6 +228,7 @@ internal static class WorldCache
         kept.Clear();
         kept.AddRange(Seen);
         Seen.Clear();
+        _dirty = own;
     }
 
     /// <summary>Marks where a lamp came on, went off or moved, and has the light painted again.</summary>
@@ -294,12 +344,15 @@ internal static class WorldCache
             LightRepaints++;
         }
 
+        // The rectangles do not overlap, so copies and the light go on all of them at once, without a clip, which a graphics
+        // card can do in one go.
+        canvas.ResetMatrix();
+        foreach (var rect in Rects)
+            canvas.DrawImage(_groundImage, rect, rect, SKSamplingOptions.Default, Copy);
         foreach (var rect in Rects)
         {
             canvas.Save();
-            canvas.ResetMatrix();
             canvas.ClipRect(rect);
-            canvas.DrawImage(_groundImage, rect, rect, SKSamplingOptions.Default, Copy);
             foreach (var (_, renderer) in standing)
             {
                 if (renderer.Kept.Pixels.IntersectsWith(rect))
@@ -309,13 +362,14 @@ internal static class WorldCache
                 }
             }
 
-            if (night)
-            {
-                canvas.ResetMatrix();
-                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
-            }
-
             canvas.Restore();
+        }
+
+        if (night)
+        {
+            canvas.ResetMatrix();
+            foreach (var rect in Rects)
+                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
         }
 
         RepaintedPixels = 0;
@@ -324,7 +378,7 @@ internal static class WorldCache
             RepaintedPixels += (long)rect.Width * rect.Height;
     }
 
-    private static SKRectI PixelsOf(Rect world, SKMatrix matrix) =>
+    internal static SKRectI PixelsOf(Rect world, SKMatrix matrix) =>
         SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(world.ToSkia()), outwards: true), Spill, Spill);
 
     /// <summary>From the world, y up, to the view's pixels, y down, as <see cref="Camera.Paint"/> sets it.</summary>
@@ -346,5 +400,6 @@ internal static class WorldCache
     internal readonly record struct State(int Transform, Rect Local, Color Color, SortingLayer Layer, float Z, PaintedLook Look);
 
     /// <summary>When the kept picture last saw a renderer, at which place in the order, as what and where.</summary>
-    internal readonly record struct Entry(int Generation, int Rank, bool OnGround, State State, SKRectI Pixels);
+    /// <param name="Changed">It was not as it was in the frame before, so all its pixels are painted again.</param>
+    internal readonly record struct Entry(int Generation, int Rank, bool OnGround, State State, SKRectI Pixels, bool Changed);
 }

@@ -4,13 +4,6 @@ using System.Reflection;
 namespace Larkspur.Engine.Trees;
 
 /// <summary>
-/// A tree with this task is never reused: something of a run, a load's answer or a routine that waits past the end of the
-/// frame, may still reach the task after the run.
-/// </summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class NotReusedAttribute : Attribute;
-
-/// <summary>
 /// What the fields of one task type are. Its settings are what the file gave and are read only; what changes while a tree
 /// serves a runner is its run, its shared values and the tasks it points at, which the asset puts back.
 /// </summary>
@@ -37,13 +30,11 @@ internal sealed class TaskFields
             .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
                 && !field.FieldType.IsAssignableTo(typeof(TaskRun)))
             .ToArray();
-        Writable = [.. settings.Where(field => !field.IsInitOnly && !field.IsLiteral)];
-        References = [.. settings.Where(field => !field.FieldType.IsValueType)];
-        CanReuse = type.GetCustomAttribute<NotReusedAttribute>(inherit: true) is null;
-    }
 
-    /// <summary>False for a type marked <see cref="NotReusedAttribute"/>.</summary>
-    public bool CanReuse { get; }
+        // A shared value changes within, never by replacing it: code that wants a place of its own asks the run for one.
+        Writable = [.. settings.Concat(Shared).Where(field => !field.IsInitOnly && !field.IsLiteral)];
+        References = [.. settings.Where(field => !field.FieldType.IsValueType)];
+    }
 
     /// <summary>The fields that hold a shared value, which the tree binds to a variable or gives a value of the task's
     /// own.</summary>
@@ -52,7 +43,8 @@ internal sealed class TaskFields
     /// <summary>The fields that point at another task of the same tree.</summary>
     public FieldInfo[] Tasks { get; }
 
-    /// <summary>Settings that are not read only, which a tree may not have: what changes belongs in the task's run.</summary>
+    /// <summary>Settings and shared values that are not read only, which a tree may not have: what changes belongs in the
+    /// task's run.</summary>
     public FieldInfo[] Writable { get; }
 
     /// <summary>The settings that hold a reference; in a task that never ran each must be empty, a text or a handler, or

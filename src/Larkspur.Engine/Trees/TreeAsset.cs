@@ -102,7 +102,7 @@ public sealed class TreeAsset : IAsset
     {
         foreach (var task in tree.Tasks)
         {
-            task.State?.Runner = null;
+            task.State?.GiveBack();
         }
 
         if (!IsReused || tree.Own is null)
@@ -133,11 +133,10 @@ public sealed class TreeAsset : IAsset
             }
         }
 
+        // Shared values are read only fields, changed only within.
         for (var k = 0; k < _ownShared.Length; k++)
         {
-            var (task, field) = _ownShared[k];
-            field.SetValue(tasks[task], tree.Own![k]);
-            tree.Own[k]?.CopyFrom(_pristineOwn[k]!);
+            tree.Own![k]?.CopyFrom(_pristineOwn[k]!);
         }
 
         foreach (var (task, field) in _unnamedTasks)
@@ -218,11 +217,6 @@ public sealed class TreeAsset : IAsset
     {
         for (var i = 0; i < _plans.Length; i++)
         {
-            if (!_fields[i].CanReuse)
-            {
-                return false;
-            }
-
             foreach (var field in _fields[i].References)
             {
                 if (!_plans[i].Fields.Any(named => named.Member == field)

@@ -18,6 +18,9 @@ public sealed class Overlay : IHitSource
         Runtime.Layout += LayOut;
         Painter.Overlay += Draw;
         Painter.FindCovered = () => Cover.Largest(Layers());
+        Painter.CompareScreens = changed => KeptScreens.Compare(Layers(), changed);
+        Painter.DrawScreensIn = static (canvas, view, area) =>
+            Guard.Run(static job => KeptScreens.Draw(job.canvas, job.view, job.area), (canvas, view, area));
         Pointer.AddSource(new Overlay());
         Runtime.Started += () =>
         {

@@ -10,6 +10,45 @@ internal static class WidgetTree
     // Outlines and shadows reach a little past a widget's rectangle.
     private const float Overhang = 12;
 
+    /// <summary>While set, the tree is walked as if drawn, and what each part would draw, where, is listed here.</summary>
+    private static TreeParts? _walk;
+
+    private static SKNoDrawCanvas? _measure;
+
+    /// <summary>Lists what drawing the item on a device would draw, part by part, as it now stands.</summary>
+    /// <param name="matrix">From the item's space, y down, to the device.</param>
+    public static void Walk(SKSizeI device, in SKMatrix matrix, SceneObject item, Shade shade, TreeParts into)
+    {
+        if (_measure is null || _measure.DeviceClipBounds.Size != device)
+        {
+            _measure?.Dispose();
+            _measure = new SKNoDrawCanvas(device.Width, device.Height);
+        }
+
+        var saved = _measure.Save();
+        _measure.SetMatrix(in matrix);
+        (_walk, into.At) = (into, -1);
+        try
+        {
+            Draw(_measure, item, shade);
+        }
+        finally
+        {
+            _walk = null;
+            _measure.RestoreToCount(saved);
+        }
+    }
+
+    // What a part would paint: an image or a text within its rectangle and overhang, anything else all that is not clipped.
+    private static SKRectI Painted(SKCanvas canvas, Graphic? graphic, SKRect box)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (graphic is not (null or Image or Label))
+            return clip;
+        var painted = SKRectI.Ceiling(canvas.TotalMatrix.MapRect(SKRect.Inflate(box, Overhang, Overhang)), outwards: true);
+        return SKRectI.Intersect(clip, SKRectI.Inflate(painted, 2, 2));
+    }
+
     /// <param name="canvas">Set to the item's own space, but y down.</param>
     public static void Draw(SKCanvas canvas, SceneObject item, Shade shade)
     {
@@ -22,17 +61,33 @@ internal static class WidgetTree
             canvas.Scale(pressed, pressed, box.MidX, box.MidY);
         if (item.Get<Graphic>() is { Enabled: true, Alpha: > 0 } graphic)
         {
-            if (graphic is not (Image or Label) || !canvas.QuickReject(SKRect.Inflate(box, Overhang, Overhang)))
-                graphic.Draw(canvas, box, graphic.Grey ? shade with { Grey = true } : shade);
+            var own = graphic.Grey ? shade with { Grey = true } : shade;
+            if (_walk is { } walk)
+                walk.Add(new TreePart(graphic, null, canvas.TotalMatrix, box, own, walk.At, Painted(canvas, graphic, box)));
+            else if (graphic is not (Image or Label) || !canvas.QuickReject(SKRect.Inflate(box, Overhang, Overhang)))
+                graphic.Draw(canvas, box, own);
         }
 
+        var outer = _walk?.At ?? -1;
         if (item.Get<Clip>() is { Enabled: true } clip)
         {
-            (clip as ScrollView)?.DrawBar(canvas, box, shade);
+            if (_walk is { } walk)
+            {
+                if (clip is ScrollView bar)
+                    walk.Add(new TreePart(null, bar, canvas.TotalMatrix, box, shade, walk.At, Painted(canvas, null, box)));
+                walk.Clips.Add((walk.At, canvas.TotalMatrix, box));
+                walk.At = walk.Clips.Count - 1;
+            }
+            else
+            {
+                (clip as ScrollView)?.DrawBar(canvas, box, shade);
+            }
+
             canvas.ClipRect(box);
         }
 
         DrawChildren(canvas, item, shade);
+        _walk?.At = outer;
     }
 
     /// <summary>What the groups and controls from the root down to an item do to its colours.</summary>

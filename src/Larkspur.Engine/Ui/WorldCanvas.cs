@@ -14,6 +14,25 @@ public sealed class WorldCanvas : Renderer
 
     public override Rect LocalBounds => SceneObject.Widget().Rect.Inflate(Reach);
 
+    private static readonly TreeParts Parts = new();
+
+    // Its widgets' own pixels, so that a bar over a moving figure changes no more of the view than the bar.
+    internal override SKRectI PixelsIn(in SKMatrix view)
+    {
+        Parts.Clear();
+        var device = new SKSizeI((int)View.Size.X, (int)View.Size.Y);
+        var matrix = view.PreConcat(SceneObject.LocalToWorld.ToSkia());
+        WidgetTree.Walk(device, matrix, SceneObject, new Shade(Alpha, Grey: false), Parts);
+        var painted = SKRectI.Empty;
+        foreach (var part in Parts.Parts)
+        {
+            if (!part.Pixels.IsEmpty)
+                painted = painted.IsEmpty ? part.Pixels : SKRectI.Union(painted, part.Pixels);
+        }
+
+        return painted;
+    }
+
     protected internal override void Draw(SKCanvas canvas)
     {
         var saved = canvas.Save();

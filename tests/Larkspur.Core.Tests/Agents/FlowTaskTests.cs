@@ -32,7 +32,8 @@ public sealed class FlowTaskTests : TreeTest
     [Fact]
     public void A_time_out_shows_one_tick_after_the_timer_has_passed_it()
     {
-        var task = new TimeoutAction { timeout = 3 };
+        var task = new TimeoutAction();
+        task.timeout.Value = 3;
 
         Assert.Equal([false, false, false, false, true], Enumerable.Range(0, 5).Select(_ => task.TimeoutUpdate(1)));
     }

@@ -88,12 +88,12 @@ public sealed class MovementTests : TreeTest
         var runner = Tree("MoveTowards: { target: $me, startPos: $from }", walker);
         runner.SetVariable("from", Goal);
         var move = runner.RequireTask<MoveTowards>();
-        move.endPos = Goal;
+        move.EndPos = Goal;
 
         runner.Play();
         Tick();
 
-        Assert.Equal((Start, Goal), (move.startPos.Value, runner.GetVariable<Vector2>("from")));
+        Assert.Equal((Start, Goal), (move.StartPos.Value, runner.GetVariable<Vector2>("from")));
     }
 
     [Fact]
@@ -104,12 +104,12 @@ public sealed class MovementTests : TreeTest
         Route? heard = null;
         move.PathComplete.AddEphemeral(path => heard = path);
         PlayOut(walker);
-        var (start, points) = (move.startPos, heard!.Points.ToArray());
+        var (start, points) = (move.StartPos, heard!.Points.ToArray());
 
-        move.endPos = Start;
+        move.EndPos = Start;
         PlayOut(walker);
 
-        Assert.Equal((Start, Goal, Goal), (start.Value, heard.RequestedEnd, move.startPos.Value));
+        Assert.Equal((Start, Goal, Goal), (start.Value, heard.RequestedEnd, move.StartPos.Value));
         Assert.Equal(points, heard.Points);
     }
 
@@ -119,7 +119,7 @@ public sealed class MovementTests : TreeTest
         var walker = new SceneObject("Walker") { Position2D = from };
         walker.Add<PathRequester>();
         var runner = Tree($"MoveTowards: {{ target: $me, forceEndPosition: true, {settings} }}", walker);
-        runner.RequireTask<MoveTowards>().endPos = to;
+        runner.RequireTask<MoveTowards>().EndPos = to;
         return runner;
     }
 }

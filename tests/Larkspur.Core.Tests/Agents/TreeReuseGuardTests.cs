@@ -23,11 +23,17 @@ public sealed class TreeReuseGuardTests : TreeTest
     [Fact]
     public void A_reused_tree_is_as_one_just_made_whatever_was_done_to_it()
     {
-        var files = Content.Files("trees/guests").Concat(Content.Files("trees/cars")).ToList();
+        // Those the asset does not reuse are left out; TreeReuseTests holds the trees agents start all day to being reused.
+        var files = Content.Files("trees").ToList();
         Assert.NotEmpty(files);
         foreach (var file in files)
         {
             var asset = TreeAsset.FromData(Content.ReadData(file));
+            if (!asset.IsReused)
+            {
+                continue;
+            }
+
             var used = Runner(asset);
             var tasks = used.FindTasks<TreeTask>().ToArray();
             foreach (var task in tasks)
@@ -71,7 +77,6 @@ public sealed class TreeReuseGuardTests : TreeTest
             .Where(type => type.IsAssignableTo(typeof(TreeTask)))
             .SelectMany(type => Fields(type).Select(field => (type, field)))
             .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral
-                && !slot.field.FieldType.IsAssignableTo(typeof(Shared))
                 && !slot.field.FieldType.IsAssignableTo(typeof(TreeTask)))
             .Select(slot => $"{slot.type.Name}.{slot.field.Name}")
             .ToList();
@@ -127,15 +132,16 @@ public sealed class TreeReuseGuardTests : TreeTest
             return;
         }
 
+        // A shared value is changed within, as a task or code does; nothing may replace it.
+        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
+        {
+            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
+        }
+
         // Settings are read only, as the file gave them.
         if (field.IsInitOnly)
         {
             return;
-        }
-
-        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
-        {
-            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
         }
 
         field.SetValue(owner, Scribble(field.FieldType, value));

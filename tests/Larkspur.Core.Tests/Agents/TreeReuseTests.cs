@@ -17,8 +17,8 @@ public sealed class TreeReuseTests : TreeTest
     }
 
     [Theory]
-    [InlineData("guests"), InlineData("cars")]
-    public void The_trees_that_guests_and_cars_start_all_day_are_reused(string folder)
+    [InlineData("guests"), InlineData("cars"), InlineData("staff"), InlineData("sponsor")]
+    public void The_trees_that_agents_start_all_day_are_reused(string folder)
     {
         var trees = Content.Files($"trees/{folder}").ToList();
 
@@ -72,6 +72,35 @@ public sealed class TreeReuseTests : TreeTest
 
         Assert.Equal(1, heard);
         Assert.True(Vector2.Distance(next.SceneObject.Position2D, Goal) <= 0.01f);
+    }
+
+    [Fact]
+    public void A_nearest_place_found_after_its_tree_was_reused_reaches_no_one()
+    {
+        // The wall makes the search last many frames, so that it is answered after the tree serves again.
+        PathFinder.People = new PathGraph(Vector2.Zero, new Vector2(40));
+        PathFinder.People.Fill(Vector2.Zero, new Vector2(40), PathCell.Open);
+        PathFinder.People.Obstruct(new Vector2(20, 0), new Vector2(21, 39));
+        var room = new SceneObject("Room").Add<Room>();
+        room.places =
+        [
+            new() { type = RoomPlaceType.Enter, place = new PosDir(Iso.ToWorld(38, 1), Direction.Type.Left) },
+            new() { type = RoomPlaceType.Enter, place = new PosDir(Iso.ToWorld(38, 3), Direction.Type.Left) },
+        ];
+        var asset = TreeAsset.FromData(DataNode.Parse("FindRoomPlace: { room: $room, shortest: true, pos: $door }", "test.yaml"));
+        var first = Finder(asset, room);
+        var find = first.RequireTask<FindRoomPlace>();
+        first.Play();
+        Tick();
+        first.Asset = null;
+        Tick();
+
+        var next = Finder(asset, room);
+        Assert.Same(find, next.RequireTask<FindRoomPlace>());
+        Tick(120);
+
+        Assert.Equal(Vector2.Zero, next.GetVariable<Vector2>("door"));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -146,6 +175,59 @@ public sealed class TreeReuseTests : TreeTest
         }
     }
 
+    [Fact]
+    public void An_object_that_comes_after_its_tree_was_given_back_goes_at_once_and_reaches_no_one()
+    {
+        Content.Register("Test/Lamp", Template.FromCode("Lamp", root => root.Add<FxActor>()), "Test");
+        var asset = TreeAsset.FromData(DataNode.Parse("SpawnAsync: { path: Test/Lamp, result: $lamp }", "test.yaml"));
+        var first = new SceneObject("First").Add<TreeRunner>();
+        first.Asset = asset;
+        var heard = 0;
+        first.RequireTask<SpawnAsync>().onSpawn = _ => heard++;
+        first.Play();
+        TreeManager.Tick();
+        first.Asset = null;
+        var next = new SceneObject("Next").Add<TreeRunner>();
+        next.Asset = asset;
+
+        Tick(3);
+
+        Assert.Equal(0, heard);
+        Assert.Empty(World.FindAll<FxActor>(includeInactive: true));
+        Assert.Null(next.GetVariable<SceneObject>("lamp"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_worker_handed_to_a_tree_given_back_since_it_was_asked_for_is_not_taken()
+    {
+        var asset = TreeAsset.FromData(DataNode.Parse("Spawn: { target: $worker }", "test.yaml"));
+        var first = new SceneObject("First").Add<TreeRunner>();
+        first.Asset = asset;
+        var spawn = first.RequireTask<Spawn>();
+        var asked = spawn.Ticket;
+        first.Asset = null;
+        Tick();
+        var next = new SceneObject("Next").Add<TreeRunner>();
+        next.Asset = asset;
+
+        Assert.Same(spawn, next.RequireTask<Spawn>());
+        Assert.False(spawn.OnSpawn(new SceneObject("Worker"), asked));
+        Assert.Null(next.GetVariable<SceneObject>("worker"));
+        Assert.True(spawn.OnSpawn(new SceneObject("Worker"), spawn.Ticket));
+        Assert.Equal("Worker", next.GetVariable<SceneObject>("worker")?.Name);
+    }
+
+    private static TreeRunner Finder(TreeAsset asset, Room room)
+    {
+        var finder = new SceneObject("Finder") { Position2D = Iso.ToWorld(1, 1) };
+        finder.Add<PathRequester>();
+        var runner = finder.Add<TreeRunner>();
+        runner.Asset = asset;
+        runner.SetVariable("room", room);
+        return runner;
+    }
+
     private TreeRunner Walker(Vector2 from, Vector2 to)
     {
         var walker = new SceneObject("Walker") { Position2D = from };
@@ -153,7 +235,7 @@ public sealed class TreeReuseTests : TreeTest
         var runner = walker.Add<TreeRunner>();
         runner.Asset = _walk;
         runner.SetVariable("me", walker);
-        runner.RequireTask<MoveTowards>().endPos = to;
+        runner.RequireTask<MoveTowards>().EndPos = to;
         return runner;
     }
 }

@@ -70,6 +70,42 @@ public sealed class FormatTests : EngineTest
         }
     }
 
+    // Kind 0 is a share; the others are the gain types, a value of no type reading as a whole number.
+    [Theory]
+    [InlineData(12.7f, false, 0, "12%"), InlineData(0.256f, true, 0, "25%"), InlineData(-0.5f, true, 0, "-50%")]
+    [InlineData(2.5f, false, 3, "2"), InlineData(-2.5f, false, 3, "-2"), InlineData(2.5f, false, 9, "3")]
+    [InlineData(1234.5f, false, 1, "1,234.50"), InlineData(2.25f, false, 2, "2.3"), InlineData(0.125f, false, 4, "0.13")]
+    public void Shares_round_down_and_gains_read_by_their_kind(float value, bool share, int kind, string text) =>
+        Assert.Equal(text, kind == 0 ? UITool.ToPercentString(value, share) : UITool.GetGainString(value, (GainType)kind));
+
+    [Fact]
+    public void A_text_without_a_key_is_left_alone_and_one_whose_transform_fails_shows_it_failed()
+    {
+        var (kept, keyed, referenced) =
+            (new SceneObject("A").Add<Label>(), new SceneObject("B").Add<Label>(), new SceneObject("C").Add<Label>());
+        (kept.Text, keyed.Text, referenced.Text) = ("kept", "before", "before");
+
+        UITool.SetLocalizedString(kept, "UIString", null);
+        UITool.SetLocalizedString(keyed, "UIString", "Gems", _ => throw new FormatException());
+        UITool.SetLocalizedString(referenced, new LocalizedText("UIString", "Gems"), _ => throw new FormatException());
+        Step(2);
+
+        Assert.Equal(("kept", "", "?"), (kept.Text, keyed.Text, referenced.Text));
+    }
+
+    [Fact]
+    public void A_countdown_shows_its_time_at_once_and_one_of_no_time_never_ends()
+    {
+        var (shown, empty) = (new SceneObject("A").Add<Label>(), new SceneObject("B").Add<Label>());
+        var ended = false;
+        UITool.SubscribeCountdown(shown, 3725);
+        UITool.SubscribeCountdown(empty, 0, onComplete: () => ended = true);
+        Assert.Equal(("01:02:05", "00:00:00"), (shown.Text, empty.Text));
+
+        Run(1.1f);
+        Assert.Equal(("01:02:04", false), (shown.Text, ended));
+    }
+
     [Fact]
     public void A_roll_arrives_even_when_its_steps_are_too_small_for_a_float()
     {
@@ -77,6 +113,11 @@ public sealed class FormatTests : EngineTest
         UITool.RollNumber(20_000_000, 20_000_050, 1).Subscribe(value => last = value, _ => ended = true);
         Run(1.1f);
         Assert.Equal((20_000_050, true), (last, ended));
+
+        var emitted = 0;
+        UITool.RollNumber(5, 5, 1).Subscribe(_ => emitted++);
+        Run(1.1f);
+        Assert.Equal(0, emitted);
     }
 
     [Fact]

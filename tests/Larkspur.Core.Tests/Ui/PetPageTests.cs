@@ -44,6 +44,7 @@ public sealed class PetPageTests : RealGameTest
         var skill = pet.Skill!;
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+<color=#14A598>{pet.skillValue1:f0}</color>");
         var max = ConfigVariable.GetPetSkillMax(pet.phase);
-        Assert.Equal($"{strength}({max:f0})\nOn duty each day 0h-{(int)pet.GetSkillTimeLength()}h", page.skillDesc.Text);
+        Assert.Equal($"{strength} (up to +{max:f0}%)\nOn duty each day 0h-{(int)pet.GetSkillTimeLength()}h",
+            page.skillDesc.Text);
     }
 }

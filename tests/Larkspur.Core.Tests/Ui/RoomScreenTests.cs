@@ -29,6 +29,34 @@ public sealed class RoomScreenTests : RealGameTest
     public void An_items_level_bar_runs_from_empty_at_the_first_level_to_full_at_the_last(int level, int top, float fill) =>
         Assert.Equal(fill, UIRoomItemInfo.LevelProgress(level, top), 3);
 
+    // A guest room earns by the hour, so its items show a day's worth, written as each language writes its rates; a dining
+    // room earns by the service, so its figure has no day to it.
+    [Theory]
+    [InlineData("en", "^<color=#5464F3>[0-9,.]+</color>.* a day$")]
+    [InlineData("ja", "^1日あたり<color=#5464F3>[0-9,.]+</color>")]
+    [InlineData("zh-Hans", "^每天<color=#5464F3>[0-9,.]+</color>")]
+    public void An_items_gain_by_the_hour_reads_as_a_day_in_the_languages_own_order(string language, string pattern)
+    {
+        using var fonts = FontsForEveryLanguage();
+        Locales.Select(language);
+        var shown = new Dictionary<RoomType, string>();
+        foreach (var type in new[] { RoomType.GuestRoom, RoomType.DiningRoom })
+        {
+            var room = RoomManager.Instance.Rooms.First(room => room.RoomType == type && room.Unlocked);
+            UIRoom? screen = null;
+            UITool.OpenUIRoom(room, opened => screen = opened);
+            Run(0.5f);
+            screen!.SelectGridItem(room.roomItems.First(item => item.Unlocked && item.ItemConfig.gainType == GainType.Money));
+            Step(2);
+            shown[type] = screen.roomItemInfo.money.Text;
+            screen.Close();
+            Run(0.5f);
+        }
+
+        Assert.Matches(pattern, shown[RoomType.GuestRoom]);
+        Assert.Matches("^<color=#5464F3>[0-9,.]+</color>(.<color=#[0-9a-fA-F]+>[0-9,.]+</color>)?$", shown[RoomType.DiningRoom]);
+    }
+
     [Fact]
     public void A_rented_level_can_be_kept_however_much_power_the_level_after_it_would_need()
     {

@@ -97,6 +97,48 @@ public sealed class WorldCacheTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_painted_over_the_one_before_looks_as_painted_afresh_as_screens_and_what_floats_over_the_map_change()
+    {
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345' } }");
+        var walker = Build("{ at: [-3, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime } }");
+        var spark = Build("{ at: [2, 2], SpriteRenderer: { sprite: Block, color: '#ffcc0088', sortingLayer: Effects } }");
+        var tag = Build("""
+            { at: [0, -2], scale: 0.02, WorldCanvas:, Widget: { size: [80, 30] },
+              children: { Bar: { Widget: { size: [70, 12] }, Image: { color: '#ee3333cc' } } } }
+            """);
+        var screen = Build("""
+            Canvas:
+            children:
+              Badge: { Widget: { size: [120, 60] }, Image: { color: '#ffffffaa' } }
+              Count: { Widget: { size: [200, 50] }, Label: { text: '12', fontSize: 30 } }
+            """);
+        var badge = screen.Find("Badge")!;
+        badge.Widget().AnchoredPosition = new Vector2(-200, -380);
+        screen.Find("Count")!.Widget().AnchoredPosition = new Vector2(150, 380);
+        Same("the first frame");
+        for (var i = 0; i < 6; i++)
+        {
+            walker.Position += new Vector3(0.6f, 0.1f, 0);
+            spark.Position += new Vector3(-0.4f, -0.3f, 0);
+            tag.Position += new Vector3(0.3f, 0.2f, 0);
+            badge.Widget().AnchoredPosition += new Vector2(150, 0);
+            screen.Find("Count")!.Require<Label>().Text = $"{13 + i * 7}";
+            Same($"step {i}");
+        }
+
+        Same("an idle frame");
+        Assert.InRange(WorldCache.ChangedPixels, 0, View.Size.X * View.Size.Y / 8);
+        badge.SetActive(false);
+        spark.Destroy();
+        tag.Destroy();
+        Same("the badge, the spark and the tag gone");
+        walker.Require<SpriteRenderer>().SortingLayer = SortingLayer.Effects;
+        Same("the walker lifted over the map");
+        walker.Require<SpriteRenderer>().SortingLayer = SortingLayer.Runtime;
+        Same("and put back");
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changed_repaints_nothing_and_one_step_repaints_little()
     {
         Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345' } }");
@@ -131,7 +173,7 @@ public sealed class WorldCacheTests : EngineTest
             WorldCache.IsEnabled = true;
         }
 
-        Painter.Draw(_kept.Canvas, patient: false);
+        Painter.Draw(_kept.Canvas, patient: false, kept: true);
 
         using var kept = _kept.Snapshot();
         using var fresh = _fresh.Snapshot();

@@ -7,8 +7,8 @@ public sealed class Probe : ActionTask
 
     public readonly int ticks;
     public readonly TaskResult result = TaskResult.Success;
-    public Shared<float> number = new();
-    public Shared<float> preset = 3;
+    public readonly Shared<float> number = new();
+    public readonly Shared<float> preset = 3;
     public Probe? partner;
 
     private readonly Run _run = new();
@@ -50,7 +50,7 @@ public sealed class Probe : ActionTask
 
 public sealed class ProbeFlag : ConditionTask
 {
-    public Shared<bool> flag = new();
+    public readonly Shared<bool> flag = new();
 
     protected internal override TaskResult OnTick() => flag.Value ? TaskResult.Success : TaskResult.Failure;
 }
@@ -61,6 +61,18 @@ public sealed class ProbeCounting : ActionTask
     public int counted;
 
     protected internal override TaskResult OnTick() => ++counted > 1 ? TaskResult.Success : TaskResult.Running;
+}
+
+/// <summary>Swaps its shared value for a new one, which a task may not: the swap would outlast the run.</summary>
+public sealed class ProbeSwapping : ActionTask
+{
+    public Shared<float> swapped = new();
+
+    protected internal override TaskResult OnTick()
+    {
+        swapped = 1;
+        return TaskResult.Success;
+    }
 }
 
 public sealed class TreeRunnerTests : EngineTest
@@ -185,7 +197,7 @@ public sealed class TreeRunnerTests : EngineTest
         TreeManager.Globals.Set("MoveTimeout", 7f);
         Assert.Equal([2, 2, 7, 0], runner.FindTasks<Probe>().Select(probe => probe.number.Value));
 
-        a.number = 5;
+        Assert.Same(runner.FindVariable("n"), a.number);
         Assert.Equal((2, 9), (b.number.Value, runner.GetVariable<float>("N")));
         Assert.Same(a, b.partner);
         Assert.False(runner.RequireTask<Probe>("d").number.IsSet);
@@ -257,7 +269,7 @@ public sealed class TreeRunnerTests : EngineTest
         var (a, b) = (first.RequireTask<Probe>("a"), first.RequireTask<Probe>("b"));
         first.SetVariable("n", 5);
         first.SetVariable("extra", 1);
-        (a.preset.Value, b.preset, b.partner) = (9, 11, null);
+        (a.preset.Value, b.preset.Value, b.partner) = (9, 11, null);
         a.during += () => Probe.Trace.Add("old handler");
         first.Play();
         Tick();
@@ -294,6 +306,28 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.Equal((TaskResult.Success, "+a -a +b -b"), (next.Status, Trace));
     }
 
+    [Fact]
+    public void A_ticket_taken_before_a_give_back_is_stale_even_when_the_same_runner_takes_the_tree_again()
+    {
+        var asset = Asset("Probe a");
+        var runner = new SceneObject("Runner").Add<TreeRunner>();
+        runner.Asset = asset;
+        var run = runner.RequireTask<Probe>("a").Kept;
+        var asked = run.Hold;
+        Assert.True(run.Serves(asked));
+
+        runner.Asset = null;
+        Step();
+        Tick();
+        runner.Asset = asset;
+
+        Assert.Same(run, runner.RequireTask<Probe>("a").Kept);
+        Assert.True(run.Serves(runner));
+        Assert.False(run.Serves(asked));
+        Assert.True(run.Serves(run.Hold));
+        Assert.False(run.Serves(default(TaskRun.Ticket)));
+    }
+
     [Theory]
     [InlineData("Sequence:\n  - Prob", "no TreeTask called")]
     [InlineData("Sequence:\n  - Probe: { tick: 1 }", "no field \"tick\"")]
@@ -302,6 +336,7 @@ public sealed class TreeRunnerTests : EngineTest
     [InlineData("Sequence:\n  - Probe: { number: $$Nothing }", "no variable")]
     [InlineData("Sequence:\n  - Probe: [Probe]", "takes no children")]
     [InlineData("Sequence:\n  - ProbeCounting", "ProbeCounting.counted may change while the tree runs")]
+    [InlineData("Sequence:\n  - ProbeSwapping", "ProbeSwapping.swapped may change while the tree runs")]
     [InlineData("Sequence:\n  - Sequence: [Probe: { number: $x }, ProbeFlag: { flag: $x }]", "two different types")]
     public void A_faulty_tree_is_refused_with_its_line(string yaml, string complaint)
     {

@@ -23,11 +23,15 @@ public sealed class TextTests : UiTest
     [InlineData("aaa bbb ccc", 4.6f, "aaa bbb|ccc")]
     [InlineData("a\n\nb", 9, "a||b")]
     [InlineData("mmmm", 2, "mm|mm")]
+    [InlineData("点击金币 3 次", 5.5f, "点击金币|3 次")]
     [InlineData("これはワルツです", 6.5f, "これは|ワルツです")]
     [InlineData("お客さまが初回は動画を見る", 6.5f, "お客さまが|初回は|動画を見る")]
     [InlineData("ダブルルームのアップグレード費用", 9, "ダブルルームの|アップグレード費用")]
     [InlineData("初回は「動画」を見る", 5.5f, "初回は|「動画」を|見る")]
     [InlineData("观看视频可延长10分钟", 8.5f, "观看视频可延长|10分钟")]
+    [InlineData("クエストもお忘れなく", 6.5f, "クエストも|お忘れなく")]
+    [InlineData("もみほぐせるお客さまが", 8.5f, "もみほぐせる|お客さまが")]
+    [InlineData("気品あふれる王様ネコに育ちます", 8.5f, "気品あふれる|王様ネコに|育ちます")]
     [InlineData("あいうえ。", 4.5f, "あいう|え。")]
     public void Lines_break_between_words_where_they_can(string text, float ems, string lines)
     {

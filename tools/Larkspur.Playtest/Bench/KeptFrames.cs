@@ -18,11 +18,12 @@ public static class KeptFrames
             rig.Draws = false;
             rig.Step();
             rig.Draws = true;
+            // The kept frame is painted over the frame before, as the window keeps it, where the window can.
+            using var kept = window.Capture(patient: false);
+            repainted = Math.Max(repainted, Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y));
             Painter.KeepsMap = false;
             using var fresh = window.Capture(patient: false);
             Painter.KeepsMap = true;
-            using var kept = window.Capture(patient: false);
-            repainted = Math.Max(repainted, Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y));
             if (Differ(fresh, kept) is var differ && differ > worst && shots is not null)
             {
                 fresh.SavePng(Path.Combine(shots, "fresh.png"));

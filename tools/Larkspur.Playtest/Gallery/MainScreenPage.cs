@@ -23,7 +23,8 @@ public sealed class MainScreenPage : ScreenPage
     {
         Screen("UIMessage-single", () => UIMessage.ShowAsSingle("UISdk", "Auth/RestartHotel"));
         Screen("UIMessage-double", () => UIMessage.ShowAsDouble("UIString", "NewVersion", null));
-        Screen("UIMessage-video", () => UIMessage.ShowAsDouble("UIString", "Rent/PowerReturn", box => box.AsVideo(null)));
+        // The one question a video answers: the power house's offer of power for a while.
+        Screen("UIMessage-video", () => RoomManager.Instance.Rooms.OfType<RoomPower>().First().OnClickVideoPower());
         Screen("UIMessage-payment", () => UIMessage.ShowAsDouble(
             box => box.AsPaymentMessage(PlayerItemType.Gems, 60, "UIOperator", "School/SkipTrainingTime", "school_cap"), null));
     }

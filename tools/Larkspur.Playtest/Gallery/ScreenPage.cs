@@ -60,9 +60,11 @@ public abstract class ScreenPage : IGalleryPage
         Resize(size);
     }
 
+    // A list fills its rows afresh at a new width, and their texts and figures arrive a few frames later: a window
+    // that has taken this shape shows them, so the picture waits for them too.
     private void Resize(Vector2 size)
     {
         Rig.Host.ViewSize = size;
-        Rig.Step(2);
+        Rig.Run(0.25);
     }
 }

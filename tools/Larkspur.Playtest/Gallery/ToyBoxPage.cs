@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Larkspur.Playtest.Gallery;
 
-/// <summary>The toy box's two pages, and every toy in hand before the hall, to see that its picture sits on its
-/// footprint.</summary>
+/// <summary>The toy box's two pages, and every toy in hand on the rug before the hall, to see that its picture sits on
+/// its footprint and that the free cells around it read as free.</summary>
 public sealed class ToyBoxPage : ScreenPage
 {
     protected override void PaintScreens()
@@ -27,6 +27,8 @@ public sealed class ToyBoxPage : ScreenPage
         ToySystem.Instance.StartPlaceToyPreview(PlayerData.Data.FindToy(toy.id)!, null);
         Rig.Run(0.6);
         var picture = Rig.Capture();
+        if (ToyWords.FreeCellsThatReadBlocked(picture) is { } problem)
+            Log.Error($"toys-in-hand, {toy.name}: {problem}");
         World.Find<ToyPlacer>()!.OnClickCancel();
         return picture;
     }

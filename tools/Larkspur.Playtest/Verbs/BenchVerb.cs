@@ -59,17 +59,19 @@ public sealed class BenchVerb : IVerb
             Painter.KeepsMap = !arguments.GetValue(_repaintAll);
             rig.Run(3);
             // The machine's load wanders, so frames of the game and empty frames are timed in turns, in blocks.
-            var (repainted, whole) = (0.0, Painter.WholeRepaints);
+            var (repainted, whole, shown) = (0.0, Painter.WholeRepaints, 0.0);
             var (day, empty) = InTurns(rig, window, Counted);
             figures["repaintedShare"] = Round(repainted / day.SortedMs.Length);
+            figures["shownShare"] = Round(shown / day.SortedMs.Length);
             figures["wholeRepaints"] = Painter.WholeRepaints - whole;
             (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
             figures["frameParts"] = Parts.Time(rig, 300, crowd.TopUp);
             figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
 
             var lamps = Night.Fall(rig);
-            (repainted, whole, var lit) = (0.0, Painter.WholeRepaints, Painter.LightRepaints);
+            (repainted, whole, var lit, shown) = (0.0, Painter.WholeRepaints, Painter.LightRepaints, 0.0);
             var (night, emptyAtNight) = InTurns(rig, window, Counted);
+            figures["nightShownShare"] = Round(shown / night.SortedMs.Length);
             figures["nightLightRepaints"] = Painter.LightRepaints - lit;
             figures["nightRepaintedShare"] = Round(repainted / night.SortedMs.Length);
             figures["nightWholeRepaints"] = Painter.WholeRepaints - whole;
@@ -93,6 +95,8 @@ public sealed class BenchVerb : IVerb
             {
                 crowd.TopUp();
                 repainted += Painter.KeepsMap ? Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y) : 1;
+                var view = View.Size.X * View.Size.Y;
+                shown += Painter.ChangedAll ? 1 : Painter.Changed.Sum(part => (double)part.Width * part.Height) / view;
             }
         }
 

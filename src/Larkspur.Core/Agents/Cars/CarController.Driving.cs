@@ -14,14 +14,14 @@ public sealed partial class CarController
         tree.SetVariable("Car", SceneObject);
         tree.SetVariable<Room>("ParkingLot", parking);
         tree.SetVariable("ETC Enter Point", parking.etcEnterPoint.Position2D);
-        tree.RequireTask<WaitOrder>().maxWaitTime = 0;
+        tree.RequireTask<WaitOrder>().maxWaitTime.Value = 0;
         if (RoadManager.Instance.FindRoadOfRunner(SceneObject) is { } road)
         {
-            tree.RequireTask<CarMoveFarmParkingSlot>().endPos = road.EndPos;
-            tree.RequireTask<CarMoveTo>("Leave").endPos = road.EndPos;
+            tree.RequireTask<CarMoveFarmParkingSlot>().EndPos = road.EndPos;
+            tree.RequireTask<CarMoveTo>("Leave").EndPos = road.EndPos;
         }
 
-        tree.RequireTask<DestroyGuestGroup>().groupId = Group.Id;
+        tree.RequireTask<DestroyGuestGroup>().groupId.Value = Group.Id;
         tree.Play();
     }
 
@@ -57,9 +57,9 @@ public sealed partial class CarController
 
         var tree = LoadTree("CarLeave");
         tree.SetVariable("car", SceneObject);
-        tree.RequireTask<SimpleMoveTo>("CarOut").position = (slot?.enterPoint ?? SceneObject).Position2D;
+        tree.RequireTask<SimpleMoveTo>("CarOut").Position = (slot?.enterPoint ?? SceneObject).Position2D;
         JoinRoad(tree.RequireTask<CarMoveTo>("CarLeave"), RoadManager.Instance.FindRoad(toHotel: true, force: true)!);
-        tree.RequireTask<DestroyGuestGroup>().groupId = Group.Id;
+        tree.RequireTask<DestroyGuestGroup>().groupId.Value = Group.Id;
         tree.Play();
         slot?.Clear();
     }

@@ -65,7 +65,7 @@ public sealed partial class GuestController
         var (room, action) = InRoomToken;
         var tree = LoadTree(action.behavior);
         tree.SetVariable("actor", SceneObject);
-        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
         tree.RequireTask<Invoke>("OnActionEnd").action = () => OnGuestRoomActionEnd(action.actionId);
         tree.Play();
     }

@@ -17,7 +17,7 @@ public sealed partial class GuestController
         }
 
         var tree = LoadTree("PackAndLeave", room);
-        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
         tree.RequireTask<Invoke>("OnPackDone").action += OnPackDone;
         tree.Play();
     }
@@ -80,7 +80,7 @@ public sealed partial class GuestController
         var tree = LoadTree("HotelToCar");
         tree.SetVariable("guest", SceneObject);
         tree.SetVariable("car", car.SceneObject);
-        tree.RequireTask<MoveTowards>().endPos = seat.Pos;
+        tree.RequireTask<MoveTowards>().EndPos = seat.Pos;
         tree.Play();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class GuestController
     {
         var tree = LoadTree("WalkLeave");
         tree.SetVariable("guest", SceneObject);
-        tree.RequireTask<MoveTowards>().endPos = MapHelper.Instance.RandomWalkSpawnPoint().Random().position;
+        tree.RequireTask<MoveTowards>().EndPos = MapHelper.Instance.RandomWalkSpawnPoint().Random().position;
         tree.Play();
     }
 }

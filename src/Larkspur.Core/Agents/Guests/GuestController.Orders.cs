@@ -32,7 +32,7 @@ public sealed partial class GuestController
     {
         var room = Group.Room!;
         var tree = LoadTree("GoGuestRoom", room);
-        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
         tree.RequireTask<InvokeEndOfFrame>().action = OnGetInNewRoom;
         tree.Play();
     }
@@ -56,7 +56,7 @@ public sealed partial class GuestController
     {
         var tree = LoadTree("QueueAndOrder", room);
         tree.SetVariable("group", group);
-        tree.RequireTask<WaitOrder>().maxWaitTime = ConfigGame.Config.guestWaitTime;
+        tree.RequireTask<WaitOrder>().maxWaitTime.Value = ConfigGame.Config.guestWaitTime;
         tree.RequireTask<FindRoomPlace>().Shortest |= shortest;
         SetRoomOrderBehaviorEvent(onSuccess, onFail, onClose, onWaitFail);
         tree.OnEndOnce(_ => room.waitLines?.Dequeue(this));

@@ -155,7 +155,7 @@ public sealed partial class GuestController
         }
 
         var tree = LoadTree(OutRoomToken.Action.GetBehaviour(), room);
-        tree.RequireTask<MoveTowards>().endPos = room.CenterPos;
+        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
         tree.RequireTask<InvokeEndOfFrame>().action += _startInRoomAction ??= StartInRoomAction;
         tree.Play();
     }

@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks;
 public class TimeoutAction : ActionTask
 {
     /// <summary>Frame seconds; 0 or less never times out.</summary>
-    public Shared<float> timeout = new();
+    public readonly Shared<float> timeout = new();
 
     private readonly Run _run;
 

@@ -45,16 +45,16 @@ public sealed partial class SponsorManager : GameSystem<SponsorManager>
         LoadTree("SponsorCome");
 
         var spawnCar = _behavior.RequireTask<SpawnAsync>("SpawnCar");
-        spawnCar.pos = Points.carSpawnPoint.position;
+        spawnCar.pos.Value = Points.carSpawnPoint.position;
         spawnCar.onSpawn = car => _sponsorCar = car;
 
         var spawnMan = _behavior.RequireTask<SpawnAsync>("SpawnMan");
-        spawnMan.path = Utility.Select("Prefab/Sponsor/101", "Prefab/Sponsor/102");
+        spawnMan.path.Value = Utility.Select("Prefab/Sponsor/101", "Prefab/Sponsor/102");
         spawnMan.onSpawn = man => (_sponsorMan, _manStatus) = (man.Require<SponsorController>(), SponsorManStatus.Spawned);
 
-        _behavior.RequireTask<Invoke>("OnCarStop").action = () => spawnMan.pos = CarDoor;
-        _behavior.RequireTask<SimpleMoveTo>().position = Points.carStopPoint.position;
-        _behavior.RequireTask<MoveTowards>("ManMove").endPos = Points.manStandPoint.position;
+        _behavior.RequireTask<Invoke>("OnCarStop").action = () => spawnMan.pos.Value = CarDoor;
+        _behavior.RequireTask<SimpleMoveTo>().Position = Points.carStopPoint.position;
+        _behavior.RequireTask<MoveTowards>("ManMove").EndPos = Points.manStandPoint.position;
         _behavior.RequireTask<Invoke>("ManDance").action = OnSponsorManStand;
         _behavior.Play();
     }
@@ -77,8 +77,8 @@ public sealed partial class SponsorManager : GameSystem<SponsorManager>
         LoadTree("SponsorLeave");
         _behavior.SetVariable("man", _sponsorMan.SceneObject);
         _behavior.SetVariable("car", _sponsorCar);
-        _behavior.RequireTask<MoveTowards>("ManMove").endPos = CarDoor;
-        _behavior.RequireTask<SimpleMoveTo>("CarMove").position = Points.carSpawnPoint.position;
+        _behavior.RequireTask<MoveTowards>("ManMove").EndPos = CarDoor;
+        _behavior.RequireTask<SimpleMoveTo>("CarMove").Position = Points.carSpawnPoint.position;
         _behavior.Ended += OnLeft;
         _behavior.Play();
     }

@@ -58,10 +58,19 @@ public sealed class UIJigsaw : UIController<UIJigsaw>
         page.Refresh();
     }
 
+    /// <summary>
+    /// The count in brackets follows the name straight after a Chinese or Japanese word, and a space apart after a word
+    /// in letters, as each language sets a bracket.
+    /// </summary>
+    internal static string CountGap(string name) =>
+        name.Length == 0 || WordBreaks.IsCjk(char.ConvertToUtf32(name, name.Length - (char.IsLowSurrogate(name[^1]) ? 2 : 1)))
+            ? ""
+            : " ";
+
     public void ShowOverview(int id)
     {
         var picture = ConfigJigsaw.FindOfId(id);
-        overviewText.Text = $"{picture.name} ({JigsawData.Count(id)}/{picture.TotalPieceCount})";
+        overviewText.Text = $"{picture.name}{CountGap(picture.name)}({JigsawData.Count(id)}/{picture.TotalPieceCount})";
         overviewPane.SetActive(true);
         overviewImage.config = picture;
         overviewImage.Draw();

@@ -25,7 +25,9 @@ public sealed class UIMemberPageItem : Component
         count.Text = $"{Room.roomData.EmployeeCount}/{places.Count}";
         UITool.SetEmployeeIconImage(jobIcon, (JobType)Room.Config.job);
         jobName.Text = Room.Config.name;
-        hourSalary.Text = UITool.ToCurrencyString(Room.roomData.CalcSalaryEach(), "C");
+        // Each language puts the unit where it writes its rates: "23.00 per employee", "従業員1人あたり23.00".
+        var each = UITool.ToCurrencyString(Room.roomData.CalcSalaryEach(), "C");
+        UITool.SetLocalizedString(hourSalary, "UIHotel", "PerEmployee", rate => string.Format(rate, each));
         daySalary.Text = UITool.ToCurrencyString(Room.roomData.CalcSalary(), "C");
         SetStatus(Room.Unlocked ? "Open" : "Close");
     }

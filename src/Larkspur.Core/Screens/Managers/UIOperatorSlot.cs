@@ -39,14 +39,17 @@ public sealed class UIOperatorSlot : Component
 
     public void SetUnknownOperator(ConfigOperator.Data row) => Show(row, null, "Dark", Color.Black);
 
-    /// <summary>Names the manager as the pet's owner, the one whose training also builds the bond.</summary>
+    /// <summary>
+    /// Names the manager as the pet's owner, the one whose training also builds the bond, on the line of the manager's
+    /// description: put after the name, it shrank the name to a squint beside the stars.
+    /// </summary>
     public void MarkAsOwner()
     {
         var marked = Config;
         UITool.GetLocalizedText(StaffPrompts.Table, "Pet/OwnerMark", text =>
         {
             if (this.IsAlive() && Config == marked)
-                operatorName.Text = string.Format(text, marked.name);
+                detail.Text = string.Format(text, marked.name);
         });
     }
 
@@ -68,6 +71,9 @@ public sealed class UIOperatorSlot : Component
         roomNames.Text = "";
         foreach (var skill in row.Skills)
             SetSkillInfo(skill.scene);
+
+        // A manager for every hotel has no room icons, and the names then start where the icons would.
+        roomIcons.layout.SetActive(_shownRoomTypes.Count > 0);
     }
 
     public void SetSkillInfo(int genre)

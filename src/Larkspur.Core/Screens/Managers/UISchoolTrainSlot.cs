@@ -45,7 +45,8 @@ public sealed class UISchoolTrainSlot : Component
         _helper.SetState("Took");
         UITool.SetImageSprite(avatar, AssetHelper.OperatorIcon(student.Config.path));
         UITool.SetLocalizedString(
-            title, Table, $"Stats/{slot.stats}", stat => $"{student.Config.name}: {stat} +{slot.GetImprove()}");
+            title, Table, $"Stats/{slot.stats}",
+            stat => Locales.Get(Table, "School/Student", student.Config.name, stat, slot.GetImprove()));
         UpdateTrainingText(slot);
     }
 

@@ -119,9 +119,12 @@ public sealed partial class UIPetDetailPage : Component
 
         var strength = string.Format(skill.desc, $"{pet.GetSkillValue1():f0}+{Highlight($"{pet.skillValue1:f0}")}");
         var hour = Tools.Unit(LocalizationManager.Hour);
+
+        // The most that training can bring the green part to in this phase, in brackets and in words, so that it does
+        // not read as a stray number: "(up to +10%)".
+        var most = Locales.Get(Table, "Pet/SkillMax", $"{ConfigVariable.GetPetSkillMax(pet.phase):f0}");
         UITool.SetLocalizedString(skillDesc, Table, "Pet/SkillTime", when =>
-            $"{strength}({ConfigVariable.GetPetSkillMax(pet.phase):f0})\n"
-            + $"{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
+            $"{strength}{most}\n{when} 0{hour}-{(int)pet.GetSkillTimeLength()}{hour}");
     }
 
     public void UpdateLinkOperator() => UIPetSlot.ShowOwner(PetData, operatorName, operatorIcon);

@@ -59,10 +59,18 @@ public sealed partial class UIRoomItemInfo
     private void ShowMoney(Room room, GainType type, float gain, float gainUp)
     {
         if (room.IsHourGain)
-            money.Text = GetGainString(gain * HoursPerDay, gainUp * HoursPerDay, GainType.Money, "", false);
+        {
+            // A day's worth, written as each language writes its rates ("1時間あたり45.00" beside "1日あたり312.00").
+            var day = GetGainString(gain * HoursPerDay, gainUp * HoursPerDay, GainType.Money, "", false);
+            UITool.SetLocalizedString(money, "UIRoom", "Day", rate => string.Format(rate, day));
+        }
         else if (room.IsTimesGain || type == GainType.TicketMoney)
+        {
             money.Text = GetGainString(gain, gainUp, GainType.Money, "", false);
+        }
         else
+        {
             Dbg.ErrorT(this, $"房间收益类型错误: {room}");
+        }
     }
 }

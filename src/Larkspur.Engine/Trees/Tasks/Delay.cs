@@ -3,7 +3,7 @@ namespace Larkspur.Engine.Trees.Tasks;
 /// <summary>Waits for some frame seconds, and up to <see cref="spread"/> more so that a crowd does not move as one.</summary>
 public sealed class Delay : ActionTask
 {
-    public Shared<float> seconds = 1;
+    public readonly Shared<float> seconds = 1;
     public readonly float spread;
 
     private readonly Run _run = new();

@@ -3,7 +3,7 @@ namespace Larkspur.Engine.Trees.Tasks;
 /// <summary>Runs its child a number of times or for ever, starting it at most once a tick.</summary>
 public sealed class Repeater : DecoratorTask
 {
-    public Shared<int> count = 1;
+    public readonly Shared<int> count = 1;
     public readonly bool forever;
     public readonly bool endOnFailure;
 

@@ -77,6 +77,11 @@ public sealed class Image : Graphic
         : _sprite is null && !BlankWithoutSprite ? Widget.Rect
         : default;
 
+    internal override GraphicLook? KeptLook => Hole.IsCutOutOf(SceneObject)
+        ? null
+        : new GraphicLook(_sprite, _sprite?.ImagesVersion ?? 0, Color, Fill, Crop ?? -1,
+            (int)FillFrom | (KeepAspect ? 4 : 0) | (BlankWithoutSprite ? 8 : 0));
+
     public void SetNativeSize()
     {
         if (_sprite is not null)
@@ -95,6 +100,7 @@ public sealed class Image : Graphic
         Hole.CutOut(canvas, SceneObject);
         if (_skin is not null && FillFrom != FillFrom.Around)
         {
+            ClipToFill(canvas, box);
             _skin.Draw(canvas, RoundedFill(box), Color, shade);
         }
         else
@@ -129,7 +135,8 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
-    /// A skin's rounded ends need room: a sliver of a pill reads as a smudge, so a start shows as its full round end.
+    /// The skin drawn over the filled part, so that its far end is rounded too. A part shorter than the skin's round end
+    /// is that end cut to the part: a sliver of the bar's own shape, never more than is filled.
     /// </summary>
     private SKRect RoundedFill(SKRect box)
     {

@@ -11,6 +11,7 @@ public sealed class Label : Graphic, IMeasured
     private TextFlow? _flow;
     private TextBlock? _block;
     private (float Width, Vector2 Extent)? _measured;
+    private int _version;
 
     public Label() => TakesPointer = false;
 
@@ -114,6 +115,8 @@ public sealed class Label : Graphic, IMeasured
         return Math.Max(TextFlow.LineHeight, (Wrap ? _measured!.Value.Extent : Flow.UnwrappedSize).Y) * FontSize;
     }
 
+    internal override GraphicLook? KeptLook => new(this, _version, Color, 0, 0, 0);
+
     internal override void Draw(SKCanvas canvas, SKRect box, Shade shade)
     {
         if (_text.Length > 0)
@@ -140,6 +143,7 @@ public sealed class Label : Graphic, IMeasured
 
     private void Invalidate()
     {
+        _version++;
         _block?.Dispose();
         (_flow, _block, _measured) = (null, null, null);
     }

@@ -127,8 +127,14 @@ internal sealed class TextFlow
         var mayEndLine = before > char.MaxValue || !NeverLastInLine.Contains((char)before);
         var inWord = IsKatakana(before) && IsKatakana(here);
         var betweenPhrases = before == ' ' || ((IsIdeographic(before) || IsIdeographic(here)) && _wordStarts.Contains(index));
-        return mayStartLine && mayEndLine && !inWord && betweenPhrases;
+        return mayStartLine && mayEndLine && !inWord && !AfterSpacedNumber(index) && betweenPhrases;
     }
+
+    // A number spaced from the Chinese or Japanese word after it keeps that word, its unit, on its line ("3 次").
+    private bool AfterSpacedNumber(int index) =>
+        index >= 2 && RuneAt(index - 1) == ' ' && IsNumeral(RuneAt(index - 2)) && IsIdeographic(RuneAt(index));
+
+    private static bool IsNumeral(int rune) => rune is (>= '0' and <= '9') or (>= 0xFF10 and <= 0xFF19) or '%';
 
     private static bool IsIdeographic(int rune) => rune is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 

@@ -45,7 +45,8 @@ public static class WordBreaks
         for (var k = 1; k < bounds.Count - 1; k++)
         {
             var (before, word) = (Word(runes, bounds[k - 1], bounds[k]), Word(runes, bounds[k], bounds[k + 1]));
-            if (MayBreakBetween(before, word))
+            var after = k + 2 < bounds.Count ? Word(runes, bounds[k + 1], bounds[k + 2]) : "";
+            if (MayBreakBetween(before, word, after))
                 starts.Add(bounds[k]);
         }
         return starts;
@@ -73,17 +74,30 @@ public static class WordBreaks
 
     /// <summary>
     /// A word of kana after another word is mostly a particle, an ending or a suffix, which belong to the word before; it
-    /// begins a phrase only after a particle, or as a longer word of its own after a word in kanji ("参加|ありがとう").
+    /// begins a phrase only after a particle, or as a longer word of its own after a word in kanji ("参加|ありがとう"). A
+    /// polite prefix stays with the word it honours and begins a phrase with it ("ほぐせる|お客さま"), and katakana
+    /// straight after kanji or katakana makes one name with it ("王様ネコ", "ガーデンキッチン").
     /// </summary>
-    private static bool MayBreakBetween(string before, string word)
+    private static bool MayBreakBetween(string before, string word, string after)
     {
-        if (before.Length == 0 || word.Length == 0 || IsNumeral(before[^1]))
+        if (before.Length == 0 || word.Length == 0 || IsNumeral(before[^1]) || Prefixes.Contains(before))
             return false;
+        if ((IsKanji(before[^1]) || IsKatakana(before[^1])) && IsKatakana(word[0]))
+            return false;
+        if (Honours(word, after))
+            return true;
         if (!IsHiragana(word[0]) || IsSpaceOrMark(before[^1]))
             return true;
         if (Particles.Contains(word))
             return false;
         return Particles.Contains(before) || (word.Length >= 3 && !IsHiragana(before[^1]) && !Endings.Contains(word));
+    }
+
+    /// <summary>Whether a word is a polite prefix before a word in kanji, or begins with one ("お|忘れ", "お客").</summary>
+    private static bool Honours(string word, string after)
+    {
+        var honoured = word.Length > 1 ? word[1..] : after;
+        return Prefixes.Contains(word[..1]) && honoured.Length > 0 && IsKanji(honoured[0]);
     }
 
     private static string Word(IReadOnlyList<int> runes, int from, int to) =>
@@ -93,12 +107,19 @@ public static class WordBreaks
     private static readonly HashSet<string> Particles =
         ["は", "が", "を", "に", "で", "と", "も", "へ", "や", "の", "から", "まで", "より", "ので", "けど", "ても", "には", "では", "とは"];
 
+    // Polite prefixes, which belong to the word after them ("お忘れなく", "ご予約").
+    private static readonly HashSet<string> Prefixes = ["お", "ご"];
+
     // Endings long enough to pass for words.
     private static readonly HashSet<string> Endings = ["ました", "ません", "でした", "ください", "ましょう", "なさい", "られる", "される"];
 
     private static bool IsNumeral(int rune) => rune is (>= '0' and <= '9') or (>= 0xFF10 and <= 0xFF19) or '%' or '.' or ',';
 
     private static bool IsHiragana(int rune) => rune is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKatakana(int rune) => rune is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF);
+
+    private static bool IsKanji(int rune) => rune is (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
     private static bool IsSpaceOrMark(int rune) => rune is ' ' or (>= 0x3000 and <= 0x3003) or 0xFF0C or 0xFF01 or 0xFF1F;
 

@@ -69,6 +69,7 @@ public sealed partial class TablesCheck : IContentCheck
                 _findings.Try(file.Path, () => CheckIds(file, file.Read(locale)));
             if (file.Flags.localized)
             {
+                _findings.Try(file.Path, () => CheckSourceWords(file));
                 foreach (var locale in Locales.Translated.Where(locale => locale != Locales.Source))
                     _findings.Try(file.Path, () => CheckTranslation(file, locale));
             }

@@ -3,10 +3,10 @@ namespace Larkspur.Core.Agents.Tasks.Cars;
 /// <summary>Something a guest does with a car.</summary>
 public class CarAction : TimeoutAction
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     /// <summary>Empty means the tree's own object.</summary>
-    public Shared<SceneObject> car = new();
+    public readonly Shared<SceneObject> car = new();
 
     private readonly Run _run;
 

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Cars;
 /// <summary>Succeeds when the guest's group has a car.</summary>
 public sealed class FindCar : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     protected override TaskResult OnTick() => guest.Value.IfAlive()?.Get<GuestController>() is { } controller
         ? BehaviorTaskUtility.SuccessIf(controller.Group.HasCar)

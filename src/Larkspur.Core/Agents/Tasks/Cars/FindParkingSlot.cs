@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Cars;
 /// <summary>Reserves a free slot, drawn at random, and points the tree's moves "ParkStart" and "ParkIn" at it.</summary>
 public sealed class FindParkingSlot : ActionTask
 {
-    public Shared<int> slotIndex = new();
+    public readonly Shared<int> slotIndex = new();
 
     private readonly Run _run = new();
 
@@ -21,8 +21,8 @@ public sealed class FindParkingSlot : ActionTask
 
         slot.Reserve(SceneObject);
         slotIndex.Value = slot.locateId;
-        Owner.RequireTask<SimpleMoveTo>("ParkStart").position = slot.enterPoint.Position2D;
-        Owner.RequireTask<SimpleMoveTo>("ParkIn").position = slot.pos;
+        Owner.RequireTask<SimpleMoveTo>("ParkStart").Position = slot.enterPoint.Position2D;
+        Owner.RequireTask<SimpleMoveTo>("ParkIn").Position = slot.pos;
         return TaskResult.Success;
     }
 

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Cars;
 /// <summary>Waits until the whole group is in the car.</summary>
 public sealed class WaitCarMembers : TimeoutAction
 {
-    public Shared<SceneObject> car = new();
+    public readonly Shared<SceneObject> car = new();
 
     protected override TaskResult OnTick() => WaitUntil(ObjectOrOwn(car).Require<CarController>().IsAllMembersIn);
 }

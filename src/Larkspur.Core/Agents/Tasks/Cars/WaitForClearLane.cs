@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Cars;
 /// <summary>Holds a parked car until no driving one is near. Cars farther off have time to see it back out, and stop.</summary>
 public sealed class WaitForClearLane : TimeoutAction
 {
-    public Shared<SceneObject> car = new();
+    public readonly Shared<SceneObject> car = new();
 
     /// <summary>World units.</summary>
     public readonly float clearance = 3;

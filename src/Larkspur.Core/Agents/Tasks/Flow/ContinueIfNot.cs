@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Waits until a variable is false.</summary>
 public sealed class ContinueIfNot : TimeoutAction
 {
-    public Shared<bool> value = new();
+    public readonly Shared<bool> value = new();
 
     protected override TaskResult OnTick() => WaitUntil(!value.Value);
 }

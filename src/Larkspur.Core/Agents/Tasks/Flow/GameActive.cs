@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Starts or stops both the hotel and the game clock.</summary>
 public sealed class GameActive : ActionTask
 {
-    public Shared<bool> active = new();
+    public readonly Shared<bool> active = new();
 
     protected override TaskResult OnTick()
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Starts or stops the game clock.</summary>
 public sealed class GameTimeActive : ActionTask
 {
-    public Shared<bool> active = new();
+    public readonly Shared<bool> active = new();
 
     protected override TaskResult OnTick()
     {

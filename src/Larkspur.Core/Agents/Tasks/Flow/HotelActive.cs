@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Starts or stops the hotel's timed work: arrivals, the sponsor, saving.</summary>
 public sealed class HotelActive : ActionTask
 {
-    public Shared<bool> active = new();
+    public readonly Shared<bool> active = new();
 
     protected override TaskResult OnTick()
     {

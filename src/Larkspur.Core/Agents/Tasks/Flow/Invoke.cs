@@ -133,7 +133,7 @@ public class Invoke : Invoke0
 /// <summary>Calls back with the value of a variable.</summary>
 public sealed class Invoke1 : Invoke0
 {
-    public Shared? sharedVariable;
+    public readonly Shared? sharedVariable;
 
     private readonly Run _run;
 

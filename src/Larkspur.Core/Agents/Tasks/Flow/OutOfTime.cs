@@ -7,7 +7,7 @@ public sealed class OutOfTime : CompositeTask
     public readonly float closeTime = 1;
 
     /// <summary>Stands in for "Time" in a tree that has none.</summary>
-    public Shared<float> currentTime = new();
+    public readonly Shared<float> currentTime = new();
 
     private readonly Run _run = new();
 

@@ -3,21 +3,19 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Sends a named event to a tree runner after this frame's ticks, with the leading arguments that are set.</summary>
 public sealed class SendEventEndOfFrame : ActionTask
 {
-    public Shared<SceneObject> targetGameObject = new();
-    public Shared<string> eventName = "";
+    public readonly Shared<SceneObject> targetGameObject = new();
+    public readonly Shared<string> eventName = "";
 
     /// <summary>Picks among several runners on one object.</summary>
-    public Shared<int> group = new();
+    public readonly Shared<int> group = new();
 
-    public Shared? argument1;
-    public Shared? argument2;
-    public Shared? argument3;
+    public readonly Shared? argument1;
+    public readonly Shared? argument2;
+    public readonly Shared? argument3;
 
     private readonly Run _run = new();
 
     protected override TaskRun State => _run;
-
-    public override void Reset() => (targetGameObject, eventName) = (new(), "");
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Tries its child again and again, until it succeeds or <see cref="done"/> turns true.</summary>
 public sealed class UntilDone : DecoratorTask
 {
-    public Shared<bool> done = new();
+    public readonly Shared<bool> done = new();
 
     private readonly Run _run = new();
 

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Waits until a variable is true.</summary>
 public sealed class WaitForBool : TimeoutAction
 {
-    public Shared<bool> done = new();
+    public readonly Shared<bool> done = new();
 
     protected override TaskResult OnTick() => WaitUntil(done.Value);
 }

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Guests;
 /// <summary>Sends a guest off to pack, after this frame's ticks.</summary>
 public sealed class PackAndLeave : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     protected override TaskResult OnTick()
     {

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Agents.Tasks.Guests;
 /// <summary>Sets the mood of a guest or a car.</summary>
 public sealed class SetMood : ActionTask
 {
-    public Shared<SceneObject> target = new();
-    public Shared<int> moodValue = new();
+    public readonly Shared<SceneObject> target = new();
+    public readonly Shared<int> moodValue = new();
 
     protected override TaskResult OnTick()
     {

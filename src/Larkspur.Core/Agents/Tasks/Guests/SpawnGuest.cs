@@ -5,12 +5,12 @@ public sealed class SpawnGuest : ActionTask
 {
     private const int AnyGuest = -1;
 
-    public Shared<Vector2> position = new();
+    public readonly Shared<Vector2> position = new();
 
     /// <summary>A row of the guest table, or -1 for any.</summary>
-    public Shared<int> guestId = AnyGuest;
+    public readonly Shared<int> guestId = AnyGuest;
 
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     private readonly Run _run = new();
 

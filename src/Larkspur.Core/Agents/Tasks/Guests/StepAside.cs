@@ -5,7 +5,7 @@ namespace Larkspur.Core.Agents.Tasks.Guests;
 /// </summary>
 public sealed class StepAside : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     /// <summary>World units between neighbours.</summary>
     public readonly float spacing = 0.36f;

@@ -5,10 +5,10 @@ namespace Larkspur.Core.Agents.Tasks.Movement;
 /// </summary>
 public sealed class CarMoveFarmParkingSlot : CarMoveTo
 {
-    public SharedRoom parkingLot = new();
-    public SharedParkingSlot parkingSlot = new();
-    public Shared<Vector2> parkingSlotPos = new();
-    public Shared<Vector2> parkingSlotEnterPos = new();
+    public readonly SharedRoom parkingLot = new();
+    public readonly SharedParkingSlot parkingSlot = new();
+    public readonly Shared<Vector2> parkingSlotPos = new();
+    public readonly Shared<Vector2> parkingSlotEnterPos = new();
 
     private readonly Run _run;
 

@@ -9,15 +9,15 @@ public class MoveTowards : TimeoutAction
     /// <summary>Seconds a mover stands after being held back, so that it does not stutter along behind its mate.</summary>
     private const float HoldSeconds = 0.1f;
 
-    public Shared<SceneObject> target = new();
-    public Shared<Vector2> startPos = new();
-    public Shared<Vector2> endPos = new();
+    public readonly Shared<SceneObject> target = new();
+    public readonly Shared<Vector2> startPos = new();
+    public readonly Shared<Vector2> endPos = new();
 
     /// <summary>The facing on arrival; zero keeps it.</summary>
-    public Shared<Vector2> endDir = new();
+    public readonly Shared<Vector2> endDir = new();
 
     /// <summary>World units a second, when <see cref="usePresetSpeed"/> is off.</summary>
-    public Shared<float> speed = 2;
+    public readonly Shared<float> speed = 2;
 
     public readonly bool usePresetSpeed = true;
     public readonly float scale = 1;
@@ -53,6 +53,19 @@ public class MoveTowards : TimeoutAction
     }
 
     public SimpleAction<Route> PathComplete => _run.pathComplete;
+
+    /// <summary>
+    /// Where this run walks to: <see cref="endPos"/> as the file gave it, until code or a path taken over gives a place of
+    /// this run's own, which leaves a variable the field is bound to alone.
+    /// </summary>
+    public Shared<Vector2> EndPos
+    {
+        get => _run.endPos ?? endPos;
+        set => _run.endPos = value;
+    }
+
+    /// <summary>The mover's place when this run's last path started, a value of its own; else <see cref="startPos"/>.</summary>
+    public Shared<Vector2> StartPos => _run.startPos ?? startPos;
 
     public bool isRunning => _run.isRunning;
 
@@ -96,11 +109,11 @@ public class MoveTowards : TimeoutAction
     {
         _run.pathByCode = true;
         _run.move.path = path;
-        endPos = path.GraphEnd;
+        _run.endPos = path.GraphEnd;
         _run._lastPos = path.GraphEnd;
         if (PrepareMover())
         {
-            startPos = Position;
+            _run.startPos = Position;
         }
 
         PathComplete.Call(path);
@@ -140,10 +153,10 @@ public class MoveTowards : TimeoutAction
             _run._lastPos = null;
         }
 
-        _run._destinationChanged = _run._lastPos != endPos.Value;
+        _run._destinationChanged = _run._lastPos != EndPos.Value;
         if (_run._destinationChanged && startPathOnStart && !_run.pathByCode)
         {
-            StartPath(endPos.Value);
+            StartPath(EndPos.Value);
         }
     }
 
@@ -168,7 +181,7 @@ public class MoveTowards : TimeoutAction
         if (_run.move.path?.HasError ?? _run.seeker is not null)
         {
             var kind = _run.move.path is null ? "空路径" : "路径错误";
-            this.Error($"{kind}:{_run.mover!.Name},({endPos.Value.X:F2}, {endPos.Value.Y:F2})");
+            this.Error($"{kind}:{_run.mover!.Name},({EndPos.Value.X:F2}, {EndPos.Value.Y:F2})");
             return GiveUp;
         }
 
@@ -221,10 +234,10 @@ public class MoveTowards : TimeoutAction
 
     private void StartPath(Vector2 end)
     {
-        endPos.Value = end;
+        EndPos.Value = end;
 
         // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
-        startPos = Position;
+        _run.startPos = Position;
         _run.move.path = _run.seeker?.StartPath(Position, end, _run.pathDone ??= OnPathDone, _run.route);
         _run.route = _run.move.path ?? _run.route;
         if (_run.move.path is { } asked)
@@ -294,13 +307,16 @@ public class MoveTowards : TimeoutAction
 
         public Action? moveEnd;
 
+        /// <summary>The place code gave for this run, and the start of its last path.</summary>
+        public Shared<Vector2>? endPos, startPos;
+
         public override void Reset()
         {
             base.Reset();
             move.Reset();
             pathComplete.Clear();
             asked.Clear();
-            (pathByCode, moveTimeout, moveEnd) = (false, 0, null);
+            (pathByCode, moveTimeout, moveEnd, endPos, startPos) = (false, 0, null, null, null);
 
             (mover, seeker, _movePath, _frontPath, frontRunner) = (null, null, null, null, null);
             (_lastPos, _destinationChanged, sinceHeld, isRunning) = (null, false, 0, false);

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Agents.Tasks.Movement;
 /// <summary>Turns an object to a vector or to one of the eight directions.</summary>
 public sealed class SetDirection : ActionTask
 {
-    public Shared<SceneObject> target = new();
-    public Shared<Vector2> direction = new();
+    public readonly Shared<SceneObject> target = new();
+    public readonly Shared<Vector2> direction = new();
     public readonly bool useDirType;
     public readonly Direction.Type dirType;
 

@@ -3,9 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Movement;
 /// <summary>Puts an object in a place and turns it, whichever of the two is given.</summary>
 public sealed class SetPosDir : ActionTask
 {
-    public Shared<SceneObject> targetGameObject = new();
-    public Shared<Vector2> position = new();
-    public Shared<Vector2> direction = new();
+    public readonly Shared<SceneObject> targetGameObject = new();
+    public readonly Shared<Vector2> position = new();
+    public readonly Shared<Vector2> direction = new();
 
     protected override TaskResult OnTick()
     {

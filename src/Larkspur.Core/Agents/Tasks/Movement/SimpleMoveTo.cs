@@ -6,15 +6,15 @@ public sealed class SimpleMoveTo : TimeoutAction
     /// <summary>World units a second. Any slower, and a frame's step is lost in rounding: the mover would never arrive.</summary>
     private const float SlowestSpeed = 0.01f;
 
-    public Shared<SceneObject> mover = new();
-    public Shared<Vector2> position = new();
+    public readonly Shared<SceneObject> mover = new();
+    public readonly Shared<Vector2> position = new();
     public readonly MoveType moveType;
 
     /// <summary>Frame seconds for the whole move.</summary>
-    public Shared<float> moveTime = 1;
+    public readonly Shared<float> moveTime = 1;
 
     /// <summary>World units a second.</summary>
-    public Shared<float> moveSpeed = 2;
+    public readonly Shared<float> moveSpeed = 2;
 
     /// <summary>An agent turns the way it is going as it sets off.</summary>
     public readonly bool faceForward;
@@ -38,15 +38,25 @@ public sealed class SimpleMoveTo : TimeoutAction
     /// <summary>The unit direction of the last step.</summary>
     public Vector2 Direction => _run.direction;
 
+    /// <summary>
+    /// Where this run moves to: <see cref="position"/> as the file gave it, until code gives a place of this run's own, which
+    /// leaves a variable the field is bound to alone.
+    /// </summary>
+    public Shared<Vector2> Position
+    {
+        get => _run.position ?? position;
+        set => _run.position = value;
+    }
+
     /// <summary>Takes one step. True once the mover has arrived.</summary>
     public bool MoveTo(float deltaTime)
     {
         var from = _run._mover.Position2D;
-        var way = position.Value - from;
+        var way = Position.Value - from;
         var step = _run._moveDelta * deltaTime;
-        var next = AgentMoveState.MoveTowards(from, position.Value, way.LengthSquared(), step, out var distance);
+        var next = AgentMoveState.MoveTowards(from, Position.Value, way.LengthSquared(), step, out var distance);
         Tools.SetPosVector2(_run._mover, next);
-        if (next == position.Value)
+        if (next == Position.Value)
         {
             return true;
         }
@@ -59,7 +69,7 @@ public sealed class SimpleMoveTo : TimeoutAction
     {
         base.OnStart();
         _run._mover = ObjectOrOwn(mover);
-        var way = position.Value - _run._mover.Position2D;
+        var way = Position.Value - _run._mover.Position2D;
         _run._moveDelta = moveType == MoveType.Time ? Math.Max(way.Length() / moveTime.Value, SlowestSpeed) : moveSpeed.Value;
         if (faceForward && way.LengthSquared() > AgentMoveState.MinDistanceSqr)
         {
@@ -78,10 +88,13 @@ public sealed class SimpleMoveTo : TimeoutAction
         public float _moveDelta;
         public Vector2 direction;
 
+        /// <summary>The place code gave for this run.</summary>
+        public Shared<Vector2>? position;
+
         public override void Reset()
         {
             base.Reset();
-            (_mover, _moveDelta, direction) = (null!, 0, default);
+            (_mover, _moveDelta, direction, position) = (null!, 0, default, null);
         }
     }
 }

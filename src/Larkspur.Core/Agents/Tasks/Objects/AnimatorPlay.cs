@@ -5,9 +5,9 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// </summary>
 public sealed class AnimatorPlay : ActionTask
 {
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
     public readonly AgentAnimType animType;
-    public Shared<string> animName = new();
+    public readonly Shared<string> animName = new();
 
     private readonly Run _run = new();
 

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Destroys an object. Fails when there is none.</summary>
 public class Destroy : ActionTask
 {
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
     public readonly bool releaseAsset = true;
 
     protected override TaskResult OnTick()

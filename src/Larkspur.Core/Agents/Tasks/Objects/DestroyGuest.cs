@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Takes a guest out of the game, and its group too when it was the last.</summary>
 public sealed class DestroyGuest : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     protected override TaskResult OnTick()
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Takes a group out of the game, with its guests and its car.</summary>
 public sealed class DestroyGuestGroup : ActionTask
 {
-    public Shared<int> groupId = new();
+    public readonly Shared<int> groupId = new();
 
     protected override TaskResult OnTick() => groupId.IsSet
         ? BehaviorTaskUtility.SuccessIf(HotelManager.Instance.DestroyGroup(groupId.Value))

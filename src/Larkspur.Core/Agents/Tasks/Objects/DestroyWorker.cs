@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Takes a worker off the map and off its room's list.</summary>
 public sealed class DestroyWorker : Destroy
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     protected override TaskResult OnTick()
     {

@@ -1,12 +1,11 @@
 namespace Larkspur.Core.Agents.Tasks.Objects;
 
 /// <summary>Makes an object from the template at an address and waits until it is there.</summary>
-[NotReused]
 public sealed class SpawnAsync : ActionTask
 {
-    public Shared<string> path = "";
-    public Shared<Vector2> pos = new();
-    public Shared<SceneObject> result = new();
+    public readonly Shared<string> path = "";
+    public readonly Shared<Vector2> pos = new();
+    public readonly Shared<SceneObject> result = new();
 
     private readonly Run _run = new();
 
@@ -22,13 +21,22 @@ public sealed class SpawnAsync : ActionTask
     protected override void OnStart()
     {
         _run.done = false;
-        AssetManager.Instance.InstantiateAsyncSafe(path.Value!, pos.Value, OnArrived);
+        var asked = _run.Hold;
+        AssetManager.Instance.InstantiateAsyncSafe(path.Value!, pos.Value, spawned => OnArrived(asked, spawned));
     }
 
     protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_run.done);
 
-    private void OnArrived(SceneObject spawned)
+    // An object that comes after its tree was given back was asked for by nobody who still waits: it goes at once, so that
+    // it neither stands in the scene unowned nor reaches the runner the tree serves now.
+    private void OnArrived(TaskRun.Ticket asked, SceneObject spawned)
     {
+        if (!_run.Serves(asked))
+        {
+            Tools.DestroyInstance(spawned, true);
+            return;
+        }
+
         result.Value = spawned;
         _run.done = true;
         onSpawn?.Invoke(spawned);

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>Plays a pooled effect.</summary>
 public sealed class SpawnFx : ActionTask
 {
-    public Shared<string> name = "";
-    public Shared<Vector2> pos = new();
+    public readonly Shared<string> name = "";
+    public readonly Shared<Vector2> pos = new();
     public readonly PoolOverType fxSpawnType;
     public readonly float z = -5;
 

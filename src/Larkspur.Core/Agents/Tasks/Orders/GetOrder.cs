@@ -4,7 +4,7 @@ namespace Larkspur.Core.Agents.Tasks.Orders;
 public sealed class GetOrder : ActionTask
 {
     public readonly RoomType roomType;
-    public SharedOrder order = new();
+    public readonly SharedOrder order = new();
 
     protected override TaskResult OnTick()
     {

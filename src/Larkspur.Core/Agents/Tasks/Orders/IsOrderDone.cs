@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Orders;
 /// <summary>Asks whether an order has ended, in whatever way.</summary>
 public sealed class IsOrderDone : ConditionTask
 {
-    public SharedOrder order = new();
+    public readonly SharedOrder order = new();
 
     protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(order.Value is { IsCompleted: true });
 }

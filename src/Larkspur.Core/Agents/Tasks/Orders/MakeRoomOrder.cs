@@ -3,11 +3,11 @@ namespace Larkspur.Core.Agents.Tasks.Orders;
 /// <summary>Places an order with a room, or joins the group's. Fails when the room takes no more.</summary>
 public sealed class MakeRoomOrder : ActionTask
 {
-    public Shared<SceneObject> guest = new();
-    public SharedRoom room = new();
-    public SharedOrder order = new();
+    public readonly Shared<SceneObject> guest = new();
+    public readonly SharedRoom room = new();
+    public readonly SharedOrder order = new();
     public readonly OrderType orderType;
-    public Shared<bool> group = false;
+    public readonly Shared<bool> group = false;
 
     private readonly Run _run = new();
 

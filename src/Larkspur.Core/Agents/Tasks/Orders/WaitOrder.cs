@@ -6,12 +6,12 @@ public sealed class WaitOrder : ActionTask
     /// <summary>Frame seconds after which the wait fails, whatever the order's state.</summary>
     public const float SafeTimeout = 100;
 
-    public SharedOrder order = new();
+    public readonly SharedOrder order = new();
 
     /// <summary>
     /// How long an order may lie untaken, in game seconds unless <see cref="useGameDeltaTime"/> is off; 0 is for ever.
     /// </summary>
-    public Shared<float> maxWaitTime = 10;
+    public readonly Shared<float> maxWaitTime = 10;
 
     public readonly bool useGuestWaitTime = true;
     public readonly bool useGameDeltaTime = true;
@@ -24,7 +24,7 @@ public sealed class WaitOrder : ActionTask
     {
         if (useGuestWaitTime)
         {
-            maxWaitTime = ConfigGame.Config.guestWaitTime;
+            maxWaitTime.Value = ConfigGame.Config.guestWaitTime;
         }
     }
 

@@ -6,7 +6,7 @@ namespace Larkspur.Core.Agents.Tasks.Orders;
 /// </summary>
 public sealed class WithdrawOrder : ActionTask
 {
-    public SharedOrder order = new();
+    public readonly SharedOrder order = new();
 
     protected override TaskResult OnTick()
     {

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// <summary>Tells a room that an agent is in it. The agent first leaves the room it was in, even the same one.</summary>
 public sealed class EnterRoom : ActionTask
 {
-    public SharedRoom room = new();
-    public Shared<SceneObject> target = new();
+    public readonly SharedRoom room = new();
+    public readonly Shared<SceneObject> target = new();
 
     /// <summary>Undoes the entry. False when the room or the agent is gone.</summary>
     public bool Leave()

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// <summary>Queues in a room's own lines.</summary>
 public sealed class EnterRoomWaitLine : MoveWaitLine
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     protected override void OnStart()
     {

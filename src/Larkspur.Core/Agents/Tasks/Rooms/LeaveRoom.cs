@@ -4,9 +4,9 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 public sealed class LeaveRoom : ActionTask
 {
     /// <summary>Empty means whichever room the agent is in.</summary>
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
 
     /// <summary>The entry to undo; with it, the other fields are not needed.</summary>
     public readonly EnterRoom? enterRoom;

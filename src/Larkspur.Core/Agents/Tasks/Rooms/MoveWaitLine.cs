@@ -5,14 +5,14 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// </summary>
 public class MoveWaitLine : ActionTask
 {
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
 
     /// <summary>Stand with the rest of the group.</summary>
-    public Shared<bool> group = new();
+    public readonly Shared<bool> group = new();
 
-    public Shared<Vector2> linePos = new();
-    public Shared<Vector2> lineDir = new();
-    public SharedWaitLine currWaitLine = new();
+    public readonly Shared<Vector2> linePos = new();
+    public readonly Shared<Vector2> lineDir = new();
+    public readonly SharedWaitLine currWaitLine = new();
 
     private readonly Run _run = new();
 

@@ -4,12 +4,12 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 public sealed class ActionProgress : ActionTask
 {
     /// <summary>Game seconds. Negative or unset is endless; 0 completes at once, without ever starting.</summary>
-    public Shared<float> timeLength = new();
+    public readonly Shared<float> timeLength = new();
 
     /// <summary>Each further time adds one tick, not one length.</summary>
-    public Shared<int> times = 1;
+    public readonly Shared<int> times = 1;
 
-    public Shared<SceneObject> actor = new();
+    public readonly Shared<SceneObject> actor = new();
     public readonly bool useProcessor = true;
 
     private readonly Run _run = new();

@@ -3,14 +3,14 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Reserves a seat for a guest and tells the moves that follow where it is.</summary>
 public abstract class FindTableSeat : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     /// <summary>Where the guest walks to before sitting down.</summary>
-    public Shared<Vector2> enterPos = new();
+    public readonly Shared<Vector2> enterPos = new();
 
-    public Shared<Vector2> enterDir = new();
-    public Shared<Vector2> seatPos = new();
-    public Shared<Vector2> seatDir = new();
+    public readonly Shared<Vector2> enterDir = new();
+    public readonly Shared<Vector2> seatPos = new();
+    public readonly Shared<Vector2> seatDir = new();
 
     private readonly Run _run;
 

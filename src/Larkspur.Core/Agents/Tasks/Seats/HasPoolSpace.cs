@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Asks whether a bather would find a place. Tickets are sold whether or not the pools are full.</summary>
 public sealed class HasPoolSpace : ConditionTask
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(room.Value is RoomSpring { IsSpringFull: false });
 }

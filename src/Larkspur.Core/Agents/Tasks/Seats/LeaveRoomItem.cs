@@ -3,9 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Frees whatever seat a guest holds. It never fails.</summary>
 public sealed class LeaveRoomItem : ActionTask
 {
-    public SharedRoom room = new();
-    public Shared<SceneObject> guest = new();
-    public SharedRoomItem item = new();
+    public readonly SharedRoom room = new();
+    public readonly Shared<SceneObject> guest = new();
+    public readonly SharedRoomItem item = new();
 
     protected override TaskResult OnTick()
     {

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Frees a bather's place in the pool. It never fails.</summary>
 public sealed class LeaveSpringPool : ActionTask
 {
-    public Shared<SceneObject> guest = new();
+    public readonly Shared<SceneObject> guest = new();
 
     /// <summary>Left out, it is the tree's first.</summary>
     public readonly UseSpringPool? useTask;

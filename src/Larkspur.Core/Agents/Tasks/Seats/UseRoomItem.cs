@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Picks a piece of furniture with a free seat and reserves the seat. Fails when there is none.</summary>
 public sealed class UseRoomItem : FindTableSeat
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
     public readonly bool anyType;
     public readonly bool random = true;
     public readonly int userCount = 1;
@@ -11,7 +11,7 @@ public sealed class UseRoomItem : FindTableSeat
     /// <summary>In a full service room, wait for a seat rather than fail.</summary>
     public readonly bool waitForSpace = true;
 
-    public SharedRoomItem roomItem = new();
+    public readonly SharedRoomItem roomItem = new();
 
     private readonly Run _run;
 

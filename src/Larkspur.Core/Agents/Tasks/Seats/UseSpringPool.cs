@@ -3,12 +3,12 @@ namespace Larkspur.Core.Agents.Tasks.Seats;
 /// <summary>Reserves a place in one of the spring's pools.</summary>
 public sealed class UseSpringPool : FindTableSeat
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     /// <summary>Where the guest steps into the water.</summary>
-    public Shared<Vector2> waterInPos = new();
+    public readonly Shared<Vector2> waterInPos = new();
 
-    public Shared<Vector2> waterInDir = new();
+    public readonly Shared<Vector2> waterInDir = new();
 
     private readonly Run _run;
 

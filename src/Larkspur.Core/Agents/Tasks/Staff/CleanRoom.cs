@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 /// <summary>Clears a guest room's dirt.</summary>
 public sealed class CleanRoom : ActionTask
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
 
     /// <summary>Names the search that found the room, for whoever reads the tree.</summary>
     public readonly FindDirtyRoom? findTask;

@@ -3,9 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 /// <summary>Gives a place beside each piece of furniture in turn, in an order drawn once for the room.</summary>
 public sealed class FindCleanPlace : ActionTask
 {
-    public SharedRoom room = new();
-    public Shared<Vector2> pos = new();
-    public Shared<Vector2> dir = new();
+    public readonly SharedRoom room = new();
+    public readonly Shared<Vector2> pos = new();
+    public readonly Shared<Vector2> dir = new();
 
     private readonly Run _run = new();
 

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 /// <summary>Finds the first dirty guest room that no cleaner has claimed.</summary>
 public sealed class FindDirtyRoom : ActionTask
 {
-    public SharedRoom dirtyRoom = new();
-    public Shared<Vector2> position = new();
+    public readonly SharedRoom dirtyRoom = new();
+    public readonly Shared<Vector2> position = new();
 
     protected override TaskResult OnTick()
     {

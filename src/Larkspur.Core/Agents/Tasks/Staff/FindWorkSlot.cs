@@ -3,10 +3,10 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 /// <summary>Finds where one of a room's staff stands.</summary>
 public sealed class FindWorkSlot : ActionTask
 {
-    public SharedRoom room = new();
+    public readonly SharedRoom room = new();
     public readonly int locateId;
-    public Shared<Vector2> pos = new();
-    public Shared<Vector2> dir = new();
+    public readonly Shared<Vector2> pos = new();
+    public readonly Shared<Vector2> dir = new();
 
     private readonly Run _run = new();
 

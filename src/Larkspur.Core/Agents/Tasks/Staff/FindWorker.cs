@@ -3,9 +3,9 @@ namespace Larkspur.Core.Agents.Tasks.Staff;
 /// <summary>Waits until an employee is on the map, in one room or in any.</summary>
 public sealed class FindWorker : ActionTask
 {
-    public Shared<int> id = new();
-    public SharedRoom room = new();
-    public Shared<SceneObject> worker = new();
+    public readonly Shared<int> id = new();
+    public readonly SharedRoom room = new();
+    public readonly Shared<SceneObject> worker = new();
 
     protected override TaskResult OnTick()
     {

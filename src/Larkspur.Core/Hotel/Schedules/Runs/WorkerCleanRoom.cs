@@ -9,10 +9,10 @@ public sealed class WorkerCleanRoom(string treeName, Room room, EmployeeData dat
 
     protected override void OnInit()
     {
-        behaviorTree.RequireTask<Repeater>("CleanPhaser").count = cleanPhase;
+        behaviorTree.RequireTask<Repeater>("CleanPhaser").count.Value = cleanPhase;
         SpawnWorker();
         behaviorTree.RequireTask<FindWorkSlot>().LocateId = data.locateId;
-        behaviorTree.RequireTask<ActionProgress>("CleanAction").timeLength = room.GetRoomServiceTime() / cleanPhase;
+        behaviorTree.RequireTask<ActionProgress>("CleanAction").timeLength.Value = room.GetRoomServiceTime() / cleanPhase;
     }
 
     // Called away in the middle of a room, the cleaner gives it up for someone else to claim.

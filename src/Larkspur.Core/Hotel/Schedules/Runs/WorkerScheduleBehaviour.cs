@@ -72,10 +72,13 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     protected void SpawnWorker(Action<Worker>? spawned = null)
     {
         Spawn spawn = behaviorTree.RequireTask<Spawn>();
+        var asked = spawn.Ticket;
+
+        // A worker who comes after this tree was given back belongs to the room alone, and the tree is none of theirs.
         room.GetOrAddWorker(data, worker =>
         {
-            spawn.OnSpawn(worker.GameObject);
-            spawned?.Invoke(worker);
+            if (spawn.OnSpawn(worker.GameObject, asked))
+                spawned?.Invoke(worker);
         });
     }
 
@@ -85,13 +88,13 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     protected PosDir? SpawnWorkerForSlot()
     {
         AnimatorPlay pose = behaviorTree.RequireTask<AnimatorPlay>();
-        SpawnWorker(worker => pose.animName = worker.controller.CustomWorkAnimName);
+        SpawnWorker(worker => pose.animName.Value = worker.controller.CustomWorkAnimName);
         if (room.FindWorkSlotOfIndex(data.locateId)?.GetPoint() is not { } place)
             return null;
 
         SetPosDir stand = behaviorTree.RequireTask<SetPosDir>();
-        stand.position = place.position;
-        stand.direction = Direction.ToVector2(place.direction);
+        stand.position.Value = place.position;
+        stand.direction.Value = Direction.ToVector2(place.direction);
         return place;
     }
 

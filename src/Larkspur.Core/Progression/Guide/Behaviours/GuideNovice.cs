@@ -93,7 +93,7 @@ public sealed partial class GuideNovice : GuideBehaviour
     public void MoveCameraToRoom(int roomId)
     {
         if (RoomManager.Instance.FindOfId(roomId) is { } room)
-            BehaviorTree.RequireTask<SimpleMoveTo>().position = room.AreaCenter;
+            BehaviorTree.RequireTask<SimpleMoveTo>().Position = room.AreaCenter;
         else
             EndGuide();
     }

@@ -5,7 +5,7 @@ public sealed class CameraFocus : ActionTask
 {
     private const float DampingSeconds = 1;
 
-    public Shared<SceneObject> target = new();
+    public readonly Shared<SceneObject> target = new();
 
     protected override void OnStart()
     {

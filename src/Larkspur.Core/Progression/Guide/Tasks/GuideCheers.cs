@@ -9,8 +9,8 @@ public sealed class GuideGreat : ActionTask
 /// <summary>Pops an emoji over a guest.</summary>
 public sealed class GuestEmoji : ActionTask
 {
-    public Shared<SceneObject> guest = new();
-    public Shared<string> emoji = new();
+    public readonly Shared<SceneObject> guest = new();
+    public readonly Shared<string> emoji = new();
     public readonly float speed = 0.2f;
 
     private readonly Run _run = new();

@@ -3,8 +3,8 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 /// <summary>Darkens the screen but for one hole, and may wait for a click anywhere.</summary>
 public sealed class GuideMask : ActionTask
 {
-    public Shared<Vector2> position = new();
-    public Shared<Vector2> size = new Vector2(UINovice.HoleSize);
+    public readonly Shared<Vector2> position = new();
+    public readonly Shared<Vector2> size = new Vector2(UINovice.HoleSize);
     public readonly GuideMaskShape shape;
     public readonly bool worldPos;
     public readonly bool click2Continue;

@@ -1,10 +1,9 @@
 namespace Larkspur.Core.Progression.Guide.Tasks;
 
 /// <summary>Points the finger at something and waits until the player has clicked it.</summary>
-[NotReused]
 public sealed class GuidePointer : ActionTask
 {
-    public Shared<Vector2> position = new();
+    public readonly Shared<Vector2> position = new();
 
     /// <summary>
     /// Moves the finger off the middle of its target: world units on the map, design pixels on a screen. A button's middle
@@ -41,7 +40,8 @@ public sealed class GuidePointer : ActionTask
         _run._viewSize = View.Size;
         overlay.ShowGuideClickerPosition(ScreenPosition());
         overlay.SetPointerFingerScale(fingerScale);
-        overlay.onGuideCircleClick = tap => OnTap(overlay, tap);
+        var shown = _run.Hold;
+        overlay.onGuideCircleClick = tap => OnTap(overlay, tap, shown);
     }
 
     // The finger stays on its target when the camera settles or the window changes its size.
@@ -51,7 +51,7 @@ public sealed class GuidePointer : ActionTask
             return TaskResult.Success;
 
         if (View.Size != _run._viewSize)
-            StartRoutine(LookAgain());
+            StartRoutine(LookAgain(_run.Hold));
         _run._viewSize = View.Size;
         UINovice.Instance?.MoveGuideClicker(ScreenPosition());
         return TaskResult.Running;
@@ -62,18 +62,22 @@ public sealed class GuidePointer : ActionTask
         : position.Value + offset * (UINovice.Instance?.canvas.Scale ?? 1);
 
     /// <summary>Repeats the call before this task, which found the position, once the screens have been laid out anew.</summary>
-    private IEnumerator<Wait> LookAgain()
+    private IEnumerator<Wait> LookAgain(TaskRun.Ticket asked)
     {
         yield return Wait.NextFrame;
-        if (!_run._executed
+        if (_run.Serves(asked) && !_run._executed
             && Owner.FindTasks<TreeTask>().TakeWhile(task => task != this).LastOrDefault() is InvokeFunction lookup)
         {
             lookup.Call();
         }
     }
 
-    private bool OnTap(UINovice overlay, PointerEvent tap)
+    // A tap that reaches a pointer whose tree was given back, and may serve another guide step now, does nothing.
+    private bool OnTap(UINovice overlay, PointerEvent tap, TaskRun.Ticket shown)
     {
+        if (!_run.Serves(shown))
+            return false;
+
         if (_run._executed)
             return true;
 

@@ -5,8 +5,8 @@ namespace Larkspur.Core.Progression.Guide.Tasks;
 /// <summary>Calls a method by name and keeps what it returns. A property is read as "get_" and its name.</summary>
 public abstract class InvokeFunction : ActionTask
 {
-    public Shared<string> methodName = new();
-    public Shared? result;
+    public readonly Shared<string> methodName = new();
+    public readonly Shared? result;
 
     /// <summary>Only what the game's own classes declare in public can be called, nothing of the engine's.</summary>
     public static MethodInfo? FindMethod(Type type, string? name, int argumentCount) =>
@@ -54,7 +54,7 @@ public abstract class InvokeFunctionTV : InvokeFunction
     public readonly TypeValue[] parameters = [];
 
     /// <summary>A variable to pass after them, for what cannot be written down, such as a guest.</summary>
-    public Shared? argument;
+    public readonly Shared? argument;
 
     public override object?[] GetParameters()
     {
@@ -81,7 +81,7 @@ public sealed class InvokeGuideBehaviourFunction : InvokeFunctionTV
 public sealed class InvokeUIFunction : InvokeFunctionTV
 {
     /// <summary>The name of the screen's class.</summary>
-    public Shared<string> uiName = new();
+    public readonly Shared<string> uiName = new();
 
     protected override SceneObject? GetTarget() => null;
 
