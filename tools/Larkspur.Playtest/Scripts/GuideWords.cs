@@ -121,7 +121,8 @@ public static class GuideWords
 
     /// <summary>
     /// The pointing hand lies beside the figures that the step lights up for the player to read, such as the price on the
-    /// button or the wage of the next hire, and not over them. The middle of the hand's picture is what hides them.
+    /// button or the wage of the next hire, and beside the other buttons lit with the one it points at, not over them. The
+    /// middle of the hand's picture is what hides them.
     /// </summary>
     private static string? HandProblem()
     {
@@ -135,13 +136,28 @@ public static class GuideWords
         var palm = Rect.FromMinMax(box.Min + box.Size * 0.2f, box.Max - box.Size * 0.2f);
         var lit = overlay.guideMaskPool.pool.UsingItems.Where(hole => hole.SceneObject.IsActive).Select(hole => hole.WorldRect)
             .ToList();
-        var covered = Targets.Shown
+        var shown = Targets.Shown
             .Where(shown => shown.FindInParents<UINovice>() is null && shown.FindInParents<WorldCanvas>() is null)
-            .Select(shown => shown.Get<Label>()).OfType<Label>()
+            .ToList();
+        var covered = shown.Select(shown => shown.Get<Label>()).OfType<Label>()
             .Select(label => (Text: Targets.OwnText(label.SceneObject), Area: Ink(label)))
             .FirstOrDefault(label => IsFigure(label.Text) && label.Area is { } area && area.Overlaps(palm)
                 && lit.Exists(hole => hole.Contains(area.Center)));
-        return covered.Text is null ? null : $"the hand covers \"{covered.Text}\"";
+        if (covered.Text is not null)
+            return $"the hand covers \"{covered.Text}\"";
+
+        // Another button than the one pointed at, on the screen in front under the finger and lit
+        // for the player to see. A screen behind hides its buttons itself, and a backdrop that fills the view is none.
+        var aimed = overlay.FingerTarget.Value;
+        var buttons = shown.Where(shown => shown.Get<Button>() is not null)
+            .Select(shown => (shown.Name, Area: Targets.AreaOf(shown), Screen: shown.FindInParents<UIController>()))
+            .Where(button => button.Area is { } area && area.Size.X * area.Size.Y < View.Size.X * View.Size.Y / 4)
+            .ToList();
+        var front = Pointer.HitsAt(aimed).Select(hit => hit.Target)
+            .FirstOrDefault(hit => hit.FindInParents<UINovice>() is null)?.FindInParents<UIController>();
+        var other = buttons.FirstOrDefault(button => button.Area!.Value is var area && area.Overlaps(palm)
+            && !area.Contains(aimed) && button.Screen == front && lit.Exists(hole => hole.Contains(area.Center)));
+        return other.Name is null ? null : $"the hand covers the button {other.Name}";
     }
 
     /// <summary>Where a one-line label's letters are drawn, in view pixels: narrower than its box.</summary>
