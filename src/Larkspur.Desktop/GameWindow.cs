@@ -28,6 +28,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     // Whether the system has lost what the window showed, so that all of it is to be shown again.
     private bool _lostShown;
 
+    // Frames still to be shown by a whole swap. A back buffer takes the window's new size only at a swap: copied from
+    // before that, a frame would stand in the old size's corner, with what the old size showed around it.
+    private int _swapsAfterResize;
+
     /// <param name="size">By default as large as fits the display.</param>
     public GameWindow(Vector2? size = null)
     {
@@ -81,10 +85,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (App.IsPaused)
             return;
 
-        if (_copyPart == IntPtr.Zero || !Painter.KeepsMap)
+        if (_copyPart == IntPtr.Zero || !Painter.KeepsMap || _swapsAfterResize > 0)
         {
             Paint(patient: false);
             Swap();
+            _swapsAfterResize = Math.Max(0, _swapsAfterResize - 1);
         }
         else
         {
@@ -242,7 +247,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Room for the baked sprites' textures, which are kept there alone, and a few layers.
         _graphics.SetResourceCacheLimit(20L * 4 * width * height);
         _surface?.Dispose();
-        _holdsFrame = false;
+        (_holdsFrame, _swapsAfterResize) = (false, 2);
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
