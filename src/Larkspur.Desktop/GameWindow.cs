@@ -207,9 +207,16 @@ public sealed unsafe partial class GameWindow : IDisposable
                 Show(joined);
         }
 
-        // The view's pixels count from its top, the buffer's from its bottom.
-        void Show(SKRectI part) =>
-            copy(_display, _drawable, left + part.Left, (int)_pixels.Y - top - part.Bottom, part.Width, part.Height);
+        // The view's pixels count from its top, the buffer's from its bottom. A part beyond the window is not asked for:
+        // the display ends the program over a copy that reaches outside its window.
+        void Show(SKRectI part)
+        {
+            var shown = SKRectI.Intersect(
+                SKRectI.Create(left + part.Left, (int)_pixels.Y - top - part.Bottom, part.Width, part.Height),
+                SKRectI.Create((int)_pixels.X, (int)_pixels.Y));
+            if (!shown.IsEmpty)
+                copy(_display, _drawable, shown.Left, shown.Top, shown.Width, shown.Height);
+        }
 
         (_holdsFrame, _lostShown) = (Painter.KeepsMap, false);
     }
