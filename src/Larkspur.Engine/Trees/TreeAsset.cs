@@ -88,7 +88,11 @@ public sealed class TreeAsset : IAsset
         foreach (var task in tree.Tasks)
         {
             task.Owner = owner;
-            task.State?.Runner = owner;
+        }
+
+        foreach (var run in tree.Runs)
+        {
+            run.Runner = owner;
         }
 
         return tree;
@@ -100,9 +104,9 @@ public sealed class TreeAsset : IAsset
     /// </summary>
     internal bool GiveBack(TreeInstance tree)
     {
-        foreach (var task in tree.Tasks)
+        foreach (var run in tree.Runs)
         {
-            task.State?.GiveBack();
+            run.GiveBack();
         }
 
         if (!IsReused || tree.Own is null)
@@ -124,10 +128,10 @@ public sealed class TreeAsset : IAsset
         }
 
         var tasks = tree.Tasks;
-        for (var i = 0; i < tasks.Length; i++)
+        foreach (var run in tree.Runs)
         {
-            (tasks[i].Entered, tasks[i].LastResult, tasks[i].Owner) = (false, TaskResult.Inactive, null!);
-            if (!TreeRun.Call(tasks[i], static t => t.State?.Reset()))
+            (run.Entered, run.LastResult, run.Task.Owner) = (false, TaskResult.Inactive, null!);
+            if (!TreeRun.Call(run, static r => r.Reset()))
             {
                 return;
             }
@@ -156,9 +160,14 @@ public sealed class TreeAsset : IAsset
 
     internal TreeInstance Instantiate(TreeRunner owner)
     {
-        var tree = new TreeInstance(_plans.Length, new TreeVariables(_layout));
+        var tree = new TreeInstance(new TreeTask[_plans.Length], 0, new TreeVariables(_layout));
         var made = 0;
         Make(owner, tree.Tasks, ref made);
+        for (var i = 0; i < tree.Tasks.Length; i++)
+        {
+            var run = tree.Runs[i] = tree.Tasks[i].NewRun();
+            (run.Task, run.Instance, run.Runner) = (tree.Tasks[i], tree, owner);
+        }
 
         // A field bound to a variable would drop the empty value that its task was made with. The first such value of
         // the variable's own type becomes the variable instead of a new one, since a crowd makes trees all day.
@@ -243,9 +252,8 @@ public sealed class TreeAsset : IAsset
     private TreeTask Make(TreeRunner owner, TreeTask[] all, ref int made)
     {
         var plan = _plans[made];
-        var task = all[made++] = (TreeTask)Activator.CreateInstance(plan.Type)!;
-        (task.Name, task.Owner) = (plan.Name, owner);
-        task.State?.Runner = owner;
+        var task = all[made] = (TreeTask)Activator.CreateInstance(plan.Type)!;
+        (task.Name, task.Index, task.Owner) = (plan.Name, made++, owner);
         task.Reset();
         if (task is ParentTask parent)
         {

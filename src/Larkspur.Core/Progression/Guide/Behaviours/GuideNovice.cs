@@ -31,7 +31,7 @@ public sealed partial class GuideNovice : GuideBehaviour
     /// <summary>A step that waits for the guest to do something waits in vain once the guest has gone.</summary>
     public override string? MissingFromHotel =>
         _checkedInGuest is not null && !_checkedInGuest.IsAlive()
-        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => wait.Entered)
+        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => BehaviorTree.RunOf(wait).Entered)
             ? $"the guest {_checkedInGuest.Name}, who has gone"
             : BehaviorTree.FindVariable("RoomId")?.BoxedValue is int roomId && RoomManager.Instance.FindOfId(roomId) is null
                 ? $"room {roomId}, which this hotel has not"
