@@ -39,6 +39,9 @@ public sealed partial class TreeRunner
     /// <summary>The run that a task of this runner's tree has in it.</summary>
     public TaskRun RunOf(TreeTask task) => Tree.Runs[task.Index];
 
+    /// <inheritdoc cref="RunOf(TreeTask)"/>
+    public TRun RunOf<TRun>(TreeTask task) where TRun : TaskRun => (TRun)RunOf(task);
+
     /// <summary>
     /// The run of the first task, depth first, whose run is of the type or a subclass, with that name if one is given.
     /// A task's run extends the run of the task it is built on, so this is the first task of that task type.

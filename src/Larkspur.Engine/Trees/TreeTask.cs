@@ -85,5 +85,43 @@ public abstract class TreeTask
 /// <summary>A leaf that does something, at once or over many ticks.</summary>
 public abstract class ActionTask : TreeTask;
 
+/// <summary>An action that keeps a run of its own type, which its hooks are handed as that type.</summary>
+public abstract class ActionTask<TRun> : ActionTask where TRun : TaskRun, new()
+{
+    protected internal sealed override TaskRun NewRun() => new TRun();
+
+    protected internal sealed override void OnLoad(TaskRun run) => OnLoad((TRun)run);
+
+    protected internal sealed override void OnStart(TaskRun run) => OnStart((TRun)run);
+
+    protected internal sealed override TaskResult OnTick(TaskRun run) => OnTick((TRun)run);
+
+    protected internal sealed override void OnEnd(TaskRun run) => OnEnd((TRun)run);
+
+    protected internal sealed override void OnTreeComplete(TaskRun run) => OnTreeComplete((TRun)run);
+
+    /// <inheritdoc cref="TreeTask.OnLoad(TaskRun)"/>
+    protected virtual void OnLoad(TRun run)
+    {
+    }
+
+    /// <inheritdoc cref="TreeTask.OnStart(TaskRun)"/>
+    protected virtual void OnStart(TRun run)
+    {
+    }
+
+    protected virtual TaskResult OnTick(TRun run) => TaskResult.Success;
+
+    /// <inheritdoc cref="TreeTask.OnEnd(TaskRun)"/>
+    protected virtual void OnEnd(TRun run)
+    {
+    }
+
+    /// <inheritdoc cref="TreeTask.OnTreeComplete(TaskRun)"/>
+    protected virtual void OnTreeComplete(TRun run)
+    {
+    }
+}
+
 /// <summary>A leaf that only asks. A composite that rechecks may tick it again while a later child runs.</summary>
 public abstract class ConditionTask : TreeTask;

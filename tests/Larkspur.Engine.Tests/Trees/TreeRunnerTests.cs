@@ -200,10 +200,10 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.Same(runner.FindVariable("n"), a.number);
         Assert.Equal((2, 9), (b.number.Value, runner.GetVariable<float>("N")));
         Assert.Same(a, b.partner);
-        Assert.False(runner.RequireTask<Probe>("d").number.IsSet);
+        Assert.False(runner.RequireTask<Probe>("d").number[runner].IsSet);
 
         runner.Asset = runner.Asset;
-        Assert.Equal(0, runner.RequireTask<Probe>("b").number.Value);
+        Assert.Equal(0, runner.RequireTask<Probe>("b").number[runner].Value);
     }
 
     [Fact]
@@ -233,7 +233,7 @@ public sealed class TreeRunnerTests : EngineTest
         first.SetVariable("extra", 4);
         second.SetVariable("n", 8);
 
-        Assert.Equal((3, 8), (first.RequireTask<Probe>().number.Value, second.RequireTask<Probe>().number.Value));
+        Assert.Equal((3, 8), (first.RequireTask<Probe>().number[first].Value, second.RequireTask<Probe>().number[second].Value));
         Assert.Equal((4, null), (first.GetVariable<int>("extra"), second.FindVariable("extra")));
     }
 
