@@ -35,10 +35,10 @@ public class Shared<T> : Shared
 
     public T? Value
     {
-        get => _value;
+        get => Slot < 0 ? _value : throw InTask();
         set
         {
-            _value = value;
+            _value = Slot < 0 ? value : throw InTask();
             IsSet = true;
         }
     }
@@ -51,7 +51,7 @@ public class Shared<T> : Shared
 
     public override object? BoxedValue
     {
-        get => _value;
+        get => Value;
         set => Value = value switch
         {
             null => default,
@@ -69,4 +69,8 @@ public class Shared<T> : Shared
     public static implicit operator Shared<T>(T? value) => new() { Value = value };
 
     public override string ToString() => _value?.ToString() ?? "";
+
+    // A task's field is shared by every instance of its tree; the value belongs to one of them.
+    private static InvalidOperationException InTask() =>
+        new("A task's shared field holds no value of its own; read it through a run or a runner: field[run].Value.");
 }

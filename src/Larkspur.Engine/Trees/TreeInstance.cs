@@ -25,8 +25,4 @@ internal sealed class TreeInstance(TreeTask[] tasks, int slots, TreeVariables va
     public TaskRun RootRun => Runs[0];
 
     public bool Loaded { get; set; }
-
-    /// <summary>Of a reused tree: the shared values its tasks were made with, for the fields that no variable is bound
-    /// to.</summary>
-    public Shared?[]? Own { get; set; }
 }

@@ -12,50 +12,33 @@ public abstract class TreeTask
     /// <summary>Its place in its tree, depth first; the run of an instance is at the same place.</summary>
     public int Index { get; internal set; }
 
-    public TreeRunner Owner { get; internal set; } = null!;
-
-    public SceneObject SceneObject => Owner.SceneObject;
-
     /// <summary>Puts back the values of a task that was just made, before its fields are filled.</summary>
     public virtual void Reset()
     {
     }
 
     /// <summary>A new run of the task, for one instance of its tree; a task that keeps more makes a run of its own.</summary>
-    protected internal virtual TaskRun NewRun() => State ?? new TaskRun();
-
-    /// <summary>The task's own run, if it keeps one; the tree puts it back by its <see cref="TaskRun.Reset"/>.</summary>
-    protected internal virtual TaskRun? State => null;
+    protected internal virtual TaskRun NewRun() => new();
 
     /// <summary>Once for each instance, when the tree first plays.</summary>
-    protected internal virtual void OnLoad(TaskRun run) => OnLoad();
+    protected internal virtual void OnLoad(TaskRun run)
+    {
+    }
 
     /// <summary>On each entry, just before the first tick.</summary>
-    protected internal virtual void OnStart(TaskRun run) => OnStart();
+    protected internal virtual void OnStart(TaskRun run)
+    {
+    }
 
-    protected internal virtual TaskResult OnTick(TaskRun run) => OnTick();
+    protected internal virtual TaskResult OnTick(TaskRun run) => TaskResult.Success;
 
     /// <summary>On each exit, also when the task is cut short.</summary>
-    protected internal virtual void OnEnd(TaskRun run) => OnEnd();
+    protected internal virtual void OnEnd(TaskRun run)
+    {
+    }
 
     /// <summary>On every task, entered or not, when a run of the tree is over.</summary>
-    protected internal virtual void OnTreeComplete(TaskRun run) => OnTreeComplete();
-
-    protected internal virtual void OnLoad()
-    {
-    }
-
-    protected internal virtual void OnStart()
-    {
-    }
-
-    protected internal virtual TaskResult OnTick() => TaskResult.Success;
-
-    protected internal virtual void OnEnd()
-    {
-    }
-
-    protected internal virtual void OnTreeComplete()
+    protected internal virtual void OnTreeComplete(TaskRun run)
     {
     }
 
@@ -69,15 +52,6 @@ public abstract class TreeTask
     /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
     protected static Routine StartRoutine(TaskRun run, IEnumerator<Wait> routine, Routine? spent) =>
         run.Owner.StartRoutine(routine, spent);
-
-    /// <summary>The object a field holds, or the tree's own when it holds none.</summary>
-    protected SceneObject ObjectOrOwn(Shared<SceneObject> field) => field.Value.IfAlive() ?? SceneObject;
-
-    /// <summary>The routine outlives the tree's run, but not its object.</summary>
-    protected Routine StartRoutine(IEnumerator<Wait> routine) => Owner.StartRoutine(routine);
-
-    /// <inheritdoc cref="Routine.Start(IEnumerator{Wait}, Component?, Routine?)"/>
-    protected Routine StartRoutine(IEnumerator<Wait> routine, Routine? spent) => Owner.StartRoutine(routine, spent);
 
     public override string ToString() => Name;
 }

@@ -71,13 +71,12 @@ public sealed class TreeReuseGuardTests : TreeTest
     }
 
     [Fact]
-    public void Every_task_keeps_what_changes_in_its_run_and_its_settings_read_only()
+    public void Every_task_keeps_what_changes_in_its_run_and_its_settings_and_pointers_read_only()
     {
         var writable = typeof(TimeoutAction).Assembly.GetTypes().Concat(typeof(TreeTask).Assembly.GetTypes())
             .Where(type => type.IsAssignableTo(typeof(TreeTask)))
             .SelectMany(type => Fields(type).Select(field => (type, field)))
-            .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral
-                && !slot.field.FieldType.IsAssignableTo(typeof(TreeTask)))
+            .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral)
             .Select(slot => $"{slot.type.Name}.{slot.field.Name}")
             .ToList();
 

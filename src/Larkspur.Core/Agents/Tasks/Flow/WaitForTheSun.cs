@@ -6,13 +6,16 @@ public sealed class WaitForTheSun : ActionTask<WaitForTheSun.Run>
     /// <summary>Counts ticks, not seconds, between two looks at the clock.</summary>
     public readonly DeltaTimeCd checkRate;
 
+    // Each instance counts on a copy of its own: the setting is the asset's, and a count in it would not last a tick.
+    protected override void OnLoad(Run run) => run.check = checkRate;
+
     protected override void OnStart(Run run)
     {
         run.sleepTime = Tools.ToSeconds(ConfigGame.Config.sleepTime);
         run.getUpTime = Tools.ToSeconds(ConfigGame.Config.getUpTime);
     }
 
-    protected override TaskResult OnTick(Run run) => BehaviorTaskUtility.RunningUntil(checkRate.Update(1, reset: true)
+    protected override TaskResult OnTick(Run run) => BehaviorTaskUtility.RunningUntil(run.check.Update(1, reset: true)
         && (TimeSystem.seconds >= run.getUpTime || TimeSystem.seconds < run.sleepTime));
 
     public sealed class Run : TaskRun
@@ -21,6 +24,9 @@ public sealed class WaitForTheSun : ActionTask<WaitForTheSun.Run>
         public int sleepTime;
         public int getUpTime;
 
-        public override void Reset() => (sleepTime, getUpTime) = (0, 0);
+        /// <summary>The ticks counted since the clock was last looked at.</summary>
+        public DeltaTimeCd check;
+
+        public override void Reset() => (sleepTime, getUpTime, check) = (0, 0, default);
     }
 }

@@ -8,7 +8,7 @@ public sealed class SetMood : ActionTask
 
     protected override TaskResult OnTick(TaskRun run)
     {
-        Tools.NotNull(target);
+        Tools.NotNull(target[run]);
         target[run].Value!.Get<IMood>()?.SetMood(moodValue[run].Value);
         return TaskResult.Success;
     }

@@ -7,7 +7,7 @@ public sealed class DestroyGuest : ActionTask
 
     protected override TaskResult OnTick(TaskRun run)
     {
-        Tools.NotNull(guest);
+        Tools.NotNull(guest[run]);
         HotelManager.Instance.DestroyGuest(guest[run].Value!.Require<GuestController>());
         return TaskResult.Success;
     }

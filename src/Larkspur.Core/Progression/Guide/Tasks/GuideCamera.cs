@@ -40,7 +40,7 @@ public sealed class CameraUnFocus : ActionTask
 
     protected override TaskResult OnTick(TaskRun run)
     {
-        Release(SceneObject);
+        Release(run.SceneObject);
         return TaskResult.Success;
     }
 }
