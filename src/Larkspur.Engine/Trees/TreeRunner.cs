@@ -38,7 +38,7 @@ public sealed partial class TreeRunner : Component
 
     public string TreeName => _asset?.Name ?? "";
 
-    /// <summary>Assigning, even the same asset, ends the current run and makes fresh tasks and variables.</summary>
+    /// <summary>Assigning, even the same asset, ends the current run and gives fresh runs and variables.</summary>
     public TreeAsset? Asset
     {
         get => _asset;
