@@ -9,7 +9,7 @@ namespace Larkspur.Engine.Rendering;
 /// </summary>
 public static class FrameParts
 {
-    public const int Compare = 0, Repaint = 1, Copy = 2, Upper = 3, Screens = 4, Show = 5, Count = 6;
+    public const int Compare = 0, Repaint = 1, Copy = 2, Upper = 3, Screens = 4, Show = 5, Light = 6, Count = 7;
 
     private static long _started;
 

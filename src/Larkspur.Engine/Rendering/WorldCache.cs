@@ -42,6 +42,11 @@ internal static class WorldCache
     private static float _lightIntensity = float.NaN;
     private static bool[] _dirty = [], _groundDirty = [], _stillDirty = [], _changed = [], _fromStill = [], _fromGround = [];
     private static int[] _firstMoving = [];
+
+    /// <summary>Tiles in which the picture of what stands still is out of date, and where to look for the next.</summary>
+    private static bool[] _stillStale = [];
+
+    private static int _stillNext;
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
@@ -123,7 +128,6 @@ internal static class WorldCache
         {
             Array.Fill(_dirty, true);
             Array.Fill(_groundDirty, true);
-            Array.Fill(_stillDirty, true);
         }
 
         var ground = 0;
@@ -138,9 +142,24 @@ internal static class WorldCache
         if (!Repaint.IsEmpty)
             PaintGround(lower[..ground], matrix);
 
-        // What stands still lies on the ground, so where the ground changed, it is painted again too.
+        // What stands still lies on the ground, so where the ground changed, it is out of date too. It is painted again an
+        // eighth of the view a frame at most, so that a frame in which much changed, or all, costs no more than it would
+        // without it, and until then a tile that is out of date there starts from the ground.
         for (var i = 0; i < _stillDirty.Length; i++)
-            _stillDirty[i] |= _groundDirty[i];
+        {
+            _stillStale[i] |= whole || _stillDirty[i] || _groundDirty[i];
+            _stillDirty[i] = false;
+        }
+
+        for (var (left, i) = (whole ? 0 : Math.Max(1, _stillStale.Length / 8), 0); left > 0 && i < _stillStale.Length; i++)
+        {
+            var tile = (_stillNext + i) % _stillStale.Length;
+            if (!_stillStale[tile])
+                continue;
+            (_stillStale[tile], _stillDirty[tile], _stillNext) = (false, true, tile + 1);
+            left--;
+        }
+
         RegionFromTiles(_stillDirty, size);
         if (!Repaint.IsEmpty)
             PaintStill(lower[ground..], matrix);
@@ -165,6 +184,7 @@ internal static class WorldCache
             (_dirty, _groundDirty) = (new bool[_columns * _rows], new bool[_columns * _rows]);
             (_stillDirty, _changed) = (new bool[_columns * _rows], new bool[_columns * _rows]);
             (_fromStill, _fromGround) = (new bool[_columns * _rows], new bool[_columns * _rows]);
+            _stillStale = new bool[_columns * _rows];
             _firstMoving = new int[_columns * _rows];
         }
     }
@@ -324,8 +344,9 @@ internal static class WorldCache
     }
 
     /// <summary>
-    /// Marks the repainted tiles that may start from the picture of what stands still: those in which nothing kept in it is
-    /// drawn after something that is not, so that what that picture holds there is everything drawn before what moves.
+    /// Marks the repainted tiles that may start from the picture of what stands still: those in which it is up to date and
+    /// nothing kept in it is drawn after something that is not, so that what it holds there is all that is drawn before
+    /// what moves.
     /// </summary>
     private static void FindFromStill(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> standing, SKSizeI size)
     {
@@ -338,7 +359,8 @@ internal static class WorldCache
                 ForTiles(kept.Pixels, bounds, i, static (tile, rank) => _firstMoving[tile] = Math.Min(_firstMoving[tile], rank));
         }
 
-        Array.Copy(_dirty, _fromStill, _dirty.Length);
+        for (var i = 0; i < _dirty.Length; i++)
+            _fromStill[i] = _dirty[i] && !_stillStale[i];
         for (var i = 0; i < standing.Length; i++)
         {
             ref readonly var kept = ref standing[i].Renderer.Kept;
@@ -541,10 +563,11 @@ internal static class WorldCache
         canvas.ResetMatrix();
         if (night)
         {
+            FrameParts.End(canvas, FrameParts.Repaint);
             RegionFromTiles(_dirty, _size);
-            canvas.ResetMatrix();
             foreach (var rect in RepaintRects())
                 canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
+            FrameParts.End(canvas, FrameParts.Light);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Larkspur.Playtest.Bench;
 /// <summary>Where a drawn frame's time goes, each part finished before the next, in milliseconds a frame.</summary>
 public static class Parts
 {
-    private static readonly string[] Names = ["compare", "repaint", "copy", "upper", "screens", "show"];
+    private static readonly string[] Names = ["compare", "repaint", "copy", "upper", "screens", "show", "light"];
 
     public static JsonObject Time(Rig rig, int frames, Action between)
     {
