@@ -142,16 +142,16 @@ internal static class WorldCache
         if (!Repaint.IsEmpty)
             PaintGround(lower[..ground], matrix);
 
-        // What stands still lies on the ground, so where the ground changed, it is out of date too. It is painted again an
-        // eighth of the view a frame at most, so that a frame in which much changed, or all, costs no more than it would
-        // without it, and until then a tile that is out of date there starts from the ground.
+        // What stands still lies on the ground, so where the ground changed, it is out of date too. It is painted again a
+        // quarter of the view a frame at most, so that a frame in which much changed, or all, costs little more than it
+        // would without it, and until then a tile that is out of date there starts from the ground.
         for (var i = 0; i < _stillDirty.Length; i++)
         {
             _stillStale[i] |= whole || _stillDirty[i] || _groundDirty[i];
             _stillDirty[i] = false;
         }
 
-        for (var (left, i) = (whole ? 0 : Math.Max(1, _stillStale.Length / 8), 0); left > 0 && i < _stillStale.Length; i++)
+        for (var (left, i) = (whole ? 0 : Math.Max(1, _stillStale.Length / 4), 0); left > 0 && i < _stillStale.Length; i++)
         {
             var tile = (_stillNext + i) % _stillStale.Length;
             if (!_stillStale[tile])
