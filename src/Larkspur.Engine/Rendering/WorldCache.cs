@@ -47,6 +47,9 @@ internal static class WorldCache
     private static bool[] _stillStale = [];
 
     private static int _stillNext;
+
+    /// <summary>How many tiles of the picture of what stands still are out of date.</summary>
+    internal static int StaleTiles => _stillStale.Count(stale => stale);
     private static int _columns, _rows, _generation = 1;
     private static bool _lightIsStale;
 
@@ -151,9 +154,10 @@ internal static class WorldCache
             _stillDirty[i] = false;
         }
 
-        for (var (left, i) = (whole ? 0 : Math.Max(1, _stillStale.Length / 4), 0); left > 0 && i < _stillStale.Length; i++)
+        var (left, from) = (whole ? 0 : (_stillStale.Length + 3) / 4, _stillNext);
+        for (var i = 0; left > 0 && i < _stillStale.Length; i++)
         {
-            var tile = (_stillNext + i) % _stillStale.Length;
+            var tile = (from + i) % _stillStale.Length;
             if (!_stillStale[tile])
                 continue;
             (_stillStale[tile], _stillDirty[tile], _stillNext) = (false, true, tile + 1);

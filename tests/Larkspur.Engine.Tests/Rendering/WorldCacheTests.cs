@@ -138,6 +138,16 @@ public sealed class WorldCacheTests : EngineTest
         Same("the waiter laid on the ground");
         counter.Destroy();
         Same("the counter gone");
+
+        // All of it is out of date once the view moves, and is painted again a quarter a frame.
+        Camera.Main!.SceneObject.Position += new Vector3(0.3f, 0, 0);
+        Same("the view moved");
+        Assert.Equal(WorldCache.StaleTiles, (int)(MathF.Ceiling(View.Size.X / 32) * MathF.Ceiling(View.Size.Y / 32)));
+        for (var i = 0; i < 4; i++)
+            Same($"the view moved, frame {i}");
+        Assert.Equal(0, WorldCache.StaleTiles);
+        walker.Position += new Vector3(-0.4f, 0.1f, 0);
+        Same("a step after the view moved");
     }
 
     [Fact]
