@@ -139,6 +139,7 @@ internal static class WorldCache
         Compare(lower[..ground], KeptGround, matrix, size, onGround: true);
         Compare(lower[ground..], Kept, matrix, size, onGround: false);
         CompareLight(matrix, size);
+        FrameParts.End(canvas, FrameParts.Compare);
 
         (RepaintedPixels, GroundRepaintedPixels, StillRepaintedPixels, FromStillPixels) = (0, 0, 0, 0);
         RegionFromTiles(_groundDirty, size);
@@ -167,7 +168,6 @@ internal static class WorldCache
         RegionFromTiles(_stillDirty, size);
         if (!Repaint.IsEmpty)
             PaintStill(lower[ground..], matrix);
-        FrameParts.End(canvas, FrameParts.Compare);
         if (Array.IndexOf(_dirty, true) >= 0)
             Paint(lower[ground..], matrix, seen);
         return _picture!;
