@@ -158,6 +158,7 @@ internal static class BakeCache
                 baked[i] = new BakedImage(sprite, sprite.Bake(pixelsPerUnit), pixelsPerUnit);
             });
             _spent += Stopwatch.GetElapsedTime(start);
+            FrameParts.Baking += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             foreach (var image in baked)
                 Keep(image);
         }
@@ -178,6 +179,7 @@ internal static class BakeCache
         var start = Stopwatch.GetTimestamp();
         var baked = new BakedImage(sprite, sprite.Bake(pixelsPerUnit), pixelsPerUnit);
         _spent += Stopwatch.GetElapsedTime(start);
+        FrameParts.Baking += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Keep(baked);
         return baked;
     }

@@ -9,7 +9,7 @@ namespace Larkspur.Engine.Rendering;
 /// </summary>
 public static class FrameParts
 {
-    public const int Compare = 0, Repaint = 1, Copy = 2, Upper = 3, Screens = 4, Show = 5, Count = 6;
+    public const int Compare = 0, Repaint = 1, Copy = 2, Upper = 3, Screens = 4, Show = 5, Light = 6, Count = 7;
 
     private static long _started;
 
@@ -25,10 +25,13 @@ public static class FrameParts
 
     public static long Draws { get; set; }
 
+    /// <summary>Milliseconds of those parts spent baking pictures on the game's thread, as a frame meets them first.</summary>
+    public static double Baking { get; set; }
+
     public static void Clear()
     {
         Array.Clear(Ms);
-        (Frames, Rects, Draws) = (0, 0, 0);
+        (Frames, Rects, Draws, Baking) = (0, 0, 0, 0);
     }
 
     internal static void Begin(SKCanvas canvas)

@@ -99,6 +99,9 @@ public static class Painter
     /// <summary>How many of the view's pixels of the map the last frame repainted.</summary>
     public static long RepaintedPixels => WorldCache.RepaintedPixels;
 
+    /// <summary>How many of those it repainted from the kept picture of what stands still, painting only what moves.</summary>
+    public static long FromStillPixels => WorldCache.FromStillPixels;
+
     /// <summary>Lets go of the sprites' textures, before the graphics context that holds them goes.</summary>
     public static void ForgetTextures() => BakeCache.ForgetTextures();
 

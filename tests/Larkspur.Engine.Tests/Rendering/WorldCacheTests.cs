@@ -97,6 +97,60 @@ public sealed class WorldCacheTests : EngineTest
     }
 
     [Fact]
+    public void What_has_stood_still_a_while_is_kept_apart_and_a_walker_over_it_still_looks_as_painted_afresh()
+    {
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var rug = Build(
+            "{ at: [0, -1], scale: [4, 2], SpriteRenderer: { sprite: Block, color: '#863', sortingLayer: Runtime, order: -2 } }");
+        var counter = Build(
+            "{ at: [0, -1], scale: [3, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 5 } }");
+        var shelf = Build("{ at: [1, 2], SpriteRenderer: { sprite: Block, color: '#c8e', sortingLayer: Runtime, order: 1 } }");
+        var waiter = Build("{ at: [-2, 2], SpriteRenderer: { sprite: Block, color: '#fd5', sortingLayer: Runtime, order: 6 } }");
+        var walker = Build("{ at: [-4, 1], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime, order: 4 } }");
+        Lighting.Intensity = 0.6f;
+        Settle("the first frames");
+
+        // Over the shelf the walker starts from the picture of what stands still; behind the counter it cannot.
+        var (fromStill, fromGround) = (0L, 0L);
+        for (var i = 0; i < 12; i++)
+        {
+            walker.Position += new Vector3(0.45f, -0.18f, 0);
+            Same($"the walker past the shelf and behind the counter, step {i}");
+            fromStill += WorldCache.FromStillPixels;
+            fromGround += WorldCache.RepaintedPixels - WorldCache.FromStillPixels;
+        }
+
+        Assert.True(fromStill > 0 && fromGround > 0, $"{fromStill} pixels from what stands still, {fromGround} from the ground");
+        waiter.Position += new Vector3(0.5f, -0.3f, 0);
+        Same("the waiter stepped out of the picture");
+        Settle("the waiter waited again");
+        rug.Require<SpriteRenderer>().Color = Color.White;
+        Same("the rug recoloured under the counter");
+        counter.Require<SpriteRenderer>().Color = Color.Black;
+        Same("the counter recoloured");
+        Settle("the counter stood still again");
+        (walker.Require<SpriteRenderer>().Order, shelf.Require<SpriteRenderer>().Order) = (0, 3);
+        Same("the shelf in front of the walker");
+        shelf.Require<SpriteRenderer>().SortingLayer = SortingLayer.Effects;
+        Same("the shelf lifted over the map");
+        Settle("and left there");
+        waiter.Require<SpriteRenderer>().Order = -1;
+        Same("the waiter laid on the ground");
+        counter.Destroy();
+        Same("the counter gone");
+
+        // All of it is out of date once the view moves, and is painted again a quarter a frame.
+        Camera.Main!.SceneObject.Position += new Vector3(0.3f, 0, 0);
+        Same("the view moved");
+        Assert.Equal(WorldCache.StaleTiles, (int)(MathF.Ceiling(View.Size.X / 32) * MathF.Ceiling(View.Size.Y / 32)));
+        for (var i = 0; i < 4; i++)
+            Same($"the view moved, frame {i}");
+        Assert.Equal(0, WorldCache.StaleTiles);
+        walker.Position += new Vector3(-0.4f, 0.1f, 0);
+        Same("a step after the view moved");
+    }
+
+    [Fact]
     public void A_frame_painted_over_the_one_before_looks_as_painted_afresh_as_screens_and_what_floats_over_the_map_change()
     {
         Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345' } }");
@@ -240,6 +294,13 @@ public sealed class WorldCacheTests : EngineTest
         Assert.Equal(Environment.CurrentManagedThreadId, byName["Floor"][0].Thread);
         Assert.True(painters.Where(painter => painter.Name != "Floor").Select(painter => painter.Thread).Distinct().Count() > 1,
             "the drafts were baked one by one");
+    }
+
+    /// <summary>Frames enough for what stays as it is to be kept with what stands still, each held as by Same.</summary>
+    private void Settle(string when)
+    {
+        for (var i = 0; i < 32; i++)
+            Same($"{when}, frame {i}");
     }
 
     /// <summary>Paints the next frame afresh, and as the window does, and holds the two to be the same to the pixel.</summary>

@@ -107,7 +107,9 @@ public sealed class BenchVerb : IVerb
 
         rig.Draws = false;
         crowd.GrowTo(4 * Guests);
-        figures["scaling"] = Round(FrameTimes.Of(rig, frames: 1200, between: crowd.TopUp).MeanMs / updates.MeanMs);
+        var crowded = FrameTimes.Of(rig, frames: 1200, between: crowd.TopUp);
+        figures["scaling"] = Round(crowded.MeanMs / updates.MeanMs);
+        figures["scalingMedian"] = Round(crowded.PercentileMs(50) / updates.PercentileMs(50));
 
         // The sorting alone wants a world with nothing else in it, so it comes after the game has gone.
         rig.Quit();
