@@ -14,6 +14,7 @@ return command.Parse(args).Invoke();
 
 static int Play(string dataDirectory)
 {
+    Startup.Prepare();
     SystemLocale.Apply();
     try
     {

@@ -38,6 +38,9 @@ public static class Settings
         }
     }
 
+    /// <summary>Works out ahead how <see cref="Section{T}"/> reads a class, which its first reading would otherwise do.</summary>
+    public static void Prepare(Type section) => Binding.GetTypeInfo(section);
+
     internal static void Load(IHost host)
     {
         _values = Read(Path.Combine(host.ContentDirectory, FileName));

@@ -23,6 +23,9 @@ public static class Json
     public static string Write(object value, bool pretty = false) =>
         JsonSerializer.Serialize(value, value.GetType(), pretty ? Indented : Compact);
 
+    /// <summary>Works out ahead how a class is written and read, which its first writing or reading would otherwise do.</summary>
+    public static void Prepare(Type type) => Compact.GetTypeInfo(type);
+
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 
     public static object Read(string text, Type type) =>
