@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Larkspur.Core.Shell;
@@ -131,7 +132,16 @@ public sealed partial class Game
     {
         WaitForConfigs(work, preload: false);
         SoundManager.Instance.OnStart();
-        work.complete = SdkLoader.Adapter.ReplaceRemoteConfig;
+        work.complete = () =>
+        {
+            SdkLoader.Adapter.ReplaceRemoteConfig();
+            // The scene is built from the plan of that number, which is read meanwhile on a thread of its own.
+            if (int.TryParse(ConfigHotel.FindOfId(LoadStatus.loadingHotelId, error: false)?.scene, CultureInfo.InvariantCulture,
+                    out var plan))
+            {
+                HotelLayout.ReadAhead(plan);
+            }
+        };
     }
 
     private void WaitForConfigs(AsyncHandleWork work, bool preload)
