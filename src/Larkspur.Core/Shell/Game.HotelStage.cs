@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace Larkspur.Core.Shell;
@@ -123,6 +122,9 @@ public sealed partial class Game
         work.complete = () =>
         {
             InitHotelId();
+            // A hotel's scene is built from the plan of its own number, as its table names it, so that plan is read
+            // meanwhile on a thread of its own. Should the table name another, that one is read when the scene is built.
+            HotelLayout.ReadAhead(LoadStatus.loadingHotelId);
             InitSystems();
             SdkLoader.OnMapInit();
         };
@@ -132,16 +134,7 @@ public sealed partial class Game
     {
         WaitForConfigs(work, preload: false);
         SoundManager.Instance.OnStart();
-        work.complete = () =>
-        {
-            SdkLoader.Adapter.ReplaceRemoteConfig();
-            // The scene is built from the plan of that number, which is read meanwhile on a thread of its own.
-            if (int.TryParse(ConfigHotel.FindOfId(LoadStatus.loadingHotelId, error: false)?.scene, CultureInfo.InvariantCulture,
-                    out var plan))
-            {
-                HotelLayout.ReadAhead(plan);
-            }
-        };
+        work.complete = SdkLoader.Adapter.ReplaceRemoteConfig;
     }
 
     private void WaitForConfigs(AsyncHandleWork work, bool preload)
