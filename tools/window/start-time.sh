@@ -3,19 +3,24 @@
 # as /proc/PID/stat gives it: when the window first shows a picture (the loading screen), and when the hotel is playable
 # (the log says the hotel's last loading step has ended) and shown (the window's picture is no longer the loading screen's).
 # With a folder of saved games, a copy of it is played, so the start is that of a player who comes back to that hotel.
-# Usage: start-time.sh GAME_EXECUTABLE [SAVED_DATA_FOLDER]
+# The game runs on the cores that GAME_CORES names, if it is set, so that the watching does not slow it down.
+# Usage: [GAME_CORES=12-14] start-time.sh GAME_EXECUTABLE [SAVED_DATA_FOLDER]
 set -euo pipefail
 game=$1
 data=$(mktemp -d)
 trap 'kill $running 2>/dev/null || true; wait 2>/dev/null; rm -rf "$data"' EXIT
-[[ $# -ge 2 ]] && cp -r "$2/." "$data"
+if [[ $# -ge 2 ]]; then
+  cp -r "$2/." "$data"
+  rm -rf "$data/logs"
+fi
 
 hertz=$(getconf CLK_TCK)
 now() { cut -d' ' -f1 /proc/uptime; }
 # The window's mean brightness, 0 to 1; empty while it has no picture to read.
-brightness() { xwd -silent -id "$1" 2>/dev/null | convert xwd:- -resize 10% -format '%[fx:mean]' info: 2>/dev/null || true; }
+brightness() { xwd -silent -id "$1" 2>/dev/null | python3 "$(dirname "$0")/brightness.py" 2>/dev/null || true; }
 
-SDL_AUDIO_DRIVER=dummy "$game" --data-dir "$data" >/dev/null 2>&1 &
+SDL_AUDIO_DRIVER=dummy taskset -c "${GAME_CORES:-$(taskset -pc $$ | cut -d: -f2 | tr -d ' ')}" "$game" --data-dir "$data" \
+  >/dev/null 2>&1 &
 running=$!
 started=$(awk -v hz="$hertz" '{ print $22 / hz }' "/proc/$running/stat")
 
@@ -26,6 +31,7 @@ for _ in $(seq 3000); do
   [[ -z $playable ]] && grep -qa '加载完成MapStart' "$data/logs/events.log" 2>/dev/null && playable=$(now)
   mean=$(brightness "$window")
   at=$(now)
+  [[ -n ${START_TIME_TRACE:-} ]] && echo "$at $mean ${playable:+playable}" >&2
   if [[ -n $mean ]] && awk -v m="$mean" 'BEGIN { exit !(m > 0.2) }'; then
     [[ -z $first ]] && first=$at loading=$mean
     # The loading screen is a light picture; the hotel's map, which replaces it, is darker by far.
