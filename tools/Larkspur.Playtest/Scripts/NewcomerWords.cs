@@ -48,6 +48,7 @@ public static class NewcomerWords
         {
             if (played >= nextPicture)
             {
+                Say(played, Purse());
                 Picture("minute");
                 nextPicture += 60;
             }
@@ -69,9 +70,10 @@ public static class NewcomerWords
 
             if (UIManager.Instance.Collection.Any(screen => screen.IsOpen && screen.name is not (nameof(UIMain) or "UINovice")))
             {
+                var step = HotelData.Quest.StepQuest.Value?.id;
                 if (Answer(rig, Answers) is { } answer)
                 {
-                    Say(played, answer);
+                    Say(played, answer == "UIMainQuest/Claim" ? $"{answer} (main quest {step})" : answer);
                     Picture(answer.Replace('/', '-').Replace('*', 'x').Replace(' ', '_'));
                 }
                 continue;
@@ -238,6 +240,15 @@ public static class NewcomerWords
             }
         }
         return null;
+    }
+
+    /// <summary>What the HUD and the quest card show: the purse, the stars and the main quest in front.</summary>
+    private static string Purse()
+    {
+        var hotel = HotelData.Data;
+        return $"{hotel.GetCoin:0} coins, {PlayerData.Data.GetGems} gems, {hotel.Stars} stars " +
+            $"({hotel.currPlayerCost.Value / hotel.totalPlayerCost:P0} invested), " +
+            $"main quest {HotelData.Quest.StepQuest.Value?.id.ToString() ?? "none"}";
     }
 
     private static void Say(double played, string what) => Console.WriteLine($"  {played / 60:00.0} min: {what}");

@@ -42,7 +42,11 @@ public sealed class UIQuest : UIController<UIQuest>
         QuestSystem.Instance.CatchUpSideQuests();
         var book = HotelData.Quest.list;
         _questList = [.. book.Where(quest => quest.visible).OrderBy(quest => quest.OrderValue)];
-        var left = book.Count - _questList.Count(quest => quest.status == QuestStatus.End);
+        // Main quests are never listed, so an ended one counts as done whether shown or not (else the line could never
+        // say that all is done), and the main step counts as left even before it has a record.
+        var step = HotelData.Quest.StepQuest.Value;
+        var left = book.Count(quest => quest.status != QuestStatus.End)
+            + (step is not null && HotelData.Quest.FindOfId(step.id) is null ? 1 : 0);
         UITool.SetLocalizedString(questAnnounce, left < 1 ? questComplete : questContinue);
         questView.Count = _questList.Count;
     }
