@@ -24,7 +24,12 @@ public static class Json
         JsonSerializer.Serialize(value, value.GetType(), pretty ? Indented : Compact);
 
     /// <summary>Works out ahead how a class is written and read, which its first writing or reading would otherwise do.</summary>
-    public static void Prepare(Type type) => Compact.GetTypeInfo(type);
+    /// <remarks>Only options that can no longer change keep what they work out, as the first writing makes them.</remarks>
+    public static void Prepare(Type type)
+    {
+        Compact.MakeReadOnly();
+        Compact.GetTypeInfo(type);
+    }
 
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 
