@@ -24,5 +24,5 @@ public interface IActionProcessor
 /// <summary>An agent that wants to know which move task is carrying it.</summary>
 public interface IMovePath
 {
-    MoveTowards? MovePath { set; }
+    MoveTowards.Run? MovePath { set; }
 }

@@ -7,23 +7,23 @@ public abstract class ParentTask : TreeTask
 
     internal TreeTask[] ChildTasks { get; set; } = [];
 
-    /// <summary>The child to start when <see cref="CanExecute"/> says yes.</summary>
-    protected internal virtual int CurrentChildIndex => 0;
-
     protected internal virtual bool CanRunParallelChildren => false;
 
-    protected internal abstract bool CanExecute();
+    /// <summary>The child to start when <see cref="CanExecute"/> says yes.</summary>
+    protected internal virtual int CurrentChildIndex(TaskRun run) => 0;
 
-    protected internal virtual void OnChildStarted(int index)
+    protected internal abstract bool CanExecute(TaskRun run);
+
+    protected internal virtual void OnChildStarted(TaskRun run, int index)
     {
     }
 
-    protected internal virtual void OnChildExecuted(int index, TaskResult result)
+    protected internal virtual void OnChildExecuted(TaskRun run, int index, TaskResult result)
     {
     }
 
     /// <summary>Has the last word on every tick. Anything but Running stops the children that still run.</summary>
-    protected internal virtual TaskResult OverrideStatus(TaskResult status) => status;
+    protected internal virtual TaskResult OverrideStatus(TaskRun run, TaskResult status) => status;
 }
 
 /// <summary>A parent of several children. Its result is that of the last one, or Success when it ran none.</summary>
@@ -34,7 +34,7 @@ public abstract class CompositeTask : ParentTask
     /// </summary>
     public readonly bool recheck;
 
-    protected internal virtual void OnConditionalAbort(int index)
+    protected internal virtual void OnConditionalAbort(TaskRun run, int index)
     {
     }
 }
@@ -43,5 +43,5 @@ public abstract class CompositeTask : ParentTask
 public abstract class DecoratorTask : ParentTask
 {
     /// <summary>Turns the result of a child that has ended into the decorator's own.</summary>
-    protected internal virtual TaskResult Decorate(TaskResult childResult) => childResult;
+    protected internal virtual TaskResult Decorate(TaskRun run, TaskResult childResult) => childResult;
 }

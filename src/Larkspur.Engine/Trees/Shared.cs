@@ -10,6 +10,18 @@ public abstract class Shared
 
     public abstract object? BoxedValue { get; set; }
 
+    /// <summary>
+    /// In a task's field: the place of this field's value in each instance of the tree, which holds the variable it is
+    /// bound to or a value of the instance's own. Below 0 for a value that is itself the one read.
+    /// </summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>The value this field of a task has in the instance that the run is part of.</summary>
+    public Shared this[TaskRun run] => Slot < 0 ? this : run.Instance.Slots[Slot]!;
+
+    /// <summary>The value this field of a task has in the runner's tree.</summary>
+    public Shared this[TreeRunner runner] => Slot < 0 ? this : runner.Slots[Slot]!;
+
     internal abstract Type ValueType { get; }
 
     /// <summary>Takes the other's value and whether it is set; the other is of the same type.</summary>
@@ -23,17 +35,23 @@ public class Shared<T> : Shared
 
     public T? Value
     {
-        get => _value;
+        get => Slot < 0 ? _value : throw InTask();
         set
         {
-            _value = value;
+            _value = Slot < 0 ? value : throw InTask();
             IsSet = true;
         }
     }
 
+    /// <inheritdoc cref="Shared.this[TaskRun]"/>
+    public new Shared<T> this[TaskRun run] => Slot < 0 ? this : (Shared<T>)run.Instance.Slots[Slot]!;
+
+    /// <inheritdoc cref="Shared.this[TreeRunner]"/>
+    public new Shared<T> this[TreeRunner runner] => Slot < 0 ? this : (Shared<T>)runner.Slots[Slot]!;
+
     public override object? BoxedValue
     {
-        get => _value;
+        get => Value;
         set => Value = value switch
         {
             null => default,
@@ -51,4 +69,8 @@ public class Shared<T> : Shared
     public static implicit operator Shared<T>(T? value) => new() { Value = value };
 
     public override string ToString() => _value?.ToString() ?? "";
+
+    // A task's field is shared by every instance of its tree; the value belongs to one of them.
+    private static InvalidOperationException InTask() =>
+        new("A task's shared field holds no value of its own; read it through a run or a runner: field[run].Value.");
 }

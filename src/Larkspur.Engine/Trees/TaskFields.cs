@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Larkspur.Engine.Trees;
 
 /// <summary>
-/// What the fields of one task type are. Its settings are what the file gave and are read only; what changes while a tree
-/// serves a runner is its run, its shared values and the tasks it points at, which the asset puts back.
+/// What the fields of one task type are: its settings and the tasks it points at, which the file gives and which are read
+/// only, and its shared fields, whose values each instance of the tree holds.
 /// </summary>
 internal sealed class TaskFields
 {
@@ -26,14 +26,11 @@ internal sealed class TaskFields
 
         Shared = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(Shared)))];
         Tasks = [.. fields.Where(field => field.FieldType.IsAssignableTo(typeof(TreeTask)))];
-        var settings = fields
-            .Where(field => !Shared.Contains(field) && !Tasks.Contains(field)
-                && !field.FieldType.IsAssignableTo(typeof(TaskRun)))
-            .ToArray();
+        var settings = fields.Where(field => !Shared.Contains(field) && !Tasks.Contains(field)).ToArray();
 
-        // A shared value changes within, never by replacing it: code that wants a place of its own asks the run for one.
-        Writable = [.. settings.Concat(Shared).Where(field => !field.IsInitOnly && !field.IsLiteral)];
-        References = [.. settings.Where(field => !field.FieldType.IsValueType)];
+        // The asset's one task serves every instance, so nothing in it may be replaced once the file has set it: a shared
+        // value changes within its instance's slot, and code that wants a place of its own asks the run for one.
+        Writable = [.. settings.Concat(Shared).Concat(Tasks).Where(field => !field.IsInitOnly && !field.IsLiteral)];
     }
 
     /// <summary>The fields that hold a shared value, which the tree binds to a variable or gives a value of the task's
@@ -43,16 +40,13 @@ internal sealed class TaskFields
     /// <summary>The fields that point at another task of the same tree.</summary>
     public FieldInfo[] Tasks { get; }
 
-    /// <summary>Settings and shared values that are not read only, which a tree may not have: what changes belongs in the
-    /// task's run.</summary>
+    /// <summary>Settings, shared fields and pointers that are not read only, which a tree may not have: what changes
+    /// belongs in the task's run.</summary>
     public FieldInfo[] Writable { get; }
-
-    /// <summary>The settings that hold a reference; in a task that never ran each must be empty, a text or a handler, or
-    /// one the file gave.</summary>
-    public FieldInfo[] References { get; }
 
     public static TaskFields Of(Type type) => Known.GetOrAdd(type, static type => new TaskFields(type));
 
-    /// <summary>Whether a reference that a task holds before it ever ran is one that every instance may share.</summary>
+    /// <summary>Whether a reference that a shared value holds before its tree ever ran is one that every instance may
+    /// share.</summary>
     public static bool Unowned(object? value) => value is null or string or Delegate or Array { Length: 0 };
 }

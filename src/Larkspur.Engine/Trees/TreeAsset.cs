@@ -1,8 +1,9 @@
-using System.Reflection;
-
 namespace Larkspur.Engine.Trees;
 
-/// <summary>A behaviour tree as written in <c>content/trees</c>. Each runner makes its own tasks and variables from it.</summary>
+/// <summary>
+/// A behaviour tree as written in <c>content/trees</c>. Its tasks are made once and shared by every runner; each runner
+/// holds an instance of its own, with a run of each task, the shared values and the variables.
+/// </summary>
 public sealed class TreeAsset : IAsset
 {
     private const string VariablesKey = "variables";
@@ -23,14 +24,16 @@ public sealed class TreeAsset : IAsset
     private readonly Dictionary<string, Type> _variables = [];
     private readonly Dictionary<string, int> _layout = [];
 
-    // What reuse needs, worked out once from the plans and from an instance that never ran.
+    // The tasks, made once and shared, read only, by every instance; each shared field of theirs has a slot in an
+    // instance, and holds the slot's place and what the file gave it.
+    private readonly TreeTask[] _tasks;
+    private readonly (Shared Template, FieldPlan? Plan)[] _slots;
+    private readonly int[] _ownSlots;
+    private readonly int[] _globalSlots;
+
+    // What reuse needs: the instances given back, and the variables as a new instance has them.
     private readonly Stack<TreeInstance> _free = new();
-    private readonly TaskFields[] _fields;
-    private readonly (int Task, FieldInfo Field)[] _ownShared;
-    private readonly (int Task, FieldPlan Plan)[] _refill;
-    private readonly (int Task, FieldInfo Field)[] _unnamedTasks;
     private readonly TreeInstance _pristine;
-    private readonly Shared?[] _pristineOwn;
 
     private TreeAsset(DataNode data)
     {
@@ -54,15 +57,21 @@ public sealed class TreeAsset : IAsset
             _layout[name] = _layout.Count;
         }
 
-        _fields = [.. _plans.Select(plan => TaskFields.Of(plan.Type))];
-        _refill = [.. Enumerable.Range(0, _plans.Length)
-            .SelectMany(i => _plans[i].Fields.Where(Refilled).Select(field => (i, field)))];
-        _ownShared = [.. Slots(fields => fields.Shared).Where(slot => !Named(slot).Any(field => field.IsBound))];
-        _unnamedTasks = [.. Slots(fields => fields.Tasks).Where(slot => !Named(slot).Any())];
+        _tasks = new TreeTask[_plans.Length];
+        var made = 0;
+        Make(ref made);
+        var slots = new List<(Shared, FieldPlan?)>();
+        for (var i = 0; i < _plans.Length; i++)
+        {
+            Settle(i, slots);
+        }
+
+        _slots = [.. slots];
+        _ownSlots = [.. Enumerable.Range(0, _slots.Length).Where(k => _slots[k].Plan is not { IsBound: true })];
+        _globalSlots = [.. Enumerable.Range(0, _slots.Length).Where(k => _slots[k].Plan is { IsGlobal: true })];
 
         // Finds every bad value and dangling name now, not when some object first runs the tree.
-        _pristine = Instantiate(null!);
-        _pristineOwn = [.. _ownShared.Select(slot => (Shared?)slot.Field.GetValue(_pristine.Tasks[slot.Task]))];
+        _pristine = Instantiate(null);
         IsReused = CanReuse();
     }
 
@@ -77,7 +86,7 @@ public sealed class TreeAsset : IAsset
 
     public override string ToString() => Name;
 
-    /// <summary>An instance given back in an earlier frame, else a new one.</summary>
+    /// <summary>An instance given back in an earlier frame, else a new one: runs and shared values, never tasks.</summary>
     internal TreeInstance Take(TreeRunner owner)
     {
         if (!_free.TryPop(out var tree))
@@ -85,10 +94,9 @@ public sealed class TreeAsset : IAsset
             return Instantiate(owner);
         }
 
-        foreach (var task in tree.Tasks)
+        foreach (var run in tree.Runs)
         {
-            task.Owner = owner;
-            task.State?.Runner = owner;
+            run.Runner = owner;
         }
 
         return tree;
@@ -100,12 +108,12 @@ public sealed class TreeAsset : IAsset
     /// </summary>
     internal bool GiveBack(TreeInstance tree)
     {
-        foreach (var task in tree.Tasks)
+        foreach (var run in tree.Runs)
         {
-            task.State?.GiveBack();
+            run.GiveBack();
         }
 
-        if (!IsReused || tree.Own is null)
+        if (!IsReused)
         {
             return false;
         }
@@ -114,8 +122,8 @@ public sealed class TreeAsset : IAsset
         return true;
     }
 
-    /// <summary>Puts every run, shared value, pointer to a task and variable back as a new instance has them; the
-    /// settings are read only and need nothing.</summary>
+    /// <summary>Puts every run, shared value of the instance's own and variable back as a new instance has them; the
+    /// tasks are read only and need nothing.</summary>
     internal void Recycle(TreeInstance tree)
     {
         if (_free.Count >= MaxFree)
@@ -123,112 +131,93 @@ public sealed class TreeAsset : IAsset
             return;
         }
 
-        var tasks = tree.Tasks;
-        for (var i = 0; i < tasks.Length; i++)
+        foreach (var run in tree.Runs)
         {
-            (tasks[i].Entered, tasks[i].LastResult, tasks[i].Owner) = (false, TaskResult.Inactive, null!);
-            if (!TreeRun.Call(tasks[i], static t => t.State?.Reset()))
+            (run.Entered, run.LastResult) = (false, TaskResult.Inactive);
+            if (!TreeRun.Call(run, static r => r.Reset()))
             {
                 return;
             }
         }
 
-        // Shared values are read only fields, changed only within.
-        for (var k = 0; k < _ownShared.Length; k++)
+        foreach (var k in _ownSlots)
         {
-            tree.Own![k]?.CopyFrom(_pristineOwn[k]!);
+            tree.Slots[k]!.CopyFrom(_slots[k].Template);
         }
 
-        foreach (var (task, field) in _unnamedTasks)
+        // The global variables may have been read anew since.
+        foreach (var k in _globalSlots)
         {
-            field.SetValue(tasks[task], null);
+            tree.Slots[k] = _slots[k].Plan!.Bound(tree.Variables);
         }
 
         tree.Variables.Recycle(_pristine.Variables);
-        foreach (var (task, plan) in _refill)
-        {
-            plan.Fill(tasks[task], tree);
-        }
-
         tree.Loaded = false;
         _free.Push(tree);
     }
 
-    internal TreeInstance Instantiate(TreeRunner owner)
+    internal TreeInstance Instantiate(TreeRunner? owner)
     {
-        var tree = new TreeInstance(_plans.Length, new TreeVariables(_layout));
-        var made = 0;
-        Make(owner, tree.Tasks, ref made);
-
-        // A field bound to a variable would drop the empty value that its task was made with. The first such value of
-        // the variable's own type becomes the variable instead of a new one, since a crowd makes trees all day.
-        for (var i = 0; i < _plans.Length; i++)
-        {
-            foreach (var field in _plans[i].Fields)
-            {
-                if (field.Variable is { } name && tree.Variables.Find(name) is null)
-                {
-                    tree.Variables.Adopt(name, field.Untouched(tree.Tasks[i], DeclaredType(name)));
-                }
-            }
-        }
-
+        var tree = new TreeInstance(_tasks, _slots.Length, new TreeVariables(_layout));
         foreach (var name in _variables.Keys)
         {
-            if (tree.Variables.Find(name) is null)
-            {
-                tree.Variables.Declare(name, DeclaredType(name));
-            }
+            tree.Variables.Declare(name, DeclaredType(name));
         }
 
-        for (var i = 0; i < _plans.Length; i++)
+        for (var k = 0; k < _slots.Length; k++)
         {
-            foreach (var field in _plans[i].Fields)
-            {
-                field.Fill(tree.Tasks[i], tree);
-            }
+            var (template, plan) = _slots[k];
+            tree.Slots[k] = plan is null ? Copy(template) : plan.IsBound ? plan.Bound(tree.Variables) : plan.Own();
         }
 
-        if (IsReused)
+        for (var i = 0; i < _tasks.Length; i++)
         {
-            tree.Own = new Shared?[_ownShared.Length];
-            for (var k = 0; k < _ownShared.Length; k++)
-            {
-                tree.Own[k] = (Shared?)_ownShared[k].Field.GetValue(tree.Tasks[_ownShared[k].Task]);
-            }
+            var run = tree.Runs[i] = _tasks[i].NewRun();
+            (run.Task, run.Instance, run.Runner) = (_tasks[i], tree, owner);
         }
 
         return tree;
     }
 
-    /// <summary>A field the file names that a copy cannot put back: a binding, another task, or an object a task may
-    /// change.</summary>
-    private static bool Refilled(FieldPlan field) =>
-        field.Type.IsAssignableTo(typeof(Shared)) ? field.IsBound : !field.Type.IsValueType && field.Type != typeof(string);
-
-    private IEnumerable<(int Task, FieldInfo Field)> Slots(Func<TaskFields, FieldInfo[]> fields) =>
-        Enumerable.Range(0, _plans.Length).SelectMany(i => fields(_fields[i]).Select(field => (i, field)));
-
-    private IEnumerable<FieldPlan> Named((int Task, FieldInfo Field) slot) =>
-        _plans[slot.Task].Fields.Where(field => field.Member == slot.Field);
-
-    // Every task may be reused, and what a copy would share between instances is nothing that a task could change.
-    private bool CanReuse()
+    private static Shared Copy(Shared template)
     {
-        for (var i = 0; i < _plans.Length; i++)
+        var own = (Shared)Activator.CreateInstance(template.GetType())!;
+        own.CopyFrom(template);
+        return own;
+    }
+
+    /// <summary>
+    /// Sets the task's settings and pointers as the file gives them, and gives each of its shared fields a slot: the
+    /// field then holds what the file gave, or what the task was made with, and the slot's place.
+    /// </summary>
+    private void Settle(int index, List<(Shared, FieldPlan?)> slots)
+    {
+        var (task, plans) = (_tasks[index], _plans[index].Fields);
+        foreach (var plan in plans.Where(plan => !plan.IsShared))
         {
-            foreach (var field in _fields[i].References)
-            {
-                if (!_plans[i].Fields.Any(named => named.Member == field)
-                    && !TaskFields.Unowned(field.GetValue(_pristine.Tasks[i])))
-                {
-                    return false;
-                }
-            }
+            plan.Set(task, _tasks);
         }
 
-        return _pristineOwn.All(own => own?.BoxedValue is null or ValueType || TaskFields.Unowned(own.BoxedValue));
+        foreach (var field in TaskFields.Of(task.GetType()).Shared)
+        {
+            var plan = plans.FirstOrDefault(named => named.Names(field));
+            var template = plan is { IsBound: false } ? plan.Own() : (Shared?)field.GetValue(task);
+            if (plan is null && template is null)
+            {
+                continue;
+            }
+
+            template ??= (Shared)Activator.CreateInstance(field.FieldType.IsAbstract ? typeof(Shared<object>) : field.FieldType)!;
+            template.Slot = slots.Count;
+            field.SetValue(task, template);
+            slots.Add((template, plan));
+        }
     }
+
+    // The tasks and their settings serve every instance as they are. An instance is put back by copying its own values
+    // from what the file gave, so none of these may hold an object that a task could change within.
+    private bool CanReuse() =>
+        _ownSlots.All(k => _pristine.Slots[k]!.BoxedValue is var held && (held is null or ValueType || TaskFields.Unowned(held)));
 
     private Type DeclaredType(string variable) =>
         _variables[variable] is { IsAbstract: true } ? typeof(Shared<object>) : _variables[variable];
@@ -240,19 +229,18 @@ public sealed class TreeAsset : IAsset
         : throw field.Node.Error($"{field.Node} is used with two different types");
 
     /// <summary>Makes the next task in depth-first order, with all that is below it.</summary>
-    private TreeTask Make(TreeRunner owner, TreeTask[] all, ref int made)
+    private TreeTask Make(ref int made)
     {
         var plan = _plans[made];
-        var task = all[made++] = (TreeTask)Activator.CreateInstance(plan.Type)!;
-        (task.Name, task.Owner) = (plan.Name, owner);
-        task.State?.Runner = owner;
+        var task = _tasks[made] = (TreeTask)Activator.CreateInstance(plan.Type)!;
+        (task.Name, task.Index) = (plan.Name, made++);
         task.Reset();
         if (task is ParentTask parent)
         {
             parent.ChildTasks = new TreeTask[plan.Children.Count];
             foreach (ref var child in parent.ChildTasks.AsSpan())
             {
-                child = Make(owner, all, ref made);
+                child = Make(ref made);
             }
         }
 

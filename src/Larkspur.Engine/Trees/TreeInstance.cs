@@ -1,23 +1,28 @@
 namespace Larkspur.Engine.Trees;
 
-/// <summary>The tasks and variables one runner made from an asset.</summary>
-internal sealed class TreeInstance(int tasks, TreeVariables variables)
+/// <summary>What one runner holds of an asset: a run of each task, the shared values and the variables.</summary>
+internal sealed class TreeInstance(TreeTask[] tasks, int slots, TreeVariables variables)
 {
     public TreeInstance()
-        : this(0, new TreeVariables())
+        : this([], 0, new TreeVariables())
     {
     }
 
-    /// <summary>Depth first, so the root comes first.</summary>
-    public TreeTask[] Tasks { get; } = new TreeTask[tasks];
+    /// <summary>The asset's tasks, depth first, so the root comes first; shared by every instance.</summary>
+    public TreeTask[] Tasks { get; } = tasks;
+
+    /// <summary>A run for each task, at the task's own index.</summary>
+    public TaskRun[] Runs { get; } = new TaskRun[tasks.Length];
+
+    /// <summary>The values of the tasks' shared fields: a variable of this instance, a global one, or a value of its
+    /// own.</summary>
+    public Shared?[] Slots { get; } = new Shared?[slots];
 
     public TreeVariables Variables { get; } = variables;
 
     public TreeTask Root => Tasks[0];
 
-    public bool Loaded { get; set; }
+    public TaskRun RootRun => Runs[0];
 
-    /// <summary>Of a reused tree: the shared values its tasks were made with, for the fields that no variable is bound
-    /// to.</summary>
-    public Shared?[]? Own { get; set; }
+    public bool Loaded { get; set; }
 }

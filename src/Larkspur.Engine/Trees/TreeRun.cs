@@ -28,7 +28,7 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
 
     public void Tick()
     {
-        var result = Run(_tree.Root);
+        var result = Run(_tree.Root, _tree.RootRun);
         if (!Over && result is TaskResult.Success or TaskResult.Failure)
         {
             owner.Finish(this, result);
@@ -39,47 +39,48 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
     public void Close()
     {
         Over = true;
-        Leave(_tree.Root, TaskResult.Inactive);
-        foreach (var task in _tree.Tasks)
+        Leave(_tree.RootRun, TaskResult.Inactive);
+        foreach (var run in _tree.Runs)
         {
-            Call(task, static t => t.OnTreeComplete());
+            Call(run, static r => r.Task.OnTreeComplete(r));
         }
     }
 
     /// <summary>Calls a hook, and logs what it throws so that one task cannot take the other trees down.</summary>
-    public static bool Call(TreeTask task, Action<TreeTask> hook)
+    public static bool Call(TaskRun run, Action<TaskRun> hook)
     {
         try
         {
-            hook(task);
+            hook(run);
             return true;
         }
         catch (Exception failure)
         {
-            Report(task, failure);
+            Report(run, failure);
             return false;
         }
     }
 
-    private static void Report(TreeTask task, Exception failure) =>
-        Log.Error($"Task {task.Name} of {task.Owner} failed: {failure}");
+    private static void Report(TaskRun run, Exception failure) =>
+        Log.Error($"Task {run.Task.Name} of {run.Runner} failed: {failure}");
 
-    private TaskResult Run(TreeTask task)
+    private TaskResult Run(TreeTask task, TaskRun run)
     {
         TaskResult result;
         try
         {
-            if (!task.Entered)
+            if (!run.Entered)
             {
-                task.Entered = true;
-                task.OnStart();
+                run.Entered = true;
+                task.OnStart(run);
             }
 
-            result = Halted ? TaskResult.Inactive : task is ParentTask parent ? RunChildren(parent) : task.OnTick();
+            result = Halted ? TaskResult.Inactive
+                : task is ParentTask parent ? RunChildren(parent, run) : task.OnTick(run);
         }
         catch (Exception failure)
         {
-            Report(task, failure);
+            Report(run, failure);
             result = TaskResult.Failure;
         }
 
@@ -91,19 +92,34 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
         if (result != TaskResult.Running)
         {
             result = result == TaskResult.Success ? result : TaskResult.Failure;
-            Leave(task, result);
+            Leave(run, result);
         }
 
         return result;
     }
 
-    private TaskResult RunChildren(ParentTask parent) => parent.CanRunParallelChildren ? RunTogether(parent) : RunInTurn(parent);
+    private TaskResult RunChildren(ParentTask parent, TaskRun run) =>
+        parent.CanRunParallelChildren ? RunTogether(parent, run) : RunInTurn(parent, run);
 
-    private TaskResult RunInTurn(ParentTask parent)
+    private int EnteredChild(TreeTask[] children)
+    {
+        for (var i = 0; i < children.Length; i++)
+        {
+            if (_tree.Runs[children[i].Index].Entered)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private TaskResult RunInTurn(ParentTask parent, TaskRun run)
     {
         var children = parent.ChildTasks;
-        var index = Array.FindIndex(children, static child => child.Entered);
-        if (index >= 0 && parent is CompositeTask { recheck: true } composite && AbortForChangedCondition(composite, index))
+        var index = EnteredChild(children);
+        if (index >= 0 && parent is CompositeTask { recheck: true } composite
+            && AbortForChangedCondition(composite, run, index))
         {
             index = -1;
         }
@@ -114,9 +130,9 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
         {
             if (index < 0)
             {
-                if (!parent.CanExecute())
+                if (!parent.CanExecute(run))
                 {
-                    return parent.OverrideStatus(result);
+                    return parent.OverrideStatus(run, result);
                 }
 
                 if (Paused || (startedOne && parent is DecoratorTask))
@@ -125,20 +141,20 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
                 }
 
                 startedOne = true;
-                index = parent.CurrentChildIndex;
-                parent.OnChildStarted(index);
+                index = parent.CurrentChildIndex(run);
+                parent.OnChildStarted(run, index);
             }
 
-            result = Run(children[index]);
+            result = Run(children[index], _tree.Runs[children[index].Index]);
             if (result == TaskResult.Running)
             {
-                return parent.OverrideStatus(result);
+                return parent.OverrideStatus(run, result);
             }
 
             if (!Halted)
             {
-                parent.OnChildExecuted(index, result);
-                result = parent is DecoratorTask decorator ? decorator.Decorate(result) : result;
+                parent.OnChildExecuted(run, index, result);
+                result = parent is DecoratorTask decorator ? decorator.Decorate(run, result) : result;
                 index = -1;
             }
         }
@@ -146,46 +162,49 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
         return TaskResult.Inactive;
     }
 
-    private TaskResult RunTogether(ParentTask parent)
+    private TaskResult RunTogether(ParentTask parent, TaskRun run)
     {
         var children = parent.ChildTasks;
         for (var index = 0; index < children.Length && !Halted && !Paused; index++)
         {
-            if (!children[index].Entered)
+            var child = _tree.Runs[children[index].Index];
+            if (!child.Entered)
             {
-                if (!parent.CanExecute() || parent.CurrentChildIndex != index)
+                if (!parent.CanExecute(run) || parent.CurrentChildIndex(run) != index)
                 {
                     continue;
                 }
 
-                parent.OnChildStarted(index);
+                parent.OnChildStarted(run, index);
             }
 
-            var result = Run(children[index]);
+            var result = Run(children[index], child);
             if (result == TaskResult.Running || Halted)
             {
                 continue;
             }
 
             // Once a child has settled the outcome, its later siblings must not get one more tick.
-            parent.OnChildExecuted(index, result);
-            if (!parent.CanExecute() && parent.OverrideStatus(TaskResult.Running) is not TaskResult.Running and var settled)
+            parent.OnChildExecuted(run, index, result);
+            if (!parent.CanExecute(run)
+                && parent.OverrideStatus(run, TaskResult.Running) is not TaskResult.Running and var settled)
             {
                 return settled;
             }
         }
 
-        return Halted ? TaskResult.Inactive : parent.OverrideStatus(TaskResult.Running);
+        return Halted ? TaskResult.Inactive : parent.OverrideStatus(run, TaskResult.Running);
     }
 
-    private static bool AbortForChangedCondition(CompositeTask parent, int running)
+    private bool AbortForChangedCondition(CompositeTask parent, TaskRun run, int running)
     {
         for (var index = 0; index < running; index++)
         {
-            if (parent.ChildTasks[index] is ConditionTask condition && condition.OnTick() != condition.LastResult)
+            if (parent.ChildTasks[index] is ConditionTask condition
+                && _tree.Runs[condition.Index] is var asked && condition.OnTick(asked) != asked.LastResult)
             {
-                Leave(parent.ChildTasks[running], TaskResult.Inactive);
-                parent.OnConditionalAbort(index);
+                Leave(_tree.Runs[parent.ChildTasks[running].Index], TaskResult.Inactive);
+                parent.OnConditionalAbort(run, index);
                 return true;
             }
         }
@@ -193,23 +212,23 @@ internal sealed class TreeRun(TreeRunner owner, TreeInstance tree)
         return false;
     }
 
-    private static void Leave(TreeTask task, TaskResult result)
+    private static void Leave(TaskRun run, TaskResult result)
     {
-        if (!task.Entered)
+        if (!run.Entered)
         {
             return;
         }
 
-        task.Entered = false;
-        task.LastResult = result;
-        if (task is ParentTask parent)
+        run.Entered = false;
+        run.LastResult = result;
+        if (run.Task is ParentTask parent)
         {
             foreach (var child in parent.ChildTasks)
             {
-                Leave(child, TaskResult.Inactive);
+                Leave(run.RunOf(child), TaskResult.Inactive);
             }
         }
 
-        Call(task, static t => t.OnEnd());
+        Call(run, static r => r.Task.OnEnd(r));
     }
 }

@@ -36,6 +36,35 @@ public sealed partial class TreeRunner
 
     public TasksOf<T> FindTasks<T>() where T : TreeTask => new(_tree?.Tasks ?? []);
 
+    /// <summary>The run that a task of this runner's tree has in it.</summary>
+    public TaskRun RunOf(TreeTask task) => Tree.Runs[task.Index];
+
+    /// <inheritdoc cref="RunOf(TreeTask)"/>
+    public TRun RunOf<TRun>(TreeTask task) where TRun : TaskRun => (TRun)RunOf(task);
+
+    /// <summary>
+    /// The run of the first task, depth first, whose run is of the type or a subclass, with that name if one is given.
+    /// A task's run extends the run of the task it is built on, so this is the first task of that task type.
+    /// </summary>
+    public TRun? FindRun<TRun>(string? name = null) where TRun : TaskRun
+    {
+        foreach (var run in _tree?.Runs ?? [])
+        {
+            if (run is TRun match && (name is null || run.Task.Name == name))
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>For a run the code cannot do without.</summary>
+    public TRun RequireRun<TRun>(string? name = null) where TRun : TaskRun =>
+        FindRun<TRun>(name) ?? throw new InvalidOperationException(
+            $"The tree \"{TreeName}\" has no task with a {typeof(TRun).DeclaringType?.Name ?? typeof(TRun).Name} run {name}"
+                .Trim());
+
     /// <summary>For a task the code cannot do without.</summary>
     public T RequireTask<T>(string? name = null) where T : TreeTask =>
         FindTask<T>(name)

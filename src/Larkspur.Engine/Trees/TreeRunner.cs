@@ -33,9 +33,12 @@ public sealed partial class TreeRunner : Component
 
     private TreeInstance Tree => _tree ??= new TreeInstance();
 
+    /// <summary>The values of the tasks' shared fields in this runner's tree.</summary>
+    internal Shared?[] Slots => Tree.Slots;
+
     public string TreeName => _asset?.Name ?? "";
 
-    /// <summary>Assigning, even the same asset, ends the current run and makes fresh tasks and variables.</summary>
+    /// <summary>Assigning, even the same asset, ends the current run and gives fresh runs and variables.</summary>
     public TreeAsset? Asset
     {
         get => _asset;
@@ -86,9 +89,9 @@ public sealed partial class TreeRunner : Component
         if (!tree.Loaded)
         {
             tree.Loaded = true;
-            foreach (var task in tree.Tasks)
+            foreach (var run in tree.Runs)
             {
-                TreeRun.Call(task, static t => t.OnLoad());
+                TreeRun.Call(run, static r => r.Task.OnLoad(r));
             }
         }
 

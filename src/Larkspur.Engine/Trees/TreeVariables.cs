@@ -56,16 +56,10 @@ public sealed class TreeVariables
         _byName?.Clear();
     }
 
-    internal void Declare(string name, Type sharedType) => Adopt(name, (Shared)Activator.CreateInstance(sharedType)!);
-
-    /// <summary>Declares the variable with an empty value that nothing else holds; nothing when there is none.</summary>
-    internal void Adopt(string name, Shared? empty)
+    /// <summary>Declares the variable with an empty value, which counts as set.</summary>
+    internal void Declare(string name, Type sharedType)
     {
-        if (empty is null)
-        {
-            return;
-        }
-
+        var empty = (Shared)Activator.CreateInstance(sharedType)!;
         empty.IsSet = true;
         Put(name, empty);
     }

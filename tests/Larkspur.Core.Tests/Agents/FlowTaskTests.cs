@@ -32,10 +32,11 @@ public sealed class FlowTaskTests : TreeTest
     [Fact]
     public void A_time_out_shows_one_tick_after_the_timer_has_passed_it()
     {
-        var task = new TimeoutAction();
-        task.timeout.Value = 3;
+        var runner = Tree("TimeoutAction: { timeout: 3 }");
+        var task = runner.RequireTask<TimeoutAction>();
+        var run = runner.RequireRun<TimeoutAction.Run>();
 
-        Assert.Equal([false, false, false, false, true], Enumerable.Range(0, 5).Select(_ => task.TimeoutUpdate(1)));
+        Assert.Equal([false, false, false, false, true], Enumerable.Range(0, 5).Select(_ => task.TimeoutUpdate(run, 1)));
     }
 
     [Theory]
@@ -44,7 +45,7 @@ public sealed class FlowTaskTests : TreeTest
     {
         var runner = Tree($"Repeater: {{ count: 3, do: [Invoke: {{ once: {once} }}] }}");
         var calls = 0;
-        runner.RequireTask<Invoke>().action = () => calls++;
+        runner.RequireRun<Invoke.Run>().action = () => calls++;
         PlayOut(runner);
 
         Assert.Equal(expected, calls);
@@ -109,7 +110,7 @@ public sealed class FlowTaskTests : TreeTest
               - SendEventEndOfFrame: { eventName: Knock, argument2: $me }
             """);
         var heard = new List<string>();
-        runner.RequireTask<Invoke>().action = () => heard.Add($"{runner.Status}");
+        runner.RequireRun<Invoke.Run>().action = () => heard.Add($"{runner.Status}");
         runner.RegisterEvent("Ring", (SceneObject who) => heard.Add(who.Name));
         runner.RegisterEvent("Knock", () => heard.Add("knock"));
         PlayOut(runner);
@@ -124,7 +125,7 @@ public sealed class FlowTaskTests : TreeTest
     public void An_action_can_be_empty_or_endless_and_can_be_cut_short(string length, string expected)
     {
         var runner = Tree($"ActionProgress: {{ timeLength: {length} }}");
-        var progress = runner.RequireTask<ActionProgress>();
+        var progress = runner.RequireRun<ActionProgress.Run>();
         var heard = new List<string>();
         (progress.onStart, progress.onComplete) = (() => heard.Add("start"), () => heard.Add("complete"));
         runner.SetVariable("ActionTime", 5000f);
@@ -133,8 +134,8 @@ public sealed class FlowTaskTests : TreeTest
         if (runner.IsPlaying)
         {
             runner.SetVariable("ActionTime", 0f);
-            heard.Add(progress.timeLength.Value == 0 ? "cut" : "forced");
-            if (progress.timeLength.Value < 0)
+            heard.Add(progress.Length == 0 ? "cut" : "forced");
+            if (progress.Length < 0)
             {
                 progress.ForceComplete();
             }

@@ -35,6 +35,21 @@ public sealed class GuestTests : RunningHotelTest
         StepUntil(() => guest.CheckedIn, 20);
     }
 
+    [Theory]
+    [InlineData("WaitForTheSun:", 1), InlineData("WaitForTheSun: { checkRate: { cd: 3 } }", 3)]
+    public void In_the_day_a_wait_for_the_sun_ends_when_it_first_looks_at_the_clock(string yaml, int frames)
+    {
+        var runner = new SceneObject("Sleeper").Add<TreeRunner>();
+        runner.Asset = TreeAsset.FromData(DataNode.Parse(yaml, "test.yaml"));
+        runner.Play();
+        var ticks = 0;
+        for (; runner.IsPlaying && ticks < 10; ticks++)
+            Step();
+
+        Assert.Equal((frames, TaskResult.Success), (ticks, runner.Status));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_guest_kept_waiting_gets_angry_and_checks_out()
     {

@@ -63,7 +63,7 @@ public sealed class MovementTests : TreeTest
         var (leader, follower) = (Walker(Start, Goal), Walker(Start, Goal));
         leader.Play();
         follower.Play();
-        follower.RequireTask<MoveTowards>().SetFrontPath(leader.RequireTask<MoveTowards>());
+        follower.RequireRun<MoveTowards.Run>().SetFrontPath(leader.RequireRun<MoveTowards.Run>());
 
         Tick(120);
 
@@ -87,7 +87,7 @@ public sealed class MovementTests : TreeTest
         walker.Add<PathRequester>();
         var runner = Tree("MoveTowards: { target: $me, startPos: $from }", walker);
         runner.SetVariable("from", Goal);
-        var move = runner.RequireTask<MoveTowards>();
+        var move = runner.RequireRun<MoveTowards.Run>();
         move.EndPos = Goal;
 
         runner.Play();
@@ -100,7 +100,7 @@ public sealed class MovementTests : TreeTest
     public void The_path_and_start_of_a_walk_stay_as_they_were_for_whoever_holds_them_when_the_mover_walks_on()
     {
         var walker = Walker(Start, Goal);
-        var move = walker.RequireTask<MoveTowards>();
+        var move = walker.RequireRun<MoveTowards.Run>();
         Route? heard = null;
         move.PathComplete.AddEphemeral(path => heard = path);
         PlayOut(walker);
@@ -119,7 +119,7 @@ public sealed class MovementTests : TreeTest
         var walker = new SceneObject("Walker") { Position2D = from };
         walker.Add<PathRequester>();
         var runner = Tree($"MoveTowards: {{ target: $me, forceEndPosition: true, {settings} }}", walker);
-        runner.RequireTask<MoveTowards>().EndPos = to;
+        runner.RequireRun<MoveTowards.Run>().EndPos = to;
         return runner;
     }
 }

@@ -6,9 +6,9 @@ using System.Runtime.CompilerServices;
 namespace Larkspur.Core.Tests.Agents;
 
 /// <summary>
-/// Scribbles over the runs, shared values, pointers and callbacks of every task of the reused trees, gives the tree back
-/// and takes it again: each task must then be as one just made, so that a field which a run forgets to put back shows here
-/// by name. The settings are read only, and nothing but the file writes them.
+/// Scribbles over the runs, shared values and callbacks of every task of the reused trees, gives the tree back and takes
+/// it again: each run and value must then be as one just made, so that a field which a run forgets to put back shows here
+/// by name. The tasks are the asset's settings, read only, and nothing but the file writes them.
 /// </summary>
 public sealed class TreeReuseGuardTests : TreeTest
 {
@@ -17,8 +17,9 @@ public sealed class TreeReuseGuardTests : TreeTest
 
     private static readonly string[] Globals = ["MoveTimeout", "HumanMoveSpeed", "WorkerMoveSpeed", "CarMoveSpeed"];
 
-    // What a run makes once and keeps for whichever runner comes next: a walk's route, a call's routine and its steps.
-    private static readonly string[] KeptForTheNextRunner = ["route", "call", "pending"];
+    // What a run makes once and keeps for whichever runner comes next: a walk's route and the handler of its paths, a
+    // call's routine and its steps.
+    private static readonly string[] KeptForTheNextRunner = ["route", "pathDone", "call", "pending"];
 
     [Fact]
     public void A_reused_tree_is_as_one_just_made_whatever_was_done_to_it()
@@ -36,48 +37,46 @@ public sealed class TreeReuseGuardTests : TreeTest
 
             var used = Runner(asset);
             var tasks = used.FindTasks<TreeTask>().ToArray();
+            var runs = tasks.Select(used.RunOf).ToArray();
             foreach (var task in tasks)
             {
-                foreach (var field in Fields(task.GetType()))
+                ScribbleOver(used.RunOf(task));
+                foreach (var value in SharedValues(task, used))
                 {
-                    ScribbleOver(task, field);
+                    ScribbleOver(value);
                 }
-
-                HandCallbacks(task);
             }
 
             used.Asset = null;
             Tick();
-            var reused = Runner(asset).FindTasks<TreeTask>().ToArray();
-            var made = Runner(asset).FindTasks<TreeTask>().ToArray();
+            var reused = Runner(asset);
+            var made = Runner(asset);
 
-            Assert.Same(tasks[0], reused[0]);
-            Assert.NotSame(reused[0], made[0]);
-            for (var i = 0; i < made.Length; i++)
+            Assert.Same(runs[0], reused.RunOf(tasks[0]));
+            Assert.NotSame(runs[0], made.RunOf(made.FindTasks<TreeTask>().First()));
+            var madeTasks = made.FindTasks<TreeTask>().ToArray();
+            for (var i = 0; i < madeTasks.Length; i++)
             {
-                foreach (var field in Fields(made[i].GetType()))
+                var (a, b) = (reused.RunOf(tasks[i]), made.RunOf(madeTasks[i]));
+                Assert.True((a.Entered, a.Runner) == (b.Entered, reused) && b.Runner == made, $"{file}: {madeTasks[i]}");
+                Assert.True(Alike(a, b), $"{file}: {madeTasks[i]}.run");
+                foreach (var field in SharedFields(madeTasks[i].GetType()))
                 {
-                    Assert.True(Alike(field.GetValue(reused[i]), field.GetValue(made[i]), reused, made),
-                        $"{file}: {made[i]}.{field.Name}");
-                }
-
-                foreach (var callback in Callbacks(made[i].GetType()))
-                {
-                    Assert.True(callback.GetValue(made[i]) is null && callback.GetValue(reused[i]) is null,
-                        $"{file}: {made[i]}.{callback.Name}");
+                    var (was, fresh) = (Value(tasks[i], field, reused), Value(madeTasks[i], field, made));
+                    Assert.True(Alike(was, fresh) && Holders(was, tasks, reused).SequenceEqual(Holders(fresh, madeTasks, made)),
+                        $"{file}: {madeTasks[i]}.{field.Name}");
                 }
             }
         }
     }
 
     [Fact]
-    public void Every_task_keeps_what_changes_in_its_run_and_its_settings_read_only()
+    public void Every_task_keeps_what_changes_in_its_run_and_its_settings_and_pointers_read_only()
     {
         var writable = typeof(TimeoutAction).Assembly.GetTypes().Concat(typeof(TreeTask).Assembly.GetTypes())
             .Where(type => type.IsAssignableTo(typeof(TreeTask)))
             .SelectMany(type => Fields(type).Select(field => (type, field)))
-            .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral
-                && !slot.field.FieldType.IsAssignableTo(typeof(TreeTask)))
+            .Where(slot => !slot.field.IsInitOnly && !slot.field.IsLiteral)
             .Select(slot => $"{slot.type.Name}.{slot.field.Name}")
             .ToList();
 
@@ -103,57 +102,38 @@ public sealed class TreeReuseGuardTests : TreeTest
         }
     }
 
-    // What code hands a running tree, such as the call at "OnSuccess", is for that run alone.
-    private static IEnumerable<PropertyInfo> Callbacks(Type type) =>
-        type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
-            .Where(property => property.PropertyType.IsAssignableTo(typeof(Delegate)) && property.CanWrite);
+    private static IEnumerable<FieldInfo> SharedFields(Type type) =>
+        Fields(type).Where(field => field.FieldType.IsAssignableTo(typeof(Shared)));
 
-    private static void HandCallbacks(TreeTask task)
-    {
-        foreach (var callback in Callbacks(task.GetType()))
-        {
-            callback.SetValue(task, Handler(callback.PropertyType));
-        }
+    // The value a task's shared field has in the runner's tree: a variable, a global one or the tree's own.
+    private static Shared? Value(TreeTask task, FieldInfo field, TreeRunner runner) =>
+        field.GetValue(task) is Shared named ? named[runner] : null;
 
-        foreach (var listened in task.GetType().GetEvents(BindingFlags.Instance | BindingFlags.Public))
-        {
-            listened.AddEventHandler(task, Handler(listened.EventHandlerType!));
-        }
-    }
+    // The values of the task's shared fields in this tree, but the global variables, which nothing may change.
+    private static IEnumerable<Shared> SharedValues(TreeTask task, TreeRunner runner) =>
+        SharedFields(task.GetType()).Select(field => Value(task, field, runner)).OfType<Shared>()
+            .Where(value => !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), value)));
 
-    // Changes the value a field holds, in place as a task would and by replacing it as code does. A task's run is kept,
-    // and changed within; the settings and the global variables are left alone, since nothing may change them.
-    private static void ScribbleOver(object owner, FieldInfo field)
-    {
-        var value = field.GetValue(owner);
-        if (value is TaskRun run)
-        {
-            ScribbleOver(run);
-            return;
-        }
+    // A shared value is changed within, as a task or code does; nothing may replace it.
+    private static void ScribbleOver(Shared shared) =>
+        shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
 
-        // A shared value is changed within, as a task or code does; nothing may replace it.
-        if (value is Shared shared && !Globals.Any(name => ReferenceEquals(TreeManager.Globals.Find(name), shared)))
-        {
-            shared.BoxedValue = ScribbledShared(shared.GetType(), shared.BoxedValue).BoxedValue;
-        }
+    // The fields of a run, but what the engine keeps of every run: its task, its instance and whom it serves.
+    private static IEnumerable<FieldInfo> RunFields(Type type) =>
+        type.GetFields(Any).Where(field => field.DeclaringType != typeof(TaskRun));
 
-        // Settings are read only, as the file gave them.
-        if (field.IsInitOnly)
-        {
-            return;
-        }
-
-        field.SetValue(owner, Scribble(field.FieldType, value));
-    }
-
-    // Every field of a run, down to the objects it keeps for good, which are changed within; a list gains an item.
-    // Handlers it makes once of the task's own methods are kept as they are; those that code hands it come by the task.
+    // Every field of a run, down to the objects it keeps for good, which are changed within; a list gains an item, and
+    // what code hands it for one run gets a handler. What it makes once for every runner is kept as it is.
     private static void ScribbleOver(TaskRun run)
     {
-        foreach (var field in run.GetType().GetFields(Any))
+        foreach (var field in RunFields(run.GetType()))
         {
             var value = field.GetValue(run);
+            if (KeptForTheNextRunner.Contains(field.Name))
+            {
+                continue;
+            }
+
             if (value is IList { IsFixedSize: false } list)
             {
                 list.Add(null);
@@ -165,7 +145,7 @@ public sealed class TreeReuseGuardTests : TreeTest
                     inner.SetValue(value, Scribble(inner.FieldType, inner.GetValue(value)));
                 }
             }
-            else if (!field.FieldType.IsAssignableTo(typeof(Delegate)) && !KeptForTheNextRunner.Contains(field.Name))
+            else
             {
                 field.SetValue(run, Scribble(field.FieldType, value) ?? Stranger(field.FieldType));
             }
@@ -220,17 +200,15 @@ public sealed class TreeReuseGuardTests : TreeTest
         return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
     }
 
-    // Shared values alike in value and in which other fields of the tree hold the very same one; tasks by their place.
-    private static bool Alike(object? reused, object? made, TreeTask[] reusedTree, TreeTask[] madeTree) => (reused, made) switch
+    // Runs and values alike, field by field; of the objects a run keeps, their plain values.
+    private static bool Alike(object? reused, object? made) => (reused, made) switch
     {
         (null, null) => true,
-        (TreeTask a, TreeTask b) => Array.IndexOf(reusedTree, a) == Array.IndexOf(madeTree, b),
-        (Shared a, Shared b) => a.GetType() == b.GetType() && a.IsSet == b.IsSet && Equals(a.BoxedValue, b.BoxedValue)
-            && Holders(a, reusedTree).SequenceEqual(Holders(b, madeTree)),
-        (TaskRun a, TaskRun b) => a.GetType() == b.GetType() && a.GetType().GetFields(Any).All(field =>
-            field.FieldType.IsAssignableTo(typeof(Delegate))
+        (Shared a, Shared b) => a.GetType() == b.GetType() && a.IsSet == b.IsSet && Equals(a.BoxedValue, b.BoxedValue),
+        (TaskRun a, TaskRun b) => a.GetType() == b.GetType() && RunFields(a.GetType()).All(field =>
+            field.FieldType.IsAssignableTo(typeof(Delegate)) && !KeptForTheNextRunner.Contains(field.Name)
                 ? (field.GetValue(a) is null) == (field.GetValue(b) is null)
-                : Alike(field.GetValue(a), field.GetValue(b), reusedTree, madeTree)),
+                : Alike(field.GetValue(a), field.GetValue(b))),
         (Array a, Array b) => a.Length == b.Length,
         (ICollection a, ICollection b) => a.Count == b.Count,
         (Delegate, Delegate) => true,
@@ -241,8 +219,9 @@ public sealed class TreeReuseGuardTests : TreeTest
         _ => false,
     };
 
-    private static IEnumerable<string> Holders(Shared value, TreeTask[] tree) =>
-        tree.SelectMany((task, i) => Fields(task.GetType())
-            .Where(field => ReferenceEquals(field.GetValue(task), value))
+    // Which shared fields of the tree hold the very same value, as a variable that several are bound to.
+    private static IEnumerable<string> Holders(Shared? value, TreeTask[] tasks, TreeRunner runner) =>
+        value is null ? [] : tasks.SelectMany((task, i) => SharedFields(task.GetType())
+            .Where(field => ReferenceEquals(Value(task, field, runner), value))
             .Select(field => $"{i}.{field.Name}"));
 }

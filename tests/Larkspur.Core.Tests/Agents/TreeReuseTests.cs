@@ -30,7 +30,7 @@ public sealed class TreeReuseTests : TreeTest
     public void A_reused_move_walks_its_new_mover_to_where_the_last_one_already_went()
     {
         var first = Walker(Start, Goal);
-        var move = first.RequireTask<MoveTowards>();
+        var move = first.RequireRun<MoveTowards.Run>();
         var oldHeard = 0;
         move.PathComplete.Add(_ => oldHeard++);
         PlayOut(first);
@@ -39,7 +39,7 @@ public sealed class TreeReuseTests : TreeTest
 
         var next = Walker(Start, Goal);
         var heard = 0;
-        Assert.Same(move, next.RequireTask<MoveTowards>());
+        Assert.Same(move, next.RequireRun<MoveTowards.Run>());
         move.PathComplete.Add(_ => heard++);
         var frames = PlayOut(next);
 
@@ -57,7 +57,7 @@ public sealed class TreeReuseTests : TreeTest
         PathFinder.People.Fill(Vector2.Zero, new Vector2(40), PathCell.Open);
         PathFinder.People.Obstruct(new Vector2(20, 0), new Vector2(21, 39));
         var first = Walker(Iso.ToWorld(1, 1), Iso.ToWorld(38, 1));
-        var move = first.RequireTask<MoveTowards>();
+        var move = first.RequireRun<MoveTowards.Run>();
         first.Play();
         Tick();
         first.Asset = null;
@@ -65,7 +65,7 @@ public sealed class TreeReuseTests : TreeTest
 
         var next = Walker(Start, Goal);
         var heard = 0;
-        Assert.Same(move, next.RequireTask<MoveTowards>());
+        Assert.Same(move, next.RequireRun<MoveTowards.Run>());
         move.PathComplete.Add(_ => heard++);
         PlayOut(next);
         Tick(120);
@@ -89,14 +89,14 @@ public sealed class TreeReuseTests : TreeTest
         ];
         var asset = TreeAsset.FromData(DataNode.Parse("FindRoomPlace: { room: $room, shortest: true, pos: $door }", "test.yaml"));
         var first = Finder(asset, room);
-        var find = first.RequireTask<FindRoomPlace>();
+        var find = first.RequireRun<FindRoomPlace.Run>();
         first.Play();
         Tick();
         first.Asset = null;
         Tick();
 
         var next = Finder(asset, room);
-        Assert.Same(find, next.RequireTask<FindRoomPlace>());
+        Assert.Same(find, next.RequireRun<FindRoomPlace.Run>());
         Tick(120);
 
         Assert.Equal(Vector2.Zero, next.GetVariable<Vector2>("door"));
@@ -107,18 +107,18 @@ public sealed class TreeReuseTests : TreeTest
     public void A_follower_is_not_held_by_a_stranger_whose_tree_reuses_the_move_it_was_behind()
     {
         var (leader, follower) = (Walker(Start, Goal), Walker(Start, Goal));
-        var front = leader.RequireTask<MoveTowards>();
-        follower.RequireTask<MoveTowards>().SetFrontPath(front);
+        var front = leader.RequireRun<MoveTowards.Run>();
+        follower.RequireRun<MoveTowards.Run>().SetFrontPath(front);
         leader.Asset = null;
         Tick();
 
         var stranger = Walker(Start, Goal);
-        Assert.Same(front, stranger.RequireTask<MoveTowards>());
+        Assert.Same(front, stranger.RequireRun<MoveTowards.Run>());
         stranger.Play();
         follower.Play();
         Tick(120);
 
-        Assert.True(follower.RequireTask<MoveTowards>().HasFront);
+        Assert.True(follower.RequireRun<MoveTowards.Run>().HasFront);
         Assert.True(Vector2.Distance(stranger.SceneObject.Position2D, follower.SceneObject.Position2D) < 0.05f);
     }
 
@@ -164,7 +164,7 @@ public sealed class TreeReuseTests : TreeTest
             runner.Asset = asset;
             if (call < 3)
             {
-                runner.RequireTask<InvokeEndOfFrame>().action = () =>
+                runner.RequireRun<InvokeEndOfFrame.Run>().action = () =>
                 {
                     calls.Add(call);
                     Start(call + 1);
@@ -183,7 +183,7 @@ public sealed class TreeReuseTests : TreeTest
         var first = new SceneObject("First").Add<TreeRunner>();
         first.Asset = asset;
         var heard = 0;
-        first.RequireTask<SpawnAsync>().onSpawn = _ => heard++;
+        first.RequireRun<SpawnAsync.Run>().onSpawn = _ => heard++;
         first.Play();
         TreeManager.Tick();
         first.Asset = null;
@@ -204,17 +204,17 @@ public sealed class TreeReuseTests : TreeTest
         var asset = TreeAsset.FromData(DataNode.Parse("Spawn: { target: $worker }", "test.yaml"));
         var first = new SceneObject("First").Add<TreeRunner>();
         first.Asset = asset;
-        var spawn = first.RequireTask<Spawn>();
-        var asked = spawn.Ticket;
+        var spawn = first.RequireRun<Spawn.Run>();
+        var asked = spawn.Hold;
         first.Asset = null;
         Tick();
         var next = new SceneObject("Next").Add<TreeRunner>();
         next.Asset = asset;
 
-        Assert.Same(spawn, next.RequireTask<Spawn>());
+        Assert.Same(spawn, next.RequireRun<Spawn.Run>());
         Assert.False(spawn.OnSpawn(new SceneObject("Worker"), asked));
         Assert.Null(next.GetVariable<SceneObject>("worker"));
-        Assert.True(spawn.OnSpawn(new SceneObject("Worker"), spawn.Ticket));
+        Assert.True(spawn.OnSpawn(new SceneObject("Worker"), spawn.Hold));
         Assert.Equal("Worker", next.GetVariable<SceneObject>("worker")?.Name);
     }
 
@@ -235,7 +235,7 @@ public sealed class TreeReuseTests : TreeTest
         var runner = walker.Add<TreeRunner>();
         runner.Asset = _walk;
         runner.SetVariable("me", walker);
-        runner.RequireTask<MoveTowards>().EndPos = to;
+        runner.RequireRun<MoveTowards.Run>().EndPos = to;
         return runner;
     }
 }

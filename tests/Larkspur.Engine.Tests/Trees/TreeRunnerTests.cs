@@ -1,7 +1,7 @@
 namespace Larkspur.Engine.Tests.Trees;
 
 /// <summary>Notes its hooks, runs for some ticks and then gives its result.</summary>
-public sealed class Probe : ActionTask
+public sealed class Probe : ActionTask<Probe.Run>
 {
     public static readonly List<string> Trace = [];
 
@@ -9,34 +9,22 @@ public sealed class Probe : ActionTask
     public readonly TaskResult result = TaskResult.Success;
     public readonly Shared<float> number = new();
     public readonly Shared<float> preset = 3;
-    public Probe? partner;
+    public readonly Probe? partner;
 
-    private readonly Run _run = new();
-
-    public Run Kept => _run;
-
-    public Action? during
+    protected override void OnStart(Run run)
     {
-        get => _run.during;
-        set => _run.during = value;
-    }
-
-    protected internal override TaskRun State => _run;
-
-    protected internal override void OnStart()
-    {
-        _run.left = ticks;
-        _run.starts++;
+        run.left = ticks;
+        run.starts++;
         Trace.Add("+" + Name);
     }
 
-    protected internal override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        during?.Invoke();
-        return _run.left-- > 0 ? TaskResult.Running : result;
+        run.during?.Invoke();
+        return run.left-- > 0 ? TaskResult.Running : result;
     }
 
-    protected internal override void OnEnd() => Trace.Add("-" + Name);
+    protected override void OnEnd(Run run) => Trace.Add("-" + Name);
 
     public sealed class Run : TaskRun
     {
@@ -52,7 +40,7 @@ public sealed class ProbeFlag : ConditionTask
 {
     public readonly Shared<bool> flag = new();
 
-    protected internal override TaskResult OnTick() => flag.Value ? TaskResult.Success : TaskResult.Failure;
+    protected internal override TaskResult OnTick(TaskRun run) => flag[run].Value ? TaskResult.Success : TaskResult.Failure;
 }
 
 /// <summary>Counts in a field of its own, which a task may not: it would carry the count into the next runner's run.</summary>
@@ -60,7 +48,13 @@ public sealed class ProbeCounting : ActionTask
 {
     public int counted;
 
-    protected internal override TaskResult OnTick() => ++counted > 1 ? TaskResult.Success : TaskResult.Running;
+    protected internal override TaskResult OnTick(TaskRun run) => ++counted > 1 ? TaskResult.Success : TaskResult.Running;
+}
+
+/// <summary>Points at another task that it may change, which would change it for every instance of the tree.</summary>
+public sealed class ProbePointing : ActionTask
+{
+    public Probe? other;
 }
 
 /// <summary>Swaps its shared value for a new one, which a task may not: the swap would outlast the run.</summary>
@@ -68,7 +62,7 @@ public sealed class ProbeSwapping : ActionTask
 {
     public Shared<float> swapped = new();
 
-    protected internal override TaskResult OnTick()
+    protected internal override TaskResult OnTick(TaskRun run)
     {
         swapped = 1;
         return TaskResult.Success;
@@ -110,7 +104,7 @@ public sealed class TreeRunnerTests : EngineTest
         var runner = Playing("Sequence: [Probe a, Probe b]");
         var ends = new List<string>();
         runner.Ended += ended => ends.Add($"{ended.Status} {Trace}");
-        runner.RequireTask<Probe>().during = how switch
+        runner.RequireRun<Probe.Run>().during = how switch
         {
             "stop" => runner.Stop,
             "replace" => () => runner.Asset = runner.Asset,
@@ -195,15 +189,15 @@ public sealed class TreeRunnerTests : EngineTest
         runner.SetVariable("n", 2);
         runner.SetVariable("N", 9f);
         TreeManager.Globals.Set("MoveTimeout", 7f);
-        Assert.Equal([2, 2, 7, 0], runner.FindTasks<Probe>().Select(probe => probe.number.Value));
+        Assert.Equal([2, 2, 7, 0], runner.FindTasks<Probe>().Select(probe => probe.number[runner].Value));
 
-        Assert.Same(runner.FindVariable("n"), a.number);
-        Assert.Equal((2, 9), (b.number.Value, runner.GetVariable<float>("N")));
+        Assert.Same(runner.FindVariable("n"), a.number[runner]);
+        Assert.Equal((2, 9), (b.number[runner].Value, runner.GetVariable<float>("N")));
         Assert.Same(a, b.partner);
-        Assert.False(runner.RequireTask<Probe>("d").number.IsSet);
+        Assert.False(runner.RequireTask<Probe>("d").number[runner].IsSet);
 
         runner.Asset = runner.Asset;
-        Assert.Equal(0, runner.RequireTask<Probe>("b").number.Value);
+        Assert.Equal(0, runner.RequireTask<Probe>("b").number[runner].Value);
     }
 
     [Fact]
@@ -212,14 +206,15 @@ public sealed class TreeRunnerTests : EngineTest
         var runner = Playing("Sequence: [Probe a: { preset: $p, number: $n }, Probe b: { preset: $p }, Probe c: { number: $n }]");
         var (a, b, c) = (runner.RequireTask<Probe>("a"), runner.RequireTask<Probe>("b"), runner.RequireTask<Probe>("c"));
 
-        Assert.Equal((0f, true, 0f, true), (a.preset.Value, a.preset.IsSet, a.number.Value, a.number.IsSet));
-        Assert.Same(a.preset, b.preset);
-        Assert.Same(a.number, c.number);
-        Assert.Same(runner.FindVariable("n"), c.number);
+        var (preset, number) = (a.preset[runner], a.number[runner]);
+        Assert.Equal((0f, true, 0f, true), (preset.Value, preset.IsSet, number.Value, number.IsSet));
+        Assert.Same(preset, b.preset[runner]);
+        Assert.Same(number, c.number[runner]);
+        Assert.Same(runner.FindVariable("n"), number);
 
         var again = runner.Asset;
         runner.Asset = again;
-        Assert.NotSame(c.number, runner.RequireTask<Probe>("c").number);
+        Assert.NotSame(number, c.number[runner]);
     }
 
     [Fact]
@@ -233,15 +228,42 @@ public sealed class TreeRunnerTests : EngineTest
         first.SetVariable("extra", 4);
         second.SetVariable("n", 8);
 
-        Assert.Equal((3, 8), (first.RequireTask<Probe>().number.Value, second.RequireTask<Probe>().number.Value));
+        Assert.Equal((3, 8), (first.RequireTask<Probe>().number[first].Value, second.RequireTask<Probe>().number[second].Value));
         Assert.Equal((4, null), (first.GetVariable<int>("extra"), second.FindVariable("extra")));
+    }
+
+    [Fact]
+    public void Two_runners_of_one_asset_share_its_tasks_and_keep_their_runs_and_values_apart()
+    {
+        var asset = Asset("Sequence: [Probe a: { ticks: 3, number: $n }, Probe b: { preset: 5 }]");
+        var (first, second) = (new SceneObject("First").Add<TreeRunner>(), new SceneObject("Second").Add<TreeRunner>());
+        (first.Asset, second.Asset) = (asset, asset);
+        var (a, b) = (first.RequireTask<Probe>("a"), first.RequireTask<Probe>("b"));
+        Assert.Equal(first.FindTasks<TreeTask>().ToArray(), second.FindTasks<TreeTask>().ToArray());
+
+        first.SetVariable("n", 4f);
+        b.preset[first].Value = 8;
+        first.Play();
+        Tick(2);
+
+        var (mine, theirs) = (first.RunOf<Probe.Run>(a), second.RunOf<Probe.Run>(a));
+        Assert.Equal((1, true, 0, false), (mine.starts, mine.Entered, theirs.starts, theirs.Entered));
+        Assert.Equal((4f, 8f), (a.number[first].Value, b.preset[first].Value));
+        Assert.Equal((0f, 5f), (a.number[second].Value, b.preset[second].Value));
+
+        second.Play();
+        Tick();
+        Assert.Equal((1, 1, 0, 2), (mine.starts, theirs.starts, mine.left, theirs.left));
+
+        // The task's own field is the asset's, and holds no value of any one runner.
+        Assert.Throws<InvalidOperationException>(() => a.number.Value);
     }
 
     [Fact]
     public void A_task_that_throws_is_logged_and_fails_while_other_trees_go_on()
     {
         var (broken, sound) = (Playing("Probe"), Playing("Probe"));
-        broken.RequireTask<Probe>().during = () => throw new InvalidOperationException("snapped");
+        broken.RequireRun<Probe.Run>().during = () => throw new InvalidOperationException("snapped");
 
         Tick();
 
@@ -269,11 +291,11 @@ public sealed class TreeRunnerTests : EngineTest
         var (a, b) = (first.RequireTask<Probe>("a"), first.RequireTask<Probe>("b"));
         first.SetVariable("n", 5);
         first.SetVariable("extra", 1);
-        (a.preset.Value, b.preset.Value, b.partner) = (9, 11, null);
-        a.during += () => Probe.Trace.Add("old handler");
+        (a.preset[first].Value, b.preset[first].Value) = (9, 11);
+        var run = first.RequireRun<Probe.Run>("a");
+        run.during += () => Probe.Trace.Add("old handler");
         first.Play();
         Tick();
-        var run = a.Kept;
         Assert.Equal((1, first), (run.starts, run.Runner));
 
         // From here, whatever still holds the run can tell that it no longer serves the first runner.
@@ -282,21 +304,20 @@ public sealed class TreeRunnerTests : EngineTest
         Assert.False(run.Serves(first));
         var sameFrame = new SceneObject("Second").Add<TreeRunner>();
         sameFrame.Asset = asset;
-        Assert.NotSame(a, sameFrame.RequireTask<Probe>("a"));
+        Assert.NotSame(run, sameFrame.RequireRun<Probe.Run>("a"));
 
         Step();
         Tick();
         var next = new SceneObject("Third").Add<TreeRunner>();
         next.Asset = asset;
-        Assert.Same(a, next.RequireTask<Probe>("a"));
+        Assert.Same(run, next.RequireRun<Probe.Run>("a"));
 
-        Assert.Equal((0f, 3f, 3f, 2), (a.number.Value, a.preset.Value, b.preset.Value, a.ticks));
-        Assert.Same(next.FindVariable("n"), a.number);
-        Assert.NotSame(a.preset, b.preset);
+        Assert.Equal((0f, 3f, 3f, 2), (a.number[next].Value, a.preset[next].Value, b.preset[next].Value, a.ticks));
+        Assert.Same(next.FindVariable("n"), a.number[next]);
+        Assert.NotSame(a.preset[next], b.preset[next]);
         Assert.Null(next.FindVariable("extra"));
         Assert.Same(a, b.partner);
-        Assert.Null(a.during);
-        Assert.Same(run, a.Kept);
+        Assert.Null(run.during);
         Assert.Equal((0, next), (run.starts, run.Runner));
         Assert.False(run.Serves(first));
 
@@ -312,7 +333,7 @@ public sealed class TreeRunnerTests : EngineTest
         var asset = Asset("Probe a");
         var runner = new SceneObject("Runner").Add<TreeRunner>();
         runner.Asset = asset;
-        var run = runner.RequireTask<Probe>("a").Kept;
+        var run = runner.RequireRun<Probe.Run>("a");
         var asked = run.Hold;
         Assert.True(run.Serves(asked));
 
@@ -321,7 +342,7 @@ public sealed class TreeRunnerTests : EngineTest
         Tick();
         runner.Asset = asset;
 
-        Assert.Same(run, runner.RequireTask<Probe>("a").Kept);
+        Assert.Same(run, runner.RequireRun<Probe.Run>("a"));
         Assert.True(run.Serves(runner));
         Assert.False(run.Serves(asked));
         Assert.True(run.Serves(run.Hold));
@@ -337,6 +358,7 @@ public sealed class TreeRunnerTests : EngineTest
     [InlineData("Sequence:\n  - Probe: [Probe]", "takes no children")]
     [InlineData("Sequence:\n  - ProbeCounting", "ProbeCounting.counted may change while the tree runs")]
     [InlineData("Sequence:\n  - ProbeSwapping", "ProbeSwapping.swapped may change while the tree runs")]
+    [InlineData("Sequence:\n  - ProbePointing", "ProbePointing.other may change while the tree runs")]
     [InlineData("Sequence:\n  - Sequence: [Probe: { number: $x }, ProbeFlag: { flag: $x }]", "two different types")]
     public void A_faulty_tree_is_refused_with_its_line(string yaml, string complaint)
     {

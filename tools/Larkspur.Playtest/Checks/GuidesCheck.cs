@@ -66,7 +66,7 @@ public sealed class GuidesCheck : IContentCheck
         foreach (var wait in _tree.FindTasks<WaitForUI>())
             _findings.RequireAddress(AssetHelper.UIController(wait.name), tree.Name);
         foreach (var wait in _tree.FindTasks<TimeoutAction>().Where(task => task is WaitForUI or WaitForBool))
-            _findings.Require(wait.timeout.Value > 0 || wait.Name == "ForThePlayer", $"{tree}: {wait} has no time-out.");
+            _findings.Require(wait.timeout[_tree].Value > 0 || wait.Name == "ForThePlayer", $"{tree}: {wait} has no time-out.");
 
         // Whichever row a tree's own dialogue leaves current when the tree ends decides what follows.
         foreach (var dialogue in _tree.FindTasks<GuideDialogue>())
@@ -82,10 +82,10 @@ public sealed class GuidesCheck : IContentCheck
 
     private void CheckCall(GuideController guide, InvokeFunction call)
     {
-        var target = call is InvokeUIFunction { uiName.Value: var screen }
-            ? TypeCatalog.Find(screen ?? "", typeof(UIController))
+        var target = call is InvokeUIFunction screen
+            ? TypeCatalog.Find(screen.uiName[_tree].Value ?? "", typeof(UIController))
             : guide.SceneObject.Require<GuideBehaviour>().GetType();
-        var (name, arguments) = (call.methodName.Value, call.GetParameters());
+        var (name, arguments) = (call.methodName[_tree].Value, call.GetParameters(_tree.RunOf(call)));
         if (target is null || InvokeFunction.FindMethod(target, name, arguments.Length) is not { } method)
         {
             _findings.Add($"{_tree.TreeName}: there is no {target?.Name}.{name} with {arguments.Length} parameters.");

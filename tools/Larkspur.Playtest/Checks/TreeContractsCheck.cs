@@ -84,7 +84,7 @@ public sealed class TreeContractsCheck : IContentCheck
             {
                 foreach (var field in WorkerFields.Select(task.GetType().GetField).OfType<FieldInfo>())
                 {
-                    findings.Require(field.GetValue(task) is Shared { IsSet: true },
+                    findings.Require(field.GetValue(task) is Shared named && named[tree] is { IsSet: true },
                         $"The tree \"{name}\": {task.Name} names no {field.Name}.");
                 }
             }
@@ -92,7 +92,7 @@ public sealed class TreeContractsCheck : IContentCheck
             var speed = TreeManager.Globals.Find("WorkerMoveSpeed");
             findings.Require(tasks.OfType<LeaveRoom>().All(leave => leave.enterRoom is not null),
                 $"The tree \"{name}\" must leave a room through the task that entered it.");
-            findings.Require(tasks.OfType<MoveTowards>().All(move => move is { usePresetSpeed: false } && move.speed == speed),
+            findings.Require(tasks.OfType<MoveTowards>().All(move => !move.usePresetSpeed && move.speed[tree] == speed),
                 $"The tree \"{name}\" must walk at $$WorkerMoveSpeed.");
         }
 
@@ -112,7 +112,7 @@ public sealed class TreeContractsCheck : IContentCheck
         ['~', .. var callback] => Offers(tree, callback) && callback.Split(' ') is [_, var name]
             && tree.FindTasks<Invoke0>().Any(task => task.Name == name && task is InvokeEndOfFrame or { endOfFrame: true }),
         ['$', .. var variable] => tree.FindVariable(variable) is not null,
-        ['!', .. var sent] => tree.FindTasks<SendEventEndOfFrame>().Any(task => task.eventName.Value == sent)
+        ['!', .. var sent] => tree.FindTasks<SendEventEndOfFrame>().Any(task => task.eventName[tree].Value == sent)
             || tree.FindTasks<SendEvent>().Any(task => task.eventName == sent),
         _ => need.Split(' ') is [var type, .. var name] && tree.FindTasks<TreeTask>()
             .Where(TypeCatalog.Find(type, typeof(TreeTask))!.IsInstanceOfType)

@@ -14,14 +14,14 @@ public sealed partial class CarController
         tree.SetVariable("Car", SceneObject);
         tree.SetVariable<Room>("ParkingLot", parking);
         tree.SetVariable("ETC Enter Point", parking.etcEnterPoint.Position2D);
-        tree.RequireTask<WaitOrder>().maxWaitTime.Value = 0;
+        tree.RequireTask<WaitOrder>().maxWaitTime[tree].Value = 0;
         if (RoadManager.Instance.FindRoadOfRunner(SceneObject) is { } road)
         {
-            tree.RequireTask<CarMoveFarmParkingSlot>().EndPos = road.EndPos;
-            tree.RequireTask<CarMoveTo>("Leave").EndPos = road.EndPos;
+            tree.RequireRun<CarMoveFarmParkingSlot.Run>().EndPos = road.EndPos;
+            tree.RequireRun<CarMoveTo.Run>("Leave").EndPos = road.EndPos;
         }
 
-        tree.RequireTask<DestroyGuestGroup>().groupId.Value = Group.Id;
+        tree.RequireTask<DestroyGuestGroup>().groupId[tree].Value = Group.Id;
         tree.Play();
     }
 
@@ -57,15 +57,15 @@ public sealed partial class CarController
 
         var tree = LoadTree("CarLeave");
         tree.SetVariable("car", SceneObject);
-        tree.RequireTask<SimpleMoveTo>("CarOut").Position = (slot?.enterPoint ?? SceneObject).Position2D;
-        JoinRoad(tree.RequireTask<CarMoveTo>("CarLeave"), RoadManager.Instance.FindRoad(toHotel: true, force: true)!);
-        tree.RequireTask<DestroyGuestGroup>().groupId.Value = Group.Id;
+        tree.RequireRun<SimpleMoveTo.Run>("CarOut").Position = (slot?.enterPoint ?? SceneObject).Position2D;
+        JoinRoad(tree.RequireRun<CarMoveTo.Run>("CarLeave"), RoadManager.Instance.FindRoad(toHotel: true, force: true)!);
+        tree.RequireTask<DestroyGuestGroup>().groupId[tree].Value = Group.Id;
         tree.Play();
         slot?.Clear();
     }
 
     // The car's place among the others on the road follows from how far it has to go, so it waits for its path.
-    private void JoinRoad(CarMoveTo drive, Road road)
+    private void JoinRoad(CarMoveTo.Run drive, Road road)
     {
         drive.StartPathEarly(road.EndPos);
         drive.Waiting = true;

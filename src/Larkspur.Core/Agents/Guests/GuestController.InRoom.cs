@@ -65,8 +65,8 @@ public sealed partial class GuestController
         var (room, action) = InRoomToken;
         var tree = LoadTree(action.behavior);
         tree.SetVariable("actor", SceneObject);
-        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
-        tree.RequireTask<Invoke>("OnActionEnd").action = () => OnGuestRoomActionEnd(action.actionId);
+        tree.RequireRun<MoveTowards.Run>().EndPos = room.CenterPos;
+        tree.RequireRun<Invoke.Run>("OnActionEnd").action = () => OnGuestRoomActionEnd(action.actionId);
         tree.Play();
     }
 
@@ -88,12 +88,12 @@ public sealed partial class GuestController
     {
         var (room, action) = InRoomToken;
         var tree = LoadTree(action.behavior, room);
-        tree.RequireTask<Invoke>("OnSleepEnd").action = () =>
+        tree.RequireRun<Invoke.Run>("OnSleepEnd").action = () =>
         {
             OnGuestRoomActionEnd(action.actionId);
             HotelManager.Instance.UpdateGuestSleep();
         };
-        tree.RequireTask<UseRoomItem>().SetItemTypes(ItemType.Bed);
+        tree.RequireRun<UseRoomItem.Run>().SetItemTypes(ItemType.Bed);
         tree.OnEndOnce(_ => model.NormalState());
         tree.Play();
         model.SleepState();
@@ -105,7 +105,7 @@ public sealed partial class GuestController
     {
         var (room, action) = InRoomToken;
         var tree = LoadTree(action.behavior, room);
-        tree.RequireTask<UseRoomItem>().SetItemTypes(itemType);
+        tree.RequireRun<UseRoomItem.Run>().SetItemTypes(itemType);
         tree.OnEndOnce(_ =>
         {
             // Whoever cut the tree short has another plan for the guest, which a next action would undo.

@@ -13,19 +13,19 @@ public sealed partial class GuestController
 
     public void InitItemActionPose(AgentAnimType anim, float? time, Action? onEnd = null)
     {
-        behaviour.RequireTask<AnimatorPlay>("Posing").AnimType = anim;
+        behaviour.RequireRun<AnimatorPlay.Run>("Posing").AnimType = anim;
         if (time is { } length)
         {
             SetItemActionTime(length);
         }
 
-        behaviour.RequireTask<Invoke>("OnItemPoseEnd").action += onEnd ?? (_onItemActionPoseEnd ??= OnItemActionPoseEnd);
+        behaviour.RequireRun<Invoke.Run>("OnItemPoseEnd").action += onEnd ?? (_onItemActionPoseEnd ??= OnItemActionPoseEnd);
     }
 
     public void InitItemSubAction(AgentAnimType anim, float? time)
     {
         InitItemActionPose(anim, time);
-        var progress = behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireRun<ActionProgress.Run>();
         progress.onStart += _onItemActionStart ??= OnItemActionStart;
         progress.onComplete += _onItemActionEnd ??= OnItemActionEnd;
     }
@@ -34,7 +34,7 @@ public sealed partial class GuestController
 
     public void OnItemActionPoseEnd(string taskName)
     {
-        if (behaviour.FindTask<FindTableSeat>(taskName) is { } seatTask)
+        if (behaviour.FindRun<FindTableSeat.Run>(taskName) is { } seatTask)
         {
             seatTask.OnPoseEnd(SceneObject);
         }

@@ -17,8 +17,8 @@ public sealed partial class GuestController
         }
 
         var tree = LoadTree("PackAndLeave", room);
-        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
-        tree.RequireTask<Invoke>("OnPackDone").action += OnPackDone;
+        tree.RequireRun<MoveTowards.Run>().EndPos = room.CenterPos;
+        tree.RequireRun<Invoke.Run>("OnPackDone").action += OnPackDone;
         tree.Play();
     }
 
@@ -70,7 +70,7 @@ public sealed partial class GuestController
             leaveWithoutChecking,
             group: true,
             shortest: hall.HasMultiPlace(RoomPlaceType.Enter));
-        behaviour.RequireTask<MakeRoomOrder>().OrderType = OrderType.CheckOut;
+        behaviour.RequireRun<MakeRoomOrder.Run>().OrderType = OrderType.CheckOut;
     }
 
     private void DriveLeave()
@@ -80,7 +80,7 @@ public sealed partial class GuestController
         var tree = LoadTree("HotelToCar");
         tree.SetVariable("guest", SceneObject);
         tree.SetVariable("car", car.SceneObject);
-        tree.RequireTask<MoveTowards>().EndPos = seat.Pos;
+        tree.RequireRun<MoveTowards.Run>().EndPos = seat.Pos;
         tree.Play();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class GuestController
     {
         var tree = LoadTree("WalkLeave");
         tree.SetVariable("guest", SceneObject);
-        tree.RequireTask<MoveTowards>().EndPos = MapHelper.Instance.RandomWalkSpawnPoint().Random().position;
+        tree.RequireRun<MoveTowards.Run>().EndPos = MapHelper.Instance.RandomWalkSpawnPoint().Random().position;
         tree.Play();
     }
 }

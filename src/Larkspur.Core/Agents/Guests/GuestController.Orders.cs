@@ -13,7 +13,7 @@ public sealed partial class GuestController
         model.ShowHandbag(true);
         var leaveHotel = _leaveHotel ??= LeaveHotel;
         GotoRoomThenWaitOrder(Hall, OnCheckInSuccess, TurnedAway, leaveHotel, leaveHotel, group: true, shortest: false);
-        behaviour.RequireTask<MakeRoomOrder>().OrderType = OrderType.CheckIn;
+        behaviour.RequireRun<MakeRoomOrder.Run>().OrderType = OrderType.CheckIn;
 
         void TurnedAway(Order? order)
         {
@@ -32,8 +32,8 @@ public sealed partial class GuestController
     {
         var room = Group.Room!;
         var tree = LoadTree("GoGuestRoom", room);
-        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
-        tree.RequireTask<InvokeEndOfFrame>().action = OnGetInNewRoom;
+        tree.RequireRun<MoveTowards.Run>().EndPos = room.CenterPos;
+        tree.RequireRun<InvokeEndOfFrame.Run>().action = OnGetInNewRoom;
         tree.Play();
     }
 
@@ -56,8 +56,8 @@ public sealed partial class GuestController
     {
         var tree = LoadTree("QueueAndOrder", room);
         tree.SetVariable("group", group);
-        tree.RequireTask<WaitOrder>().maxWaitTime.Value = ConfigGame.Config.guestWaitTime;
-        tree.RequireTask<FindRoomPlace>().Shortest |= shortest;
+        tree.RequireTask<WaitOrder>().maxWaitTime[tree].Value = ConfigGame.Config.guestWaitTime;
+        tree.RequireRun<FindRoomPlace.Run>().Shortest |= shortest;
         SetRoomOrderBehaviorEvent(onSuccess, onFail, onClose, onWaitFail);
         tree.OnEndOnce(_ => room.waitLines?.Dequeue(this));
         tree.Play();
@@ -68,10 +68,10 @@ public sealed partial class GuestController
     /// </summary>
     public void SetRoomOrderBehaviorEvent(Action? onSuccess, Action<Order?>? onFail, Action? onClose, Action? onWaitFail = null)
     {
-        behaviour.RequireTask<InvokeEndOfFrame>("OnRoomClose").action = onClose;
-        behaviour.RequireTask<InvokeEndOfFrame>("OnOrderSuccess").action = onSuccess;
-        behaviour.RequireTask<Invoke1>("OnOrderFail").action = order => onFail?.Invoke(order as Order);
-        behaviour.RequireTask<Invoke>("OnWaitFail").action = onWaitFail ?? onClose;
+        behaviour.RequireRun<InvokeEndOfFrame.Run>("OnRoomClose").action = onClose;
+        behaviour.RequireRun<InvokeEndOfFrame.Run>("OnOrderSuccess").action = onSuccess;
+        behaviour.RequireRun<Invoke1.Run>("OnOrderFail").action = order => onFail?.Invoke(order as Order);
+        behaviour.RequireRun<Invoke.Run>("OnWaitFail").action = onWaitFail ?? onClose;
     }
 
     public void OnOrderStart(Order order) => StartProgress(order.timeLength);

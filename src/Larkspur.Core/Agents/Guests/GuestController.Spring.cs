@@ -19,7 +19,7 @@ public sealed partial class GuestController
         harvester.Clear();
         harvester.OnHarvest += reaped => MsgHelper.Send(Msg.SpringHarvest, _ => Pay(reaped.LastHarvestGains));
 
-        var progress = behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireRun<ActionProgress.Run>();
         progress.UseProcessor = false;
         progress.onStart += () => harvester.Init(totalGain, time, ConfigGame.Config.springRounds);
         progress.onComplete += () =>

@@ -66,9 +66,9 @@ public sealed partial class GuestController
     public void OnOutRoomActionStart(Room room, float time)
     {
         var tree = LoadTree("GoRoom", room);
-        tree.RequireTask<Invoke>("OnSuccess").action = _nextOutRoomAction ??= VoidNextOutRoomAction;
-        tree.RequireTask<Invoke>("OnFail").action = () => GetAngryThenLeave(room.RoomType);
-        var use = tree.RequireTask<UseRoomItem>();
+        tree.RequireRun<Invoke.Run>("OnSuccess").action = _nextOutRoomAction ??= VoidNextOutRoomAction;
+        tree.RequireRun<Invoke.Run>("OnFail").action = () => GetAngryThenLeave(room.RoomType);
+        var use = tree.RequireRun<UseRoomItem.Run>();
         use.SetItemTypes(room.GetUsableItemTypes());
         use.onFindItem = item => InitItemActionPose(room.ParseAnimType(item.ItemType), time);
         tree.Play();
@@ -136,7 +136,7 @@ public sealed partial class GuestController
 
     private void CallServerAction(Room room)
     {
-        var progress = behaviour.RequireTask<ActionProgress>();
+        var progress = behaviour.RequireRun<ActionProgress.Run>();
         progress.onStart += () =>
         {
             room.CallingServer(this);
@@ -155,8 +155,8 @@ public sealed partial class GuestController
         }
 
         var tree = LoadTree(OutRoomToken.Action.GetBehaviour(), room);
-        tree.RequireTask<MoveTowards>().EndPos = room.CenterPos;
-        tree.RequireTask<InvokeEndOfFrame>().action += _startInRoomAction ??= StartInRoomAction;
+        tree.RequireRun<MoveTowards.Run>().EndPos = room.CenterPos;
+        tree.RequireRun<InvokeEndOfFrame.Run>().action += _startInRoomAction ??= StartInRoomAction;
         tree.Play();
     }
 

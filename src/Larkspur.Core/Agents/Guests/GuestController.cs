@@ -25,7 +25,7 @@ public sealed partial class GuestController
     public GuestData GuestData { get; set; } = null!;
 
     /// <summary>The move task carrying the guest right now.</summary>
-    public MoveTowards? MovePath { get; set; }
+    public MoveTowards.Run? MovePath { get; set; }
 
     public GuestGroup Group =>
         _group?.Id == GuestData.groupId ? _group : _group = HotelManager.Instance.FindGroup(GuestData.groupId)!;

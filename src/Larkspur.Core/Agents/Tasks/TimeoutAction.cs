@@ -6,49 +6,39 @@ public class TimeoutAction : ActionTask
     /// <summary>Frame seconds; 0 or less never times out.</summary>
     public readonly Shared<float> timeout = new();
 
-    private readonly Run _run;
-
-    public TimeoutAction()
-        : this(new Run())
-    {
-    }
-
-    /// <summary>A task built on this one hands up its own run, which extends this one's.</summary>
-    protected TimeoutAction(Run run) => _run = run;
-
-    protected override TaskRun State => _run;
-
     /// <summary>Tests before it counts, so a time-out shows one tick after the timer has passed it.</summary>
-    public bool TimeoutUpdate(float deltaTime)
+    public bool TimeoutUpdate(Run run, float deltaTime)
     {
-        var limit = Limit;
+        var limit = Limit(run);
         if (limit <= 0)
         {
             return false;
         }
 
-        if (_run._timer > limit)
+        if (run._timer > limit)
         {
             return true;
         }
 
-        _run._timer += deltaTime;
+        run._timer += deltaTime;
         return false;
     }
 
-    public bool TimeoutUpdate() => TimeoutUpdate(Time.Delta);
+    public bool TimeoutUpdate(Run run) => TimeoutUpdate(run, Time.Delta);
+
+    protected override TaskRun NewRun() => new Run();
 
     /// <summary>The frame seconds it gives up after: <see cref="timeout"/>, unless the task takes its limit from
     /// elsewhere.</summary>
-    protected virtual float Limit => timeout.Value;
+    protected virtual float Limit(Run run) => timeout[run].Value;
 
-    protected override void OnStart() => _run._timer = 0;
+    protected override void OnStart(TaskRun run) => ((Run)run)._timer = 0;
 
-    protected override TaskResult OnTick() => TimeoutUpdate() ? TaskResult.Failure : TaskResult.Running;
+    protected override TaskResult OnTick(TaskRun run) => TimeoutUpdate((Run)run) ? TaskResult.Failure : TaskResult.Running;
 
     /// <summary>Success once the condition holds, unless time has run out first.</summary>
-    protected TaskResult WaitUntil(bool condition) =>
-        TimeoutUpdate() ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(condition);
+    protected TaskResult WaitUntil(TaskRun run, bool condition) =>
+        TimeoutUpdate((Run)run) ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(condition);
 
     /// <summary>The time counted since the task was entered. A task built on this one extends it with its own state.</summary>
     public class Run : TaskRun

@@ -12,7 +12,7 @@ public partial class RoomItem
     public bool CanUse(int userCount) => Preset is not null && Unlocked && Preset.CanIn(userCount);
 
     /// <summary>Reserves the first free seat for a guest's task.</summary>
-    public bool StartUse(UseRoomItem task)
+    public bool StartUse(UseRoomItem.Run task)
     {
         if (Preset?.FindEmptySeat() is { } seat)
         {

@@ -9,7 +9,7 @@ public sealed class SpringPool : Table<SpringPoolSeat>
     public float rate;
 
     /// <summary>Reserves a random free seat for a guest's bathing task.</summary>
-    public bool StartUse(UseSpringPool task)
+    public bool StartUse(UseSpringPool.Run task)
     {
         if (FindRandomEmptySeat() is not { } seat)
         {
@@ -18,8 +18,9 @@ public sealed class SpringPool : Table<SpringPoolSeat>
         }
 
         task.SeatInTable(seat);
-        task.waterInPos.Value = seat.waterIn.position;
-        task.waterInDir.Value = Direction.ToVector2(seat.waterIn.direction);
+        var bath = (UseSpringPool)task.Task;
+        bath.waterInPos[task].Value = seat.waterIn.position;
+        bath.waterInDir[task].Value = Direction.ToVector2(seat.waterIn.direction);
         return true;
     }
 }

@@ -39,7 +39,10 @@ public sealed class GuideController : Component
             if (InDialogue || BehaviorTree?.Asset is null)
                 return $"{guideId} at {row}";
 
-            var tasks = BehaviorTree.FindTasks<TreeTask>().Where(task => task.Entered && task is not ParentTask).Select(Describe);
+            var tree = BehaviorTree;
+            var tasks = tree.FindTasks<TreeTask>()
+                .Where(task => task is not ParentTask && tree.RunOf(task).Entered)
+                .Select(Describe);
             return $"{guideId} at {row}, tree {BehaviorTree.TreeName}: {string.Join(", ", tasks)}";
         }
     }
@@ -61,7 +64,8 @@ public sealed class GuideController : Component
             var nothingToPress = overlay is null
                 || (overlay.FingerTarget is null && overlay.blocker.SceneObject.ActiveSelf && GuideMask.Current is null);
             var screen = BehaviorTree.FindTasks<WaitForUI>()
-                .FirstOrDefault(wait => wait.Entered && UIManager.Instance.FindCtrl(wait.name) is not { Opened: true });
+                .FirstOrDefault(wait => BehaviorTree.RunOf(wait).Entered
+                    && UIManager.Instance.FindCtrl(wait.name) is not { Opened: true });
             return nothingToPress && screen is not null ? $"the screen {screen.name}, which nothing left to press opens" : null;
         }
     }

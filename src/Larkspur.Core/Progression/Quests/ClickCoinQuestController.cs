@@ -26,7 +26,7 @@ public sealed class ClickCoinQuestController : IDisposable
         }
         else if (_clickCoinQuest is not null && !HotelData.Quest.IsIdle(_clickCoinQuest.id))
         {
-            _springQuestGuest.IfAlive()?.behaviour.FindTask<ActionProgress>()?.ForceComplete();
+            _springQuestGuest.IfAlive()?.behaviour.FindRun<ActionProgress.Run>()?.ForceComplete();
             _springQuestGuest = null;
         }
     }

@@ -44,18 +44,21 @@ public sealed partial class SponsorManager : GameSystem<SponsorManager>
         _prize = HotelData.Data.CalcSponsorPrize();
         LoadTree("SponsorCome");
 
-        var spawnCar = _behavior.RequireTask<SpawnAsync>("SpawnCar");
-        spawnCar.pos.Value = Points.carSpawnPoint.position;
-        spawnCar.onSpawn = car => _sponsorCar = car;
+        var tree = _behavior;
+        var spawnCar = tree.RequireTask<SpawnAsync>("SpawnCar");
+        spawnCar.pos[tree].Value = Points.carSpawnPoint.position;
+        tree.RunOf<SpawnAsync.Run>(spawnCar).onSpawn = car => _sponsorCar = car;
 
-        var spawnMan = _behavior.RequireTask<SpawnAsync>("SpawnMan");
-        spawnMan.path.Value = Utility.Select("Prefab/Sponsor/101", "Prefab/Sponsor/102");
-        spawnMan.onSpawn = man => (_sponsorMan, _manStatus) = (man.Require<SponsorController>(), SponsorManStatus.Spawned);
+        var spawnMan = tree.RequireTask<SpawnAsync>("SpawnMan");
+        spawnMan.path[tree].Value = Utility.Select("Prefab/Sponsor/101", "Prefab/Sponsor/102");
+        tree.RunOf<SpawnAsync.Run>(spawnMan).onSpawn =
+            man => (_sponsorMan, _manStatus) = (man.Require<SponsorController>(), SponsorManStatus.Spawned);
 
-        _behavior.RequireTask<Invoke>("OnCarStop").action = () => spawnMan.pos.Value = CarDoor;
-        _behavior.RequireTask<SimpleMoveTo>().Position = Points.carStopPoint.position;
-        _behavior.RequireTask<MoveTowards>("ManMove").EndPos = Points.manStandPoint.position;
-        _behavior.RequireTask<Invoke>("ManDance").action = OnSponsorManStand;
+        var manAt = spawnMan.pos[tree];
+        _behavior.RequireRun<Invoke.Run>("OnCarStop").action = () => manAt.Value = CarDoor;
+        _behavior.RequireRun<SimpleMoveTo.Run>().Position = Points.carStopPoint.position;
+        _behavior.RequireRun<MoveTowards.Run>("ManMove").EndPos = Points.manStandPoint.position;
+        _behavior.RequireRun<Invoke.Run>("ManDance").action = OnSponsorManStand;
         _behavior.Play();
     }
 
@@ -77,8 +80,8 @@ public sealed partial class SponsorManager : GameSystem<SponsorManager>
         LoadTree("SponsorLeave");
         _behavior.SetVariable("man", _sponsorMan.SceneObject);
         _behavior.SetVariable("car", _sponsorCar);
-        _behavior.RequireTask<MoveTowards>("ManMove").EndPos = CarDoor;
-        _behavior.RequireTask<SimpleMoveTo>("CarMove").Position = Points.carSpawnPoint.position;
+        _behavior.RequireRun<MoveTowards.Run>("ManMove").EndPos = CarDoor;
+        _behavior.RequireRun<SimpleMoveTo.Run>("CarMove").Position = Points.carSpawnPoint.position;
         _behavior.Ended += OnLeft;
         _behavior.Play();
     }

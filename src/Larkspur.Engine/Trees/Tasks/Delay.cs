@@ -6,20 +6,20 @@ public sealed class Delay : ActionTask
     public readonly Shared<float> seconds = 1;
     public readonly float spread;
 
-    private readonly Run _run = new();
+    protected internal override TaskRun NewRun() => new Run();
 
-    protected internal override TaskRun State => _run;
+    protected internal override void OnStart(TaskRun run) =>
+        ((Run)run).left = seconds[run].Value + (spread > 0 ? Rng.Range(0, spread) : 0);
 
-    protected internal override void OnStart() => _run.left = seconds.Value + (spread > 0 ? Rng.Range(0, spread) : 0);
-
-    protected internal override TaskResult OnTick()
+    protected internal override TaskResult OnTick(TaskRun run)
     {
-        if (_run.left <= 0)
+        var wait = (Run)run;
+        if (wait.left <= 0)
         {
             return TaskResult.Success;
         }
 
-        _run.left -= Time.Delta;
+        wait.left -= Time.Delta;
         return TaskResult.Running;
     }
 

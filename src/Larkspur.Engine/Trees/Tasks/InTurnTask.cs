@@ -4,25 +4,25 @@ namespace Larkspur.Engine.Trees.Tasks;
 public abstract class InTurnTask : CompositeTask
 {
     private readonly TaskResult _settledBy;
-    private readonly Run _run = new();
 
     protected InTurnTask(TaskResult settledBy) => _settledBy = settledBy;
 
-    protected internal override int CurrentChildIndex => _run.index;
+    protected internal override TaskRun NewRun() => new Run();
 
-    protected internal override TaskRun State => _run;
+    protected internal override int CurrentChildIndex(TaskRun run) => ((Run)run).index;
 
-    protected internal override bool CanExecute() => !_run.settled && _run.index < Children.Count;
+    protected internal override bool CanExecute(TaskRun run) => run is Run { settled: false } turn && turn.index < Children.Count;
 
-    protected internal override void OnChildExecuted(int index, TaskResult result)
+    protected internal override void OnChildExecuted(TaskRun run, int index, TaskResult result)
     {
-        _run.index = index + 1;
-        _run.settled = result == _settledBy;
+        var turn = (Run)run;
+        turn.index = index + 1;
+        turn.settled = result == _settledBy;
     }
 
-    protected internal override void OnConditionalAbort(int index) => (_run.index, _run.settled) = (index, false);
+    protected internal override void OnConditionalAbort(TaskRun run, int index) => ((Run)run).Start(index);
 
-    protected internal override void OnEnd() => _run.Reset();
+    protected internal override void OnEnd(TaskRun run) => run.Reset();
 
     private sealed class Run : TaskRun
     {
@@ -31,7 +31,9 @@ public abstract class InTurnTask : CompositeTask
 
         public bool settled;
 
-        public override void Reset() => (index, settled) = (0, false);
+        public void Start(int child) => (index, settled) = (child, false);
+
+        public override void Reset() => Start(0);
     }
 }
 

@@ -7,20 +7,19 @@ public sealed class Repeater : DecoratorTask
     public readonly bool forever;
     public readonly bool endOnFailure;
 
-    private readonly Run _run = new();
+    protected internal override TaskRun NewRun() => new Run();
 
-    protected internal override TaskRun State => _run;
+    protected internal override bool CanExecute(TaskRun run) =>
+        run is Run repeat && (forever || repeat.done < count[run].Value) && !(endOnFailure && repeat.failed);
 
-    protected internal override bool CanExecute() =>
-        (forever || _run.done < count.Value) && !(endOnFailure && _run.failed);
-
-    protected internal override void OnChildExecuted(int index, TaskResult result)
+    protected internal override void OnChildExecuted(TaskRun run, int index, TaskResult result)
     {
-        _run.done++;
-        _run.failed = result == TaskResult.Failure;
+        var repeat = (Run)run;
+        repeat.done++;
+        repeat.failed = result == TaskResult.Failure;
     }
 
-    protected internal override void OnEnd() => _run.Reset();
+    protected internal override void OnEnd(TaskRun run) => run.Reset();
 
     private sealed class Run : TaskRun
     {

@@ -5,9 +5,9 @@ public sealed class SendEvent : ActionTask
 {
     public readonly string eventName = "";
 
-    protected internal override TaskResult OnTick()
+    protected internal override TaskResult OnTick(TaskRun run)
     {
-        Owner.SendEvent(eventName);
+        run.Owner.SendEvent(eventName);
         return TaskResult.Success;
     }
 }

@@ -8,36 +8,21 @@ public class CarAction : TimeoutAction
     /// <summary>Empty means the tree's own object.</summary>
     public readonly Shared<SceneObject> car = new();
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public CarAction()
-        : this(new Run())
+    protected override void OnStart(TaskRun run)
     {
-    }
-
-    protected CarAction(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>Resolved at the start, from the guest.</summary>
-    protected GuestController? guestController => _run.guestController;
-
-    /// <summary>Resolved at the start, from the car or else the guest's group.</summary>
-    protected CarController? carController => _run.carController;
-
-    public bool IsValid => guestController.IsAlive() && carController.IsAlive();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (!guest.Value.IsAlive())
+        base.OnStart(run);
+        if (guest[run].Value.IfAlive() is not { } guestObject)
         {
-            this.Missing("guest");
+            run.Missing("guest");
             return;
         }
 
-        _run.guestController = guest.Value.Get<GuestController>();
-        _run.carController =
-            ObjectOrOwn(car).IfAlive() is { } vehicle ? vehicle.Get<CarController>() : guestController?.Group.car;
+        var action = (Run)run;
+        action.guestController = guestObject.Get<GuestController>();
+        action.carController =
+            ObjectOrOwn(run, car).IfAlive() is { } vehicle ? vehicle.Get<CarController>() : action.guestController?.Group.car;
     }
 
     /// <summary>The guest and the car that one run of the action works with.</summary>
@@ -45,6 +30,8 @@ public class CarAction : TimeoutAction
     {
         public GuestController? guestController;
         public CarController? carController;
+
+        public bool IsValid => guestController.IsAlive() && carController.IsAlive();
 
         public override void Reset()
         {

@@ -5,7 +5,7 @@ public sealed class FindCar : ActionTask
 {
     public readonly Shared<SceneObject> guest = new();
 
-    protected override TaskResult OnTick() => guest.Value.IfAlive()?.Get<GuestController>() is { } controller
+    protected override TaskResult OnTick(TaskRun run) => guest[run].Value.IfAlive()?.Get<GuestController>() is { } controller
         ? BehaviorTaskUtility.SuccessIf(controller.Group.HasCar)
-        : this.Missing("guest");
+        : run.Missing("guest");
 }

@@ -5,5 +5,6 @@ public sealed class WaitCarMembers : TimeoutAction
 {
     public readonly Shared<SceneObject> car = new();
 
-    protected override TaskResult OnTick() => WaitUntil(ObjectOrOwn(car).Require<CarController>().IsAllMembersIn);
+    protected override TaskResult OnTick(TaskRun run) =>
+        WaitUntil(run, ObjectOrOwn(run, car).Require<CarController>().IsAllMembersIn);
 }

@@ -8,7 +8,7 @@ public sealed class WaitForClearLane : TimeoutAction
     /// <summary>World units.</summary>
     public readonly float clearance = 3;
 
-    protected override TaskResult OnTick() => WaitUntil(!TrafficNear(ObjectOrOwn(car).Position2D));
+    protected override TaskResult OnTick(TaskRun run) => WaitUntil(run, !TrafficNear(ObjectOrOwn(run, car).Position2D));
 
     private bool TrafficNear(Vector2 slot)
     {

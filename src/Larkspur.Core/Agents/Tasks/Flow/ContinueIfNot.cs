@@ -5,5 +5,5 @@ public sealed class ContinueIfNot : TimeoutAction
 {
     public readonly Shared<bool> value = new();
 
-    protected override TaskResult OnTick() => WaitUntil(!value.Value);
+    protected override TaskResult OnTick(TaskRun run) => WaitUntil(run, !value[run].Value);
 }

@@ -3,30 +3,29 @@ namespace Larkspur.Core.Agents.Tasks.Flow;
 /// <summary>Runs all its children at once. The first to succeed settles it; it fails only when all have failed.</summary>
 public sealed class EverParallel : CompositeTask
 {
-    private readonly Run _run = new();
-
-    protected override int CurrentChildIndex => _run.started;
-
-    protected override TaskRun State => _run;
-
     protected override bool CanRunParallelChildren => true;
 
-    protected override void OnLoad() => _run.results = new TaskResult[Children.Count];
+    protected override TaskRun NewRun() => new Run();
 
-    protected override bool CanExecute() => _run.started < Children.Count;
+    protected override int CurrentChildIndex(TaskRun run) => ((Run)run).started;
 
-    protected override void OnChildStarted(int index)
+    protected override void OnLoad(TaskRun run) => ((Run)run).results = new TaskResult[Children.Count];
+
+    protected override bool CanExecute(TaskRun run) => ((Run)run).started < Children.Count;
+
+    protected override void OnChildStarted(TaskRun run, int index)
     {
-        _run.started++;
-        _run.results[index] = TaskResult.Running;
+        var all = (Run)run;
+        all.started++;
+        all.results[index] = TaskResult.Running;
     }
 
-    protected override void OnChildExecuted(int index, TaskResult result) => _run.results[index] = result;
+    protected override void OnChildExecuted(TaskRun run, int index, TaskResult result) => ((Run)run).results[index] = result;
 
-    protected override TaskResult OverrideStatus(TaskResult status)
+    protected override TaskResult OverrideStatus(TaskRun run, TaskResult status)
     {
         var outcome = TaskResult.Failure;
-        foreach (var result in _run.results)
+        foreach (var result in ((Run)run).results)
         {
             if (result == TaskResult.Success)
             {
@@ -39,12 +38,13 @@ public sealed class EverParallel : CompositeTask
         return outcome;
     }
 
-    protected override void OnConditionalAbort(int index) => OnEnd();
+    protected override void OnConditionalAbort(TaskRun run, int index) => OnEnd(run);
 
-    protected override void OnEnd()
+    protected override void OnEnd(TaskRun run)
     {
-        _run.started = 0;
-        Array.Clear(_run.results);
+        var all = (Run)run;
+        all.started = 0;
+        Array.Clear(all.results);
     }
 
     private sealed class Run : TaskRun

@@ -5,10 +5,10 @@ public sealed class GameActive : ActionTask
 {
     public readonly Shared<bool> active = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        HotelManager.Instance.SetActive(active.Value);
-        TimeSystem.Instance.Active = active.Value;
+        HotelManager.Instance.SetActive(active[run].Value);
+        TimeSystem.Instance.Active = active[run].Value;
         return TaskResult.Success;
     }
 }

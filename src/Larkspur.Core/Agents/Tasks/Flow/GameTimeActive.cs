@@ -5,9 +5,9 @@ public sealed class GameTimeActive : ActionTask
 {
     public readonly Shared<bool> active = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        TimeSystem.Instance.Active = active.Value;
+        TimeSystem.Instance.Active = active[run].Value;
         return TaskResult.Success;
     }
 }

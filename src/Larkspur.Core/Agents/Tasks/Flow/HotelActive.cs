@@ -5,9 +5,9 @@ public sealed class HotelActive : ActionTask
 {
     public readonly Shared<bool> active = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        HotelManager.Instance.SetActive(active.Value);
+        HotelManager.Instance.SetActive(active[run].Value);
         return TaskResult.Success;
     }
 }

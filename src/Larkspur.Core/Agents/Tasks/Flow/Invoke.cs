@@ -11,44 +11,37 @@ public abstract class Invoke0 : ActionTask
     /// <summary>Calls after this frame's ticks, so that a callback which starts another tree finds this one ended.</summary>
     public readonly bool endOfFrame;
 
-    private readonly Run _run;
+    protected abstract void StartInvoke(Run run);
 
-    /// <summary>A call built on this one hands up its own run, which extends this one's.</summary>
-    protected Invoke0(Run run) => _run = run;
+    protected abstract void ClearInvoke(Run run);
 
-    protected override TaskRun State => _run;
+    protected override void OnStart(TaskRun run) => ((Run)run).pending?.Dispose();
 
-    protected abstract void StartInvoke();
-
-    protected abstract void ClearInvoke();
-
-    protected override void OnStart() => _run.pending?.Dispose();
-
-    protected override TaskResult OnTick() => Tick(endOfFrame);
+    protected override TaskResult OnTick(TaskRun run) => Tick((Run)run, endOfFrame);
 
     /// <summary>Calls now, or after this frame's ticks; the tree's own choice stays as the file gave it.</summary>
-    protected TaskResult Tick(bool atEndOfFrame)
+    protected TaskResult Tick(Run run, bool atEndOfFrame)
     {
         if (atEndOfFrame)
         {
-            _run.call ??= new CallAtEndOfFrame(this);
-            _run.call.Reset();
-            _run.pending = StartRoutine(_run.call, _run.pending);
+            run.call ??= new CallAtEndOfFrame(run);
+            run.call.Reset();
+            run.pending = StartRoutine(run, run.call, run.pending);
         }
         else
         {
-            Call();
+            Call(run);
         }
 
         return TaskResult.Success;
     }
 
-    private void Call()
+    private void Call(Run run)
     {
-        StartInvoke();
+        StartInvoke(run);
         if (once)
         {
-            ClearInvoke();
+            ClearInvoke(run);
         }
     }
 
@@ -65,7 +58,7 @@ public abstract class Invoke0 : ActionTask
     }
 
     /// <summary>The steps of a call at the end of the frame: a wait, then the call.</summary>
-    internal sealed class CallAtEndOfFrame(Invoke0 task) : IEnumerator<Wait>
+    internal sealed class CallAtEndOfFrame(Run run) : IEnumerator<Wait>
     {
         private bool _waited;
 
@@ -77,7 +70,7 @@ public abstract class Invoke0 : ActionTask
         {
             if (_waited)
             {
-                task.Call();
+                ((Invoke0)run.Task).Call(run);
                 return false;
             }
 
@@ -96,30 +89,16 @@ public abstract class Invoke0 : ActionTask
 /// <summary>Calls back without an argument.</summary>
 public class Invoke : Invoke0
 {
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public Invoke()
-        : this(new Run())
-    {
-    }
+    protected override void StartInvoke(Invoke0.Run run) => ((Run)run).action?.Invoke();
 
-    private Invoke(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>Set by code for one run of the tree.</summary>
-    public Action? action
-    {
-        get => _run.action;
-        set => _run.action = value;
-    }
-
-    protected override void StartInvoke() => action?.Invoke();
-
-    protected override void ClearInvoke() => action = null;
+    protected override void ClearInvoke(Invoke0.Run run) => ((Run)run).action = null;
 
     /// <summary>The call's routine, and the callback that code handed this run.</summary>
-    public new sealed class Run : Invoke0.Run
+    public new class Run : Invoke0.Run
     {
+        /// <summary>Set by code for one run of the tree.</summary>
         public Action? action;
 
         public override void Reset()
@@ -135,30 +114,16 @@ public sealed class Invoke1 : Invoke0
 {
     public readonly Shared? sharedVariable;
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public Invoke1()
-        : this(new Run())
-    {
-    }
+    protected override void StartInvoke(Invoke0.Run run) => ((Run)run).action?.Invoke(sharedVariable?[run].BoxedValue);
 
-    private Invoke1(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>Set by code for one run of the tree.</summary>
-    public Action<object?>? action
-    {
-        get => _run.action;
-        set => _run.action = value;
-    }
-
-    protected override void StartInvoke() => action?.Invoke(sharedVariable?.BoxedValue);
-
-    protected override void ClearInvoke() => action = null;
+    protected override void ClearInvoke(Invoke0.Run run) => ((Run)run).action = null;
 
     /// <summary>The call's routine, and the callback that code handed this run.</summary>
     public new sealed class Run : Invoke0.Run
     {
+        /// <summary>Set by code for one run of the tree.</summary>
         public Action<object?>? action;
 
         public override void Reset()
@@ -172,5 +137,11 @@ public sealed class Invoke1 : Invoke0
 /// <summary>Always calls back after this frame's ticks.</summary>
 public sealed class InvokeEndOfFrame : Invoke
 {
-    protected override TaskResult OnTick() => action is null ? TaskResult.Success : Tick(atEndOfFrame: true);
+    protected override TaskRun NewRun() => new Run();
+
+    protected override TaskResult OnTick(TaskRun run) =>
+        ((Run)run).action is null ? TaskResult.Success : Tick((Run)run, atEndOfFrame: true);
+
+    /// <summary>A call of its own type, so that code finds this task's run and not that of an <see cref="Invoke"/>.</summary>
+    public new sealed class Run : Invoke.Run;
 }

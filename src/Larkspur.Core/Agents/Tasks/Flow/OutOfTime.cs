@@ -9,31 +9,31 @@ public sealed class OutOfTime : CompositeTask
     /// <summary>Stands in for "Time" in a tree that has none.</summary>
     public readonly Shared<float> currentTime = new();
 
-    private readonly Run _run = new();
+    protected override TaskRun NewRun() => new Run();
 
-    protected override int CurrentChildIndex => _run.index;
+    protected override int CurrentChildIndex(TaskRun run) => ((Run)run).index;
 
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
+    protected override void OnStart(TaskRun run)
     {
-        var time = (Owner.FindVariable("Time") as Shared<float> ?? currentTime).Value;
-        _run.inTime = time <= Math.Max(closeTime, 0);
+        var time = (run.Owner.FindVariable("Time") as Shared<float> ?? currentTime[run]).Value;
+        ((Run)run).inTime = time <= Math.Max(closeTime, 0);
     }
 
-    protected override bool CanExecute() => _run.inTime && _run.index < Children.Count;
+    protected override bool CanExecute(TaskRun run) => run is Run { inTime: true } turn && turn.index < Children.Count;
 
-    protected override void OnChildExecuted(int index, TaskResult result) => _run.index++;
+    protected override void OnChildExecuted(TaskRun run, int index, TaskResult result) => ((Run)run).index++;
 
-    protected override void OnConditionalAbort(int index) => (_run.index, _run.inTime) = (index, false);
+    protected override void OnConditionalAbort(TaskRun run, int index) => ((Run)run).Start(index, inTime: false);
 
-    protected override void OnEnd() => _run.Reset();
+    protected override void OnEnd(TaskRun run) => run.Reset();
 
     private sealed class Run : TaskRun
     {
         public bool inTime;
         public int index;
 
-        public override void Reset() => (inTime, index) = (false, 0);
+        public void Start(int child, bool inTime) => (index, this.inTime) = (child, inTime);
+
+        public override void Reset() => Start(0, inTime: false);
     }
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Flow;
 
 /// <summary>Sends a named event to a tree runner after this frame's ticks, with the leading arguments that are set.</summary>
-public sealed class SendEventEndOfFrame : ActionTask
+public sealed class SendEventEndOfFrame : ActionTask<SendEventEndOfFrame.Run>
 {
     public readonly Shared<SceneObject> targetGameObject = new();
     public readonly Shared<string> eventName = "";
@@ -13,15 +13,11 @@ public sealed class SendEventEndOfFrame : ActionTask
     public readonly Shared? argument2;
     public readonly Shared? argument3;
 
-    private readonly Run _run = new();
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
+    protected override void OnStart(Run run)
     {
         // The runner of that group, else the first.
-        var components = ObjectOrOwn(targetGameObject).Components;
-        _run.receiver = null;
+        var components = ObjectOrOwn(run, targetGameObject).Components;
+        run.receiver = null;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not TreeRunner runner)
@@ -29,26 +25,26 @@ public sealed class SendEventEndOfFrame : ActionTask
                 continue;
             }
 
-            if (runner.group == group.Value)
+            if (runner.group == group[run].Value)
             {
-                _run.receiver = runner;
+                run.receiver = runner;
                 break;
             }
 
-            _run.receiver ??= runner;
+            run.receiver ??= runner;
         }
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        StartRoutine(Send());
+        StartRoutine(run, Send(run));
         return TaskResult.Success;
     }
 
-    private IEnumerator<Wait> Send()
+    private IEnumerator<Wait> Send(Run run)
     {
         yield return Wait.EndOfFrame;
-        object?[] values = (argument1, argument2, argument3) switch
+        object?[] values = (argument1?[run], argument2?[run], argument3?[run]) switch
         {
             ({ IsSet: true } first, { IsSet: true } second, { IsSet: true } third) =>
                 [first.BoxedValue, second.BoxedValue, third.BoxedValue],
@@ -56,10 +52,10 @@ public sealed class SendEventEndOfFrame : ActionTask
             ({ IsSet: true } first, _, _) => [first.BoxedValue],
             _ => [],
         };
-        _run.receiver.IfAlive()?.SendEvent(eventName.Value ?? "", values);
+        run.receiver.IfAlive()?.SendEvent(eventName[run].Value ?? "", values);
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public TreeRunner? receiver;
 

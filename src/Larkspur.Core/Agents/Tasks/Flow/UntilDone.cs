@@ -5,22 +5,21 @@ public sealed class UntilDone : DecoratorTask
 {
     public readonly Shared<bool> done = new();
 
-    private readonly Run _run = new();
+    protected override TaskRun NewRun() => new Run();
 
-    protected override TaskRun State => _run;
+    protected override bool CanExecute(TaskRun run) => !Over(run);
 
-    private bool Over => done.Value || _run.childSucceeded;
+    protected override void OnChildExecuted(TaskRun run, int index, TaskResult result) =>
+        ((Run)run).childSucceeded = result == TaskResult.Success;
 
-    protected override bool CanExecute() => !Over;
+    protected override TaskResult Decorate(TaskRun run, TaskResult childResult) => BehaviorTaskUtility.RunningUntil(Over(run));
 
-    protected override void OnChildExecuted(int index, TaskResult result) =>
-        _run.childSucceeded = result == TaskResult.Success;
+    protected override TaskResult OverrideStatus(TaskRun run, TaskResult status) =>
+        BehaviorTaskUtility.RunningUntil(Over(run));
 
-    protected override TaskResult Decorate(TaskResult childResult) => BehaviorTaskUtility.RunningUntil(Over);
+    protected override void OnEnd(TaskRun run) => run.Reset();
 
-    protected override TaskResult OverrideStatus(TaskResult status) => BehaviorTaskUtility.RunningUntil(Over);
-
-    protected override void OnEnd() => _run.Reset();
+    private bool Over(TaskRun run) => done[run].Value || ((Run)run).childSucceeded;
 
     private sealed class Run : TaskRun
     {

@@ -5,5 +5,5 @@ public sealed class WaitForBool : TimeoutAction
 {
     public readonly Shared<bool> done = new();
 
-    protected override TaskResult OnTick() => WaitUntil(done.Value);
+    protected override TaskResult OnTick(TaskRun run) => WaitUntil(run, done[run].Value);
 }

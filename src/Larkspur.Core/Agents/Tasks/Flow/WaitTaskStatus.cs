@@ -5,5 +5,5 @@ public sealed class WaitTaskStatus : ActionTask
 {
     public readonly TaskResult result = TaskResult.Running;
 
-    protected override TaskResult OnTick() => result;
+    protected override TaskResult OnTick(TaskRun run) => result;
 }

@@ -5,14 +5,14 @@ public sealed class PackAndLeave : ActionTask
 {
     public readonly Shared<SceneObject> guest = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (!guest.Value.IsAlive())
+        if (guest[run].Value.IfAlive() is not { } leaving)
         {
-            return this.Fail($"{nameof(PackAndLeave)}:客户丢失");
+            return run.Fail($"{nameof(PackAndLeave)}:客户丢失");
         }
 
-        StartRoutine(SendOff(guest.Value.Get<GuestController>()));
+        StartRoutine(run, SendOff(leaving.Get<GuestController>()));
         return TaskResult.Success;
     }
 

@@ -6,10 +6,10 @@ public sealed class SetMood : ActionTask
     public readonly Shared<SceneObject> target = new();
     public readonly Shared<int> moodValue = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        Tools.NotNull(target);
-        target.Value!.Get<IMood>()?.SetMood(moodValue.Value);
+        Tools.NotNull(target[run]);
+        target[run].Value!.Get<IMood>()?.SetMood(moodValue[run].Value);
         return TaskResult.Success;
     }
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Guests;
 
 /// <summary>Brings one guest on foot to check in. Fails when the hotel takes no more.</summary>
-public sealed class SpawnGuest : ActionTask
+public sealed class SpawnGuest : ActionTask<SpawnGuest.Run>
 {
     private const int AnyGuest = -1;
 
@@ -12,31 +12,27 @@ public sealed class SpawnGuest : ActionTask
 
     public readonly Shared<SceneObject> guest = new();
 
-    private readonly Run _run = new();
+    protected override void OnStart(Run run) => run.spawning = guestId[run].Value == AnyGuest
+        ? HotelManager.Instance.SpawnWalkers(1, true, [position[run].Value])
+        : HotelManager.Instance.SpawnWalker(guestId[run].Value, position[run].Value);
 
-    protected override TaskRun State => _run;
-
-    protected override void OnStart() => _run.spawning = guestId.Value == AnyGuest
-        ? HotelManager.Instance.SpawnWalkers(1, true, [position.Value])
-        : HotelManager.Instance.SpawnWalker(guestId.Value, position.Value);
-
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (!_run.spawning.IsCompleted)
+        if (!run.spawning.IsCompleted)
         {
             return TaskResult.Running;
         }
 
-        if (!Tools.IsSuccess(_run.spawning) || _run.spawning.Result is not { Empty: false } group)
+        if (!Tools.IsSuccess(run.spawning) || run.spawning.Result is not { Empty: false } group)
         {
             return TaskResult.Failure;
         }
 
-        guest.Value = group.Leader.SceneObject;
+        guest[run].Value = group.Leader.SceneObject;
         return TaskResult.Success;
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public Task<GuestGroup?> spawning = null!;
 

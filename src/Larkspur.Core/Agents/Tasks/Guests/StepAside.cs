@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Guests;
 /// <summary>
 /// Takes a step to the guest's own side of a spot that the whole group walks to, so that they do not stand in one another.
 /// </summary>
-public sealed class StepAside : ActionTask
+public sealed class StepAside : ActionTask<StepAside.Run>
 {
     public readonly Shared<SceneObject> guest = new();
 
@@ -13,35 +13,31 @@ public sealed class StepAside : ActionTask
     /// <summary>World units a second.</summary>
     public readonly float speed = 1;
 
-    private readonly Run _run = new();
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
+    protected override void OnStart(Run run)
     {
-        _run.guest = ObjectOrOwn(guest).Require<GuestController>();
-        var fromMiddle = _run.guest.Index - (_run.guest.Group.guests.Count - 1) / 2f;
-        _run.place = _run.guest.SceneObject.Position2D + Vector2.UnitX * fromMiddle * spacing;
+        run.guest = ObjectOrOwn(run, guest).Require<GuestController>();
+        var fromMiddle = run.guest.Index - (run.guest.Group.guests.Count - 1) / 2f;
+        run.place = run.guest.SceneObject.Position2D + Vector2.UnitX * fromMiddle * spacing;
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        var from = _run.guest.SceneObject.Position2D;
-        var way = _run.place - from;
-        var animator = _run.guest.SceneObject.Require<AgentAnimator>();
+        var from = run.guest.SceneObject.Position2D;
+        var way = run.place - from;
+        var animator = run.guest.SceneObject.Require<AgentAnimator>();
         if (way.LengthSquared() <= AgentMoveState.MinDistanceSqr)
         {
             animator.Play(AgentAnimType.Idle, Direction.Down.vector);
             return TaskResult.Success;
         }
 
-        _run.guest.SceneObject.Position2D =
-            AgentMoveState.MoveTowards(from, _run.place, way.LengthSquared(), speed * Time.Delta, out _);
+        run.guest.SceneObject.Position2D =
+            AgentMoveState.MoveTowards(from, run.place, way.LengthSquared(), speed * Time.Delta, out _);
         animator.Play(AgentAnimType.Walk, way);
         return TaskResult.Running;
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public GuestController guest = null!;
         public Vector2 place;

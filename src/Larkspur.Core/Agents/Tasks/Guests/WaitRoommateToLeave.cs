@@ -1,22 +1,18 @@
 namespace Larkspur.Core.Agents.Tasks.Guests;
 
 /// <summary>Says that the guest is ready to go, and waits until the rest of the group is too.</summary>
-public sealed class WaitRoommateToLeave : ActionTask
+public sealed class WaitRoommateToLeave : ActionTask<WaitRoommateToLeave.Run>
 {
 
-    private readonly Run _run = new();
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
+    protected override void OnStart(Run run)
     {
-        _run.guest = SceneObject.Require<GuestController>();
-        _run.guest.IsLeaving = true;
+        run.guest = run.SceneObject.Require<GuestController>();
+        run.guest.IsLeaving = true;
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!_run.guest.HasMateNotLeaving);
+    protected override TaskResult OnTick(Run run) => BehaviorTaskUtility.RunningUntil(!run.guest.HasMateNotLeaving);
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public GuestController guest = null!;
 

@@ -10,40 +10,24 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
     public readonly Shared<Vector2> parkingSlotPos = new();
     public readonly Shared<Vector2> parkingSlotEnterPos = new();
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public CarMoveFarmParkingSlot()
-        : this(new Run())
+    protected override void OnStart(TaskRun run)
     {
+        base.OnStart(run);
+        ((Run)run).NextParkingSlot(0);
     }
 
-    private CarMoveFarmParkingSlot(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>The slot the car is coming up to.</summary>
-    public ParkingSlot? ParkingSlot => _run.parkingSlot;
-
-    public void NextParkingSlot(int index)
+    protected override TaskResult OnTick(TaskRun run)
     {
-        _run._currIndex = index;
-        _run.parkingSlot = (parkingLot.Value as RoomParking)?.FindOfIndex(index);
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        NextParkingSlot(0);
-    }
-
-    protected override TaskResult OnTick()
-    {
-        if (ParkingSlot is not { } slot || base.OnTick() != TaskResult.Running)
+        var drive = (Run)run;
+        if (drive.parkingSlot is not { } slot || base.OnTick(run) != TaskResult.Running)
         {
             return TaskResult.Failure;
         }
 
         var enter = slot.enterPoint.Position2D;
-        if (Vector2.DistanceSquared(Position, enter) > slot.checkDistance)
+        if (Vector2.DistanceSquared(drive.Position, enter) > slot.checkDistance)
         {
             return TaskResult.Running;
         }
@@ -55,15 +39,15 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
 
         if (!slot.Empty)
         {
-            NextParkingSlot(_run._currIndex + 1);
+            drive.NextParkingSlot(drive._currIndex + 1);
             return TaskResult.Running;
         }
 
         // It takes a while to turn in, and the next car must not pick the same slot meanwhile.
-        slot.Reserve(Mover!);
-        parkingSlot.Value = slot;
-        parkingSlotPos.Value = slot.pos;
-        parkingSlotEnterPos.Value = enter;
+        slot.Reserve(drive.Mover!);
+        parkingSlot[run].Value = slot;
+        parkingSlotPos[run].Value = slot.pos;
+        parkingSlotEnterPos[run].Value = enter;
         return TaskResult.Success;
     }
 
@@ -74,6 +58,15 @@ public sealed class CarMoveFarmParkingSlot : CarMoveTo
         public int _currIndex;
 
         public ParkingSlot? parkingSlot;
+
+        /// <summary>The slot the car is coming up to.</summary>
+        public ParkingSlot? ParkingSlot => parkingSlot;
+
+        public void NextParkingSlot(int index)
+        {
+            _currIndex = index;
+            parkingSlot = (((CarMoveFarmParkingSlot)Task).parkingLot[this].Value as RoomParking)?.FindOfIndex(index);
+        }
 
         public override void Reset()
         {

@@ -6,48 +6,32 @@ public class CarMoveTo : MoveTowards
     /// <summary>World units from one car's middle to the next.</summary>
     public readonly float stopDist = 1;
 
-    private readonly Run _run;
-
-    public CarMoveTo()
-        : this(new Run())
-    {
-    }
-
-    /// <summary>A drive built on this one hands up its own run, which extends this one's.</summary>
-    protected CarMoveTo(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>Holds the car where it is.</summary>
-    public bool Waiting
-    {
-        get => _run.waiting;
-        set => _run.waiting = value;
-    }
-
     public override AgentType AgentType => AgentType.Vehicle;
 
-    private bool Blocked =>
-        _run._runner!.FindFront()?.runner.IfAlive() is { } front
-        && Vector2.DistanceSquared(front.Position2D, Position) <= stopDist * stopDist;
+    protected override TaskRun NewRun() => new Run();
 
-    public void SetRoad(Road road) => _run._runner = Mover is { } car ? road.FindRunner(car) : null;
-
-    protected override void OnStart()
+    protected override void OnStart(TaskRun run)
     {
-        base.OnStart();
-        _run._runner = Mover is { } car ? RoadManager.Instance.FindRunner(car) : null;
+        base.OnStart(run);
+        var drive = (Run)run;
+        drive._runner = drive.Mover is { } car ? RoadManager.Instance.FindRunner(car) : null;
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (Waiting || _run._runner is null || Blocked)
+        var drive = (Run)run;
+        if (drive.waiting || drive._runner is null || Blocked(drive))
         {
             return TaskResult.Running;
         }
 
-        _run._runner.MoveRoad(Time.Delta);
-        return Move(Time.Delta);
+        drive._runner.MoveRoad(Time.Delta);
+        return Move(drive, Time.Delta);
     }
+
+    private bool Blocked(Run drive) =>
+        drive._runner!.FindFront()?.runner.IfAlive() is { } front
+        && Vector2.DistanceSquared(front.Position2D, drive.Position) <= stopDist * stopDist;
 
     /// <summary>One car's drive: the walk's state, its place on the road, and whether it is held.</summary>
     public new class Run : MoveTowards.Run
@@ -56,6 +40,15 @@ public class CarMoveTo : MoveTowards
         public RoadRunner? _runner;
 
         public bool waiting;
+
+        /// <summary>Holds the car where it is.</summary>
+        public bool Waiting
+        {
+            get => waiting;
+            set => waiting = value;
+        }
+
+        public void SetRoad(Road road) => _runner = Mover is { } car ? road.FindRunner(car) : null;
 
         public override void Reset()
         {

@@ -35,233 +35,145 @@ public class MoveTowards : TimeoutAction
     public readonly bool useGameDeltaTime;
     public readonly bool startPathOnStart = true;
 
-    private readonly Run _run;
-
-    public MoveTowards()
-        : this(new Run())
-    {
-    }
-
-    /// <summary>A move built on this one hands up its own run, which extends this one's.</summary>
-    protected MoveTowards(Run run)
-        : base(run) => _run = run;
-
-    public event Action? MoveEnd
-    {
-        add => _run.moveEnd += value;
-        remove => _run.moveEnd -= value;
-    }
-
-    public SimpleAction<Route> PathComplete => _run.pathComplete;
-
-    /// <summary>
-    /// Where this run walks to: <see cref="endPos"/> as the file gave it, until code or a path taken over gives a place of
-    /// this run's own, which leaves a variable the field is bound to alone.
-    /// </summary>
-    public Shared<Vector2> EndPos
-    {
-        get => _run.endPos ?? endPos;
-        set => _run.endPos = value;
-    }
-
-    /// <summary>The mover's place when this run's last path started, a value of its own; else <see cref="startPos"/>.</summary>
-    public Shared<Vector2> StartPos => _run.startPos ?? startPos;
-
-    public bool isRunning => _run.isRunning;
-
-    public bool HasFront => _run._frontPath is not null;
-
-    public Vector2 Position => _run.mover!.Position2D;
-
     public virtual AgentType AgentType => agentType;
-
-    /// <summary>Every walk gives up after the same time, whatever its tree says.</summary>
-    protected override float Limit => _run.moveTimeout;
-
-    protected SceneObject? Mover => _run.mover.IfAlive();
 
     private TaskResult GiveUp => forceSuccess ? TaskResult.Success : TaskResult.Failure;
 
-    // The move in front may since have gone on to serve another tree, and another mover.
-    private MoveTowards? Front => _run._frontPath is { } front && front._run.Serves(_run.frontRunner) ? front : null;
+    protected override TaskRun NewRun() => new Run();
 
-    private bool HeldByFront =>
-        Front is { isRunning: true, Mover: not null } front
-        && front._run.move.DirectionData == _run.move.DirectionData
-        && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
+    /// <summary>Every walk gives up after the same time, whatever its tree says.</summary>
+    protected override float Limit(TimeoutAction.Run run) => ((Run)run).moveTimeout;
 
-    public void SetFrontPath(MoveTowards? front) => (_run._frontPath, _run.frontRunner) = (front, front?._run.Runner);
-
-    /// <summary>Asks for the path before the tree runs. From then on the task never asks for one itself.</summary>
-    public void StartPathEarly(Vector2 endPoint)
+    protected override void OnLoad(TaskRun run)
     {
-        _run.pathByCode = true;
-        if (PrepareMover())
-        {
-            StartPath(endPoint);
-        }
-
-        _run._lastPos = null;
-    }
-
-    /// <summary>Takes over a finished path. From then on the task never asks for one itself.</summary>
-    public void SetCalculatedPath(Route path)
-    {
-        _run.pathByCode = true;
-        _run.move.path = path;
-        _run.endPos = path.GraphEnd;
-        _run._lastPos = path.GraphEnd;
-        if (PrepareMover())
-        {
-            _run.startPos = Position;
-        }
-
-        PathComplete.Call(path);
-    }
-
-    protected override void OnLoad()
-    {
-        _run.move.speed = speed.Value;
-        _run.move.endIdle = endIdle;
-        _run.move.agentType = AgentType;
-        _run.move.forceEndPosition = forceEndPosition;
-        _run.move.scale = scale;
-        _run.move.playAnimation = playAnimation;
-        _run.move.usePresetSpeed = usePresetSpeed;
+        var walk = (Run)run;
+        walk.move.speed = speed[run].Value;
+        walk.move.endIdle = endIdle;
+        walk.move.agentType = AgentType;
+        walk.move.forceEndPosition = forceEndPosition;
+        walk.move.scale = scale;
+        walk.move.playAnimation = playAnimation;
+        walk.move.usePresetSpeed = usePresetSpeed;
         if (!TreeManager.Globals.TryGet("MoveTimeout", out float limit))
         {
-            this.Error("Variable MoveTimeout Not Found");
+            run.Error("Variable MoveTimeout Not Found");
             limit = FallbackTimeout;
         }
 
-        _run.moveTimeout = limit;
+        walk.moveTimeout = limit;
     }
 
-    protected override void OnStart()
+    protected override void OnStart(TaskRun run)
     {
-        base.OnStart();
-        if (!PrepareMover())
+        base.OnStart(run);
+        var walk = (Run)run;
+        if (!PrepareMover(walk))
         {
             return;
         }
 
-        _run._movePath?.MovePath = this;
-        _run.isRunning = true;
-        _run.sinceHeld = HoldSeconds;
+        walk._movePath?.MovePath = walk;
+        walk.isRunning = true;
+        walk.sinceHeld = HoldSeconds;
         if (resetOnStart)
         {
-            _run._lastPos = null;
+            walk._lastPos = null;
         }
 
-        _run._destinationChanged = _run._lastPos != EndPos.Value;
-        if (_run._destinationChanged && startPathOnStart && !_run.pathByCode)
+        walk._destinationChanged = walk._lastPos != walk.EndPos.Value;
+        if (walk._destinationChanged && startPathOnStart && !walk.pathByCode)
         {
-            StartPath(EndPos.Value);
+            StartPath(walk, walk.EndPos.Value);
         }
     }
 
-    protected override TaskResult OnTick() => Move(useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta);
+    protected override TaskResult OnTick(TaskRun run) => Move((Run)run, useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta);
 
-    protected override void OnEnd()
+    protected override void OnEnd(TaskRun run)
     {
-        _run.moveEnd?.Invoke();
-        _run._movePath?.MovePath = null;
-        _run._frontPath = null;
-        _run.isRunning = false;
+        var walk = (Run)run;
+        walk.moveEnd?.Invoke();
+        walk._movePath?.MovePath = null;
+        walk._frontPath = null;
+        walk.isRunning = false;
     }
 
-    protected TaskResult Move(float deltaTime)
+    protected TaskResult Move(Run walk, float deltaTime)
     {
-        if (Mover is null || !_run._destinationChanged)
+        if (walk.Mover is null || !walk._destinationChanged)
         {
             return TaskResult.Success;
         }
 
         // A mover that cannot ask for a path has been reported once already, and stands until its time is up.
-        if (_run.move.path?.HasError ?? _run.seeker is not null)
+        if (walk.move.path?.HasError ?? walk.seeker is not null)
         {
-            var kind = _run.move.path is null ? "空路径" : "路径错误";
-            this.Error($"{kind}:{_run.mover!.Name},({EndPos.Value.X:F2}, {EndPos.Value.Y:F2})");
+            var kind = walk.move.path is null ? "空路径" : "路径错误";
+            walk.Error($"{kind}:{walk.mover!.Name},({walk.EndPos.Value.X:F2}, {walk.EndPos.Value.Y:F2})");
             return GiveUp;
         }
 
-        if (TimeoutUpdate(deltaTime))
+        if (TimeoutUpdate(walk, deltaTime))
         {
-            Dbg.ErrorT(this, $"超时,{_run.mover!.Name},Behaviour:{Owner.TreeName}");
+            Dbg.ErrorT(this, $"超时,{walk.mover!.Name},Behaviour:{walk.Owner.TreeName}");
             return GiveUp;
         }
 
-        if (_run.move.path is not { IsDone: true } || (_run.sinceHeld += deltaTime) < HoldSeconds)
+        if (walk.move.path is not { IsDone: true } || (walk.sinceHeld += deltaTime) < HoldSeconds)
         {
             return TaskResult.Running;
         }
 
-        if (HeldByFront)
+        if (walk.HeldByFront)
         {
-            _run.move.PlayIdle();
-            _run.sinceHeld = 0;
+            walk.move.PlayIdle();
+            walk.sinceHeld = 0;
             return TaskResult.Running;
         }
 
-        if (!_run.move.OnMoveUpdate(deltaTime))
+        if (!walk.move.OnMoveUpdate(deltaTime))
         {
             return TaskResult.Running;
         }
 
-        _run.move.OnMoveEndDir(endDir.Value);
+        walk.move.OnMoveEndDir(endDir[walk].Value);
         return TaskResult.Success;
     }
 
-    private bool PrepareMover()
+    private bool PrepareMover(Run walk)
     {
-        _run.mover = target.Value.IfAlive();
-        if (_run.mover is null)
+        walk.mover = target[walk].Value.IfAlive();
+        if (walk.mover is null)
         {
-            this.Error("TargetLost");
+            walk.Error("TargetLost");
             return false;
         }
 
-        _run._movePath ??= _run.mover.Get<IMovePath>();
-        _run.seeker ??= _run.mover.Get<PathRequester>();
-        if (_run.seeker is null)
+        walk._movePath ??= walk.mover.Get<IMovePath>();
+        walk.seeker ??= walk.mover.Get<PathRequester>();
+        if (walk.seeker is null)
         {
-            this.Error($"SeekerNotFound: {_run.mover.Name}");
+            walk.Error($"SeekerNotFound: {walk.mover.Name}");
         }
 
-        _run.move.SetMover(_run.mover);
+        walk.move.SetMover(walk.mover);
         return true;
     }
 
-    private void StartPath(Vector2 end)
+    private static void StartPath(Run walk, Vector2 end)
     {
-        EndPos.Value = end;
+        walk.EndPos.Value = end;
 
         // A fresh value, so that a variable of the tree that the start was bound to keeps its own.
-        _run.startPos = Position;
-        _run.move.path = _run.seeker?.StartPath(Position, end, _run.pathDone ??= OnPathDone, _run.route);
-        _run.route = _run.move.path ?? _run.route;
-        if (_run.move.path is { } asked)
+        walk.startPos = walk.Position;
+        walk.move.path = walk.seeker?.StartPath(walk.Position, end, walk.pathDone ??= walk.OnPathDone, walk.route);
+        walk.route = walk.move.path ?? walk.route;
+        if (walk.move.path is { } asked)
         {
-            _run.asked.Add(asked);
+            walk.asked.Add(asked);
         }
 
-        _run._lastPos = end;
-    }
-
-    // A path that this run did not ask for, such as one asked before its tree was given back, is nobody's business now.
-    private void OnPathDone(Route path)
-    {
-        if (!_run.asked.Remove(path))
-        {
-            return;
-        }
-
-        if (path == _run.route && _run.pathComplete.HasCallbacks)
-        {
-            _run.route = null;
-        }
-
-        _run.pathComplete.Call(path);
+        walk._lastPos = end;
     }
 
     /// <summary>One mover's walks while the tree serves it.</summary>
@@ -289,7 +201,7 @@ public class MoveTowards : TimeoutAction
         public IMovePath? _movePath;
 
         /// <summary>The move of the mover in front, and the runner it served when it was set.</summary>
-        public MoveTowards? _frontPath;
+        public Run? _frontPath;
         public TreeRunner? frontRunner;
 
         /// <summary>The end of the last path asked for or taken over; a second move there succeeds at once.</summary>
@@ -309,6 +221,89 @@ public class MoveTowards : TimeoutAction
 
         /// <summary>The place code gave for this run, and the start of its last path.</summary>
         public Shared<Vector2>? endPos, startPos;
+
+        public event Action? MoveEnd
+        {
+            add => moveEnd += value;
+            remove => moveEnd -= value;
+        }
+
+        public SimpleAction<Route> PathComplete => pathComplete;
+
+        /// <summary>
+        /// Where this run walks to: the task's <see cref="endPos"/> as the file gave it, until code or a path taken over
+        /// gives a place of this run's own, which leaves a variable the field is bound to alone.
+        /// </summary>
+        public Shared<Vector2> EndPos
+        {
+            get => endPos ?? Walk.endPos[this];
+            set => endPos = value;
+        }
+
+        /// <summary>The mover's place when this run's last path started, a value of its own; else the task's
+        /// <see cref="startPos"/>.</summary>
+        public Shared<Vector2> StartPos => startPos ?? Walk.startPos[this];
+
+        public bool HasFront => _frontPath is not null;
+
+        public Vector2 Position => mover!.Position2D;
+
+        public SceneObject? Mover => mover.IfAlive();
+
+        // The move in front may since have gone on to serve another tree, and another mover.
+        private Run? Front => _frontPath is { } front && front.Serves(frontRunner) ? front : null;
+
+        internal bool HeldByFront =>
+            Front is { isRunning: true, Mover: not null } front
+            && front.move.DirectionData == move.DirectionData
+            && Vector2.DistanceSquared(front.Position, Position) <= WaitSqrDist;
+
+        private MoveTowards Walk => (MoveTowards)Task;
+
+        public void SetFrontPath(Run? front) => (_frontPath, frontRunner) = (front, front?.Runner);
+
+        /// <summary>Asks for the path before the tree runs. From then on the run never asks for one itself.</summary>
+        public void StartPathEarly(Vector2 endPoint)
+        {
+            pathByCode = true;
+            if (Walk.PrepareMover(this))
+            {
+                StartPath(this, endPoint);
+            }
+
+            _lastPos = null;
+        }
+
+        /// <summary>Takes over a finished path. From then on the run never asks for one itself.</summary>
+        public void SetCalculatedPath(Route path)
+        {
+            pathByCode = true;
+            move.path = path;
+            endPos = path.GraphEnd;
+            _lastPos = path.GraphEnd;
+            if (Walk.PrepareMover(this))
+            {
+                startPos = Position;
+            }
+
+            PathComplete.Call(path);
+        }
+
+        // A path that this run did not ask for, such as one asked before its tree was given back, is nobody's business now.
+        internal void OnPathDone(Route path)
+        {
+            if (!asked.Remove(path))
+            {
+                return;
+            }
+
+            if (path == route && pathComplete.HasCallbacks)
+            {
+                route = null;
+            }
+
+            pathComplete.Call(path);
+        }
 
         public override void Reset()
         {

@@ -8,16 +8,16 @@ public sealed class SetDirection : ActionTask
     public readonly bool useDirType;
     public readonly Direction.Type dirType;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        var turned = ObjectOrOwn(target);
+        var turned = ObjectOrOwn(run, target);
         if (turned.Get<IDirection>() is { } facing)
         {
-            facing.SetDirection(useDirType ? Direction.ToVector2(dirType) : direction.Value);
+            facing.SetDirection(useDirType ? Direction.ToVector2(dirType) : direction[run].Value);
         }
         else
         {
-            this.Error($"设置方向失败:{turned.Name}");
+            run.Error($"设置方向失败:{turned.Name}");
         }
 
         return TaskResult.Success;

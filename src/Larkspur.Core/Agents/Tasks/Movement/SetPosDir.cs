@@ -7,22 +7,22 @@ public sealed class SetPosDir : ActionTask
     public readonly Shared<Vector2> position = new();
     public readonly Shared<Vector2> direction = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (ObjectOrOwn(targetGameObject).IfAlive() is not { } target)
+        if (ObjectOrOwn(run, targetGameObject).IfAlive() is not { } target)
         {
             Dbg.ErrorT(this, $"{nameof(SetPosDir)}错误:没有目标");
             return TaskResult.Failure;
         }
 
-        if (position.IsSet)
+        if (position[run].IsSet)
         {
-            Tools.SetPosVector2(target, position.Value);
+            Tools.SetPosVector2(target, position[run].Value);
         }
 
-        if (direction.IsSet)
+        if (direction[run].IsSet)
         {
-            target.Get<IDirection>()?.SetDirection(direction.Value);
+            target.Get<IDirection>()?.SetDirection(direction[run].Value);
         }
 
         return TaskResult.Success;

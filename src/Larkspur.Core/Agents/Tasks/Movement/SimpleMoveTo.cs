@@ -19,66 +19,34 @@ public sealed class SimpleMoveTo : TimeoutAction
     /// <summary>An agent turns the way it is going as it sets off.</summary>
     public readonly bool faceForward;
 
-    private readonly Run _run;
-
-    public SimpleMoveTo()
-        : this(new Run())
-    {
-    }
-
-    private SimpleMoveTo(Run run)
-        : base(run) => _run = run;
-
     public enum MoveType
     {
         Time = 0,
         Speed = 1,
     }
 
-    /// <summary>The unit direction of the last step.</summary>
-    public Vector2 Direction => _run.direction;
+    protected override TaskRun NewRun() => new Run();
 
-    /// <summary>
-    /// Where this run moves to: <see cref="position"/> as the file gave it, until code gives a place of this run's own, which
-    /// leaves a variable the field is bound to alone.
-    /// </summary>
-    public Shared<Vector2> Position
+    protected override void OnStart(TaskRun run)
     {
-        get => _run.position ?? position;
-        set => _run.position = value;
-    }
-
-    /// <summary>Takes one step. True once the mover has arrived.</summary>
-    public bool MoveTo(float deltaTime)
-    {
-        var from = _run._mover.Position2D;
-        var way = Position.Value - from;
-        var step = _run._moveDelta * deltaTime;
-        var next = AgentMoveState.MoveTowards(from, Position.Value, way.LengthSquared(), step, out var distance);
-        Tools.SetPosVector2(_run._mover, next);
-        if (next == Position.Value)
-        {
-            return true;
-        }
-
-        _run.direction = way / distance;
-        return false;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        _run._mover = ObjectOrOwn(mover);
-        var way = Position.Value - _run._mover.Position2D;
-        _run._moveDelta = moveType == MoveType.Time ? Math.Max(way.Length() / moveTime.Value, SlowestSpeed) : moveSpeed.Value;
+        base.OnStart(run);
+        var move = (Run)run;
+        move._mover = ObjectOrOwn(run, mover);
+        var way = move.Position.Value - move._mover.Position2D;
+        move._moveDelta = moveType == MoveType.Time
+            ? Math.Max(way.Length() / moveTime[run].Value, SlowestSpeed)
+            : moveSpeed[run].Value;
         if (faceForward && way.LengthSquared() > AgentMoveState.MinDistanceSqr)
         {
-            _run._mover.Get<IDirection>()?.SetDirection(way);
+            move._mover.Get<IDirection>()?.SetDirection(way);
         }
     }
 
-    protected override TaskResult OnTick() =>
-        TimeoutUpdate() ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(MoveTo(Time.Delta));
+    protected override TaskResult OnTick(TaskRun run)
+    {
+        var move = (Run)run;
+        return TimeoutUpdate(move) ? TaskResult.Failure : BehaviorTaskUtility.RunningUntil(move.MoveTo(Time.Delta));
+    }
 
     /// <summary>One straight move: what moves, how far a second, and which way it last stepped.</summary>
     public new sealed class Run : TimeoutAction.Run
@@ -90,6 +58,36 @@ public sealed class SimpleMoveTo : TimeoutAction
 
         /// <summary>The place code gave for this run.</summary>
         public Shared<Vector2>? position;
+
+        /// <summary>The unit direction of the last step.</summary>
+        public Vector2 Direction => direction;
+
+        /// <summary>
+        /// Where this run moves to: the task's <see cref="SimpleMoveTo.position"/> as the file gave it, until code gives a
+        /// place of this run's own, which leaves a variable the field is bound to alone.
+        /// </summary>
+        public Shared<Vector2> Position
+        {
+            get => position ?? ((SimpleMoveTo)Task).position[this];
+            set => position = value;
+        }
+
+        /// <summary>Takes one step. True once the mover has arrived.</summary>
+        public bool MoveTo(float deltaTime)
+        {
+            var from = _mover.Position2D;
+            var way = Position.Value - from;
+            var step = _moveDelta * deltaTime;
+            var next = AgentMoveState.MoveTowards(from, Position.Value, way.LengthSquared(), step, out var distance);
+            Tools.SetPosVector2(_mover, next);
+            if (next == Position.Value)
+            {
+                return true;
+            }
+
+            direction = way / distance;
+            return false;
+        }
 
         public override void Reset()
         {

@@ -3,45 +3,42 @@ namespace Larkspur.Core.Agents.Tasks.Objects;
 /// <summary>
 /// Plays an agent's animation, by name when one is given. A missing agent is logged and does not hold the tree up.
 /// </summary>
-public sealed class AnimatorPlay : ActionTask
+public sealed class AnimatorPlay : ActionTask<AnimatorPlay.Run>
 {
     public readonly Shared<SceneObject> target = new();
     public readonly AgentAnimType animType;
     public readonly Shared<string> animName = new();
 
-    private readonly Run _run = new();
-
-    /// <summary>What it plays: the tree's <see cref="animType"/>, unless code has chosen another for this run.</summary>
-    public AgentAnimType AnimType
+    protected override TaskResult OnTick(Run run)
     {
-        get => _run.animType ?? animType;
-        set => _run.animType = value;
-    }
-
-    protected override TaskRun State => _run;
-
-    protected override TaskResult OnTick()
-    {
-        if (target.Value.IfAlive()?.Get<AgentAnimator>() is not { } animator)
+        if (target[run].Value.IfAlive()?.Get<AgentAnimator>() is not { } animator)
         {
-            Dbg.ErrorT(this, $"target missing,{SceneObject.Name},{Owner.TreeName}");
+            Dbg.ErrorT(this, $"target missing,{run.SceneObject.Name},{run.Owner.TreeName}");
         }
-        else if (animName.Value is { Length: > 0 } name)
+        else if (animName[run].Value is { Length: > 0 } name)
         {
             animator.PlayWithName(name);
         }
         else
         {
-            animator.Play(AnimType);
+            animator.Play(run.animType ?? animType);
         }
 
         return TaskResult.Success;
     }
 
     /// <summary>The animation that code chose for one run.</summary>
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public AgentAnimType? animType;
+
+        /// <summary>What it plays: the tree's <see cref="AnimatorPlay.animType"/>, unless code has chosen another for this
+        /// run.</summary>
+        public AgentAnimType AnimType
+        {
+            get => animType ?? ((AnimatorPlay)Task).animType;
+            set => animType = value;
+        }
 
         public override void Reset() => animType = null;
     }

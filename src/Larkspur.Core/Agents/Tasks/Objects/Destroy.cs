@@ -6,14 +6,14 @@ public class Destroy : ActionTask
     public readonly Shared<SceneObject> target = new();
     public readonly bool releaseAsset = true;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (!target.Value.IsAlive())
+        if (!target[run].Value.IsAlive())
         {
             return TaskResult.Failure;
         }
 
-        Tools.DestroyInstance(target.Value, releaseAsset);
+        Tools.DestroyInstance(target[run].Value, releaseAsset);
         return TaskResult.Success;
     }
 }

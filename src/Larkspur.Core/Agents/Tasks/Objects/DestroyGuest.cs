@@ -5,10 +5,10 @@ public sealed class DestroyGuest : ActionTask
 {
     public readonly Shared<SceneObject> guest = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        Tools.NotNull(guest);
-        HotelManager.Instance.DestroyGuest(guest.Value!.Require<GuestController>());
+        Tools.NotNull(guest[run]);
+        HotelManager.Instance.DestroyGuest(guest[run].Value!.Require<GuestController>());
         return TaskResult.Success;
     }
 }

@@ -5,7 +5,7 @@ public sealed class DestroyGuestGroup : ActionTask
 {
     public readonly Shared<int> groupId = new();
 
-    protected override TaskResult OnTick() => groupId.IsSet
-        ? BehaviorTaskUtility.SuccessIf(HotelManager.Instance.DestroyGroup(groupId.Value))
+    protected override TaskResult OnTick(TaskRun run) => groupId[run].IsSet
+        ? BehaviorTaskUtility.SuccessIf(HotelManager.Instance.DestroyGroup(groupId[run].Value))
         : throw new NullReferenceException($"{groupId.GetType().Name} is null");
 }

@@ -5,14 +5,14 @@ public sealed class DestroyWorker : Destroy
 {
     public readonly SharedRoom room = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (!target.Value.IsAlive() || !room.Value.IsAlive())
+        if (target[run].Value.IfAlive() is not { } worker || room[run].Value.IfAlive() is not { } home)
         {
             return TaskResult.Failure;
         }
 
-        room.Value.DestroyWorker(target.Value);
+        home.DestroyWorker(worker);
         return TaskResult.Success;
     }
 }

@@ -8,9 +8,9 @@ public sealed class SpawnFx : ActionTask
     public readonly PoolOverType fxSpawnType;
     public readonly float z = -5;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        PoolManager.Instance.SpawnFx(name.Value!, new Vector3(pos.Value, z), fxSpawnType);
+        PoolManager.Instance.SpawnFx(name[run].Value!, new Vector3(pos[run].Value, z), fxSpawnType);
         return TaskResult.Success;
     }
 }

@@ -6,11 +6,11 @@ public sealed class GetOrder : ActionTask
     public readonly RoomType roomType;
     public readonly SharedOrder order = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
         if (RoomManager.Instance.FindOfType(roomType, 0) is not { } room)
         {
-            return this.Fail("GetOrderRoomNotFoundError");
+            return run.Fail("GetOrderRoomNotFoundError");
         }
 
         if (!room.TryGetOrder(out var next))
@@ -18,7 +18,7 @@ public sealed class GetOrder : ActionTask
             return TaskResult.Failure;
         }
 
-        order.Value = next;
+        order[run].Value = next;
         return TaskResult.Success;
     }
 }

@@ -5,5 +5,5 @@ public sealed class IsOrderDone : ConditionTask
 {
     public readonly SharedOrder order = new();
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(order.Value is { IsCompleted: true });
+    protected override TaskResult OnTick(TaskRun run) => BehaviorTaskUtility.SuccessIf(order[run].Value is { IsCompleted: true });
 }

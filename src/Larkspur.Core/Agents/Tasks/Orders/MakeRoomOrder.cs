@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Orders;
 
 /// <summary>Places an order with a room, or joins the group's. Fails when the room takes no more.</summary>
-public sealed class MakeRoomOrder : ActionTask
+public sealed class MakeRoomOrder : ActionTask<MakeRoomOrder.Run>
 {
     public readonly Shared<SceneObject> guest = new();
     public readonly SharedRoom room = new();
@@ -9,42 +9,39 @@ public sealed class MakeRoomOrder : ActionTask
     public readonly OrderType orderType;
     public readonly Shared<bool> group = false;
 
-    private readonly Run _run = new();
-
-    /// <summary>The kind of order: the tree's <see cref="orderType"/>, unless code has chosen another for this run.</summary>
-    public OrderType OrderType
+    protected override TaskResult OnTick(Run run)
     {
-        get => _run.orderType ?? orderType;
-        set => _run.orderType = value;
-    }
-
-    protected override TaskRun State => _run;
-
-    protected override TaskResult OnTick()
-    {
-        if (!room.Value.IsAlive())
+        if (room[run].Value.IfAlive() is not { } serving)
         {
-            return this.Missing("room");
+            return run.Missing("room");
         }
 
-        if (!guest.Value.IsAlive())
+        if (guest[run].Value.IfAlive() is not { } ordering)
         {
-            return this.Missing("guest");
+            return run.Missing("guest");
         }
 
-        if (!order.IsSet)
+        if (!order[run].IsSet)
         {
-            return this.Missing("order");
+            return run.Missing("order");
         }
 
-        order.Value = room.Value.MakeOrder(guest.Value, OrderType, group.Value);
-        return BehaviorTaskUtility.SuccessIf(order.Value is not null);
+        order[run].Value = serving.MakeOrder(ordering, run.OrderType, group[run].Value);
+        return BehaviorTaskUtility.SuccessIf(order[run].Value is not null);
     }
 
     /// <summary>The kind of order that code chose for one run.</summary>
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public OrderType? orderType;
+
+        /// <summary>The kind of order: the tree's <see cref="MakeRoomOrder.orderType"/>, unless code has chosen another for
+        /// this run.</summary>
+        public OrderType OrderType
+        {
+            get => orderType ?? ((MakeRoomOrder)Task).orderType;
+            set => orderType = value;
+        }
 
         public override void Reset() => orderType = null;
     }

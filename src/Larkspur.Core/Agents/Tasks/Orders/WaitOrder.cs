@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Orders;
 
 /// <summary>Waits until an order is served, or held for its guest. One that nobody takes in time is cancelled.</summary>
-public sealed class WaitOrder : ActionTask
+public sealed class WaitOrder : ActionTask<WaitOrder.Run>
 {
     /// <summary>Frame seconds after which the wait fails, whatever the order's state.</summary>
     public const float SafeTimeout = 100;
@@ -16,34 +16,30 @@ public sealed class WaitOrder : ActionTask
     public readonly bool useGuestWaitTime = true;
     public readonly bool useGameDeltaTime = true;
 
-    private readonly Run _run = new();
-
-    protected override TaskRun State => _run;
-
-    protected override void OnLoad()
+    protected override void OnLoad(Run run)
     {
         if (useGuestWaitTime)
         {
-            maxWaitTime.Value = ConfigGame.Config.guestWaitTime;
+            maxWaitTime[run].Value = ConfigGame.Config.guestWaitTime;
         }
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (order.Value is not { } awaited)
+        if (order[run].Value is not { } awaited)
         {
-            return this.Fail("等待订单失败: 空订单");
+            return run.Fail("等待订单失败: 空订单");
         }
 
-        if (_run.safeTimer >= SafeTimeout)
+        if (run.safeTimer >= SafeTimeout)
         {
-            this.Warning($"等待订单超超时: {awaited}");
+            run.Warning($"等待订单超超时: {awaited}");
             return TaskResult.Failure;
         }
 
-        if (maxWaitTime.Value > 0 && _run.waitTime > maxWaitTime.Value)
+        if (maxWaitTime[run].Value > 0 && run.waitTime > maxWaitTime[run].Value)
         {
-            this.Warning($"等待订单超时: {awaited}");
+            run.Warning($"等待订单超时: {awaited}");
             awaited.Cancel(OrderCancelType.Timeout);
             return TaskResult.Failure;
         }
@@ -51,10 +47,10 @@ public sealed class WaitOrder : ActionTask
         // Trees tick on while a guide stops the clock, but nobody is served then, so nobody's patience may run out.
         if (TimeSystem.Instance.Active)
         {
-            _run.safeTimer += Time.Delta;
+            run.safeTimer += Time.Delta;
             if (awaited.status == OrderStatus.Idle)
             {
-                _run.waitTime += useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
+                run.waitTime += useGameDeltaTime ? TimeSystem.deltaTime : Time.Delta;
             }
         }
 
@@ -65,14 +61,14 @@ public sealed class WaitOrder : ActionTask
             case OrderStatus.Idle or OrderStatus.Dealing:
                 return TaskResult.Running;
             default:
-                this.Warning($"等待订单失败: {awaited.status}");
+                run.Warning($"等待订单失败: {awaited.status}");
                 return TaskResult.Failure;
         }
     }
 
-    protected override void OnEnd() => (_run.safeTimer, _run.waitTime) = (0, 0);
+    protected override void OnEnd(Run run) => (run.safeTimer, run.waitTime) = (0, 0);
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public float safeTimer;
         public float waitTime;

@@ -8,9 +8,9 @@ public sealed class WithdrawOrder : ActionTask
 {
     public readonly SharedOrder order = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (order.Value is { status: OrderStatus.Idle } waiting)
+        if (order[run].Value is { status: OrderStatus.Idle } waiting)
         {
             waiting.Cancel(OrderCancelType.ServiceShutdown);
         }

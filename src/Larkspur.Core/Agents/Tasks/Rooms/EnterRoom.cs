@@ -7,30 +7,30 @@ public sealed class EnterRoom : ActionTask
     public readonly Shared<SceneObject> target = new();
 
     /// <summary>Undoes the entry. False when the room or the agent is gone.</summary>
-    public bool Leave()
+    public bool Leave(TaskRun run)
     {
-        if (!room.Value.IsAlive() || target.Value.IfAlive()?.Get<AgentController>() is not { } agent)
+        if (room[run].Value.IfAlive() is not { } entered || target[run].Value.IfAlive()?.Get<AgentController>() is not { } agent)
         {
             return false;
         }
 
-        agent.LeaveRoom(room.Value);
+        agent.LeaveRoom(entered);
         return true;
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (!room.Value.IsAlive())
+        if (room[run].Value.IfAlive() is not { } entered)
         {
-            return this.Missing("room");
+            return run.Missing("room");
         }
 
-        if (!target.Value.IsAlive())
+        if (target[run].Value.IfAlive() is not { } agent)
         {
-            return this.Missing("target");
+            return run.Missing("target");
         }
 
-        target.Value.Require<AgentController>().EnterRoom(room.Value);
+        agent.Require<AgentController>().EnterRoom(entered);
         return TaskResult.Success;
     }
 }

@@ -5,9 +5,9 @@ public sealed class EnterRoomWaitLine : MoveWaitLine
 {
     public readonly SharedRoom room = new();
 
-    protected override void OnStart()
+    protected override void OnStart(Run run)
     {
-        WaitLines = room.Value?.waitLines;
-        base.OnStart();
+        run.waitLines = room[run].Value?.waitLines;
+        base.OnStart(run);
     }
 }

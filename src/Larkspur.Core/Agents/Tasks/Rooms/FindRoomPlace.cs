@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Rooms;
 
 /// <summary>Finds a place in a room, such as its door: the first of its kind, or the nearest on foot.</summary>
-public sealed class FindRoomPlace : ActionTask
+public sealed class FindRoomPlace : ActionTask<FindRoomPlace.Run>
 {
     public readonly SharedRoom room = new();
 
@@ -13,58 +13,54 @@ public sealed class FindRoomPlace : ActionTask
     public readonly Shared<Vector2> pos = new();
     public readonly Shared<Vector2> dir = new();
 
-    private readonly Run _run = new();
-
-    /// <summary>Whether it walks the paths to find the nearest: the tree's <see cref="shortest"/>, unless code has chosen
-    /// for this run.</summary>
-    public bool Shortest
+    protected override void OnStart(Run run)
     {
-        get => _run.shortest ?? shortest;
-        set => _run.shortest = value;
-    }
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
-    {
-        _run.isDone = false;
-        _run.room = room.Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
-        _run.seeker = SceneObject.Get<PathRequester>();
-        var asked = _run.Hold;
-        if (Shortest)
+        run.isDone = false;
+        run.room = room[run].Value.IfAlive() ?? RoomManager.Instance.FindOfType(roomType, 0)!;
+        run.seeker = run.SceneObject.Get<PathRequester>();
+        var asked = run.Hold;
+        if (run.Shortest)
         {
-            var seeker = _run.seeker ?? SceneObject.Require<PathRequester>();
-            _run.room.FindShortestRoomPlace(seeker, type, found => Take(found, asked));
+            var seeker = run.seeker ?? run.SceneObject.Require<PathRequester>();
+            run.room.FindShortestRoomPlace(seeker, type, found => Take(run, found, asked));
         }
         else
         {
-            Take(_run.room.FindPlace(type), asked);
+            Take(run, run.room.FindPlace(type), asked);
         }
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(_run.isDone);
+    protected override TaskResult OnTick(Run run) => BehaviorTaskUtility.RunningUntil(run.isDone);
 
     // The nearest place may be found on foot after the tree was given back: it is then no business of whoever it serves now.
-    private void Take(PlaceInfo? found, TaskRun.Ticket asked)
+    private void Take(Run run, PlaceInfo? found, TaskRun.Ticket asked)
     {
-        if (!_run.Serves(asked))
+        if (!run.Serves(asked))
         {
             return;
         }
 
-        var place = (found ?? _run.room.places[0]).Get();
-        pos.Value = place.position;
-        dir.Value = Direction.ToVector2(place.direction);
-        _run.isDone = true;
+        var place = (found ?? run.room.places[0]).Get();
+        pos[run].Value = place.position;
+        dir[run].Value = Direction.ToVector2(place.direction);
+        run.isDone = true;
     }
 
     /// <summary>The room and the place found in it while the tree serves one runner.</summary>
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public PathRequester? seeker;
         public Room room = null!;
         public bool isDone;
         public bool? shortest;
+
+        /// <summary>Whether it walks the paths to find the nearest: the tree's <see cref="FindRoomPlace.shortest"/>, unless
+        /// code has chosen for this run.</summary>
+        public bool Shortest
+        {
+            get => shortest ?? ((FindRoomPlace)Task).shortest;
+            set => shortest = value;
+        }
 
         public override void Reset() => (seeker, room, isDone, shortest) = (null, null!, false, null);
     }

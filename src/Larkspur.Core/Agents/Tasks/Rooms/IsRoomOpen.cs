@@ -5,7 +5,7 @@ public class IsRoomOpen : ConditionTask
 {
     public readonly SharedRoom room = new();
 
-    protected override TaskResult OnTick() => room.Value.IsAlive()
-        ? BehaviorTaskUtility.SuccessIf(room.Value.Status == RoomStatus.Open)
-        : this.Fail($"{GetType().Name}:房间丢失");
+    protected override TaskResult OnTick(TaskRun run) => room[run].Value.IfAlive() is { } asked
+        ? BehaviorTaskUtility.SuccessIf(asked.Status == RoomStatus.Open)
+        : run.Fail($"{GetType().Name}:房间丢失");
 }

@@ -5,5 +5,5 @@ public sealed class IsRoomOpenWithType : IsRoomOpen
 {
     public readonly RoomType roomType;
 
-    protected override void OnStart() => room.Value = RoomManager.Instance.FindOfType(roomType, 0);
+    protected override void OnStart(TaskRun run) => room[run].Value = RoomManager.Instance.FindOfType(roomType, 0);
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Rooms;
 
 /// <summary>Takes an agent out of a room, which frees its seat and aborts its orders there.</summary>
-public sealed class LeaveRoom : ActionTask
+public sealed class LeaveRoom : ActionTask<LeaveRoom.Run>
 {
     /// <summary>Empty means whichever room the agent is in.</summary>
     public readonly SharedRoom room = new();
@@ -11,23 +11,19 @@ public sealed class LeaveRoom : ActionTask
     /// <summary>The entry to undo; with it, the other fields are not needed.</summary>
     public readonly EnterRoom? enterRoom;
 
-    private readonly Run _run = new();
+    protected override void OnLoad(Run run) => run.agent = ObjectOrOwn(run, target).Get<AgentController>();
 
-    protected override TaskRun State => _run;
-
-    protected override void OnLoad() => _run.agent = ObjectOrOwn(target).Get<AgentController>();
-
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (enterRoom?.Leave() != true && _run.agent.IsAlive())
+        if (enterRoom?.Leave(run.RunOf(enterRoom)) != true && run.agent.IsAlive())
         {
-            _run.agent.LeaveRoom(room.Value.IfAlive() ?? _run.agent.CurrRoom);
+            run.agent.LeaveRoom(room[run].Value.IfAlive() ?? run.agent.CurrRoom);
         }
 
         return TaskResult.Success;
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public AgentController? agent;
 

@@ -3,7 +3,7 @@ namespace Larkspur.Core.Agents.Tasks.Rooms;
 /// <summary>
 /// Joins a queue, once, and reads the guest's place in it. Looped with a move, it follows the queue. Fails when full.
 /// </summary>
-public class MoveWaitLine : ActionTask
+public class MoveWaitLine : ActionTask<MoveWaitLine.Run>
 {
     public readonly Shared<SceneObject> target = new();
 
@@ -14,66 +14,57 @@ public class MoveWaitLine : ActionTask
     public readonly Shared<Vector2> lineDir = new();
     public readonly SharedWaitLine currWaitLine = new();
 
-    private readonly Run _run = new();
+    public bool HasWaitLine(TaskRun run) => currWaitLine[run].Value is { Id: not 0 };
 
-    protected override TaskRun State => _run;
-
-    /// <summary>The lines it queues in; a task built on this one names them for its run.</summary>
-    public WaitLines? WaitLines
+    protected override void OnStart(Run run)
     {
-        get => _run.waitLines;
-        protected set => _run.waitLines = value;
-    }
-
-    public bool HasWaitLine => currWaitLine.Value is { Id: not 0 };
-
-    protected override void OnStart()
-    {
-        _run.guest = target.Value.IfAlive()?.Get<GuestController>();
-        if (WaitLines is null)
+        run.guest = target[run].Value.IfAlive()?.Get<GuestController>();
+        if (run.waitLines is not { } lines)
         {
-            this.Error("排队任务出错,空队列");
+            run.Error("排队任务出错,空队列");
         }
-        else if (!HasWaitLine && _run.guest is not null && WaitLines.Enqueue(_run.guest, group.Value) is { } place)
+        else if (!HasWaitLine(run) && run.guest is not null && lines.Enqueue(run.guest, group[run].Value) is { } place)
         {
-            currWaitLine.Value = place.point.owner;
+            currWaitLine[run].Value = place.point.owner;
         }
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (_run.guest is null)
+        if (run.guest is null)
         {
-            return this.Fail($"{GetType().Name}更新排队失败,目标丢失");
+            return run.Fail($"{GetType().Name}更新排队失败,目标丢失");
         }
 
-        if (currWaitLine.Value is not { } line)
+        if (currWaitLine[run].Value is not { } line)
         {
             return TaskResult.Failure;
         }
 
-        if (line.lastChangeTime > _run.lastLineTime && line.FindMe(_run.guest) is { } me)
+        if (line.lastChangeTime > run.lastLineTime && line.FindMe(run.guest) is { } me)
         {
-            linePos.Value = me.place.position;
-            lineDir.Value = Direction.ToVector2(me.place.direction);
+            linePos[run].Value = me.place.position;
+            lineDir[run].Value = Direction.ToVector2(me.place.direction);
 
             // The line may move again later in this frame, under the same time stamp, so only an older one counts as read.
-            _run.lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
+            run.lastLineTime = line.lastChangeTime < Time.Now ? line.lastChangeTime : 0;
         }
 
         return TaskResult.Success;
     }
 
-    protected override void OnTreeComplete()
+    protected override void OnTreeComplete(Run run)
     {
-        currWaitLine.Value = null;
-        _run.lastLineTime = 0;
+        currWaitLine[run].Value = null;
+        run.lastLineTime = 0;
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public GuestController? guest;
         public float lastLineTime;
+
+        /// <summary>The lines it queues in; a task built on this one names them for its run.</summary>
         public WaitLines? waitLines;
 
         public override void Reset() => (guest, lastLineTime, waitLines) = (null, 0, null);

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Agents.Tasks.Seats;
 
 /// <summary>Lets game time pass over an action, with a bar over the actor's head.</summary>
-public sealed class ActionProgress : ActionTask
+public sealed class ActionProgress : ActionTask<ActionProgress.Run>
 {
     /// <summary>Game seconds. Negative or unset is endless; 0 completes at once, without ever starting.</summary>
     public readonly Shared<float> timeLength = new();
@@ -12,101 +12,92 @@ public sealed class ActionProgress : ActionTask
     public readonly Shared<SceneObject> actor = new();
     public readonly bool useProcessor = true;
 
-    private readonly Run _run = new();
-
-    /// <summary>Whether it drives the bar: the tree's <see cref="useProcessor"/>, unless code has chosen for this run.</summary>
-    public bool UseProcessor
+    protected override void OnStart(Run run)
     {
-        get => _run.useProcessor ?? useProcessor;
-        set => _run.useProcessor = value;
-    }
-
-    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
-    public Action? onStart
-    {
-        get => _run.onStart;
-        set => _run.onStart = value;
-    }
-
-    /// <summary>Set by code for one run of the task; dropped at its end.</summary>
-    public Action? onComplete
-    {
-        get => _run.onComplete;
-        set => _run.onComplete = value;
-    }
-
-    protected override TaskRun State => _run;
-
-    private float Length => timeLength.IsSet ? timeLength.Value : -1;
-
-    /// <summary>Ends the action at its next tick, even an endless one.</summary>
-    public void ForceComplete()
-    {
-        _run.forced = true;
-        actor.Value.IfAlive()?.Get<IActionProcessor>()?.StopProgress();
-    }
-
-    public void ResetTime()
-    {
-        _run.timesCounter = 0;
-        _run.startTimeStamp = TimeSystem.totalTime;
-    }
-
-    protected override void OnStart()
-    {
-        if (Length == 0)
+        if (run.Length == 0)
         {
             return;
         }
 
-        ResetTime();
-        if (Length > 0 && UseProcessor && actor.Value.IsAlive())
+        run.ResetTime();
+        if (run.Length > 0 && run.UseProcessor && actor[run].Value.IfAlive() is { } over)
         {
-            StartBar(actor.Value);
+            StartBar(run, over);
         }
 
-        onStart?.Invoke();
+        run.onStart?.Invoke();
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (Length > 0 && Length <= TimeSystem.totalTime - _run.startTimeStamp)
+        if (run.Length > 0 && run.Length <= TimeSystem.totalTime - run.startTimeStamp)
         {
-            _run.timesCounter++;
+            run.timesCounter++;
         }
 
-        var done = _run.forced || Length == 0 || _run.timesCounter >= Math.Max(times.Value, 1);
+        var done = run.forced || run.Length == 0 || run.timesCounter >= Math.Max(times[run].Value, 1);
         if (!done)
         {
             return TaskResult.Running;
         }
 
-        onComplete?.Invoke();
+        run.onComplete?.Invoke();
         return TaskResult.Success;
     }
 
-    protected override void OnEnd() => (onStart, onComplete, _run.forced) = (null, null, false);
+    protected override void OnEnd(Run run) => (run.onStart, run.onComplete, run.forced) = (null, null, false);
 
-    private void StartBar(SceneObject over)
+    private static void StartBar(Run run, SceneObject over)
     {
         if (over.Get<IActionProcessor>() is { } processor)
         {
-            processor.StartProgress(Length);
+            processor.StartProgress(run.Length);
         }
         else
         {
-            this.Error($"没有进度条显示器:{over.Name}");
+            run.Error($"没有进度条显示器:{over.Name}");
         }
     }
 
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         public float startTimeStamp;
         public int timesCounter;
         public bool forced;
+
+        /// <summary>Set by code for one run of the task; dropped at its end.</summary>
         public Action? onStart;
+
+        /// <summary>Set by code for one run of the task; dropped at its end.</summary>
         public Action? onComplete;
+
         public bool? useProcessor;
+
+        /// <summary>Whether it drives the bar: the tree's <see cref="ActionProgress.useProcessor"/>, unless code has chosen
+        /// for this run.</summary>
+        public bool UseProcessor
+        {
+            get => useProcessor ?? Progress.useProcessor;
+            set => useProcessor = value;
+        }
+
+        /// <summary>Game seconds in this run; negative is endless.</summary>
+        public float Length => Progress.timeLength[this] is { IsSet: true } length ? length.Value : -1;
+
+        private ActionProgress Progress => (ActionProgress)Task;
+
+        /// <summary>Ends the action at its next tick, even an endless one.</summary>
+        public void ForceComplete()
+        {
+            forced = true;
+            Progress.actor[this].Value.IfAlive()?.Get<IActionProcessor>()?.StopProgress();
+        }
+
+        public void ResetTime()
+        {
+            timesCounter = 0;
+            startTimeStamp = TimeSystem.totalTime;
+        }
 
         public override void Reset() =>
             (startTimeStamp, timesCounter, forced, onStart, onComplete, useProcessor) = (0, 0, false, null, null, null);

@@ -12,46 +12,41 @@ public abstract class FindTableSeat : ActionTask
     public readonly Shared<Vector2> seatPos = new();
     public readonly Shared<Vector2> seatDir = new();
 
-    private readonly Run _run;
-
-    protected FindTableSeat(Run run) => _run = run;
-
-    public int SeatIndex => _run.seatIndex;
-
-    public abstract Seat? Seat { get; }
-
-    public virtual void OnPoseEnd(SceneObject target)
-    {
-    }
-
-    public void SeatInTable(Seat seat)
-    {
-        enterPos.Value = seat.EnterPos;
-        enterDir.Value = seat.EnterDir;
-        seatPos.Value = seat.UsePos;
-        seatDir.Value = seat.UseDir;
-        _run.seatIndex = seat.index;
-        seat.PreSitDown(guest.Value!);
-    }
-
-    /// <summary>False when the seat is not, or no longer, the target's.</summary>
-    public bool LeaveSeat(SceneObject target) => Seat?.StandUp(target) ?? false;
-
-    protected override TaskRun State => _run;
-
     // A tree that is cut short never reaches the task that frees the seat.
-    protected override void OnTreeComplete()
+    protected override void OnTreeComplete(TaskRun run)
     {
-        if (guest.Value is { } user)
+        if (guest[run].Value is { } user)
         {
-            LeaveSeat(user);
+            ((Run)run).LeaveSeat(user);
         }
     }
 
     /// <summary>The seat that one run reserved. A task built on this one extends it with its own state.</summary>
-    public class Run : TaskRun
+    public abstract class Run : TaskRun
     {
         public int seatIndex;
+
+        public int SeatIndex => seatIndex;
+
+        public abstract Seat? Seat { get; }
+
+        public virtual void OnPoseEnd(SceneObject target)
+        {
+        }
+
+        public void SeatInTable(Seat seat)
+        {
+            var task = (FindTableSeat)Task;
+            task.enterPos[this].Value = seat.EnterPos;
+            task.enterDir[this].Value = seat.EnterDir;
+            task.seatPos[this].Value = seat.UsePos;
+            task.seatDir[this].Value = seat.UseDir;
+            seatIndex = seat.index;
+            seat.PreSitDown(task.guest[this].Value!);
+        }
+
+        /// <summary>False when the seat is not, or no longer, the target's.</summary>
+        public bool LeaveSeat(SceneObject target) => Seat?.StandUp(target) ?? false;
 
         public override void Reset() => seatIndex = 0;
     }

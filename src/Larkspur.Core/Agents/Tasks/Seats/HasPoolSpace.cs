@@ -5,5 +5,6 @@ public sealed class HasPoolSpace : ConditionTask
 {
     public readonly SharedRoom room = new();
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.SuccessIf(room.Value is RoomSpring { IsSpringFull: false });
+    protected override TaskResult OnTick(TaskRun run) =>
+        BehaviorTaskUtility.SuccessIf(room[run].Value is RoomSpring { IsSpringFull: false });
 }

@@ -7,17 +7,17 @@ public sealed class LeaveRoomItem : ActionTask
     public readonly Shared<SceneObject> guest = new();
     public readonly SharedRoomItem item = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (guest.Value.IfAlive() is { } user)
+        if (guest[run].Value.IfAlive() is { } user)
         {
-            item.Value.IfAlive()?.EndUse(user);
-            foreach (var use in Owner.FindTasks<UseRoomItem>())
+            item[run].Value.IfAlive()?.EndUse(user);
+            foreach (var use in run.Owner.FindTasks<UseRoomItem>())
             {
-                use.LeaveSeat(user);
+                run.RunOf<UseRoomItem.Run>(use).LeaveSeat(user);
             }
 
-            room.Value.IfAlive()?.LeaveItem(user);
+            room[run].Value.IfAlive()?.LeaveItem(user);
         }
 
         return TaskResult.Success;

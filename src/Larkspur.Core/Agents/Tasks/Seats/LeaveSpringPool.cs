@@ -8,11 +8,14 @@ public sealed class LeaveSpringPool : ActionTask
     /// <summary>Left out, it is the tree's first.</summary>
     public readonly UseSpringPool? useTask;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (guest.Value.IfAlive() is { } bather)
+        if (guest[run].Value.IfAlive() is { } bather)
         {
-            (useTask ?? Owner.FindTask<UseSpringPool>())?.LeaveSeat(bather);
+            if ((useTask ?? run.Owner.FindTask<UseSpringPool>()) is { } use)
+            {
+                run.RunOf<UseSpringPool.Run>(use).LeaveSeat(bather);
+            }
         }
 
         return TaskResult.Success;

@@ -13,37 +13,13 @@ public sealed class UseRoomItem : FindTableSeat
 
     public readonly SharedRoomItem roomItem = new();
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public UseRoomItem()
-        : this(new Run())
+    protected override TaskResult OnTick(TaskRun run)
     {
-    }
-
-    private UseRoomItem(Run run)
-        : base(run) => _run = run;
-
-    /// <summary>Set by code for one run of the tree; called when an item is taken.</summary>
-    public Action<RoomItem>? onFindItem
-    {
-        get => _run.onFindItem;
-        set => _run.onFindItem = value;
-    }
-
-    public override Seat? Seat => roomItem.Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
-
-    /// <summary>The kinds of furniture to pick from, which code sets by <see cref="SetItemTypes"/>. None allows any.</summary>
-    public ItemTypes itemTypes => _run.itemTypes;
-
-    public void SetItemTypes(params ItemType[]? types) => _run.itemTypes = new ItemTypes { array = types ?? [] };
-
-    public override void OnPoseEnd(SceneObject target) => roomItem.Value.IfAlive()?.OnItemPoseEnd(target);
-
-    protected override TaskResult OnTick()
-    {
-        if (room.Value.IfAlive() is not { } place)
+        if (room[run].Value.IfAlive() is not { } place)
         {
-            return this.Fail($"RoomMissing,{SceneObject.Name}");
+            return run.Fail($"RoomMissing,{run.SceneObject.Name}");
         }
 
         if (waitForSpace && !place.HasRoomSpace)
@@ -51,24 +27,37 @@ public sealed class UseRoomItem : FindTableSeat
             return TaskResult.Running;
         }
 
-        var item = anyType || itemTypes.array is not { Length: > 0 } types
+        var use = (Run)run;
+        var item = anyType || use.itemTypes.array is not { Length: > 0 } types
             ? place.FindAnyUsableItem(userCount)
             : place.FindUsableItemOfTypeRandom(random, userCount, types);
-        if (item is null || !item.StartUse(this))
+        if (item is null || !item.StartUse(use))
         {
             return TaskResult.Failure;
         }
 
-        roomItem.Value = item;
-        onFindItem?.Invoke(item);
+        roomItem[run].Value = item;
+        use.onFindItem?.Invoke(item);
         return TaskResult.Success;
     }
 
     /// <summary>The seat that one run reserved, and the kinds of furniture it may pick from.</summary>
     public new sealed class Run : FindTableSeat.Run
     {
+        /// <summary>The kinds of furniture to pick from, which code sets by <see cref="SetItemTypes"/>. None allows
+        /// any.</summary>
         public ItemTypes itemTypes = new();
+
+        /// <summary>Set by code for one run of the tree; called when an item is taken.</summary>
         public Action<RoomItem>? onFindItem;
+
+        public override Seat? Seat =>
+            ((UseRoomItem)Task).roomItem[this].Value.IfAlive()?.Preset.IfAlive()?.FindSeatOfIndex(SeatIndex);
+
+        public override void OnPoseEnd(SceneObject target) =>
+            ((UseRoomItem)Task).roomItem[this].Value.IfAlive()?.OnItemPoseEnd(target);
+
+        public void SetItemTypes(params ItemType[]? types) => itemTypes = new ItemTypes { array = types ?? [] };
 
         // The picker keeps its place in the list, so another runner gets one of its own.
         public override void Reset()

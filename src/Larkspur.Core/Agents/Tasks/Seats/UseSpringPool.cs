@@ -10,37 +10,30 @@ public sealed class UseSpringPool : FindTableSeat
 
     public readonly Shared<Vector2> waterInDir = new();
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public UseSpringPool()
-        : this(new Run())
+    protected override TaskResult OnTick(TaskRun run)
     {
-    }
-
-    private UseSpringPool(Run run)
-        : base(run) => _run = run;
-
-    public SpringPool? SpringPool => _run.springPool;
-
-    public override Seat? Seat => SpringPool.IfAlive()?.FindSeatOfIndex(SeatIndex);
-
-    protected override TaskResult OnTick()
-    {
-        if (room.Value.IfAlive() is not RoomSpring spring)
+        if (room[run].Value.IfAlive() is not RoomSpring spring)
         {
-            return this.Fail("温泉房间丢失");
+            return run.Fail("温泉房间丢失");
         }
 
-        _run.springPool = spring.FindRandomUsefulPool();
-        return _run.springPool is not { } pool
-            ? this.Fail($"没有可用温泉: {spring}")
-            : BehaviorTaskUtility.SuccessIf(pool.StartUse(this));
+        var bath = (Run)run;
+        bath.springPool = spring.FindRandomUsefulPool();
+        return bath.springPool is not { } pool
+            ? run.Fail($"没有可用温泉: {spring}")
+            : BehaviorTaskUtility.SuccessIf(pool.StartUse(bath));
     }
 
     /// <summary>The seat that one run reserved, and the pool it is in.</summary>
     public new sealed class Run : FindTableSeat.Run
     {
         public SpringPool? springPool;
+
+        public SpringPool? SpringPool => springPool;
+
+        public override Seat? Seat => SpringPool.IfAlive()?.FindSeatOfIndex(SeatIndex);
 
         public override void Reset()
         {

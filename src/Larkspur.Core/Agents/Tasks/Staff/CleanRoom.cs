@@ -8,11 +8,11 @@ public sealed class CleanRoom : ActionTask
     /// <summary>Names the search that found the room, for whoever reads the tree.</summary>
     public readonly FindDirtyRoom? findTask;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (room.Value.IfAlive() is not RoomGuest guestRoom)
+        if (room[run].Value.IfAlive() is not RoomGuest guestRoom)
         {
-            return this.Fail("房间丢失");
+            return run.Fail("房间丢失");
         }
 
         guestRoom.CleanRoom();

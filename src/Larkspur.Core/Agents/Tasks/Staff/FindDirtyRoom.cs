@@ -6,15 +6,15 @@ public sealed class FindDirtyRoom : ActionTask
     public readonly SharedRoom dirtyRoom = new();
     public readonly Shared<Vector2> position = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
         if (RoomManager.Instance.FindDirtyGuestRoom() is not { } room)
         {
             return TaskResult.Failure;
         }
 
-        dirtyRoom.Value = room;
-        position.Value = room.CenterPos;
+        dirtyRoom[run].Value = room;
+        position[run].Value = room.CenterPos;
         return TaskResult.Success;
     }
 }

@@ -7,27 +7,28 @@ public sealed class FindWorker : ActionTask
     public readonly SharedRoom room = new();
     public readonly Shared<SceneObject> worker = new();
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        if (id.Value == 0)
+        if (id[run].Value == 0)
         {
-            return this.Fail("Worker id invalid");
+            return run.Fail("Worker id invalid");
         }
 
-        if (worker.Value.IsAlive())
+        if (worker[run].Value.IsAlive())
         {
             return TaskResult.Success;
         }
 
-        worker.Value = (room.Value.IsAlive() ? room.Value.FindWorkerOfId(id.Value) : InAnyRoom())?.GameObject;
+        var wanted = id[run].Value;
+        worker[run].Value = (room[run].Value.IfAlive() is { } home ? home.FindWorkerOfId(wanted) : InAnyRoom(wanted))?.GameObject;
         return TaskResult.Running;
     }
 
-    private Worker? InAnyRoom()
+    private static Worker? InAnyRoom(int wanted)
     {
         foreach (var each in RoomManager.Instance.Rooms)
         {
-            if (each.FindWorkerOfId(id.Value) is { } found)
+            if (each.FindWorkerOfId(wanted) is { } found)
             {
                 return found;
             }

@@ -6,9 +6,9 @@ public sealed class SetWorkStatus : ActionTask
     public readonly Shared<SceneObject> worker = new();
     public readonly ActionType actionType;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        ObjectOrOwn(worker).Get<WorkerController>()?.SetWorkerStatus(actionType);
+        ObjectOrOwn(run, worker).Get<WorkerController>()?.SetWorkerStatus(actionType);
         return TaskResult.Success;
     }
 }

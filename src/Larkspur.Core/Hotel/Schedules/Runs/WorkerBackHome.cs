@@ -6,7 +6,7 @@ public sealed class WorkerBackHome(string treeName, Room room, EmployeeData data
 {
     protected override void OnInit()
     {
-        behaviorTree.RequireTask<FindWorker>().id.Value = data.id;
-        behaviorTree.RequireTask<MoveTowards>().EndPos = MapHelper.Instance.RandomWorkerSpawnPoint().Random().position;
+        behaviorTree.RequireTask<FindWorker>().id[behaviorTree].Value = data.id;
+        behaviorTree.RequireRun<MoveTowards.Run>().EndPos = MapHelper.Instance.RandomWorkerSpawnPoint().Random().position;
     }
 }

@@ -9,10 +9,11 @@ public sealed class WorkerCleanRoom(string treeName, Room room, EmployeeData dat
 
     protected override void OnInit()
     {
-        behaviorTree.RequireTask<Repeater>("CleanPhaser").count.Value = cleanPhase;
+        behaviorTree.RequireTask<Repeater>("CleanPhaser").count[behaviorTree].Value = cleanPhase;
         SpawnWorker();
-        behaviorTree.RequireTask<FindWorkSlot>().LocateId = data.locateId;
-        behaviorTree.RequireTask<ActionProgress>("CleanAction").timeLength.Value = room.GetRoomServiceTime() / cleanPhase;
+        behaviorTree.RequireRun<FindWorkSlot.Run>().LocateId = data.locateId;
+        var clean = behaviorTree.RequireTask<ActionProgress>("CleanAction");
+        clean.timeLength[behaviorTree].Value = room.GetRoomServiceTime() / cleanPhase;
     }
 
     // Called away in the middle of a room, the cleaner gives it up for someone else to claim.
@@ -21,10 +22,10 @@ public sealed class WorkerCleanRoom(string treeName, Room room, EmployeeData dat
         if (!IsRunning)
             return;
 
-        SceneObject? cleaner = behaviorTree.RequireTask<Spawn>().target.Value;
-        Room? entered = behaviorTree.RequireTask<EnterRoom>().room.Value;
+        SceneObject? cleaner = behaviorTree.RequireTask<Spawn>().target[behaviorTree].Value;
+        Room? entered = behaviorTree.RequireTask<EnterRoom>().room[behaviorTree].Value;
         if (cleaner.IsAlive() && entered.IsAlive())
             cleaner.Require<AgentController>().LeaveRoom(entered);
-        behaviorTree.RequireTask<ActionProgress>().ForceComplete();
+        behaviorTree.RequireRun<ActionProgress.Run>().ForceComplete();
     }
 }

@@ -7,6 +7,6 @@ public sealed class WorkerGet2Work(string treeName, Room room, EmployeeData data
     protected override void OnInit()
     {
         if (SpawnWorkerForSlot() is { } place)
-            behaviorTree.RequireTask<MoveTowards>().EndPos = place.position;
+            behaviorTree.RequireRun<MoveTowards.Run>().EndPos = place.position;
     }
 }

@@ -37,7 +37,7 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     /// <summary>Calls back when the tree reaches its "OnComplete" step.</summary>
     public void SubscribeOnComplete(Action complete)
     {
-        if (behaviorTree.FindTask<Invoke>("OnComplete") is { } step)
+        if (behaviorTree.FindRun<Invoke.Run>("OnComplete") is { } step)
             step.action += complete;
         else
             Dbg.ErrorT(this, "SubscribeOnComplete");
@@ -71,8 +71,8 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
 
     protected void SpawnWorker(Action<Worker>? spawned = null)
     {
-        Spawn spawn = behaviorTree.RequireTask<Spawn>();
-        var asked = spawn.Ticket;
+        Spawn.Run spawn = behaviorTree.RequireRun<Spawn.Run>();
+        var asked = spawn.Hold;
 
         // A worker who comes after this tree was given back belongs to the room alone, and the tree is none of theirs.
         room.GetOrAddWorker(data, worker =>
@@ -88,13 +88,14 @@ public abstract class WorkerScheduleBehaviour(string treeName, Room room, Employ
     protected PosDir? SpawnWorkerForSlot()
     {
         AnimatorPlay pose = behaviorTree.RequireTask<AnimatorPlay>();
-        SpawnWorker(worker => pose.animName.Value = worker.controller.CustomWorkAnimName);
+        var tree = behaviorTree;
+        SpawnWorker(worker => pose.animName[tree].Value = worker.controller.CustomWorkAnimName);
         if (room.FindWorkSlotOfIndex(data.locateId)?.GetPoint() is not { } place)
             return null;
 
         SetPosDir stand = behaviorTree.RequireTask<SetPosDir>();
-        stand.position.Value = place.position;
-        stand.direction.Value = Direction.ToVector2(place.direction);
+        stand.position[tree].Value = place.position;
+        stand.direction[tree].Value = Direction.ToVector2(place.direction);
         return place;
     }
 

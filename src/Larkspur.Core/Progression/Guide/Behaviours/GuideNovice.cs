@@ -31,7 +31,7 @@ public sealed partial class GuideNovice : GuideBehaviour
     /// <summary>A step that waits for the guest to do something waits in vain once the guest has gone.</summary>
     public override string? MissingFromHotel =>
         _checkedInGuest is not null && !_checkedInGuest.IsAlive()
-        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => wait.Entered)
+        && BehaviorTree.FindTasks<WaitForBool>().Any(wait => BehaviorTree.RunOf(wait).Entered)
             ? $"the guest {_checkedInGuest.Name}, who has gone"
             : BehaviorTree.FindVariable("RoomId")?.BoxedValue is int roomId && RoomManager.Instance.FindOfId(roomId) is null
                 ? $"room {roomId}, which this hotel has not"
@@ -48,7 +48,7 @@ public sealed partial class GuideNovice : GuideBehaviour
     {
         GuestController guest = Guest;
         guest.OnCheckInSuccess();
-        guest.behaviour.RequireTask<InvokeEndOfFrame>().action = null;
+        guest.behaviour.RequireRun<InvokeEndOfFrame.Run>().action = null;
         guest.behaviour.OnEndOnce(_ =>
         {
             guest.model.ShowHandbag(false);
@@ -78,11 +78,11 @@ public sealed partial class GuideNovice : GuideBehaviour
 
         GuestController guest = Guest;
         tree.Started -= OnWaitForEat;
-        tree.RequireTask<Invoke>("OnItemPoseEnd").action +=
+        tree.RequireRun<Invoke.Run>("OnItemPoseEnd").action +=
             () => guest.SceneObject.Get<AgentAnimator>()?.Play(AgentAnimType.Idle);
-        tree.RequireTask<UseRoomItem>().onFindItem += _ => ShortenMeal(guest);
-        tree.RequireTask<Invoke>("OnSuccess").action = WhileRunning(() => Hold("Eat"), guest.VoidNextOutRoomAction);
-        tree.RequireTask<Invoke>("OnFail").action = () =>
+        tree.RequireRun<UseRoomItem.Run>().onFindItem += _ => ShortenMeal(guest);
+        tree.RequireRun<Invoke.Run>("OnSuccess").action = WhileRunning(() => Hold("Eat"), guest.VoidNextOutRoomAction);
+        tree.RequireRun<Invoke.Run>("OnFail").action = () =>
         {
             _guestIsHeld = true;
             WhileRunning(EndGuide, guest.VoidNextOutRoomAction)();
@@ -93,7 +93,7 @@ public sealed partial class GuideNovice : GuideBehaviour
     public void MoveCameraToRoom(int roomId)
     {
         if (RoomManager.Instance.FindOfId(roomId) is { } room)
-            BehaviorTree.RequireTask<SimpleMoveTo>().Position = room.AreaCenter;
+            BehaviorTree.RequireRun<SimpleMoveTo.Run>().Position = room.AreaCenter;
         else
             EndGuide();
     }

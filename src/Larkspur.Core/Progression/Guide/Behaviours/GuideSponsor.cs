@@ -11,7 +11,7 @@ public sealed class GuideSponsor : GuideBehaviour
     /// <summary>Once he has left, the finger points at where he stood, and his screen can no longer open.</summary>
     public override string? MissingFromHotel =>
         SponsorManager.Instance.SponsorMan is null && UISponsor.Instance is not { Opened: true }
-        && BehaviorTree.FindTasks<TreeTask>().Any(task => task.Entered && task is GuidePointer or WaitForUI)
+        && BehaviorTree.FindTasks<TreeTask>().Any(task => task is GuidePointer or WaitForUI && BehaviorTree.RunOf(task).Entered)
             ? "the sponsor, who has left"
             : null;
 

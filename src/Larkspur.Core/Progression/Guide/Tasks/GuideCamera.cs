@@ -7,16 +7,16 @@ public sealed class CameraFocus : ActionTask
 
     public readonly Shared<SceneObject> target = new();
 
-    protected override void OnStart()
+    protected override void OnStart(TaskRun run)
     {
         CameraController controller = CameraController.Instance;
         controller.DisableVirtualCameraControl();
 
         // The guide's object sets out from the present view, for a move task to carry on.
-        SceneObject.Position2D = controller.Position;
-        SceneObject.GetOrAdd<CameraConfiner>().shape = controller.SceneObject.FindInChildren<CameraConfiner>(true)?.shape;
-        var view = SceneObject.GetOrAdd<VirtualCamera>();
-        view.Follow = ObjectOrOwn(target);
+        run.SceneObject.Position2D = controller.Position;
+        run.SceneObject.GetOrAdd<CameraConfiner>().shape = controller.SceneObject.FindInChildren<CameraConfiner>(true)?.shape;
+        var view = run.SceneObject.GetOrAdd<VirtualCamera>();
+        view.Follow = ObjectOrOwn(run, target);
         view.damping = DampingSeconds;
         view.Size = controller.Camera.Size;
     }
@@ -38,9 +38,9 @@ public sealed class CameraUnFocus : ActionTask
         controller.EndVirtualCameraControl();
     }
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        Release(SceneObject);
+        Release(run.SceneObject);
         return TaskResult.Success;
     }
 }
@@ -53,7 +53,7 @@ public sealed class WaitCameraFollow : ActionTask
 
     public readonly string camera = Free;
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(camera switch
+    protected override TaskResult OnTick(TaskRun run) => BehaviorTaskUtility.RunningUntil(camera switch
     {
         Free => !CameraController.Instance.IsFreeFollow,
         Focus => !CameraController.Instance.IsFocusFollow,

@@ -7,8 +7,8 @@ public sealed class GuideDialogue : ActionTask
 {
     public readonly int dialogueId;
 
-    protected override void OnStart() => GuideSystem.current?.StartGuideStep(dialogueId);
+    protected override void OnStart(TaskRun run) => GuideSystem.current?.StartGuideStep(dialogueId);
 
-    protected override TaskResult OnTick() =>
-        GuideSystem.current is { } guide ? BehaviorTaskUtility.RunningUntil(!guide.InDialogue) : this.Fail("CurrentGuideMissing");
+    protected override TaskResult OnTick(TaskRun run) =>
+        GuideSystem.current is { } guide ? BehaviorTaskUtility.RunningUntil(!guide.InDialogue) : run.Fail("CurrentGuideMissing");
 }

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Progression.Guide.Tasks;
 
 /// <summary>Darkens the screen but for one hole, and may wait for a click anywhere.</summary>
-public sealed class GuideMask : ActionTask
+public sealed class GuideMask : ActionTask<GuideMask.Run>
 {
     public readonly Shared<Vector2> position = new();
     public readonly Shared<Vector2> size = new Vector2(UINovice.HoleSize);
@@ -9,48 +9,44 @@ public sealed class GuideMask : ActionTask
     public readonly bool worldPos;
     public readonly bool click2Continue;
 
-    private readonly Run _run = new();
+    /// <summary>The mask that a click on the blocker is for: the run of the mask task that waits for it.</summary>
+    public static Run? Current { get; private set; }
 
-    /// <summary>The mask that a click on the blocker is for.</summary>
-    public static GuideMask? Current { get; private set; }
-
-    public void OnClicked()
+    protected override void OnStart(Run run)
     {
-        if (!click2Continue)
-            return;
-
-        _run._clicked = true;
-        UINovice.Instance?.ActiveBlockClick(false);
-    }
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
-    {
-        Current = this;
+        Current = run;
         if (UINovice.Instance is not { } overlay)
         {
-            this.Error("UINovice not found");
+            run.Error("UINovice not found");
             return;
         }
 
         if (click2Continue)
             overlay.ActiveBlockClick(true);
         if (worldPos)
-            overlay.ShowGuideMaskWorldPosition(position.Value, shape, size.Value);
+            overlay.ShowGuideMaskWorldPosition(position[run].Value, shape, size[run].Value);
         else
-            overlay.ShowGuideMaskScreenPosition(position.Value, shape, size.Value);
+            overlay.ShowGuideMaskScreenPosition(position[run].Value, shape, size[run].Value);
     }
 
-    protected override TaskResult OnTick() => BehaviorTaskUtility.RunningUntil(!click2Continue || _run._clicked);
+    protected override TaskResult OnTick(Run run) => BehaviorTaskUtility.RunningUntil(!click2Continue || run._clicked);
 
-    protected override void OnEnd() => Current = null;
+    protected override void OnEnd(Run run) => Current = null;
 
     /// <summary>Whether the click that the mask waits for has come.</summary>
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         // It keeps the name it had as the task's own field.
         public bool _clicked;
+
+        public void OnClicked()
+        {
+            if (!((GuideMask)Task).click2Continue)
+                return;
+
+            _clicked = true;
+            UINovice.Instance?.ActiveBlockClick(false);
+        }
 
         public override void Reset() => _clicked = false;
     }
@@ -59,7 +55,7 @@ public sealed class GuideMask : ActionTask
 /// <summary>Closes every hole.</summary>
 public sealed class ClearGuideMask : ActionTask
 {
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
         UINovice.Instance?.ClearGuideMasks();
         return TaskResult.Success;
@@ -71,7 +67,7 @@ public sealed class GuideBlocker : ActionTask
 {
     public readonly bool enabled;
 
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(TaskRun run)
     {
         UINovice.Instance?.EnableBlocker(enabled);
         return BehaviorTaskUtility.SuccessIf(UINovice.Instance is not null);

@@ -1,7 +1,7 @@
 namespace Larkspur.Core.Progression.Guide.Tasks;
 
 /// <summary>Points the finger at something and waits until the player has clicked it.</summary>
-public sealed class GuidePointer : ActionTask
+public sealed class GuidePointer : ActionTask<GuidePointer.Run>
 {
     public readonly Shared<Vector2> position = new();
 
@@ -24,72 +24,68 @@ public sealed class GuidePointer : ActionTask
     /// <summary>Cheers when the click has worked.</summary>
     public readonly bool great;
 
-    private readonly Run _run = new();
-
-    protected override TaskRun State => _run;
-
-    protected override void OnStart()
+    protected override void OnStart(Run run)
     {
         if (UINovice.Instance is not { } overlay)
         {
-            this.Error("UINovice not found");
-            _run._executed = true;
+            run.Error("UINovice not found");
+            run._executed = true;
             return;
         }
 
-        _run._viewSize = View.Size;
-        overlay.ShowGuideClickerPosition(ScreenPosition());
+        run._viewSize = View.Size;
+        overlay.ShowGuideClickerPosition(ScreenPosition(run));
         overlay.SetPointerFingerScale(fingerScale);
-        var shown = _run.Hold;
-        overlay.onGuideCircleClick = tap => OnTap(overlay, tap, shown);
+        var shown = run.Hold;
+        overlay.onGuideCircleClick = tap => OnTap(run, overlay, tap, shown);
     }
 
     // The finger stays on its target when the camera settles or the window changes its size.
-    protected override TaskResult OnTick()
+    protected override TaskResult OnTick(Run run)
     {
-        if (_run._executed)
+        if (run._executed)
             return TaskResult.Success;
 
-        if (View.Size != _run._viewSize)
-            StartRoutine(LookAgain(_run.Hold));
-        _run._viewSize = View.Size;
-        UINovice.Instance?.MoveGuideClicker(ScreenPosition());
+        if (View.Size != run._viewSize)
+            StartRoutine(run, LookAgain(run, run.Hold));
+        run._viewSize = View.Size;
+        UINovice.Instance?.MoveGuideClicker(ScreenPosition(run));
         return TaskResult.Running;
     }
 
-    private Vector2 ScreenPosition() => useWorldPos
-        ? CameraController.Instance.Camera.WorldToScreen(position.Value + offset)
-        : position.Value + offset * (UINovice.Instance?.canvas.Scale ?? 1);
+    private Vector2 ScreenPosition(Run run) => useWorldPos
+        ? CameraController.Instance.Camera.WorldToScreen(position[run].Value + offset)
+        : position[run].Value + offset * (UINovice.Instance?.canvas.Scale ?? 1);
 
     /// <summary>Repeats the call before this task, which found the position, once the screens have been laid out anew.</summary>
-    private IEnumerator<Wait> LookAgain(TaskRun.Ticket asked)
+    private IEnumerator<Wait> LookAgain(Run run, TaskRun.Ticket asked)
     {
         yield return Wait.NextFrame;
-        if (_run.Serves(asked) && !_run._executed
-            && Owner.FindTasks<TreeTask>().TakeWhile(task => task != this).LastOrDefault() is InvokeFunction lookup)
+        if (run.Serves(asked) && !run._executed
+            && run.Owner.FindTasks<TreeTask>().TakeWhile(task => task != this).LastOrDefault() is InvokeFunction lookup)
         {
-            lookup.Call();
+            lookup.Call(run.RunOf(lookup));
         }
     }
 
     // A tap that reaches a pointer whose tree was given back, and may serve another guide step now, does nothing.
-    private bool OnTap(UINovice overlay, PointerEvent tap, TaskRun.Ticket shown)
+    private bool OnTap(Run run, UINovice overlay, PointerEvent tap, TaskRun.Ticket shown)
     {
-        if (!_run.Serves(shown))
+        if (!run.Serves(shown))
             return false;
 
-        if (_run._executed)
+        if (run._executed)
             return true;
 
         // The hole is wider than some controls. A click near its rim is still meant for the one in its middle.
-        _run._executed = overlay.ExecuteEvent(tap with { Position = ScreenPosition() }, type, targetName);
-        if (_run._executed && great)
+        run._executed = overlay.ExecuteEvent(tap with { Position = ScreenPosition(run) }, type, targetName);
+        if (run._executed && great)
             overlay.PlayGreatFx();
-        return _run._executed;
+        return run._executed;
     }
 
     /// <summary>Whether the click has worked, and the size of the view the finger was last placed in.</summary>
-    private sealed class Run : TaskRun
+    public sealed class Run : TaskRun
     {
         // The underscored fields keep the names that they had as the task's own state.
         public bool _executed;

@@ -16,36 +16,36 @@ public abstract class InvokeFunction : ActionTask
                 && method.GetParameters().Length == argumentCount
                 && method.DeclaringType?.Assembly == typeof(InvokeFunction).Assembly);
 
-    public TaskResult Call()
+    public TaskResult Call(TaskRun run)
     {
-        SceneObject? target = GetTarget();
-        if (GetComponent(target) is not { } component)
-            return this.Fail($"Unable to invoke method with component:{target}");
+        SceneObject? target = GetTarget(run);
+        if (GetComponent(run, target) is not { } component)
+            return run.Fail($"Unable to invoke method with component:{target}");
 
         try
         {
-            object?[] arguments = GetParameters();
-            if (FindMethod(component.GetType(), methodName.Value, arguments.Length) is not { } method)
-                return this.Fail($"Unable to invoke method with component:{methodName.Value}");
+            object?[] arguments = GetParameters(run);
+            if (FindMethod(component.GetType(), methodName[run].Value, arguments.Length) is not { } method)
+                return run.Fail($"Unable to invoke method with component:{methodName[run].Value}");
 
             if (method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null) is { } value)
-                result?.BoxedValue = value;
+                result?[run].BoxedValue = value;
             return TaskResult.Success;
         }
         catch (Exception failure)
         {
-            Utility.Error(failure, this);
+            Utility.Error(failure, run.Task);
             return TaskResult.Failure;
         }
     }
 
-    public abstract object?[] GetParameters();
+    public abstract object?[] GetParameters(TaskRun run);
 
-    protected virtual SceneObject? GetTarget() => SceneObject;
+    protected virtual SceneObject? GetTarget(TaskRun run) => run.SceneObject;
 
-    protected virtual Component? GetComponent(SceneObject? target) => null;
+    protected virtual Component? GetComponent(TaskRun run, SceneObject? target) => null;
 
-    protected override TaskResult OnTick() => Call();
+    protected override TaskResult OnTick(TaskRun run) => Call(run);
 }
 
 /// <summary>Calls with arguments that are written in the tree.</summary>
@@ -56,10 +56,10 @@ public abstract class InvokeFunctionTV : InvokeFunction
     /// <summary>A variable to pass after them, for what cannot be written down, such as a guest.</summary>
     public readonly Shared? argument;
 
-    public override object?[] GetParameters()
+    public override object?[] GetParameters(TaskRun run)
     {
         IEnumerable<object?> written = parameters.Select(parameter => parameter.ToObject());
-        return [.. argument is null ? written : written.Append(argument.BoxedValue)];
+        return [.. argument is null ? written : written.Append(argument[run].BoxedValue)];
     }
 }
 
@@ -68,13 +68,13 @@ public abstract class InvokeFunctionSV : InvokeFunction
 {
     public readonly Shared[] parameters = [];
 
-    public override object?[] GetParameters() => [.. parameters.Select(parameter => parameter.BoxedValue)];
+    public override object?[] GetParameters(TaskRun run) => [.. parameters.Select(parameter => parameter.BoxedValue)];
 }
 
 /// <summary>Calls a method of the running guide's behaviour.</summary>
 public sealed class InvokeGuideBehaviourFunction : InvokeFunctionTV
 {
-    protected override Component? GetComponent(SceneObject? target) => target?.Get<GuideBehaviour>();
+    protected override Component? GetComponent(TaskRun run, SceneObject? target) => target?.Get<GuideBehaviour>();
 }
 
 /// <summary>Calls a method of a screen.</summary>
@@ -83,13 +83,13 @@ public sealed class InvokeUIFunction : InvokeFunctionTV
     /// <summary>The name of the screen's class.</summary>
     public readonly Shared<string> uiName = new();
 
-    protected override SceneObject? GetTarget() => null;
+    protected override SceneObject? GetTarget(TaskRun run) => null;
 
-    protected override Component? GetComponent(SceneObject? target)
+    protected override Component? GetComponent(TaskRun run, SceneObject? target)
     {
-        UIController? screen = UIManager.Instance.FindCtrlOfTypeName(uiName.Value ?? "");
+        UIController? screen = UIManager.Instance.FindCtrlOfTypeName(uiName[run].Value ?? "");
         if (screen is null)
-            this.Error($"InvokeUIFunctionNotFound:{target},{uiName.Value}");
+            run.Error($"InvokeUIFunctionNotFound:{target},{uiName[run].Value}");
         return screen;
     }
 }

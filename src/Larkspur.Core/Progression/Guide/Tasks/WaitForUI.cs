@@ -9,31 +9,24 @@ public sealed class WaitForUI : TimeoutAction
     /// <summary>Frame seconds.</summary>
     public readonly float delay = 0.5f;
 
-    private readonly Run _run;
+    protected override TaskRun NewRun() => new Run();
 
-    public WaitForUI()
-        : this(new Run())
+    protected override void OnStart(TaskRun run)
     {
+        base.OnStart(run);
+        ((Run)run).openSeconds = 0;
     }
 
-    private WaitForUI(Run run)
-        : base(run) => _run = run;
-
-    protected override void OnStart()
+    protected override TaskResult OnTick(TaskRun run)
     {
-        base.OnStart();
-        _run.openSeconds = 0;
-    }
-
-    protected override TaskResult OnTick()
-    {
-        if (TimeoutUpdate())
-            return this.Fail($"{nameof(WaitForUI)} not found: {name}");
+        var wait = (Run)run;
+        if (TimeoutUpdate(wait))
+            return run.Fail($"{nameof(WaitForUI)} not found: {name}");
         if (UIManager.Instance.FindCtrl(name) is not { Opened: true })
             return TaskResult.Running;
 
-        _run.openSeconds += Time.Delta;
-        return BehaviorTaskUtility.RunningUntil(_run.openSeconds >= delay);
+        wait.openSeconds += Time.Delta;
+        return BehaviorTaskUtility.RunningUntil(wait.openSeconds >= delay);
     }
 
     /// <summary>The time counted, and how long the screen has been open.</summary>
