@@ -51,7 +51,7 @@ public static class WarmUp
         }
         catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            // Passed over, as the remarks say.
+            // Passed over, as the summary of Also says.
         }
     }
 
