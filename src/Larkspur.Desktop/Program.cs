@@ -14,6 +14,9 @@ return command.Parse(args).Invoke();
 
 static int Play(string dataDirectory)
 {
+    // The loading screen's template arrives in the first frame, and the second shows it.
+    const int LoadingShownFrame = 2;
+    Startup.Prepare();
     SystemLocale.Apply();
     try
     {
@@ -25,12 +28,14 @@ static int Play(string dataDirectory)
         Runtime.Start(new WindowHost(window) { DataDirectory = folder.Path });
         WarmUp.Begin();
         using var speaker = new Speaker();
-        window.ShowIcon(Content.Load<Sprite>("UIAtlas[AppIcon]"));
         Startup.Run();
-        while (!App.QuitRequested)
+        for (var frame = 1; !App.QuitRequested; frame++)
         {
             Runtime.Step();
             window.Present();
+            // The icon waits until the loading screen shows, since drawing it would hold the first picture back.
+            if (frame == LoadingShownFrame)
+                window.ShowIcon(Content.Load<Sprite>("UIAtlas[AppIcon]"));
         }
 
         Runtime.Stop();

@@ -3,6 +3,21 @@ namespace Larkspur.Services;
 /// <summary>Brings the game up on a started engine, the same way for the window and for the playtests.</summary>
 public static class Startup
 {
+    /// <summary>
+    /// Begins on spare cores what the start would otherwise wait for: how the preferences, the settings and the saved
+    /// records are read and written, which the serializer works out on first use. It needs no engine, so a start does it
+    /// before anything else.
+    /// </summary>
+    public static void Prepare()
+    {
+        Type[] settings = [typeof(PlatformSettings), typeof(StandInSettings), typeof(SaveSettings)];
+        // Lazily, so that even finding the record classes is done on the other thread.
+        WarmUp.Also(settings.Select(Job(Settings.Prepare)).Prepend(Preferences.Prepare)
+            .Concat(SaveSystem.RecordTypes.Select(Job(Json.Prepare))));
+
+        static Func<Type, Action> Job(Action<Type> prepare) => type => () => prepare(type);
+    }
+
     public static void Run()
     {
         PlatformServices.Current = CreateLocalServices();

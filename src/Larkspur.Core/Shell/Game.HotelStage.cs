@@ -50,6 +50,18 @@ public sealed partial class Game
     public void LoadingConfigs(List<AssetHandle> handles, bool preload)
     {
         var assets = AssetManager.Instance;
+        foreach (var (table, flags, group, file) in ConfigsToLoad(preload))
+        {
+            handles.Add(flags.localized
+                ? assets.LoadLocalizedConfig<ConfigSource>(file, table.Name, group)
+                : assets.LoadConfig(file, table.Name, group));
+        }
+    }
+
+    /// <summary>The tables of a pass that are not loaded yet, each with the group that it is loaded into.</summary>
+    private IEnumerable<(Type Table, ConfigAttribute Flags, int Group, string File)> ConfigsToLoad(bool preload)
+    {
+        var assets = AssetManager.Instance;
         foreach (var table in ConfigSource.Tables)
         {
             var flags = table.GetCustomAttribute<ConfigAttribute>();
@@ -60,13 +72,25 @@ public sealed partial class Game
 
             var group = flags.split && !preload ? LoadStatus.loadingHotelId : 0;
             var file = flags.FileName(table.Name, group);
-            if (assets.Exists(file, table.Name))
-                continue;
-
-            handles.Add(flags.localized
-                ? assets.LoadLocalizedConfig<ConfigSource>(file, table.Name, group)
-                : assets.LoadConfig(file, table.Name, group));
+            if (!assets.Exists(file, table.Name))
+                yield return (table, flags, group, file);
         }
+    }
+
+    /// <summary>
+    /// The hotel's own tables, and its plan, are read on threads of their own while the shared resources load, for the
+    /// steps after that ask for them. A hotel's scene is built from the plan of its own number, as its table names it;
+    /// should the table name another, that one is read when the scene is built.
+    /// </summary>
+    private void ReadHotelAhead()
+    {
+        var shipped = TableFile.All.ToList();
+        TableSource.ReadAhead(
+            from config in ConfigsToLoad(preload: false).ToList()
+            let file = shipped.Find(file => file.Table == config.Table && file.HotelId == config.Group)
+            where file is not null
+            select file);
+        HotelLayout.ReadAhead(LoadStatus.loadingHotelId);
     }
 
     /// <summary>
@@ -122,6 +146,7 @@ public sealed partial class Game
         work.complete = () =>
         {
             InitHotelId();
+            ReadHotelAhead();
             InitSystems();
             SdkLoader.OnMapInit();
         };

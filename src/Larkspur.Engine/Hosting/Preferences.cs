@@ -40,6 +40,12 @@ public static class Preferences
     public static void Remove(string key) => _changed |= _values.Remove(key);
 
     /// <summary>Writes any change now.</summary>
+    /// <summary>
+    /// Readies the writing of the file, which its first writing, at the end of the first frame, would otherwise do. It
+    /// touches neither the values nor the file.
+    /// </summary>
+    public static void Prepare() => JsonSerializer.Serialize(new SortedDictionary<string, string>(), Format);
+
     public static void Save()
     {
         if (!_changed || _readOnly)

@@ -38,6 +38,14 @@ public static class Settings
         }
     }
 
+    /// <summary>Works out ahead how <see cref="Section{T}"/> reads a class, which its first reading would otherwise do.</summary>
+    /// <remarks>Only options that can no longer change keep what they work out, as the first reading makes them.</remarks>
+    public static void Prepare(Type section)
+    {
+        Binding.MakeReadOnly(populateMissingResolver: true);
+        Binding.GetTypeInfo(section);
+    }
+
     internal static void Load(IHost host)
     {
         _values = Read(Path.Combine(host.ContentDirectory, FileName));

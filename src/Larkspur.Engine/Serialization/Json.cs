@@ -23,6 +23,14 @@ public static class Json
     public static string Write(object value, bool pretty = false) =>
         JsonSerializer.Serialize(value, value.GetType(), pretty ? Indented : Compact);
 
+    /// <summary>Works out ahead how a class is written and read, which its first writing or reading would otherwise do.</summary>
+    /// <remarks>Only options that can no longer change keep what they work out, as the first writing makes them.</remarks>
+    public static void Prepare(Type type)
+    {
+        Compact.MakeReadOnly();
+        Compact.GetTypeInfo(type);
+    }
+
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 
     public static object Read(string text, Type type) =>

@@ -5,7 +5,9 @@ public static class NamedColors
 {
     private static Dictionary<string, Color>? _colors;
 
-    public static bool TryGet(string name, out Color color) => (_colors ??= Read()).TryGetValue(name, out color);
+    /// <remarks>Any thread may ask.</remarks>
+    public static bool TryGet(string name, out Color color) =>
+        LazyInitializer.EnsureInitialized(ref _colors, Read).TryGetValue(name, out color);
 
     internal static void Reset() => _colors = null;
 

@@ -61,6 +61,60 @@ public sealed class PlanTests : EngineTest
         Assert.Contains(complaint, error.Message);
     }
 
+    [Fact]
+    public void A_plan_read_ahead_while_the_game_reads_the_same_models_and_tables_is_the_plan_read_afresh()
+    {
+        HotelLayout.ReadAhead(1002);
+        // Meanwhile the game's own thread binds tables and asks for the looks of every model.
+        foreach (var file in TableFile.All.Where(file => file.HotelId is 0 or 1002))
+            file.Read();
+        foreach (var model in Models.All)
+            model.Look(3, ModelFacing.RightUp);
+
+        var ahead = HotelLayout.Of(1002);
+        var fresh = new HotelLayout(1002);
+        Assert.Equal(Describe(fresh), Describe(ahead));
+        Assert.Equal(fresh.GroundToyCells(), ahead.GroundToyCells());
+        // It is taken once: a later scene of the same hotel reads its plan anew, from the files as they are then.
+        Assert.NotSame(ahead, HotelLayout.Of(1002));
+
+        static IEnumerable<string> Describe(HotelLayout layout) =>
+            from room in layout.Rooms
+            from item in room.Items
+            select $"{room.Id} {room.Style.Floor} {item.LocateId} {item.Type} {item.Piece}";
+    }
+
+    [Fact]
+    public void A_plan_that_cannot_be_read_ahead_is_read_again_where_it_is_needed_and_its_fault_is_reported_there()
+    {
+        HotelLayout.ReadAhead(1003);
+        var error = Assert.Throws<ContentException>(() => HotelLayout.Of(1003));
+        Assert.Contains("hotels/1003.yaml", error.Message);
+
+        // A plan read ahead for another hotel is not taken for this one.
+        HotelLayout.ReadAhead(1001);
+        Assert.Equal(1002, HotelLayout.Of(1002).Id);
+        Assert.Equal(1001, HotelLayout.Of(1001).Id);
+    }
+
+    [Fact]
+    public void A_model_asked_for_the_same_look_on_many_threads_at_once_gives_them_all_one_look()
+    {
+        var models = Models.All.Take(40).ToArray();
+        var looks = new ModelLook[models.Length * 4, 8];
+        Parallel.For(0, looks.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, index =>
+        {
+            var (which, copy) = Math.DivRem(index, 8);
+            looks[which, copy] = models[which / 4].Look(2, (ModelFacing)(which % 4));
+        });
+
+        for (var which = 0; which < models.Length * 4; which++)
+        {
+            for (var copy = 1; copy < 8; copy++)
+                Assert.Same(looks[which, 0], looks[which, copy]);
+        }
+    }
+
     private static IEnumerable<Vector2> Trodden(Route route) =>
         from leg in route.Points.Zip(route.Points.Skip(1))
         let steps = (int)(Vector2.Distance(leg.First, leg.Second) / 0.02f) + 1

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Larkspur.Desktop;
 using Larkspur.Playtest.Bench;
 using Larkspur.Playtest.Soak;
+using Larkspur.Services;
 
 namespace Larkspur.Playtest.Verbs;
 
@@ -33,6 +34,7 @@ public sealed class BenchVerb : IVerb
         // The start is timed as a player waits for it: from the process's own start, with the game doing what it does
         // when it is played, in the order that the executable does it, and nothing done for it beforehand.
         using var process = Process.GetCurrentProcess();
+        Startup.Prepare();
         using var rig = new Rig(options, arguments.GetValue(_window));
         WarmUp.Begin();
         Game.LastHotelId = arguments.GetValue(_hotel);

@@ -12,12 +12,16 @@ public sealed partial class HotelData
             BuildHotelRooms(type, [.. Config.rooms.Where(preset => preset.roomType == type).Select(CreateNewRoom)]);
         OnCompleteInit();
 
-        // This record goes last: until its file exists, a start that was cut short is simply made again.
-        SaveMembers(true);
-        HotelTime.Data.RecordRealTime = false;
-        SaveSystem.Instance.SaveManagedData(SaveDataPath.Hotel, false);
-        HotelTime.Data.RecordRealTime = true;
-        this.Save(true);
+        // This record goes last: until its file exists, a start that was cut short is simply made again. The files of one
+        // batch take their places in the order written, after one wait for the disk that the start does not sit through.
+        SaveSystem.Instance.SaveTogether(() =>
+        {
+            SaveMembers(true);
+            HotelTime.Data.RecordRealTime = false;
+            SaveSystem.Instance.SaveManagedData(SaveDataPath.Hotel, false);
+            HotelTime.Data.RecordRealTime = true;
+            this.Save(true);
+        });
 
         Telecaster.Instance.SendT("NewHotel", this);
     }

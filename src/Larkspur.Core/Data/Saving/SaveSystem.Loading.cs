@@ -81,8 +81,11 @@ public sealed partial class SaveSystem
         player.LoadAll();
 
         // The starting toys and school slots are written too: once one of a kind is on disk, the rest are never made again.
-        player.SaveAll(false);
-        SaveManagedData(SaveDataPath.Player, false);
+        SaveTogether(() =>
+        {
+            player.SaveAll(false);
+            SaveManagedData(SaveDataPath.Player, false);
+        });
     }
 
     private void LoadHotelData(int hotelId)

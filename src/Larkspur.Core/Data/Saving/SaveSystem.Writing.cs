@@ -12,6 +12,10 @@ public sealed partial class SaveSystem
     /// <summary>Whether a write of the running <see cref="SaveTogether"/> has failed.</summary>
     private bool _batchFailed;
 
+    /// <summary>The classes of the records that are written, each a file of its own.</summary>
+    public static IEnumerable<Type> RecordTypes =>
+        TypeCatalog.Implementing<ISavePlayerData>().Concat(TypeCatalog.Implementing<RoomData>()).Distinct();
+
     /// <returns>Whether a write was attempted.</returns>
     public bool SaveData(ISavePlayerData data, bool forceDirty)
     {

@@ -12,6 +12,10 @@ public sealed class Model(string name, DataNode written)
 
     // A level is read once and turned into each facing: a car that turns a corner would otherwise read itself again.
     private readonly Dictionary<int, SolidGroup> _levels = [];
+
+    // A hotel's plan may be read on another thread while the game runs, and both ask for looks of the same models.
+    private readonly Lock _reading = new();
+    private DataNode? _data;
     private bool _inheriting;
 
     public string Name => name;
@@ -33,7 +37,7 @@ public sealed class Model(string name, DataNode written)
     /// <summary>The states of an animator that moves its named parts.</summary>
     public DataNode? States => Data["states"];
 
-    internal DataNode Data => field ??= Inherit();
+    internal DataNode Data => Volatile.Read(ref _data) ?? Resolved();
 
     /// <summary>Content names a model by its name.</summary>
     public static Model FromData(DataNode node) => Models.Get(node);
@@ -41,16 +45,25 @@ public sealed class Model(string name, DataNode written)
     public ModelLook Look(int level = 1, ModelFacing facing = ModelFacing.LeftDown)
     {
         level = Math.Clamp(level, 1, TopLevel);
-        if (_looks.TryGetValue((level, facing), out var look))
-            return look;
-        if (!_levels.TryGetValue(level, out var read))
-            _levels[level] = read = ModelReader.Read(this, level);
-        return _looks[(level, facing)] = new ModelLook(this, read, facing);
+        lock (_reading)
+        {
+            if (_looks.TryGetValue((level, facing), out var look))
+                return look;
+            if (!_levels.TryGetValue(level, out var read))
+                _levels[level] = read = ModelReader.Read(this, level);
+            return _looks[(level, facing)] = new ModelLook(this, read, facing);
+        }
     }
 
     public Sprite Icon(int level = IconLevel) => SolidSprites.Icon(name, Look(level).Solids, HasShadow);
 
     public override string ToString() => name;
+
+    private DataNode Resolved()
+    {
+        lock (_reading)
+            return _data ??= Inherit();
+    }
 
     private DataNode Inherit()
     {

@@ -26,7 +26,8 @@ public static class Models
 
     internal static ModelColors Palette => new(Content.ReadData(PaletteFile), Outer: null);
 
-    private static Dictionary<string, Model> ByName => _all ??= Read();
+    // Any thread may ask: a hotel's plan is read on one of its own. Should two read the folder at once, all get the same.
+    private static Dictionary<string, Model> ByName => LazyInitializer.EnsureInitialized(ref _all, Read);
 
     public static Model? Find(string name) => ByName.GetValueOrDefault(name);
 

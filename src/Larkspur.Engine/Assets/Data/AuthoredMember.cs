@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Larkspur.Engine.Assets.Data;
@@ -12,7 +13,7 @@ internal sealed record AuthoredMember(string Key, Type Type, MemberInfo Info)
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, ILookup<string, AuthoredMember>> Known = [];
+    private static readonly ConcurrentDictionary<Type, ILookup<string, AuthoredMember>> Known = [];
 
     public static AuthoredMember Require(Type owner, string key, DataNode place)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -10,8 +11,8 @@ namespace Larkspur.Engine.Assets.Data;
 /// </summary>
 public static class Binder
 {
-    private static readonly Dictionary<Type, MethodInfo?> OwnNotations = [];
-    private static readonly Dictionary<(Type, bool), (ConstructorInfo?, ParameterInfo[])> Constructors = [];
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> OwnNotations = [];
+    private static readonly ConcurrentDictionary<(Type, bool), (ConstructorInfo?, ParameterInfo[])> Constructors = [];
 
     /// <param name="scope">The object from which references and handlers are looked up.</param>
     public static T Read<T>(DataNode node, SceneObject? scope = null) => (T)Read(typeof(T), node, scope)!;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 using Svg.Skia;
 
@@ -6,7 +7,7 @@ namespace Larkspur.Engine.Ui.Theming;
 /// <summary>Serves each file ATLAS/NAME.svg of a folder as the sprite "ATLAS[NAME]", as large as the file says it is.</summary>
 public sealed class IconSource : IAssetSource
 {
-    private static readonly Dictionary<string, SKSvg> Parsed = [];
+    private static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Parsed = [];
 
     public string folder = "icons";
 
@@ -17,38 +18,25 @@ public sealed class IconSource : IAssetSource
         select new AssetLocation($"{atlas}[{name}]", typeof(Sprite), () => Read(file, name));
 
     /// <summary>
-    /// Any thread may ask. The drawing stays alive, since its sprite is baked again whenever it is needed larger. A file is
-    /// parsed outside the lock, so that the game never waits for the warm-up's parsing of another file; should both parse
-    /// the same one, the first drawing kept is the one that every caller gets.
+    /// Any thread may ask, and each file is parsed once: whoever asks for a file that another thread is parsing waits for
+    /// that parse, and never for the warm-up's parsing of another file. The drawing stays alive, since its sprite is baked
+    /// again whenever it is needed larger.
     /// </summary>
-    internal static SKSvg Parse(string path)
-    {
-        lock (Parsed)
-        {
-            if (Parsed.TryGetValue(path, out var known))
-                return known;
-        }
+    internal static SKSvg Parse(string path) => Parsed.GetOrAdd(path, static path => new(() => ParseFile(path))).Value;
 
-        SKSvg svg;
+    private static SKSvg ParseFile(string path)
+    {
+        var svg = new SKSvg();
         try
         {
-            svg = new SKSvg();
             svg.FromSvg(File.ReadAllText(path));
+            return svg;
         }
         catch (XmlException exception)
         {
+            svg.Dispose();
             throw new ContentException(path, exception.LineNumber, exception.Message);
         }
-
-        lock (Parsed)
-        {
-            if (Parsed.TryAdd(path, svg))
-                return svg;
-        }
-
-        svg.Dispose();
-        lock (Parsed)
-            return Parsed[path];
     }
 
     private static Sprite Read(string file, string name) =>

@@ -8,7 +8,7 @@ public sealed class HotelSource : IAssetSource
 
     private static Template Read(int id)
     {
-        var layout = new HotelLayout(id);
+        var layout = HotelLayout.Of(id);
         return Template.FromCode($"Hotel{id}", root => new HotelBuilder(layout, root).Build());
     }
 }

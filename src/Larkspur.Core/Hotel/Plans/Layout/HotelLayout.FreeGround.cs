@@ -13,8 +13,10 @@ public sealed partial class HotelLayout
     private const float GardenReach = 6;
     private const float PlantSpacing = 2.1f;
 
-    /// <summary>The world positions of the middles of the toy cells out of doors.</summary>
-    public IEnumerable<Vector2> GroundToyCells()
+    /// <summary>The world positions of the middles of the toy cells out of doors, found once.</summary>
+    public IReadOnlyList<Vector2> GroundToyCells() => _groundToyCells ??= [.. FindGroundToyCells()];
+
+    private IEnumerable<Vector2> FindGroundToyCells()
     {
         var garden = Rooms.Aggregate(Rooms[0].Area, (all, room) =>
             TileArea.Between(Vector2.Min(all.Min, room.Area.Min), Vector2.Max(all.Max, room.Area.Max))).Grown(GardenReach);

@@ -5,6 +5,13 @@ public sealed partial class HotelLayout
 {
     private const string Folder = "hotels";
 
+    // The plan of the hotel about to be loaded, read on a thread of its own while the loading screen shows.
+    private static (int Id, Task<HotelLayout> Reading)? _ahead;
+
+    private Vector2[]? _groundToyCells;
+
+    static HotelLayout() => Runtime.Started += () => _ahead = null;
+
     public HotelLayout(int id)
     {
         var file = Content.ReadData($"{Folder}/{id}.yaml");
@@ -20,6 +27,31 @@ public sealed partial class HotelLayout
         Scenery = [.. Piece.Of(Plan.scenery)];
         Signs = [.. Piece.Of(Plan.signs)];
         Wild = [.. Sow()];
+    }
+
+    /// <summary>
+    /// Begins reading a hotel's plan, and finding its toy cells out of doors, on a thread of their own. Both are work on
+    /// the shipped files alone, so the game's own thread goes on meanwhile.
+    /// </summary>
+    public static void ReadAhead(int id) => _ahead = (id, Task.Factory.StartNew(() =>
+    {
+        var layout = new HotelLayout(id);
+        layout.GroundToyCells();
+        return layout;
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    /// <summary>
+    /// A hotel's plan: the one read ahead for it, once its reading has ended, or else one read now. A plan that could not be
+    /// read ahead is read again here, so that its fault is reported where the game needs the plan.
+    /// </summary>
+    public static HotelLayout Of(int id)
+    {
+        if (_ahead is not ({ } ahead) || ahead.Id != id)
+            return new HotelLayout(id);
+
+        _ahead = null;
+        Task.WaitAny(ahead.Reading);
+        return ahead.Reading.IsCompletedSuccessfully ? ahead.Reading.Result : new HotelLayout(id);
     }
 
     /// <summary>The hotels that have a plan.</summary>
