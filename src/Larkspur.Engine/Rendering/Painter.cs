@@ -29,6 +29,7 @@ public static class Painter
     private static readonly List<SKRectI> NoneChanged = [];
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKPaint Lit = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKRegion Shown = new();
     private static IntPtr _keptIn;
     private static Rect _coveredLast;
 
@@ -208,13 +209,26 @@ public static class Painter
         using (var image = picture.Snapshot())
         using (var lit = WorldCache.LitShader(image))
         {
+            Shown.SetEmpty();
             foreach (var part in changed)
             {
                 foreach (var strip in strips)
                 {
-                    if (SKRect.Intersect(strip, part) is { IsEmpty: false } area)
-                        Show(canvas, image, lit, area);
+                    if (SKRect.Intersect(strip, part) is not { IsEmpty: false } area)
+                        continue;
+                    if (lit is null)
+                        canvas.DrawImage(image, area, area, SKSamplingOptions.Default, Copy);
+                    else
+                        Shown.Op(SKRectI.Round(area), SKRegionOperation.Union);
                 }
+            }
+
+            // Lit, all the parts go in one draw: a graphics card sets up each draw of a shader of its own anew.
+            if (lit is not null)
+            {
+                Lit.Shader = lit;
+                canvas.DrawRegion(Shown, Lit);
+                Lit.Shader = null;
             }
         }
 
