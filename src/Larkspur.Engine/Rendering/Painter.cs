@@ -28,8 +28,6 @@ public static class Painter
     private static readonly List<SKRectI> Screens = [];
     private static readonly List<SKRectI> NoneChanged = [];
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-    private static readonly SKPaint Lit = new() { BlendMode = SKBlendMode.Src };
-    private static readonly SKRegion Shown = new();
     private static IntPtr _keptIn;
     private static Rect _coveredLast;
 
@@ -166,6 +164,7 @@ public static class Painter
             DraftTogether(canvas, WorldCache.ViewMatrix(camera, size), first, upper);
         var queue = CollectionsMarshal.AsSpan(Queue);
         var picture = WorldCache.Update(canvas, camera, size, queue[first..upper]);
+        FrameParts.End(canvas, FrameParts.Repaint);
 
         var world = canvas.TotalMatrix.PreConcat(WorldCache.ViewMatrix(camera, size));
         Screens.Clear();
@@ -181,13 +180,11 @@ public static class Painter
             return true;
         }
 
-        using var image = picture.Snapshot();
-        using var lit = WorldCache.LitShader(image);
         foreach (var strip in Strips(covered, out var count)[..count])
         {
             var saved = canvas.Save();
             canvas.ClipRect(strip);
-            Show(canvas, image, lit, strip);
+            canvas.DrawSurface(picture, 0, 0);
             FrameParts.End(canvas, FrameParts.Copy);
             for (var next = upper; next < last; next++)
                 Draw(canvas, world, Queue[next].Renderer);
@@ -207,28 +204,14 @@ public static class Painter
         // The parts do not overlap, so the copies of the kept map go on all of them at once, without a clip.
         var view = canvas.TotalMatrix;
         using (var image = picture.Snapshot())
-        using (var lit = WorldCache.LitShader(image))
         {
-            Shown.SetEmpty();
             foreach (var part in changed)
             {
                 foreach (var strip in strips)
                 {
-                    if (SKRect.Intersect(strip, part) is not { IsEmpty: false } area)
-                        continue;
-                    if (lit is null)
+                    if (SKRect.Intersect(strip, part) is { IsEmpty: false } area)
                         canvas.DrawImage(image, area, area, SKSamplingOptions.Default, Copy);
-                    else
-                        Shown.Op(SKRectI.Round(area), SKRegionOperation.Union);
                 }
-            }
-
-            // Lit, all the parts go in one draw: a graphics card sets up each draw of a shader of its own anew.
-            if (lit is not null)
-            {
-                Lit.Shader = lit;
-                canvas.DrawRegion(Shown, Lit);
-                Lit.Shader = null;
             }
         }
 
@@ -256,23 +239,6 @@ public static class Painter
         DrawScreensIn?.Invoke(canvas, view, changed);
         canvas.RestoreToCount(before);
         FrameParts.End(canvas, FrameParts.Screens);
-    }
-
-    /// <summary>
-    /// Lays a part of the kept map where it belongs in the view, and at night lit in the same go: one pass over the shown
-    /// pixels, where laying the light over the map would be a second.
-    /// </summary>
-    private static void Show(SKCanvas canvas, SKImage map, SKShader? lit, SKRect area)
-    {
-        if (lit is null)
-        {
-            canvas.DrawImage(map, area, area, SKSamplingOptions.Default, Copy);
-            return;
-        }
-
-        Lit.Shader = lit;
-        canvas.DrawRect(area, Lit);
-        Lit.Shader = null;
     }
 
     private static void DrawIn(SKCanvas canvas, in SKMatrix world, Renderer renderer, SKRectI pixels, ReadOnlySpan<SKRect> strips)

@@ -5,11 +5,11 @@ using Lit = (Larkspur.Engine.Values.Rect Bounds, Larkspur.Engine.Values.Color Co
 namespace Larkspur.Engine.Rendering;
 
 /// <summary>
-/// The map as the main camera last saw it, up to the layers that night darkens, kept from frame to frame, and the night's
-/// light beside it, multiplied into the map as it is shown. Most of a hotel stands still, so a frame repaints only the
-/// tiles of the view in which something changed, moved, came or went, and there it repaints everything in its order, so
-/// that depth stays right where people pass behind walls and counters. A pixel outside those tiles is what it would be if
-/// painted afresh: what covers it is what covered it, the same, in the same order.
+/// The map as the main camera last saw it, up to the layers that night darkens and with the night's light over them,
+/// kept from frame to frame. Most of a hotel stands still, so a frame repaints only the tiles of the view in which
+/// something changed, moved, came or went, and there it repaints everything in its order, so that depth stays right
+/// where people pass behind walls and counters. A pixel outside those tiles is what it would be if painted afresh: what
+/// covers it is what covered it, the same, in the same order.
 /// What is drawn under everything else (the ground, floors and rugs, which make up much of the map's many layers) is
 /// kept a second time on its own, so that a tile that someone walks through starts from the ground's picture and paints
 /// only what stands on it.
@@ -169,64 +169,8 @@ internal static class WorldCache
         if (!Repaint.IsEmpty)
             PaintStill(lower[ground..], matrix);
         if (Array.IndexOf(_dirty, true) >= 0)
-            Paint(lower[ground..], matrix);
-        FrameParts.End(canvas, FrameParts.Repaint);
-        if (Lighting.Intensity < 1 && (_lightIsStale || !LightChanged.IsEmpty))
-            PaintLight(matrix, seen);
-        FrameParts.End(canvas, FrameParts.Light);
+            Paint(lower[ground..], matrix, seen);
         return _picture!;
-    }
-
-    /// <summary>
-    /// A shader that shows the kept map, each pixel where it is in the view, lit by the night's light; null by day, when the
-    /// map is shown as it is.
-    /// </summary>
-    /// <param name="map">A picture of the kept map, as <see cref="Update"/> left it.</param>
-    public static SKShader? LitShader(SKImage map)
-    {
-        if (Lighting.Intensity >= 1 || _lightImage is null)
-            return null;
-        using var unlit = map.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default);
-        using var light = _lightImage.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default);
-        using var children = new SKRuntimeEffectChildren(Lit) { { "map", unlit }, { "light", light } };
-        using var uniforms = new SKRuntimeEffectUniforms(Lit) { { "card", map.IsTextureBacked ? 1f : 0f } };
-        return Lit.ToShader(uniforms, children);
-    }
-
-    /// <summary>
-    /// Multiplies the map by the light in whole steps of a channel, dividing by 255 as the blending that lays the light over
-    /// the map in a frame painted afresh does, so that the two look the same to the last bit: exactly rounded where the
-    /// processor paints, and as t + t / 256, rounded, over 256 on a graphics card, as the software driver does.
-    /// </summary>
-    private static readonly SKRuntimeEffect Lit = SKRuntimeEffect.CreateShader(
-        """
-        uniform shader map;
-        uniform shader light;
-        uniform float card;
-
-        float4 main(float2 at) {
-            float4 t = floor(float4(map.eval(at)) * 255 + 0.5) * floor(float4(light.eval(at)) * 255 + 0.5);
-            float4 exact = floor((t + 127) / 255);
-            float4 blended = floor((t + floor(t / 256) + 128) / 256);
-            return mix(exact, blended, card) / 255;
-        }
-        """, out var errors) ?? throw new InvalidOperationException(errors);
-
-    /// <summary>Paints the night's light again, all of it or where a lamp changed.</summary>
-    private static void PaintLight(SKMatrix matrix, Rect seen)
-    {
-        // A lamp that moves has only its own pool painted again.
-        _lightImage?.Dispose();
-        var light = _light!.Canvas;
-        light.Save();
-        if (!_lightIsStale)
-            light.ClipRegion(LightChanged);
-        light.SetMatrix(matrix);
-        Lighting.Paint(light, seen);
-        light.Restore();
-        (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
-        LightChanged.SetEmpty();
-        LightRepaints++;
     }
 
     private static void Start(SKCanvas canvas, SKSizeI size, SKMatrix matrix, IntPtr context, Color background)
@@ -545,9 +489,25 @@ internal static class WorldCache
         _stillImage = _still.Snapshot();
     }
 
-    private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> standing, SKMatrix matrix)
+    private static void Paint(ReadOnlySpan<(DrawKey Key, Renderer Renderer)> standing, SKMatrix matrix, Rect seen)
     {
         var canvas = _picture!.Canvas;
+        var night = Lighting.Intensity < 1;
+        if (night && (_lightIsStale || !LightChanged.IsEmpty))
+        {
+            // A lamp that moves has only its own pool painted again.
+            _lightImage?.Dispose();
+            var light = _light!.Canvas;
+            light.Save();
+            if (!_lightIsStale)
+                light.ClipRegion(LightChanged);
+            light.SetMatrix(matrix);
+            Lighting.Paint(light, seen);
+            light.Restore();
+            (_lightImage, _lightIsStale) = (_light.Snapshot(), false);
+            LightChanged.SetEmpty();
+            LightRepaints++;
+        }
 
         // A tile in which nothing that stands still is drawn after what moves starts from the picture of what stands still
         // and paints only what moves; any other starts from the ground and paints all that stands there.
@@ -605,6 +565,14 @@ internal static class WorldCache
         }
 
         canvas.ResetMatrix();
+        if (night)
+        {
+            FrameParts.End(canvas, FrameParts.Repaint);
+            RegionFromTiles(_dirty, _size);
+            foreach (var rect in RepaintRects())
+                canvas.DrawImage(_lightImage, rect, rect, SKSamplingOptions.Default, Lighting.Blend);
+            FrameParts.End(canvas, FrameParts.Light);
+        }
     }
 
     internal static SKRectI PixelsOf(Rect world, SKMatrix matrix) =>

@@ -66,33 +66,6 @@ public sealed class WorldCacheTests : EngineTest
         Same("the view moved");
     }
 
-    [Theory]
-    [InlineData(0.3f)]
-    [InlineData(0.65f)]
-    public void The_night_laid_over_every_shade_of_the_map_is_rounded_as_when_painted_afresh(float intensity)
-    {
-        // Multiplying two channels and dividing by 255 can round either way near a half step: a map in every shade finds
-        // the products where a shortcut rounds otherwise than the blending of a frame painted afresh.
-        Content.Register("Shades", new Sprite("Shades", new Rect(-1, -1, 2, 2), canvas =>
-        {
-            SKColor[] shades = [SKColors.Black, SKColors.Red, SKColors.Yellow, SKColors.White, SKColors.Cyan, SKColors.Blue];
-            using var shader = SKShader.CreateLinearGradient(
-                new SKPoint(-1, -1), new SKPoint(1, 1), shades, SKShaderTileMode.Clamp);
-            using var ink = new SKPaint { Shader = shader };
-            canvas.DrawRect(-1, -1, 2, 2, ink);
-        }));
-        Build("{ scale: 6, SpriteRenderer: { sprite: Shades, sortingLayer: Background } }");
-        var walker = Build("{ at: [-3, 0], SpriteRenderer: { sprite: Block, color: '#2a4', sortingLayer: Runtime } }");
-        Build("{ at: [1, 1], GlowLight: }");
-        Lighting.Intensity = intensity;
-        Same("the first frame");
-        for (var i = 0; i < 4; i++)
-        {
-            walker.Position += new Vector3(1.2f, 0.3f, 0);
-            Same($"the walker over the shades, step {i}");
-        }
-    }
-
     [Fact]
     public void What_lies_under_everything_is_kept_apart_and_still_looks_as_painted_afresh_when_it_changes()
     {
