@@ -35,6 +35,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <param name="size">By default as large as fits the display.</param>
     public GameWindow(Vector2? size = null)
     {
+        NativeHeap.Configure();
         // The game quits in its own order on a signal, and must not fall back on a window that nobody can see.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
