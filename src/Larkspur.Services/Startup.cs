@@ -4,12 +4,13 @@ namespace Larkspur.Services;
 public static class Startup
 {
     /// <summary>
-    /// Begins on spare cores what the start would otherwise wait for: how the preferences, the settings and the saved
-    /// records are read and written, which the serializer works out on first use. It needs no engine, so a start does it
-    /// before anything else.
+    /// Begins on spare cores what the start would otherwise wait for: the loading screen's pictures, and how the
+    /// preferences, the settings and the saved records are read and written, which the serializer works out on first use.
+    /// It needs no engine, so a start does it before anything else.
     /// </summary>
     public static void Prepare()
     {
+        WarmUp.FirstPictures();
         Type[] settings = [typeof(PlatformSettings), typeof(StandInSettings), typeof(SaveSettings)];
         // Lazily, so that even finding the record classes is done on the other thread.
         WarmUp.Also(settings.Select(Job(Settings.Prepare)).Prepend(Preferences.Prepare)

@@ -15,18 +15,64 @@ public static class WarmUp
     // The loading screen's pictures, which the game shows first: their parsing starts at once, ahead of the others'.
     private const string FirstShown = "icons/Loading/";
 
+    // The frame after the one that first shows the loading screen.
+    private const int FirstPictureShown = 3;
+
+    private static bool _firstShownBegun;
+
     private static bool HasIdleCores => Environment.ProcessorCount >= 3;
 
+    /// <summary>
+    /// Parses the loading screen's pictures, each on a thread of its own, while the window is being made: they are the
+    /// first thing the player sees, and the screen's first frames would otherwise wait for them. It needs only the content
+    /// folder, so a start does it before anything else. Without one it does nothing: the start reports that.
+    /// </summary>
+    public static void FirstPictures()
+    {
+        string contentDirectory;
+        try
+        {
+            contentDirectory = Content.FindDirectory();
+        }
+        catch (ContentException)
+        {
+            return;
+        }
+
+        if (!HasIdleCores || !Directory.Exists(Path.Combine(contentDirectory, FirstShown)))
+            return;
+
+        _firstShownBegun = true;
+        foreach (var path in Directory.EnumerateFiles(Path.Combine(contentDirectory, FirstShown), "*.svg").Order())
+            InBackground([Path.Combine(contentDirectory, FirstShown + Path.GetFileName(path))], path => IconSource.Parse(path));
+    }
+
+    /// <summary>
+    /// Call it on the main thread of a started engine. The code is compiled only once the loading screen has been shown:
+    /// before that, it would take the cores that the screen's first picture needs.
+    /// </summary>
     public static void Begin()
     {
         if (!HasIdleCores)
             return;
 
         InBackground(Content.Files("."), file => Content.ReadData(file));
-        InBackground(Content.Files("icons", "*.svg").OrderBy(file => !file.StartsWith(FirstShown, StringComparison.Ordinal))
-            .Select(Content.FullPath), path => IconSource.Parse(path));
-        InBackground(TypeCatalog.All.SelectMany(CodeOf), method => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+        var icons = Content.Files("icons", "*.svg").ToList();
+        var (first, others) = (icons.Where(IsFirstShown), icons.Where(file => !IsFirstShown(file)));
+        InBackground((_firstShownBegun ? others : first.Concat(others)).Select(Content.FullPath), path => IconSource.Parse(path));
+        AtFrame(FirstPictureShown, () =>
+            InBackground(TypeCatalog.All.SelectMany(CodeOf), method => RuntimeHelpers.PrepareMethod(method.MethodHandle)));
     }
+
+    private static void AtFrame(int frame, Action action)
+    {
+        if (Time.Frame >= frame)
+            action();
+        else
+            MainThread.NextFrame(() => AtFrame(frame, action));
+    }
+
+    private static bool IsFirstShown(string file) => file.StartsWith(FirstShown, StringComparison.Ordinal);
 
     private static IEnumerable<MethodBase> CodeOf(Type type) => type.IsSubclassOf(typeof(Delegate))
         ? []
