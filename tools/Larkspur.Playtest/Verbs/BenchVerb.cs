@@ -13,6 +13,9 @@ public sealed class BenchVerb : IVerb
 {
     private const int Guests = 100;
 
+    /// <summary>Frames drawn before each half of the frames timed by day and at night: 15 s of play.</summary>
+    private const int Settling = 900;
+
     private readonly Option<int> _hotel = new("--hotel") { DefaultValueFactory = _ => 1002 };
     private readonly Option<bool> _window = new("--window") { Description = "Also time the drawing, in a real window." };
 
@@ -60,45 +63,52 @@ public sealed class BenchVerb : IVerb
             window.WaitsForDisplay = false;
             Painter.KeepsMap = !arguments.GetValue(_repaintAll);
             rig.Run(3);
-            // The machine's load wanders, so frames of the game and empty frames are timed in turns, in blocks.
-            var (repainted, whole, shown) = (0.0, Painter.WholeRepaints, 0.0);
-            var (day, empty) = InTurns(rig, window, Counted);
-            figures["repaintedShare"] = Round(repainted / day.SortedMs.Length);
-            figures["shownShare"] = Round(shown / day.SortedMs.Length);
-            figures["wholeRepaints"] = Painter.WholeRepaints - whole;
-            (figures["frameMs"], figures["frameMsP99"]) = (Round(day.PercentileMs(50)), Round(day.PercentileMs(99)));
-            figures["frameParts"] = Parts.Time(rig, 300, crowd.TopUp);
-            figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
+            // The machine's load wanders, so the day and the night are each timed in two halves, in turns, and each half
+            // in blocks in turn with empty frames. The frames first drawn bake the pictures of all that comes into sight,
+            // and the first frames at night those of what the crowd does once the clock has jumped ten hours in one
+            // frame, which play never does, so each half is timed once the drawing has settled.
+            var (day, night, empty, lamps) = (new Blocks(), new Blocks(), new List<FrameTimes>(), 0);
+            for (var half = 0; half < 2; half++)
+            {
+                if (half > 0)
+                    Night.Rise(rig);
+                FrameTimes.Of(rig, Settling, crowd.TopUp);
+                day.Time(rig, window, empty, blocks: 5, crowd.TopUp);
+                if (half > 0)
+                {
+                    figures["frameParts"] = Parts.Time(rig, 300, crowd.TopUp);
+                    figures["floorMs"] = Round(PlainSprites.Time(window).PercentileMs(50));
+                }
 
-            var lamps = Night.Fall(rig);
-            (repainted, whole, var lit, shown) = (0.0, Painter.WholeRepaints, Painter.LightRepaints, 0.0);
-            var (night, emptyAtNight) = InTurns(rig, window, Counted);
-            figures["nightShownShare"] = Round(shown / night.SortedMs.Length);
-            figures["nightLightRepaints"] = Painter.LightRepaints - lit;
-            figures["nightRepaintedShare"] = Round(repainted / night.SortedMs.Length);
-            figures["nightWholeRepaints"] = Painter.WholeRepaints - whole;
-            figures["nightFrameMs"] = Round(night.PercentileMs(50));
-            figures["nightFrameMsP99"] = Round(night.PercentileMs(99));
+                lamps = Night.Fall(rig);
+                FrameTimes.Of(rig, Settling, crowd.TopUp);
+                night.Time(rig, window, empty, blocks: 5, crowd.TopUp);
+            }
+
+            var (byDay, atNight, emptyFrames) = (day.Frames, night.Frames, FrameTimes.Joined([.. empty]));
+            figures["repaintedShare"] = Round(day.RepaintedShare);
+            figures["shownShare"] = Round(day.ShownShare);
+            figures["wholeRepaints"] = day.WholeRepaints;
+            (figures["frameMs"], figures["frameMsP99"]) = (Round(byDay.PercentileMs(50)), Round(byDay.PercentileMs(99)));
+            figures["nightShownShare"] = Round(night.ShownShare);
+            figures["nightLightRepaints"] = night.LightRepaints;
+            figures["nightRepaintedShare"] = Round(night.RepaintedShare);
+            figures["nightWholeRepaints"] = night.WholeRepaints;
+            figures["nightFrameMs"] = Round(atNight.PercentileMs(50));
+            figures["nightFrameMsP99"] = Round(atNight.PercentileMs(99));
             figures["lampsLit"] = lamps;
             figures["nightFrameParts"] = Parts.Time(rig, 300, crowd.TopUp);
-            empty = FrameTimes.Joined(empty, emptyAtNight);
-            figures["emptyFrameMs"] = Round(empty.PercentileMs(50));
-            figures["emptyFrameMsP99"] = Round(empty.PercentileMs(99));
-            figures["nightToDay"] = Round(night.PercentileMs(50) / day.PercentileMs(50));
-            figures["dayToEmpty"] = Round(day.PercentileMs(50) / empty.PercentileMs(50));
-            figures["nightToEmpty"] = Round(night.PercentileMs(50) / empty.PercentileMs(50));
+            figures["emptyFrameMs"] = Round(emptyFrames.PercentileMs(50));
+            figures["emptyFrameMsP99"] = Round(emptyFrames.PercentileMs(99));
+            figures["nightToDay"] = Round(atNight.PercentileMs(50) / byDay.PercentileMs(50));
+            figures["frameMsHalves"] = new JsonArray([.. day.Medians.Select(median => (JsonNode)Round(median))]);
+            figures["nightFrameMsHalves"] = new JsonArray([.. night.Medians.Select(median => (JsonNode)Round(median))]);
+            figures["dayToEmpty"] = Round(byDay.PercentileMs(50) / emptyFrames.PercentileMs(50));
+            figures["nightToEmpty"] = Round(atNight.PercentileMs(50) / emptyFrames.PercentileMs(50));
             if (Painter.KeepsMap)
             {
                 var (differ, share) = KeptFrames.Compare(rig, window, arguments.GetValue(_shots));
                 (figures["keptFrameDiffPixels"], figures["keptFrameRepaintedShare"]) = (differ, share);
-            }
-
-            void Counted()
-            {
-                crowd.TopUp();
-                repainted += Painter.KeepsMap ? Painter.RepaintedPixels / (double)(View.Size.X * View.Size.Y) : 1;
-                var view = View.Size.X * View.Size.Y;
-                shown += Painter.ChangedAll ? 1 : Painter.Changed.Sum(part => (double)part.Width * part.Height) / view;
             }
         }
 
@@ -126,16 +136,4 @@ public sealed class BenchVerb : IVerb
     }
 
     private static double Round(double value) => Math.Round(value, 2);
-
-    private static (FrameTimes Game, FrameTimes Empty) InTurns(Rig rig, GameWindow window, Action between)
-    {
-        var (game, empty) = (new List<FrameTimes>(), new List<FrameTimes>());
-        for (var block = 0; block < 10; block++)
-        {
-            game.Add(FrameTimes.Of(rig, frames: 60, between));
-            empty.Add(EmptyFrames.Time(window, frames: 30));
-        }
-
-        return (FrameTimes.Joined([.. game]), FrameTimes.Joined([.. empty]));
-    }
 }
