@@ -16,8 +16,8 @@ static int Play(string dataDirectory)
 {
     // The loading screen's template arrives in the first frame, and the second shows it.
     const int LoadingShownFrame = 2;
-    Startup.Prepare();
     SystemLocale.Apply();
+    Startup.Prepare();
     try
     {
         using var folder = DataFolder.Claim(dataDirectory);

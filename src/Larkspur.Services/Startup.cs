@@ -1,16 +1,21 @@
+using System.Globalization;
+
 namespace Larkspur.Services;
 
 /// <summary>Brings the game up on a started engine, the same way for the window and for the playtests.</summary>
 public static class Startup
 {
     /// <summary>
-    /// Begins on spare cores what the start would otherwise wait for: the loading screen's pictures, and how the
-    /// preferences, the settings and the saved records are read and written, which the serializer works out on first use.
-    /// It needs no engine, so a start does it before anything else.
+    /// Begins on spare cores what the start would otherwise wait for: the loading screen's pictures, the dictionary that
+    /// breaks the lines of the system's language if it is Chinese or Japanese, and how the preferences, the settings and
+    /// the saved records are read and written, which the serializer works out on first use. It needs no engine, so a
+    /// start does it before anything else, once the system's culture is known.
     /// </summary>
     public static void Prepare()
     {
         WarmUp.FirstPictures();
+        if (Game.LocaleOfSystem(CultureInfo.CurrentUICulture.Name) is var locale and not Locales.Source)
+            WarmUp.Also([() => WordBreaks.Prepare(locale)]);
         Type[] settings = [typeof(PlatformSettings), typeof(StandInSettings), typeof(SaveSettings)];
         // Lazily, so that even finding the record classes is done on the other thread.
         WarmUp.Also(settings.Select(Job(Settings.Prepare)).Prepend(Preferences.Prepare)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Larkspur.Core.Shell;
 
-// The first loading stage, run once: the language and the asset system.
+// The player's language, and the first loading stage, run once: the asset system.
 public sealed partial class Game
 {
     private const string DownloadLabel = "Download";
@@ -23,11 +23,18 @@ public sealed partial class Game
         _ => SystemLanguage.Other,
     };
 
-    /// <summary>A language that the game does not have leaves the selection as it is. So does one that no font on this
-    /// machine shows, and the log says why.</summary>
+    /// <summary>The locale for a system culture such as "ja-JP", unless the game forces a language.</summary>
+    public static string LocaleOfSystem(string cultureName) =>
+        GetLocaleCode(GameConst.Language != SystemLanguage.None ? GameConst.Language : ParseLanguage(cultureName));
+
+    /// <summary>
+    /// Chosen before the loading screen is made, so that its first picture is in the player's language. A language that
+    /// the game does not have leaves the selection as it is. So does one that no font on this machine shows, and the log
+    /// says why.
+    /// </summary>
     public static void SelectSystemLanguageLocale()
     {
-        var locale = GetLocaleCode(GameConst.Language != SystemLanguage.None ? GameConst.Language : ParseLanguage(App.Language));
+        var locale = LocaleOfSystem(App.Language);
         if (!Locales.Select(locale) && Locales.Translated.Contains(locale))
         {
             Log.Warning($"The system's language is {EnglishName(locale)}, but no font on this machine shows it, so the game "
@@ -44,14 +51,7 @@ public sealed partial class Game
         long downloadBytes = 0;
 
         loading.AddTask<AsyncHandleWork>("Initialize", 0.1f, work =>
-        {
-            work.InitHandles(Locales.InitializeAsync(), ContentUpdates.InitializeAsync());
-            work.complete = () =>
-            {
-                SelectSystemLanguageLocale();
-                loading.Retranslate();
-            };
-        });
+            work.InitHandles(Locales.InitializeAsync(), ContentUpdates.InitializeAsync()));
         loading.AddTask<AsyncHandleWork>("CheckUpgrade", 0.1f, work =>
             work.InitHandles(check = ContentUpdates.CheckCatalogsAsync()));
         loading.AddTask<AsyncHandleWork>("UpdateCatalog", 0.1f, work =>

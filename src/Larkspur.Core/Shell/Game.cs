@@ -87,6 +87,7 @@ public sealed partial class Game : GameLooper<Game>
     protected override void OnFirstFrame()
     {
         Status = GameStatus.Start;
+        SelectSystemLanguageLocale();
         List<Action<GameLoading>> stages = [InitializeResources];
         SdkLoader.Adapter.OnLoading(stages);
         stages.Add(GameStartLoadHotel);

@@ -15,8 +15,9 @@ public sealed class GameTests : RealGameTest
         Assert.Empty(Errors);
     }
 
-    [Fact]
-    public void The_loading_screen_turns_to_the_players_language_as_soon_as_it_is_chosen()
+    [Theory]
+    [InlineData("ja-JP", "ja"), InlineData("zh-CN", "zh-Hans")]
+    public void The_loading_screen_speaks_the_players_language_from_its_first_picture(string system, string locale)
     {
         using var fonts = FontsForEveryLanguage();
         Runtime.Stop();
@@ -24,16 +25,15 @@ public sealed class GameTests : RealGameTest
         {
             DataDirectory = Host.DataDirectory,
             ContentDirectory = Host.ContentDirectory,
-            Language = "ja",
+            Language = system,
         });
-        var english = Locales.Get("BuiltInTable", "Tagline");
         Startup.Run();
-        StepUntil(() => Locales.Selected == "ja" && GameLoading.HasInstance);
-        Step();
+        StepUntil(() => GameLoading.HasInstance);
 
-        var tagline = GameLoading.Instance.SceneObject.Find("Tagline")!.Require<Label>().Text;
-        Assert.Equal(Locales.Get("BuiltInTable", "Tagline"), tagline);
-        Assert.NotEqual(english, tagline);
+        var texts = Locales.Table("BuiltInTable", locale);
+        Assert.Equal(
+            (texts.Find("Tagline"), texts.Find("Initialize")),
+            (GameLoading.Instance.SceneObject.Find("Tagline")!.Require<Label>().Text, GameLoading.Instance.message.Text));
     }
 
     // Both Chinese scripts read Simplified Chinese; any language the game lacks, English. A language that no font shows

@@ -65,19 +65,6 @@ public sealed partial class GameLoading : Singleton<GameLoading>, ILoadingTaskLi
         });
     }
 
-    /// <summary>
-    /// Reads the screen's own texts again in the selected language. The screen is up before the language is chosen,
-    /// so its title and tagline would otherwise stay in the source language.
-    /// </summary>
-    public void Retranslate()
-    {
-        foreach (var label in SceneObject.FindAllInChildren<Label>(includeInactive: true))
-        {
-            if (label.Key is { } key)
-                label.Key = key;
-        }
-    }
-
     public void StartLoading()
     {
         Status = LoadingStatus.Loading;

@@ -14,8 +14,17 @@ public static class WordBreaks
     private static readonly Lock Guard = new();
     private static readonly Dictionary<string, BreakIterator> Iterators = [];
 
+    // Ideographs and kana, which between them bring in the whole dictionary.
+    private const string Sample = "小さな宿";
+
     /// <summary>The indexes of the text's characters before which a line may break inside a run of Chinese or Japanese.</summary>
     public static HashSet<int> Between(IReadOnlyList<int> runes) => Between(runes, Locales.Selected);
+
+    /// <summary>
+    /// Loads the dictionary of words for a language, which the first text in Chinese or Japanese would otherwise wait for
+    /// (a fifth of a second). Any thread may do it; the start does it on a spare core for the system's language.
+    /// </summary>
+    public static void Prepare(string locale) => Between([.. Sample.EnumerateRunes().Select(rune => rune.Value)], locale);
 
     public static HashSet<int> Between(IReadOnlyList<int> runes, string locale)
     {
