@@ -37,4 +37,35 @@ public sealed class EventBarTests : RealGameTest
         Assert.Equal([true, true, false], bloomed);
         Assert.Equal(["star", "star", "star_grey"], stars.Select(star => star.Find("Star")!.Require<Image>().Sprite!.Name));
     }
+
+    // On the narrowest view the bar is shortest, and the two early goals, 3 % and 24 % along it, closest together.
+    [Fact]
+    public void The_goals_amounts_read_apart_at_the_size_of_small_text_on_the_narrowest_view()
+    {
+        Host.ViewSize = new Vector2(View.MinAspect * 1000, 1000);
+        HotelData.Data.activityData.config = ConfigActivity.FindDefault();
+        var goals = Build("""
+            Widget: { left: 14, right: 14, bottom: 138, height: 110 }
+            children:
+              Activity Bar: { use: Part/ActivityBar }
+            """, UIMain.Instance!.SceneObject);
+        goals.Find("Activity Bar")!.Require<UIActivityProcessor>().OnStart();
+        Step();
+
+        var amounts = goals.FindAllInChildren<Label>().Where(label => label.SceneObject.Name == "Amount" && label.Text != "")
+            .Select(label => (label.ShownFontSize, Letters: Letters(label))).ToList();
+        Assert.Equal(3, amounts.Count);
+        Assert.All(amounts, amount => Assert.True(amount.ShownFontSize >= 22, $"shrunk to {amount.ShownFontSize} px"));
+        // Half a letter's height between two amounts, in design pixels.
+        var gaps = amounts.Zip(amounts.Skip(1), (left, right) => right.Letters.Left - left.Letters.Right);
+        Assert.All(gaps, gap => Assert.True(gap >= 11, $"amounts {gap:0.0} px apart"));
+    }
+
+    private static (float Left, float Right) Letters(Label label)
+    {
+        var (left, right) = label.InkSpan;
+        var box = label.Widget.WorldRect;
+        var perDesignPixel = box.Size.X / label.Widget.Size.X;
+        return (box.Min.X / perDesignPixel + left, box.Min.X / perDesignPixel + right);
+    }
 }

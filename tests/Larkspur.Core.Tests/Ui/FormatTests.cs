@@ -15,6 +15,12 @@ public sealed class FormatTests : EngineTest
         Assert.Equal(text, new string(buffer, 0, written));
     }
 
+    [Theory]
+    [InlineData(15000, "15k"), InlineData(120000, "120k"), InlineData(12345, "12.35k"), InlineData(12500, "12.5k")]
+    [InlineData(1_500_000, "1,500k"), InlineData(9999, "9,999"), InlineData(9999.995, "10,000"), InlineData(-12.5, "-12.5")]
+    public void A_round_amount_drops_the_zeros_after_its_point(double value, string text) =>
+        Assert.Equal(text, UITool.ToRoundCurrencyStringK(value));
+
     // The counters write into a buffer; whatever the amount, they must read as the plain formats do.
     [Theory]
     [InlineData(1234567.891), InlineData(-5), InlineData(9999), InlineData(9999.995), InlineData(10000), InlineData(-10000)]

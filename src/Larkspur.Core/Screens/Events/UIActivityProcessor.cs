@@ -51,7 +51,7 @@ public sealed class UIActivityProcessor : Component
             var anchor = new Vector2(share, 0.5f);
             (row.AnchorMin, row.AnchorMax, row.AnchoredPosition) = (anchor, anchor, Vector2.Zero);
             // Short, or the two early goals, close together on the bar, would run into each other.
-            row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToCurrencyStringK(goal);
+            row.SceneObject.FindInChildren<Label>()!.Text = UITool.ToRoundCurrencyStringK(goal);
             if (prize is not null)
             {
                 row.SceneObject.Require<Button>().Clicked +=

@@ -8,6 +8,9 @@ public static partial class UITool
     /// <summary>Money reads the same in every country: "-1,234.50", with no symbol.</summary>
     private static readonly NumberFormatInfo MoneyFormat = new() { CurrencySymbol = "", CurrencyNegativePattern = 2 };
 
+    // Grouped, with up to two decimals and none that is zero.
+    private const string RoundMoney = "#,0.##";
+
     public static string ToCurrencyString(double value, string format = "C") => Format(value, format, MoneyFormat);
 
     /// <summary>A count of things or a multiplier, written one way on every screen: "×3".</summary>
@@ -18,6 +21,13 @@ public static partial class UITool
     /// <summary>In thousands from 10,000 on: "12.35k".</summary>
     public static string ToCurrencyStringK(double value) =>
         value >= 10000 ? ToCurrencyString(value / 1000) + "k" : ToCurrencyString(value);
+
+    /// <summary>
+    /// As <see cref="ToCurrencyStringK"/>, without the zeros that a round amount has after the point: "15k", "12.5k",
+    /// "9,999". For a goal or a mark on a scale, where two decimals are noise and cost room.
+    /// </summary>
+    public static string ToRoundCurrencyStringK(double value) =>
+        value >= 10000 ? Format(value / 1000, RoundMoney, MoneyFormat) + "k" : Format(value, RoundMoney, MoneyFormat);
 
     /// <summary>As <see cref="ToCurrencyStringK"/>, into a buffer, for a counter that would otherwise make a string a
     /// frame.</summary>
