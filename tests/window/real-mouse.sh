@@ -24,8 +24,17 @@ running=$!
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Larkspur$')
 click() { xdotool mousemove --window "$window" $(place "$1") click 1; sleep 0.7; }
 
-if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another running copy"* ]]; then
-  fail "A second copy was not turned away: $second"
+# A second copy is turned away, in a box that waits to be read. Its name is in a form that xdotool does not read.
+dotnet "$game" --data-dir "$data" 2>"$data/second.txt" &
+second=$!
+for _ in $(seq 60); do
+  box=$(xwininfo -root -tree | awk '/"Larkspur cannot start"/ { print $1; exit }')
+  [[ -n $box ]] && break
+  sleep 0.5
+done
+[[ -n $box ]] && xdotool key --window "$box" Return 2>/dev/null
+if wait $second || ! grep -q "Another running copy" "$data/second.txt"; then
+  fail "A second copy was not turned away in a box: $(cat "$data/second.txt")"
 fi
 
 # Until the hotel has loaded, the clicks land on nothing. A new day on the server's clock, which turns at midnight UTC,
