@@ -227,6 +227,27 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Empty(Errors);
     }
 
+    // Past 2 GB a file cannot be read whole, which was taken for the disk refusing, and stopped the load. Without holes the
+    // file would fill the disk twice over.
+    [Fact]
+    public void A_huge_file_is_moved_aside_unread_and_costs_only_itself()
+    {
+        LevelUp(Bed);
+        var file = $"{PlayerFolder}/Hotel1001/ItemData/1001_2";
+        Kill();
+        using (var huge = File.OpenWrite(OnDisk(file)))
+            huge.SetLength(3L << 30);
+
+        Load();
+        Errors.Clear();
+        QuitAndLoad();
+
+        var setAside = Directory.GetFiles(OnDisk("Damaged"), "1001_2.*", SearchOption.AllDirectories);
+        Assert.Equal(3L << 30, new FileInfo(setAside.Single()).Length);
+        Assert.True(new FileInfo(OnDisk(file)).Length < 1000);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void What_cannot_be_earned_again_comes_back_as_new_when_its_file_is_damaged()
     {
