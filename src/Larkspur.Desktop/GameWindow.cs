@@ -49,8 +49,17 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
-        _graphics = (_gl is not null && GRGlInterface.Create() is { } api ? GRContext.CreateGl(api) : null)
-                    ?? throw new CannotStartException($"OpenGL is not available on this display. {SDL_GetError()}");
+        if ((_gl is not null && GRGlInterface.Create() is { } api ? GRContext.CreateGl(api) : null) is not { } graphics)
+        {
+            // The window goes first, so that the player's message is not left beside an empty one.
+            var reason = SDL_GetError();
+            SDL_GL_DestroyContext(_gl);
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+            throw new CannotStartException($"OpenGL is not available on this display. {reason}");
+        }
+
+        _graphics = graphics;
 
         WaitsForDisplay = true;
         SDL_SetWindowMinimumSize(_window, 270, 480);

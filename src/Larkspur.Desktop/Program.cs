@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Larkspur.Desktop;
 using Larkspur.Services;
 
+// Before anything looks up a text, which is when .NET reads the system's language for itself.
+SystemLocale.Apply();
 var dataDirectory = new Option<string>("--data-dir")
 {
     Description = "The folder for saves, settings and logs.",
@@ -16,16 +18,17 @@ static int Play(string dataDirectory)
 {
     // The loading screen's template arrives in the first frame, and the second shows it.
     const int LoadingShownFrame = 2;
-    SystemLocale.Apply();
     Startup.Prepare();
     try
     {
+        // Looked for before the window opens, so that a game without its content opens none only to close it.
+        var content = Content.FindDirectory();
         using var folder = DataFolder.Claim(dataDirectory);
         using var window = new GameWindow();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
-        Runtime.Start(new WindowHost(window) { DataDirectory = folder.Path });
+        Runtime.Start(new WindowHost(window) { ContentDirectory = content, DataDirectory = folder.Path });
         WarmUp.Begin();
         using var speaker = new Speaker();
         Startup.Run();
@@ -43,8 +46,15 @@ static int Play(string dataDirectory)
     }
     catch (Exception exception) when (exception is CannotStartException or ContentException)
     {
-        Console.Error.WriteLine($"Larkspur cannot start. {exception.Message}");
+        CannotStartException.Tell(CannotStartException.Title, exception.Message);
         return 1;
+    }
+    catch (Exception exception)
+    {
+        // The whole trace follows on standard error and in the log; the player learns at least that the game stopped.
+        Log.Exception(exception);
+        CannotStartException.Tell("Larkspur stopped", exception.Message);
+        throw;
     }
 }
 

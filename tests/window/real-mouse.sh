@@ -24,10 +24,6 @@ running=$!
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Larkspur$')
 click() { xdotool mousemove --window "$window" $(place "$1") click 1; sleep 0.7; }
 
-if second=$(dotnet "$game" --data-dir "$data" 2>&1) || [[ $second != *"Another running copy"* ]]; then
-  fail "A second copy was not turned away: $second"
-fi
-
 # Until the hotel has loaded, the clicks land on nothing. A new day on the server's clock, which turns at midnight UTC,
 # may have come since the save was made, and then the day's check-in is offered as well.
 for _ in $(seq 20); do
@@ -39,6 +35,20 @@ for _ in $(seq 20); do
   grep -q '"Setting_BGM": "0"' "$data/preferences.json" && break
 done
 grep -q '"Setting_BGM": "0"' "$data/preferences.json" || fail "The clicks did not switch the music off."
+
+# A second copy is turned away, in a box that waits to be read. Its name is in a form that xdotool does not read. It is
+# started once the window has its size: a dialog of another program just before a resize can end the game (an X error).
+dotnet "$game" --data-dir "$data" 2>"$data/second.txt" &
+second=$!
+for _ in $(seq 60); do
+  box=$(xwininfo -root -tree | awk '/"Larkspur cannot start"/ { print $1; exit }')
+  [[ -n $box ]] && break
+  sleep 0.5
+done
+[[ -n $box ]] && xdotool key --window "$box" Return 2>/dev/null
+if wait $second || ! grep -q "Another running copy" "$data/second.txt"; then
+  fail "A second copy was not turned away in a box: $(cat "$data/second.txt")"
+fi
 
 quit_by TERM
 

@@ -28,13 +28,23 @@ public static class Log
     internal static void Open(string dataDirectory)
     {
         Close();
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(dataDirectory, "logs")).FullName, "game.log");
-        if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        var path = Path.Combine(dataDirectory, "logs", "game.log");
+        try
         {
-            AutoFlush = true,
-        };
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+            {
+                AutoFlush = true,
+            };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file where the folder should be, or a folder where the log should be: the game can do without the file.
+            _file = new StreamWriter(Console.OpenStandardError()) { AutoFlush = true };
+            Warning($"{path} cannot be written, so the log goes to standard error: {error.Message}");
+        }
     }
 
     internal static void Close()
@@ -69,7 +79,7 @@ public static class Log
     {
         try
         {
-            while (_file is { BaseStream.Position: < MaxBytes } && Refused.TryPeek(out var line))
+            while (_file is { BaseStream: { CanSeek: false } or { Position: < MaxBytes } } && Refused.TryPeek(out var line))
             {
                 // A failed write leaves the position where it was, so the next try writes over any part that got out.
                 _file.WriteLine(line);

@@ -66,6 +66,10 @@ public static class Settings
         {
             throw new ContentException(path, (int)(exception.LineNumber ?? 0) + 1, exception.Message.Split(" LineNumber")[0]);
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, 0, $"cannot be read: {exception.Message}");
+        }
     }
 
     private static void Override(JsonObject values, JsonObject overrides, string path)

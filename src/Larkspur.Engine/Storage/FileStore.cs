@@ -13,6 +13,12 @@ public sealed class FileStore(string root, string? password = null)
 {
     private const string PartialSuffix = ".partial";
 
+    /// <summary>Far more than any file of a save holds. A larger one is damage, and is not read into memory.</summary>
+    private const long MaxFileBytes = 16 << 20;
+
+    /// <summary>How much of a file its fingerprint reads: enough to tell two damaged files apart.</summary>
+    private const int FingerprintBytes = 1 << 20;
+
     // Strict, so that text decrypted with the wrong password is an error even when its padding happens to fit.
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -71,7 +77,8 @@ public sealed class FileStore(string root, string? password = null)
     }
 
     /// <summary>
-    /// Moves whatever stands at the file's path, a folder with all it holds or a link as it is, to another path.
+    /// Moves whatever stands at the file's path, a file, a folder with all it holds or a link as it is, to another path. A
+    /// file there already is replaced.
     /// </summary>
     public void MoveAside(string file, string to)
     {
@@ -81,7 +88,7 @@ public sealed class FileStore(string root, string? password = null)
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
             Directory.Move(path, target);
         else
-            File.Move(path, target);
+            File.Move(path, target, overwrite: true);
     }
 
     public bool FolderExists(string folder)
@@ -96,6 +103,9 @@ public sealed class FileStore(string root, string? password = null)
         var path = Resolve(file);
         if (IsNoFileAt(path))
             throw new InvalidDataException($"A folder or a looping link stands in the place of {file}.");
+
+        if (new FileInfo(path).Length is var length and > MaxFileBytes)
+            throw new InvalidDataException($"{file} holds {length} bytes, more than any save file.");
 
         var stored = File.ReadAllBytes(path);
         return Utf8.GetString(password is null ? stored : FileCipher.Decrypt(stored, password));
@@ -147,11 +157,15 @@ public sealed class FileStore(string root, string? password = null)
         Replace(Resolve(to), File.ReadAllBytes(Resolve(from)));
     }
 
-    /// <summary>A short hash of the stored bytes.</summary>
+    /// <summary>A short hash of the stored bytes, of their first megabyte and their length when there are more.</summary>
     public string Fingerprint(string file)
     {
         AwaitLanding();
-        return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Resolve(file))), 0, 4);
+        using var stream = File.OpenRead(Resolve(file));
+        var start = new byte[(int)Math.Min(stream.Length, FingerprintBytes)];
+        stream.ReadExactly(start);
+        byte[] hashed = stream.Length > FingerprintBytes ? [.. start, .. BitConverter.GetBytes(stream.Length)] : start;
+        return Convert.ToHexStringLower(SHA256.HashData(hashed), 0, 4);
     }
 
     /// <summary>The bare names of the files directly in a folder, numbers in rising order.</summary>

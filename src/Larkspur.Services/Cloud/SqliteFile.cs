@@ -38,7 +38,12 @@ public static class SqliteFile
         if (Damage(file) is not { } damage)
             return null;
 
-        var copy = Path.Combine(damagedFolder, $"{Path.GetFileName(file)}.{Convert.ToHexStringLower(Hash(file), 0, 4)}");
+        // A folder has no bytes to name it by, and goes whole under a number of its own.
+        var isFolder = Directory.Exists(file);
+        var name = Path.Combine(damagedFolder, Path.GetFileName(file));
+        var copy = isFolder
+            ? Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.moved-{number}").First(path => !Path.Exists(path))
+            : $"{name}.{Convert.ToHexStringLower(Hash(file), 0, 4)}";
         try
         {
             Directory.CreateDirectory(damagedFolder);
@@ -48,7 +53,10 @@ public static class SqliteFile
                     File.Move(file + journal, copy + journal, overwrite: true);
             }
 
-            File.Move(file, copy, overwrite: true);
+            if (isFolder)
+                Directory.Move(file, copy);
+            else
+                File.Move(file, copy, overwrite: true);
             Log.Error($"{file} is damaged ({damage}), so it is kept as {copy} and a new one is made.");
             return copy;
         }
@@ -61,6 +69,8 @@ public static class SqliteFile
 
     private static string? Damage(string file)
     {
+        if (Directory.Exists(file))
+            return "a folder stands in its place";
         if (!File.Exists(file))
             return null;
         if (new FileInfo(file).Length == 0)

@@ -25,6 +25,34 @@ public sealed class AnalyticsTests : EngineTest
             File.ReadLines(LogFile).Select(line => line.Split("Z ")[1]));
     }
 
+    // A file in the place of its folder refuses every event: the game's log hears of it once, and again only after an event
+    // has been written.
+    [Fact]
+    public void An_event_log_that_cannot_be_written_is_told_once_until_it_works_again()
+    {
+        var (warnings, folder) = (new List<string>(), Path.Combine(Host.DataDirectory, "taken"));
+        var log = new EventLog(Path.Combine(folder, "events.log"));
+        void Hear(LogLevel level, string message) => warnings.AddRange(level == LogLevel.Warning ? [message] : []);
+        Log.Written += Hear;
+        try
+        {
+            File.WriteAllText(folder, "mine");
+            for (var i = 0; i < 3; i++)
+                log.Append("backend", "event");
+            File.Delete(folder);
+            log.Append("backend", "event");
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "mine");
+            log.Append("backend", "event");
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(2, warnings.Count(warning => warning.Contains("taken")));
+    }
+
     [Fact]
     public void The_event_log_does_not_grow_without_end()
     {

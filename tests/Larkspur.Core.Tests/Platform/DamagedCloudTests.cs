@@ -40,4 +40,28 @@ public sealed class DamagedCloudTests : RealGameTest
         Run(0.5f);
         Assert.Contains("link your account again", UIMessage.Instance!.message.Text);
     }
+
+    // A folder in its place is no database either; it kept the account out of reach without a word to the player.
+    [Fact]
+    public void A_folder_in_the_cloud_files_place_is_moved_aside_whole_and_the_player_is_told()
+    {
+        StartGame();
+        var id = PlayerData.Data.id;
+        Runtime.Stop();
+        var file = Path.Combine(Host.DataDirectory, "cloud.db");
+        foreach (var part in Directory.GetFiles(Host.DataDirectory, "cloud.db*"))
+            File.Delete(part);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "inner"), "kept");
+        Restart();
+        List<string> told = [];
+        SaveNotices.Told += told.Add;
+
+        StartGame();
+        SaveNotices.Told -= told.Add;
+
+        var inner = Directory.GetFiles(Path.Combine(Host.DataDirectory, "Damaged"), "inner", SearchOption.AllDirectories);
+        Assert.Equal(("kept", id), (File.ReadAllText(Assert.Single(inner)), PlayerData.Data.id));
+        Assert.True(File.Exists(file));
+        Assert.Contains(SaveNotices.CloudSetAside, told);
+    }
 }

@@ -188,6 +188,66 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Empty(Errors);
     }
 
+    // The hotel's clock is read as its start computes the time away, which stopped the load before any file was named.
+    [Theory]
+    [InlineData(-5L), InlineData(9_000_000_000_000_000_000L)]
+    public void A_clock_stamped_beyond_every_date_starts_the_hotel_all_the_same(long ticks)
+    {
+        Kill();
+        Saves.GetSaver.SaveRawString($"{PlayerFolder}/Hotel1001/HotelTime", $$"""{"gameTime":46800,"realTime":{{ticks}}}""");
+
+        Load();
+        QuitAndLoad();
+
+        Assert.False(Directory.Exists(OnDisk("Damaged")));
+        Assert.Empty(Errors);
+    }
+
+    // Only files are listed in a folder of records, so a folder in the place of one was never met, and every later save of
+    // it failed together with the rest of its batch.
+    [Theory]
+    [InlineData("Hotel1001/ItemData/1001_2"), InlineData("Hotel1001/RoomData/1001"), InlineData("OperatorData/1")]
+    public void A_folder_in_the_place_of_one_of_many_records_is_set_aside_whole_and_saving_works(string name)
+    {
+        Player.AddNewOperator(Chef);
+        LevelUp(Bed);
+        Saves.SaveGame();
+        var file = $"{PlayerFolder}/{name}";
+        Kill();
+        PutInPlaceOf(file, "folder");
+
+        Load();
+        Saves.SaveGame();
+        Errors.Clear();
+        QuitAndLoad();
+
+        Assert.True(File.Exists(OnDisk(file)));
+        var inner = Directory.GetFiles(OnDisk("Damaged"), "inner", SearchOption.AllDirectories);
+        Assert.Equal("kept", File.ReadAllText(inner.Single()));
+        Assert.Empty(Errors);
+    }
+
+    // Past 2 GB a file cannot be read whole, which was taken for the disk refusing, and stopped the load. Without holes the
+    // file would fill the disk twice over.
+    [Fact]
+    public void A_huge_file_is_moved_aside_unread_and_costs_only_itself()
+    {
+        LevelUp(Bed);
+        var file = $"{PlayerFolder}/Hotel1001/ItemData/1001_2";
+        Kill();
+        using (var huge = File.OpenWrite(OnDisk(file)))
+            huge.SetLength(3L << 30);
+
+        Load();
+        Errors.Clear();
+        QuitAndLoad();
+
+        var setAside = Directory.GetFiles(OnDisk("Damaged"), "1001_2.*", SearchOption.AllDirectories);
+        Assert.Equal(3L << 30, new FileInfo(setAside.Single()).Length);
+        Assert.True(new FileInfo(OnDisk(file)).Length < 1000);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void What_cannot_be_earned_again_comes_back_as_new_when_its_file_is_damaged()
     {

@@ -68,6 +68,16 @@ public sealed class TimeToolsTests : EngineTest
         Assert.Equal((TimeSpan.Zero, true, false), (left, Tools.IsMoreThan1Day(start), Tools.IsMoreThan1Day(0)));
     }
 
+    // A stamp that no time has comes only from a spoilt or hand-made save: it counts as long ago, or as a clock set back.
+    [Theory]
+    [InlineData(-5L, true), InlineData(long.MinValue, true), InlineData(9_000_000_000_000_000_000L, false)]
+    [InlineData(long.MaxValue, false)]
+    public void A_timer_started_at_a_stamp_beyond_every_date_is_over_or_not_begun(long start, bool complete)
+    {
+        Assert.Equal(complete, Tools.IsComplete(start, 60, out var left));
+        Assert.Equal(complete ? TimeSpan.Zero : TimeSpan.FromSeconds(60), left);
+    }
+
     [Fact]
     public void A_countdown_shows_whole_seconds_and_completes_once()
     {

@@ -138,12 +138,47 @@ public sealed class HostingTests : EngineTest
         Assert.Single(Errors);
     }
 
+    // What stands where the log goes was put there by someone else: the game starts without the file, and leaves it be.
+    [Theory]
+    [InlineData("logs"), InlineData("logs/game.log")]
+    public void A_file_or_folder_in_the_logs_place_does_not_stop_the_start(string taken)
+    {
+        Runtime.Stop();
+        var (logs, path) = (Path.Combine(Host.DataDirectory, "logs"), Path.Combine(Host.DataDirectory, taken));
+        Directory.Delete(logs, recursive: true);
+        if (taken == "logs")
+            File.WriteAllText(path, "mine");
+        else
+            Directory.CreateDirectory(path);
+
+        Restart();
+        Step();
+        Log.Error("still logged");
+
+        Assert.Equal(["still logged"], Errors);
+        Assert.True(taken == "logs" ? File.ReadAllText(path) == "mine" : Directory.Exists(path));
+    }
+
+    [Fact]
+    public void A_players_settings_file_that_cannot_be_read_stops_the_start_with_its_name()
+    {
+        Runtime.Stop();
+
+        // It exists for every process, and reading it from its start fails, whoever reads it.
+        File.CreateSymbolicLink(Path.Combine(Host.DataDirectory, "settings.json"), "/proc/self/mem");
+
+        var error = Assert.Throws<ContentException>(() => Restart());
+        Assert.Contains("settings.json: cannot be read", error.Message);
+    }
+
     // LC_ALL, LC_MESSAGES, LANG: an empty one counts as unset, as the system counts it.
     [Theory]
     [InlineData("", null, "ja_JP.UTF-8", "ja-JP"), InlineData(null, "", "zh_TW.UTF-8", "zh-TW")]
     [InlineData(null, "de_DE.UTF-8", "ja_JP.UTF-8", "de-DE"), InlineData(null, null, "pt_BR.ISO-8859-1@euro", "pt-BR")]
     [InlineData("C", null, "ja_JP.UTF-8", null), InlineData("", "", "C.UTF-8", null), InlineData(null, null, "POSIX", null)]
     [InlineData(null, null, null, null), InlineData("", "", "", null)]
+    [InlineData("en_US:fr_FR", null, null, "en-US"), InlineData("x", null, "ja_JP.UTF-8", null)]
+    [InlineData("a b", null, null, null)]
     public void The_systems_language_is_the_first_locale_variable_that_is_not_empty(
         string? all, string? messages, string? lang, string? culture)
     {

@@ -123,7 +123,7 @@ public sealed partial class HotelData
     public void ResetCollectTime()
     {
         var today = Game.GetServerDateTime().Date;
-        if (today <= new DateTime(collectTime).Date)
+        if (today <= Tools.TicksToDate(collectTime).Date)
             return;
 
         collectTime = today.Ticks;

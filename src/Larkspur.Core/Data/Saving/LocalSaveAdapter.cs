@@ -77,10 +77,13 @@ public class LocalSaveAdapter : ISaveAdapter
             return;
         }
 
-        // Named by content, so that the same damage met at every start leaves one copy.
-        _files.Copy(file, $"{DamagedFolder}/{file}.{_files.Fingerprint(file)}");
-        if (!keepOriginal)
-            _files.DeleteFile(file);
+        // Named by content, so that the same damage met at every start leaves one copy. One that goes is moved, which
+        // neither reads it nor needs room for it twice.
+        var copy = $"{DamagedFolder}/{file}.{_files.Fingerprint(file)}";
+        if (keepOriginal)
+            _files.Copy(file, copy);
+        else
+            _files.MoveAside(file, copy);
     }
 
     /// <summary>

@@ -116,7 +116,12 @@ public sealed partial class SaveSystem
             return null;
 
         var records = new List<T>();
-        foreach (var file in Reading(folder, () => FilesIn(folder)))
+
+        // A folder that stands where a record's file should be is met too, so that it is moved aside rather than left to
+        // fail every later write of that record.
+        var files = Reading(folder, () => FilesIn(folder).Concat(GetSaver.GetFolders(folder)
+            .Select(name => SavePath.ComposeDataPath(folder, name))).ToList());
+        foreach (var file in files)
         {
             try
             {

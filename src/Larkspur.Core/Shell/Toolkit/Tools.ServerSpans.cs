@@ -3,7 +3,13 @@ namespace Larkspur.Core.Shell.Toolkit;
 // Real-time timers. Their saved start is a tick count of server time.
 public static partial class Tools
 {
-    public static TimeSpan TimeGone(long startTicks) => Game.GetServerDateTime() - new DateTime(startTicks);
+    public static TimeSpan TimeGone(long startTicks) => Game.GetServerDateTime() - TicksToDate(startTicks);
+
+    /// <summary>
+    /// A saved tick count as a time. One that no time has, from a spoilt or hand-made save, counts as the nearest one that
+    /// does: before the year 1 as long ago, past the year 9999 as a clock set back, which every timer already survives.
+    /// </summary>
+    public static DateTime TicksToDate(long ticks) => new(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks));
 
     /// <summary>
     /// Whether a wait of <paramref name="seconds"/> is over. The time left never exceeds the wait itself, so a clock
