@@ -150,6 +150,39 @@ public sealed class WorldCacheTests : EngineTest
         Same("a step after the view moved");
     }
 
+    [Theory]
+    [InlineData(1f), InlineData(0.3f)]
+    public void A_person_who_lies_down_turns_and_gets_up_again_leaves_nothing_of_them_behind(float light)
+    {
+        // Lying, a person reaches well past the box that a standing one fills.
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var guest = Build("""
+            { at: [0.2, 0.1], FacingAnimator:,
+              children: { Body: { Figure: { look: Figure/guest1, sortingLayer: Runtime, order: 3 }, FigureAnimator: } } }
+            """);
+        Build("{ at: [-2.5, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 1 } }");
+        Lighting.Intensity = light;
+        var (facing, pose) = (guest.Require<FacingAnimator>(), guest.Find("Body")!.Require<FigureAnimator>());
+        Same("standing");
+        pose.Play("Sleep");
+        Same("lying down");
+        foreach (var side in (string[])["Right", "Left", "Up", "Down"])
+        {
+            // Across a tile's width, so that the box's edge comes near the edge of a tile on either side.
+            facing.Play(side);
+            for (var i = 0; i < 8; i++)
+            {
+                guest.Position += new Vector3(0.05f, 0.02f, 0);
+                Same($"lying, facing {side}, step {i}");
+            }
+        }
+
+        pose.Play(FigureAnimator.Resting);
+        Same("up again");
+        guest.Position += new Vector3(1.5f, -0.5f, 0);
+        Same("gone");
+    }
+
     [Fact]
     public void A_frame_painted_over_the_one_before_looks_as_painted_afresh_as_screens_and_what_floats_over_the_map_change()
     {
