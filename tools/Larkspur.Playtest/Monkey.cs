@@ -32,6 +32,9 @@ public sealed class Monkey(Rig rig, Random dice)
     private double _reachableAt;
 
     public bool Tells { get; init; }
+
+    /// <summary>Compares kept frames with frames painted afresh after the acts, in a window.</summary>
+    public KeptWatch? Watch { get; init; }
     public int Clicks { get; private set; }
     public int Hangs { get; private set; }
     public HashSet<string> ScreensSeen { get; } = [];
@@ -56,19 +59,22 @@ public sealed class Monkey(Rig rig, Random dice)
             var homesick = Now - _lastHome > WanderSeconds && dice.Next(3) > 0;
             var (target, point) = (homesick ? buttons.OrderByDescending(button => IsWayOut(button.Target)) : buttons)
                 .FirstOrDefault();
-            Act(target, point ?? Anywhere());
+            var act = Act(target, point ?? Anywhere());
             rig.Run(dice.Next(8) == 0 ? 3 : 0.5 * dice.NextDouble());
             LookRound();
+            Watch?.After(act);
         }
     }
 
     private static bool IsWayOut(SceneObject button) => WaysOut.Any(button.Name.StartsWith);
 
-    private void Act(SceneObject? target, Vector2 point)
+    /// <returns>What it did, as <see cref="Tells"/> prints it.</returns>
+    private string Act(SceneObject? target, Vector2 point)
     {
         var roll = dice.Next(1000);
+        var act = $"{Now,7:0.0} {roll,3} {target?.FullPath}";
         if (Tells)
-            Console.WriteLine($"{Now,7:0.0} {roll,3} {target?.FullPath}");
+            Console.WriteLine(act);
 
         switch (roll)
         {
@@ -98,6 +104,8 @@ public sealed class Monkey(Rig rig, Random dice)
                 Click(point);
                 break;
         }
+
+        return act;
     }
 
     /// <summary>What the travel screen or the event's button would let a player enter.</summary>

@@ -186,16 +186,19 @@ internal static class BakeCache
 
     /// <summary>Bakes in the background if there is room. A sprite that is turned away asks again when it is next
     /// drawn.</summary>
-    public static void AddLater(Sprite sprite, float pixelsPerUnit)
+    /// <returns>Whether an image of the sprite is on its way: false if it was turned away.</returns>
+    public static bool AddLater(Sprite sprite, float pixelsPerUnit)
     {
         foreach (var job in UnderWay)
         {
             if (job.Sprite == sprite)
-                return;
+                return true;
         }
 
-        if (UnderWay.Count < MostUnderWay)
-            UnderWay.Add((sprite, StartBaking(sprite, pixelsPerUnit)));
+        if (UnderWay.Count >= MostUnderWay)
+            return false;
+        UnderWay.Add((sprite, StartBaking(sprite, pixelsPerUnit)));
+        return true;
     }
 
     private static Task<BakedImage> StartBaking(Sprite sprite, float pixelsPerUnit) =>

@@ -60,8 +60,14 @@ public abstract class Renderer : Component
         SceneObject.TransformVersion, LocalBounds, Color, SortingLayer, Position.Z,
         PaintedAs ?? new PaintedLook((object)this, Time.Frame));
 
+    /// <summary>
+    /// What it may paint in the world, where the map's kept picture repaints it. <see cref="Bounds"/>, unless its picture
+    /// can reach past them.
+    /// </summary>
+    internal virtual Rect PaintedBounds => Bounds;
+
     /// <summary>The view's pixels that it may paint, given the matrix from the world to them.</summary>
-    internal virtual SKRectI PixelsIn(in SKMatrix view) => WorldCache.PixelsOf(Bounds, view);
+    internal virtual SKRectI PixelsIn(in SKMatrix view) => WorldCache.PixelsOf(PaintedBounds, view);
 
     /// <summary>Draws in the object's space, with y pointing down. The canvas's matrix need not be restored.</summary>
     protected internal abstract void Draw(SKCanvas canvas);

@@ -82,7 +82,11 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
 
     public override string ToString() => Name;
 
-    /// <summary>Changes whenever it gains or loses an image, so that what it shows may differ.</summary>
+    /// <summary>
+    /// Changes whenever it gains or loses an image, so that what it shows may differ; and whenever it is drawn from an image
+    /// of another size than it is seen at that nothing is on its way to replace, as when a frame has no time left to bake:
+    /// the next drawing will bake it, and a picture that keeps what was drawn must draw it again.
+    /// </summary>
     internal int ImagesVersion { get; private set; }
 
     internal void Keep(BakedImage image)
@@ -132,12 +136,16 @@ public sealed class Sprite(string name, Rect bounds, Action<SKCanvas> paint) : I
         if (IsCostly && !BakeCache.IsPatient)
         {
             nearest ??= BakeCache.Add(this, draft);
-            if (nearest.PixelsPerUnit != wanted)
-                BakeCache.AddLater(this, wanted);
+            if (nearest.PixelsPerUnit != wanted && !BakeCache.AddLater(this, wanted))
+                ImagesVersion++;
         }
         else if (nearest is null || (nearest.PixelsPerUnit != wanted && BakeCache.HasTimeToRefine))
         {
             nearest = BakeCache.Add(this, wanted);
+        }
+        else if (nearest.PixelsPerUnit != wanted)
+        {
+            ImagesVersion++;
         }
 
         nearest.LastDrawnFrame = Time.Frame;

@@ -254,7 +254,7 @@ internal static class WorldCache
         {
             var renderer = part[i].Renderer;
             var state = renderer.PaintState;
-            var pixels = into is null ? PixelsOf(renderer.Bounds, matrix) : renderer.PixelsIn(matrix);
+            var pixels = into is null ? PixelsOf(renderer.PaintedBounds, matrix) : renderer.PixelsIn(matrix);
             ref var was = ref renderer.Kept;
             var there = was.Generation == _generation - 1;
             var same = there && was.OnGround == onGround && was.State == state && was.Pixels == pixels;

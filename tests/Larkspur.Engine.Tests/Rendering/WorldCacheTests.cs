@@ -150,6 +150,74 @@ public sealed class WorldCacheTests : EngineTest
         Same("a step after the view moved");
     }
 
+    [Theory]
+    [InlineData(1f), InlineData(0.3f)]
+    public void A_person_who_lies_down_turns_and_gets_up_again_leaves_nothing_of_them_behind(float light)
+    {
+        // Lying, a person reaches well past the box that a standing one fills.
+        Build("{ scale: 8, SpriteRenderer: { sprite: Block, color: '#345', sortingLayer: Background } }");
+        var guest = Build("""
+            { at: [0.2, 0.1], FacingAnimator:,
+              children: { Body: { Figure: { look: Figure/guest1, sortingLayer: Runtime, order: 3 }, FigureAnimator: } } }
+            """);
+        Build("{ at: [-2.5, 1], SpriteRenderer: { sprite: Block, color: '#a62', sortingLayer: Runtime, order: 1 } }");
+        Lighting.Intensity = light;
+        var (facing, pose) = (guest.Require<FacingAnimator>(), guest.Find("Body")!.Require<FigureAnimator>());
+        Same("standing");
+        pose.Play("Sleep");
+        Same("lying down");
+        foreach (var side in (string[])["Right", "Left", "Up", "Down"])
+        {
+            // Across a tile's width, so that the box's edge comes near the edge of a tile on either side.
+            facing.Play(side);
+            for (var i = 0; i < 8; i++)
+            {
+                guest.Position += new Vector3(0.05f, 0.02f, 0);
+                Same($"lying, facing {side}, step {i}");
+            }
+        }
+
+        pose.Play(FigureAnimator.Resting);
+        Same("up again");
+        guest.Position += new Vector3(1.5f, -0.5f, 0);
+        Same("gone");
+    }
+
+    [Fact]
+    public void After_a_zoom_what_had_no_time_to_be_baked_at_its_new_size_is_baked_and_shown_so_in_the_frames_after()
+    {
+        // Each takes longer to bake than a frame may spend on baking, so a frame that meets all of them at a new size bakes
+        // the first and draws the others from the images that they have.
+        for (var i = 0; i < 3; i++)
+        {
+            var name = $"Slow{i}";
+            Content.Register(name, new Sprite(name, new Rect(-1, -1, 2, 2), canvas =>
+            {
+                Thread.Sleep(4);
+                using var ink = new SKPaint { Color = new SKColor((byte)(60 * i), 120, 200), IsAntialias = true };
+                using var line = new SKPaint { Color = SKColors.White, StrokeWidth = 0.02f, IsAntialias = true };
+                canvas.DrawOval(-1, -1, 2, 2, ink);
+                canvas.DrawLine(-1, -1, 1, 1, line);
+            }));
+            var at = $"[{i * 1.5f - 1.5f}, {i - 1}]";
+            Build($"{{ at: {at}, scale: 0.4, SpriteRenderer: {{ sprite: {name}, sortingLayer: Runtime }} }}");
+        }
+
+        Same("the first frame");
+        Camera.Main!.Size = 3.5f;
+        for (var i = 0; i < 6; i++)
+        {
+            Step();
+            Painter.Draw(_kept.Canvas, patient: false, kept: true);
+        }
+
+        // Painted afresh, frame after frame, every sprite soon has its image of the size it is seen at.
+        Painter.Draw(_fresh.Canvas, patient: true);
+        using var kept = _kept.Snapshot();
+        using var fresh = _fresh.Snapshot();
+        Assert.Equal(0, Differing(kept, fresh));
+    }
+
     [Fact]
     public void A_frame_painted_over_the_one_before_looks_as_painted_afresh_as_screens_and_what_floats_over_the_map_change()
     {
@@ -324,12 +392,18 @@ public sealed class WorldCacheTests : EngineTest
 
         using var kept = _kept.Snapshot();
         using var fresh = _fresh.Snapshot();
-        var a = kept.PeekPixels().GetPixelSpan<uint>();
-        var b = fresh.PeekPixels().GetPixelSpan<uint>();
+        var differ = Differing(kept, fresh);
+        Assert.True(differ == 0, $"{differ} pixels differ after {when}");
+    }
+
+    private static int Differing(SKImage one, SKImage other)
+    {
+        var a = one.PeekPixels().GetPixelSpan<uint>();
+        var b = other.PeekPixels().GetPixelSpan<uint>();
         var differ = 0;
         for (var i = 0; i < a.Length; i++)
             differ += a[i] != b[i] ? 1 : 0;
-        Assert.True(differ == 0, $"{differ} pixels differ after {when}");
+        return differ;
     }
 
     private static SKSurface Surface() =>

@@ -172,6 +172,31 @@ public static partial class SightWords
             throw new PlaytestFailure($"{differing:P1} of the pixels differ.");
     }
 
+    /// <summary>
+    /// With --window: a frame painted over the one before from the kept map and the kept screens looks as the same frame
+    /// painted afresh, but for the rounding of a channel. The pair goes to the temporary folder if not.
+    /// </summary>
+    [Word("expect-kept-frame-agrees")]
+    public static void ExpectKeptFrameAgrees(Rig rig) => KeptFrameAgrees(rig, settled: false);
+
+    /// <summary>
+    /// With --window: the same, against the frame as painting afresh shows it once each sprite is baked at its size.
+    /// </summary>
+    [Word("expect-kept-frame-settled")]
+    public static void ExpectKeptFrameSettled(Rig rig) => KeptFrameAgrees(rig, settled: true);
+
+    private static void KeptFrameAgrees(Rig rig, bool settled)
+    {
+        var window = rig.Window ?? throw new PlaytestFailure("This step needs --window.");
+        var path = Path.Combine(Path.GetTempPath(), $"kept-frame-{Environment.ProcessId}-{{0}}.png");
+        var difference = Bench.KeptFrames.Once(rig, window, differ => differ > 0 ? path : null, settled);
+        if (difference.Wrong > 0)
+        {
+            throw new PlaytestFailure($"{difference.Wrong} pixels differ by up to {difference.Largest} within "
+                                      + $"{difference.Within}; see {string.Format(CultureInfo.InvariantCulture, path, "kept")}.");
+        }
+    }
+
     private static void Compare(Rig rig, string name, string path, Func<string, string, bool> holds)
     {
         var noted = File.Exists(NoteFile(rig, name)) ? File.ReadAllText(NoteFile(rig, name))

@@ -25,6 +25,22 @@ public sealed class Figure : Renderer
 
     public override Rect LocalBounds => new(-0.4f, -0.15f, 0.8f, 1.1f);
 
+    /// <summary>
+    /// Lying in bed or holding a pan out, a person paints past the box that stands for them in the depth sorting: what
+    /// the next draw shows, this moment's picture or the last one standing in for it.
+    /// </summary>
+    internal override Rect PaintedBounds
+    {
+        get
+        {
+            var (pose, frame) = Moment();
+            var painted = LocalBounds.Union(Outfit().OnMap(pose, frame, Turn).Bounds);
+            if (_shownOnMap is { } shown)
+                painted = painted.Union(shown.Picture.Bounds);
+            return painted.Transform(SceneObject.LocalToWorld);
+        }
+    }
+
     /// <summary>Draws it nearly level for a screen, in world units around its feet.</summary>
     /// <param name="turn">Degrees from facing the viewer, towards the right.</param>
     public void DrawPortrait(SKCanvas canvas, float turn, Color tint)
@@ -38,9 +54,10 @@ public sealed class Figure : Renderer
     {
         var (pose, frame) = Moment();
         var outfit = Outfit();
-        Show(canvas, new Shown(outfit.OnMap(pose, frame, SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0), outfit),
-            ref _shownOnMap, Color);
+        Show(canvas, new Shown(outfit.OnMap(pose, frame, Turn), outfit), ref _shownOnMap, Color);
     }
+
+    private float Turn => SceneObject.FindInParents<FacingAnimator>()?.Turn ?? 0;
 
     // Each moment of each pose is a picture of its own, baked when it is first seen. When the frame has no time left to
     // bake, the moment before is shown once more, so that a screen of animated people costs one bake a frame, not one each.
